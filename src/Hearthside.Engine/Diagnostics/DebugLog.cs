@@ -1,0 +1,123 @@
+namespace Hearthside.Engine.Diagnostics;
+
+/// <summary>
+/// The game's plain-text log. Lines go to the console, to an optional log file and to a
+/// bounded in-memory list that tests read. Switching it off lasts for the rest of the run.
+/// </summary>
+public static class DebugLog
+{
+    private const int MaxKeptLines = 4096;
+    private static readonly object Gate = new();
+    private static readonly List<string> Kept = new();
+    private static StreamWriter? _file;
+
+    /// <summary>False once the game has switched logging off for this run.</summary>
+    public static bool Enabled { get; set; } = true;
+
+    /// <summary>Echo lines to standard output (the desktop turns this on).</summary>
+    public static bool WriteToConsole { get; set; }
+
+    /// <summary>Path of the log file, when one is open.</summary>
+    public static string? FilePath { get; private set; }
+
+    public static void Log(string line)
+    {
+        if (!Enabled)
+        {
+            return;
+        }
+
+        lock (Gate)
+        {
+            Kept.Add(line);
+            if (Kept.Count > MaxKeptLines)
+            {
+                Kept.RemoveRange(0, Kept.Count - MaxKeptLines);
+            }
+
+            if (WriteToConsole)
+            {
+                Console.WriteLine(line);
+            }
+
+            if (_file != null)
+            {
+                try
+                {
+                    _file.WriteLine(line);
+                    _file.Flush();
+                }
+                catch (IOException)
+                {
+                    _file = null;
+                }
+            }
+        }
+    }
+
+    /// <summary>Opens (appends to) a log file; failures leave the log in memory and on the console only.</summary>
+    public static void OpenFile(string path)
+    {
+        lock (Gate)
+        {
+            CloseFile();
+            try
+            {
+                var folder = Path.GetDirectoryName(path);
+                if (!string.IsNullOrEmpty(folder))
+                {
+                    Directory.CreateDirectory(folder);
+                }
+
+                _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
+                FilePath = path;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Log file {path} could not be opened: {e.Message}");
+                _file = null;
+                FilePath = null;
+            }
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (Gate)
+        {
+            _file?.Dispose();
+            _file = null;
+            FilePath = null;
+        }
+    }
+
+    /// <summary>A copy of the lines logged so far (the newest few thousand).</summary>
+    public static IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return Kept.ToArray();
+            }
+        }
+    }
+
+    public static bool Contains(string line)
+    {
+        lock (Gate)
+        {
+            return Kept.Contains(line);
+        }
+    }
+
+    /// <summary>Forgets the kept lines and switches logging back on (used between tests and runs).</summary>
+    public static void Reset()
+    {
+        lock (Gate)
+        {
+            Kept.Clear();
+            Enabled = true;
+        }
+    }
+}
