@@ -1,0 +1,33 @@
+using System.Numerics;
+using Hearthside.Engine.Runtime;
+
+namespace Hearthside.Engine.Input;
+
+/// <summary>The current runtime's input, for game code.</summary>
+public static class GameInput
+{
+    private static InputState S => GameRuntime.Current.Input;
+
+    public static bool GetKey(KeyCode key) => S.GetKey(key);
+
+    public static bool GetKeyDown(KeyCode key) => S.GetKeyDown(key);
+
+    public static bool GetKeyUp(KeyCode key) => S.GetKeyUp(key);
+
+    public static float GetAxis(string axis) => S.GetAxis(axis);
+
+    public static bool GetPointerButton(int button) => S.GetPointerButton(button);
+
+    public static bool GetPointerButtonDown(int button) => S.GetPointerButtonDown(button);
+
+    public static bool GetPointerButtonUp(int button) => S.GetPointerButtonUp(button);
+
+    /// <summary>Pointer position in screen pixels, origin top left.</summary>
+    public static Vector2 PointerPosition => S.PointerPosition;
+
+    public static Vector2 PointerDelta => S.PointerDelta;
+
+    public static void SetVirtualAxis(string axis, float value) => S.SetVirtualAxis(axis, value);
+
+    public static void ClearVirtualAxis(string axis) => S.ClearVirtualAxis(axis);
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Hearthside.Engine.Scene;
+
+namespace Hearthside.Engine.Physics;
+
+/// <summary>A solid or trigger volume attached to an object.</summary>
+public abstract class Collider : Component
+{
+    private static int _nextId;
+    private bool _isTrigger;
+
+    internal int Id { get; private set; } = Interlocked.Increment(ref _nextId);
+
+    /// <summary>A trigger reports enter/stay/exit and never pushes anything.</summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set => _isTrigger = value;
+    }
+
+    /// <summary>The centre in the object's own space.</summary>
+    public Vector3 Center { get; set; }
+
+    /// <summary>The rigid body this collider moves with: on its object or the nearest parent.</summary>
+    public Rigidbody? AttachedRigidbody => SceneObject.GetComponentInParent<Rigidbody>();
+
+    public Bounds Bounds => GetWorldShape().Bounds;
+
+    internal int LiveIndex { get; set; } = -1;
+
+    internal abstract WorldShape GetWorldShape();
+
+    internal override void OnBecameLive() => SceneObject.Runtime.Physics.Register(this);
+
+    internal override void OnStoppedLive() => SceneObject.Runtime.Physics.Unregister(this);
+
+    /// <summary>The point of this collider nearest to a world point (the point itself when inside).</summary>
+    public Vector3 ClosestPoint(Vector3 point) => Geometry.ClosestPoint(GetWorldShape(), point);
+
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance)
+    {
+        if (Geometry.Raycast(GetWorldShape(), ray.Origin, ray.Direction, maxDistance, out var t, out var n))
+        {
+            hit = new RaycastHit(this, ray.GetPoint(t), n, t);
+            return true;
+        }
+
+        hit = default;
+        return false;
+    }
+
+    internal override Component CloneShallow()
+    {
+        var c = (Collider)base.CloneShallow();
+        c.Id = Interlocked.Increment(ref _nextId);
+        c.LiveIndex = -1;
+        return c;
+    }
+
+    protected static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
+}

@@ -1,0 +1,405 @@
+using System.Numerics;
+using Hearthside.Engine.Runtime;
+using Hearthside.Engine.Scene;
+
+namespace Hearthside.Engine.Physics;
+
+/// <summary>
+/// The runtime's physics: moves bodies, pushes them out of solids, and reports trigger and contact
+/// enter/stay/exit once per step. Only pairs with a rigid body on at least one side are looked at.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    private readonly GameRuntime _runtime;
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private readonly SpatialGrid _grid = new();
+    private readonly List<int> _candidates = new();
+    private WorldShape[] _shapes = Array.Empty<WorldShape>();
+    private Rigidbody?[] _owners = Array.Empty<Rigidbody?>();
+    private Dictionary<(Collider, Collider), bool> _triggerPairs = new();
+    private Dictionary<(Collider, Collider), bool> _nextTriggerPairs = new();
+    private Dictionary<(Collider, Collider), Contact> _contacts = new();
+    private Dictionary<(Collider, Collider), Contact> _nextContacts = new();
+
+    internal PhysicsWorld(GameRuntime runtime)
+    {
+        _runtime = runtime;
+    }
+
+    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+
+    public int ColliderCount => _colliders.Count;
+
+    internal void Register(Collider c)
+    {
+        if (c.LiveIndex >= 0)
+        {
+            return;
+        }
+
+        c.LiveIndex = _colliders.Count;
+        _colliders.Add(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        var i = c.LiveIndex;
+        if (i < 0)
+        {
+            return;
+        }
+
+        var last = _colliders.Count - 1;
+        _colliders[i] = _colliders[last];
+        _colliders[i].LiveIndex = i;
+        _colliders.RemoveAt(last);
+        c.LiveIndex = -1;
+    }
+
+    internal void RegisterBody(Rigidbody b)
+    {
+        if (!_bodies.Contains(b))
+        {
+            _bodies.Add(b);
+        }
+    }
+
+    internal void UnregisterBody(Rigidbody b) => _bodies.Remove(b);
+
+    internal void Step(float dt)
+    {
+        foreach (var b in _bodies.ToArray())
+        {
+            b.Integrate(dt, Gravity);
+        }
+
+        var n = _colliders.Count;
+        if (_shapes.Length < n)
+        {
+            _shapes = new WorldShape[n * 2];
+            _owners = new Rigidbody?[n * 2];
+        }
+
+        _grid.Clear(n);
+        for (var i = 0; i < n; i++)
+        {
+            _shapes[i] = _colliders[i].GetWorldShape();
+            _owners[i] = _colliders[i].AttachedRigidbody;
+            _grid.Insert(i, _shapes[i].Bounds);
+        }
+
+        _nextTriggerPairs.Clear();
+        _nextContacts.Clear();
+        for (var i = 0; i < n; i++)
+        {
+            var body = _owners[i];
+            if (body == null)
+            {
+                continue;
+            }
+
+            _candidates.Clear();
+            _grid.Query(_shapes[i].Bounds, _candidates);
+            foreach (var j in _candidates)
+            {
+                if (j == i)
+                {
+                    continue;
+                }
+
+                var other = _owners[j];
+                if (other == body || (other != null && j < i))
+                {
+                    // Colliders of one body never meet; pairs of two bodies are seen from the lower index.
+                    continue;
+                }
+
+                if (!_shapes[i].Bounds.Intersects(_shapes[j].Bounds))
+                {
+                    continue;
+                }
+
+                if (!Geometry.Penetration(_shapes[i], _shapes[j], out var normal, out var depth, out var point))
+                {
+                    continue;
+                }
+
+                var ci = _colliders[i];
+                var cj = _colliders[j];
+                if (ci.IsTrigger || cj.IsTrigger)
+                {
+                    _nextTriggerPairs[Key(ci, cj)] = true;
+                    continue;
+                }
+
+                var relative = body.Velocity - (other?.Velocity ?? Vector3.Zero);
+                Resolve(body, other, normal, depth);
+                _shapes[i] = ci.GetWorldShape();
+                _nextContacts[Key(ci, cj)] = new Contact(ci, cj, point, normal, relative);
+            }
+        }
+
+        DispatchTriggers();
+        DispatchContacts();
+    }
+
+    private static void Resolve(Rigidbody a, Rigidbody? b, Vector3 normal, float depth)
+    {
+        var aMoves = !a.IsKinematic;
+        var bMoves = b != null && !b.IsKinematic;
+        if (!aMoves && !bMoves)
+        {
+            return;
+        }
+
+        var share = aMoves && bMoves ? 0.5f : 1f;
+        if (aMoves)
+        {
+            a.Transform.Position += normal * depth * share;
+            var vn = Vector3.Dot(a.Velocity, normal);
+            if (vn < 0)
+            {
+                a.Velocity -= normal * vn;
+            }
+        }
+
+        if (bMoves)
+        {
+            b!.Transform.Position -= normal * depth * share;
+            var vn = Vector3.Dot(b.Velocity, -normal);
+            if (vn < 0)
+            {
+                b.Velocity += normal * vn;
+            }
+        }
+    }
+
+    private static (Collider, Collider) Key(Collider a, Collider b) =>
+        a.Id <= b.Id ? (a, b) : (b, a);
+
+    private void DispatchTriggers()
+    {
+        foreach (var pair in _nextTriggerPairs.Keys)
+        {
+            var entered = !_triggerPairs.ContainsKey(pair);
+            Send(pair.Item1, pair.Item2, entered ? TriggerEvent.Enter : TriggerEvent.Stay);
+        }
+
+        foreach (var pair in _triggerPairs.Keys)
+        {
+            if (!_nextTriggerPairs.ContainsKey(pair) && IsLive(pair.Item1) && IsLive(pair.Item2))
+            {
+                Send(pair.Item1, pair.Item2, TriggerEvent.Exit);
+            }
+        }
+
+        (_triggerPairs, _nextTriggerPairs) = (_nextTriggerPairs, _triggerPairs);
+    }
+
+    private void DispatchContacts()
+    {
+        foreach (var (pair, contact) in _nextContacts)
+        {
+            var kind = _contacts.ContainsKey(pair) ? TriggerEvent.Stay : TriggerEvent.Enter;
+            SendContact(contact, kind);
+        }
+
+        foreach (var (pair, contact) in _contacts)
+        {
+            if (!_nextContacts.ContainsKey(pair) && IsLive(pair.Item1) && IsLive(pair.Item2))
+            {
+                SendContact(contact, TriggerEvent.Exit);
+            }
+        }
+
+        (_contacts, _nextContacts) = (_nextContacts, _contacts);
+    }
+
+    private static bool IsLive(Collider c) => c.LiveIndex >= 0 && !c.IsDestroyed;
+
+    private void Send(Collider a, Collider b, TriggerEvent e)
+    {
+        SendTo(a, b, e);
+        SendTo(b, a, e);
+    }
+
+    private static void SendTo(Collider self, Collider other, TriggerEvent e)
+    {
+        foreach (var target in Receivers(self))
+        {
+            foreach (var s in target.GetComponents<ScriptComponent>())
+            {
+                if (!s.EnabledCalled || s.IsDestroyed)
+                {
+                    continue;
+                }
+
+                GameRuntime.SafeCall(s, () =>
+                {
+                    switch (e)
+                    {
+                        case TriggerEvent.Enter:
+                            s.OnTriggerEnter(other);
+                            break;
+                        case TriggerEvent.Stay:
+                            s.OnTriggerStay(other);
+                            break;
+                        default:
+                            s.OnTriggerExit(other);
+                            break;
+                    }
+                });
+            }
+        }
+    }
+
+    private static void SendContact(Contact c, TriggerEvent e)
+    {
+        SendContactTo(c.A, new Collision(c.B, c.A, c.Point, c.Normal, c.RelativeVelocity), e);
+        SendContactTo(c.B, new Collision(c.A, c.B, c.Point, -c.Normal, -c.RelativeVelocity), e);
+    }
+
+    private static void SendContactTo(Collider self, Collision col, TriggerEvent e)
+    {
+        foreach (var target in Receivers(self))
+        {
+            foreach (var s in target.GetComponents<ScriptComponent>())
+            {
+                if (!s.EnabledCalled || s.IsDestroyed)
+                {
+                    continue;
+                }
+
+                GameRuntime.SafeCall(s, () =>
+                {
+                    switch (e)
+                    {
+                        case TriggerEvent.Enter:
+                            s.OnCollisionEnter(col);
+                            break;
+                        case TriggerEvent.Stay:
+                            s.OnCollisionStay(col);
+                            break;
+                        default:
+                            s.OnCollisionExit(col);
+                            break;
+                    }
+                });
+            }
+        }
+    }
+
+    /// <summary>The collider's own object, and its body's object when that is another one.</summary>
+    private static IEnumerable<SceneObject> Receivers(Collider c)
+    {
+        if (c.IsDestroyed)
+        {
+            yield break;
+        }
+
+        yield return c.SceneObject;
+        var body = c.AttachedRigidbody;
+        if (body != null && body.SceneObject != c.SceneObject)
+        {
+            yield return body.SceneObject;
+        }
+    }
+
+    /// <summary>The nearest hit along a ray among live colliders on the mask's layers.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.DefaultRaycastMask, bool hitTriggers = true)
+    {
+        hit = default;
+        var best = maxDistance;
+        var found = false;
+        foreach (var c in _colliders)
+        {
+            if ((layerMask & (1 << c.SceneObject.Layer)) == 0 || (c.IsTrigger && !hitTriggers))
+            {
+                continue;
+            }
+
+            var shape = c.GetWorldShape();
+            if (shape.Bounds.IntersectRay(ray.Origin, ray.Direction, best) == null)
+            {
+                continue;
+            }
+
+            if (Geometry.Raycast(shape, ray.Origin, ray.Direction, best, out var t, out var normal))
+            {
+                best = t;
+                hit = new RaycastHit(c, ray.GetPoint(t), normal, t);
+                found = true;
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Every hit along a ray, nearest first.</summary>
+    public List<RaycastHit> RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = Layers.DefaultRaycastMask, bool hitTriggers = true)
+    {
+        var hits = new List<RaycastHit>();
+        foreach (var c in _colliders)
+        {
+            if ((layerMask & (1 << c.SceneObject.Layer)) == 0 || (c.IsTrigger && !hitTriggers))
+            {
+                continue;
+            }
+
+            if (Geometry.Raycast(c.GetWorldShape(), ray.Origin, ray.Direction, maxDistance, out var t, out var normal))
+            {
+                hits.Add(new RaycastHit(c, ray.GetPoint(t), normal, t));
+            }
+        }
+
+        hits.Sort((x, y) => x.Distance.CompareTo(y.Distance));
+        return hits;
+    }
+
+    /// <summary>Live colliders overlapping a sphere.</summary>
+    public List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = Layers.All, bool hitTriggers = true)
+    {
+        var probe = new WorldShape(ShapeKind.Sphere, center, Quaternion.Identity, new Vector3(radius), radius, center, center);
+        return Overlap(probe, layerMask, hitTriggers);
+    }
+
+    public List<Collider> OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = Layers.All, bool hitTriggers = true)
+    {
+        var probe = new WorldShape(ShapeKind.Box, center, rotation, halfExtents, 0f, center, center);
+        return Overlap(probe, layerMask, hitTriggers);
+    }
+
+    /// <summary>How far and which way to move collider a so that it no longer overlaps b.</summary>
+    public static bool ComputePenetration(Collider a, Collider b, out Vector3 direction, out float distance) =>
+        Geometry.Penetration(a.GetWorldShape(), b.GetWorldShape(), out direction, out distance, out _);
+
+    private List<Collider> Overlap(in WorldShape probe, int layerMask, bool hitTriggers)
+    {
+        var list = new List<Collider>();
+        foreach (var c in _colliders)
+        {
+            if ((layerMask & (1 << c.SceneObject.Layer)) == 0 || (c.IsTrigger && !hitTriggers))
+            {
+                continue;
+            }
+
+            var s = c.GetWorldShape();
+            if (s.Bounds.Intersects(probe.Bounds) && Geometry.Penetration(s, probe, out _, out _, out _))
+            {
+                list.Add(c);
+            }
+        }
+
+        return list;
+    }
+
+    private enum TriggerEvent
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+
+    private readonly record struct Contact(Collider A, Collider B, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity);
+}

@@ -1,0 +1,8 @@
+namespace Hearthside.Engine.Physics;
+
+internal enum ShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+}

@@ -1,0 +1,31 @@
+namespace Hearthside.Engine.Rendering;
+
+/// <summary>The graphics presets and the one in force; applying one takes effect on the next frame drawn.</summary>
+public static class QualitySettings
+{
+    private static int _level = 3;
+
+    /// <summary>Six presets from the lightest to the richest.</summary>
+    public static IReadOnlyList<QualityLevel> Levels { get; } = new[]
+    {
+        new QualityLevel("Very Low", 0.5f, 0, false, 90f, 0.25f, true),
+        new QualityLevel("Low", 0.66f, 0, false, 130f, 0.5f, true),
+        new QualityLevel("Medium", 0.8f, 0, true, 180f, 0.75f, true),
+        new QualityLevel("High", 1f, 2, true, 240f, 1f, true),
+        new QualityLevel("Very High", 1f, 4, true, 320f, 1f, true),
+        new QualityLevel("Ultra", 1f, 4, true, 420f, 1.25f, true),
+    };
+
+    public static int Level => _level;
+
+    public static QualityLevel Current => Levels[_level];
+
+    public static string[] Names => Levels.Select(l => l.Name).ToArray();
+
+    /// <summary>Changes the preset; an index outside the table is clamped into it.</summary>
+    public static void SetQualityLevel(int index, bool applyExpensiveChanges = true)
+    {
+        _ = applyExpensiveChanges;
+        _level = Math.Clamp(index, 0, Levels.Count - 1);
+    }
+}

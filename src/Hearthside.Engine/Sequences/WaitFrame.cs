@@ -1,0 +1,6 @@
+namespace Hearthside.Engine.Sequences;
+
+internal sealed class WaitFrame : Wait
+{
+    internal override bool IsOver(SequenceClock clock) => true;
+}

@@ -1,0 +1,245 @@
+using System.Numerics;
+using Hearthside.Engine.Input;
+using Hearthside.Engine.Runtime;
+using Hearthside.Engine.Scene;
+
+namespace Hearthside.Engine.UI;
+
+/// <summary>
+/// The runtime's event system: finds the topmost widget under the pointer, presses, drags, clicks and
+/// scrolls it, keeps the current selection, and feeds typed text to a selected field.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly GameRuntime _runtime;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<DrawItem> _drawList = new();
+    private int _canvasCounter;
+    private Selectable? _hovered;
+    private Selectable? _pressed;
+    private ScrollView? _dragScroll;
+    private SceneObject? _selected;
+
+    internal UiSystem(GameRuntime runtime)
+    {
+        _runtime = runtime;
+    }
+
+    /// <summary>The selected widget's object (a focused field, the last clicked button), if any.</summary>
+    public SceneObject? Selected => _selected is { IsDestroyed: false, ActiveInHierarchy: true } ? _selected : null;
+
+    public void Select(SceneObject? obj) => _selected = obj;
+
+    /// <summary>True when the pointer is over a widget that takes hits (so the world should ignore the click).</summary>
+    public bool PointerOverUi { get; private set; }
+
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    internal void RegisterCanvas(Canvas c)
+    {
+        if (!_canvases.Contains(c))
+        {
+            c.LiveOrder = _canvasCounter++;
+            _canvases.Add(c);
+        }
+    }
+
+    internal void UnregisterCanvas(Canvas c) => _canvases.Remove(c);
+
+    /// <summary>Every shown graphic in drawing order (back to front) with its screen rectangle and clip.</summary>
+    public IReadOnlyList<DrawItem> BuildDrawList()
+    {
+        _drawList.Clear();
+        foreach (var canvas in _canvases.OrderBy(c => c.SortOrder).ThenBy(c => c.LiveOrder).ToArray())
+        {
+            if (!canvas.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var scale = canvas.ScaleFactor;
+            var screen = new UiRect(0, 0, Screen.Width, Screen.Height);
+            Collect(canvas.SceneObject, canvas, scale, screen);
+        }
+
+        return _drawList;
+    }
+
+    private void Collect(SceneObject o, Canvas canvas, float scale, UiRect clip)
+    {
+        if (!o.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (o != canvas.SceneObject && o.GetComponent<Canvas>() is { IsActiveAndEnabled: true })
+        {
+            // A nested canvas draws in its own turn.
+            return;
+        }
+
+        var rt = o.GetComponent<RectTransform>();
+        var rect = rt?.Rect.Scaled(scale) ?? clip;
+        foreach (var c in o.Components)
+        {
+            if (c is Graphic g && g.Enabled && !g.IsDestroyed)
+            {
+                _drawList.Add(new DrawItem(g, rect, clip, scale));
+            }
+        }
+
+        var childClip = clip;
+        if (o.GetComponent<ScrollView>() is { IsActiveAndEnabled: true })
+        {
+            childClip = Intersect(clip, rect);
+        }
+
+        foreach (var child in o.Transform.Children)
+        {
+            Collect(child.SceneObject, canvas, scale, childClip);
+        }
+    }
+
+    private static UiRect Intersect(UiRect a, UiRect b)
+    {
+        var x0 = MathF.Max(a.X, b.X);
+        var y0 = MathF.Max(a.Y, b.Y);
+        var x1 = MathF.Min(a.X + a.Width, b.X + b.Width);
+        var y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new UiRect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+    }
+
+    /// <summary>The topmost graphic taking hits at a screen point.</summary>
+    public Graphic? HitTest(Vector2 screen)
+    {
+        var list = BuildDrawList();
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            var item = list[i];
+            if (item.Graphic.RaycastTarget && item.Rect.Contains(screen) && item.Clip.Contains(screen))
+            {
+                return item.Graphic;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The widget that would take a click at a screen point.</summary>
+    public Selectable? SelectableAt(Vector2 screen)
+    {
+        var g = HitTest(screen);
+        return g?.SceneObject.GetComponentInParent<Selectable>() is { IsActiveAndEnabled: true } s ? s : null;
+    }
+
+    internal void ProcessPointer()
+    {
+        var input = _runtime.Input;
+        var pos = input.PointerPosition;
+        var hit = HitTest(pos);
+        PointerOverUi = hit != null;
+        var target = hit?.SceneObject.GetComponentInParent<Selectable>();
+        if (target is { IsActiveAndEnabled: false })
+        {
+            target = null;
+        }
+
+        if (_hovered != target)
+        {
+            if (_hovered != null)
+            {
+                _hovered.IsHovered = false;
+            }
+
+            _hovered = target;
+        }
+
+        if (_hovered != null)
+        {
+            _hovered.IsHovered = true;
+        }
+
+        if (input.GetPointerButtonDown(0))
+        {
+            _pressed = target is { Interactable: true } ? target : null;
+            if (_pressed != null)
+            {
+                _pressed.IsPressed = true;
+                GameRuntime.SafeCall(_pressed, () => _pressed.PointerDown(pos));
+            }
+            else if (hit != null)
+            {
+                _selected = null;
+            }
+
+            _dragScroll = _pressed == null || _pressed is Button ? hit?.SceneObject.GetComponentInParent<ScrollView>() : null;
+            _dragScroll?.BeginDrag(pos);
+        }
+        else if (input.GetPointerButton(0))
+        {
+            if (_pressed is { IsActiveAndEnabled: true })
+            {
+                var p = _pressed;
+                GameRuntime.SafeCall(p, () => p.PointerDrag(pos));
+            }
+
+            if (_dragScroll is { IsActiveAndEnabled: true } sv)
+            {
+                var canvas = sv.SceneObject.GetComponentInParent<Canvas>();
+                sv.Drag(pos, canvas?.ScaleFactor ?? 1f);
+            }
+        }
+
+        if (input.GetPointerButtonUp(0))
+        {
+            var p = _pressed;
+            _pressed = null;
+            _dragScroll = null;
+            if (p != null)
+            {
+                p.IsPressed = false;
+                if (p.IsActiveAndEnabled)
+                {
+                    var inside = target == p;
+                    if (inside && p is not InputField)
+                    {
+                        _selected = p.SceneObject;
+                    }
+
+                    GameRuntime.SafeCall(p, () => p.PointerUp(pos, inside));
+                }
+            }
+        }
+
+        if (input.ScrollDelta != 0 && hit?.SceneObject.GetComponentInParent<ScrollView>() is { IsActiveAndEnabled: true } wheel)
+        {
+            wheel.Wheel(input.ScrollDelta);
+        }
+
+        ProcessKeyboard(input);
+    }
+
+    private void ProcessKeyboard(InputState input)
+    {
+        var sel = Selected;
+        if (sel == null)
+        {
+            return;
+        }
+
+        if (sel.GetComponent<InputField>() is { IsActiveAndEnabled: true } field)
+        {
+            var back = input.GetKeyDown(KeyCode.Backspace);
+            var submit = input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter);
+            if (back || submit || input.TypedText.Length > 0)
+            {
+                GameRuntime.SafeCall(field, () => field.Type(input.TypedText, back, submit));
+            }
+
+            if (submit)
+            {
+                _selected = null;
+            }
+        }
+    }
+}
