@@ -9,7 +9,8 @@ namespace Hearthside.Engine.Prefs;
 /// Ints (32-bit), floats and strings by key, kept in memory and persisted as one JSON file
 /// (<see cref="FileName"/>) in a folder. Every write reaches disk atomically: the whole store is
 /// written to a temp file in the same folder, flushed to the device (Flush(true)) and renamed over
-/// the old file, so a process killed at any moment leaves either the old or the new file.
+/// the old file (then the folder itself is flushed where the system allows), so a process killed
+/// at any moment leaves either the old or the new file; leftover temp files are ignored.
 /// A damaged or unreadable file is moved aside as <c>prefs.json.damaged-&lt;timestamp&gt;</c> with a
 /// log line and the store starts from defaults; a folder that cannot be written keeps the values
 /// in memory for the run (one log line when saving starts failing). Nothing here throws on I/O.
@@ -349,6 +350,7 @@ public sealed class PreferenceFile
 
             File.Move(temp, FilePath, overwrite: true);
             temp = null;
+            DirectorySync.Flush(Folder);
             if (_saveFailing)
             {
                 _saveFailing = false;

@@ -41,6 +41,17 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
+    public void The_folder_is_flushed_after_the_rename_where_the_system_allows()
+    {
+        new PreferenceFile(_temp.Path).SetInt("a", 1);
+        if (OperatingSystem.IsLinux())
+        {
+            Assert.True(DirectorySync.IsAvailable);
+            Assert.Equal(0, DirectorySync.LastResult);
+        }
+    }
+
+    [Fact]
     public void Missing_keys_give_the_defaults()
     {
         var p = new PreferenceFile(_temp.Path);
