@@ -63,6 +63,11 @@ public sealed class PreferenceFile
 
     public int GetInt(string key, int defaultValue = 0)
     {
+        if (key is null)
+        {
+            return defaultValue;
+        }
+
         lock (_gate)
         {
             return _ints.TryGetValue(key, out var v) ? v : defaultValue;
@@ -71,6 +76,11 @@ public sealed class PreferenceFile
 
     public float GetFloat(string key, float defaultValue = 0f)
     {
+        if (key is null)
+        {
+            return defaultValue;
+        }
+
         lock (_gate)
         {
             return _floats.TryGetValue(key, out var v) ? v : defaultValue;
@@ -79,6 +89,11 @@ public sealed class PreferenceFile
 
     public string GetString(string key, string defaultValue = "")
     {
+        if (key is null)
+        {
+            return defaultValue;
+        }
+
         lock (_gate)
         {
             return _strings.TryGetValue(key, out var v) ? v : defaultValue;
@@ -123,6 +138,11 @@ public sealed class PreferenceFile
 
     public bool HasKey(string key)
     {
+        if (key is null)
+        {
+            return false;
+        }
+
         lock (_gate)
         {
             return _ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key);
@@ -131,6 +151,11 @@ public sealed class PreferenceFile
 
     public void DeleteKey(string key)
     {
+        if (key is null)
+        {
+            return;
+        }
+
         lock (_gate)
         {
             if (RemoveUnlocked(key))
