@@ -1,0 +1,447 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Hearthside.Engine.Diagnostics;
+
+namespace Hearthside.Engine.Prefs;
+
+/// <summary>
+/// Ints (32-bit), floats and strings by key, kept in memory and persisted as one JSON file
+/// (<see cref="FileName"/>) in a folder. Every write reaches disk atomically: the whole store is
+/// written to a temp file in the same folder, flushed to the device (Flush(true)) and renamed over
+/// the old file (then the folder itself is flushed where the system allows), so a process killed
+/// at any moment leaves either the old or the new file; leftover temp files are ignored.
+/// A damaged or unreadable file is moved aside as <c>prefs.json.damaged-&lt;timestamp&gt;</c> with a
+/// log line and the store starts from defaults; a folder that cannot be written keeps the values
+/// in memory for the run (one log line when saving starts failing). Nothing here throws on I/O.
+/// </summary>
+/// <remarks>
+/// File shape: <c>{"version":1,"ints":{"k":1},"floats":{"k":"0.1"},"strings":{"k":"s"}}</c>.
+/// Floats are stored as strings in round-trip ("R") invariant form so every value, including
+/// -0, NaN and the infinities (which JSON numbers cannot hold), reads back bit for bit.
+/// A key holds one value of one type; setting it with another type replaces it, and reading it
+/// with another type gives the default (an int key read as float gives the default).
+/// </remarks>
+public sealed class PreferenceFile
+{
+    public const string FileName = "prefs.json";
+
+    private const string TempPrefix = FileName + ".tmp-";
+    private const int FormatVersion = 1;
+
+    private readonly object _gate = new();
+    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    private bool _saveFailing;
+
+    /// <summary>Opens the store in <paramref name="folder"/>, reading its file when there is one.</summary>
+    public PreferenceFile(string folder)
+    {
+        Folder = Path.GetFullPath(folder);
+        FilePath = Path.Combine(Folder, FileName);
+        Load();
+    }
+
+    /// <summary>The folder holding the file.</summary>
+    public string Folder { get; }
+
+    /// <summary>The full path of <c>prefs.json</c>.</summary>
+    public string FilePath { get; }
+
+    /// <summary>False while the folder cannot be written (values then live in memory only).</summary>
+    public bool IsPersisting
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return !_saveFailing;
+            }
+        }
+    }
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (key is null)
+        {
+            return defaultValue;
+        }
+
+        lock (_gate)
+        {
+            return _ints.TryGetValue(key, out var v) ? v : defaultValue;
+        }
+    }
+
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (key is null)
+        {
+            return defaultValue;
+        }
+
+        lock (_gate)
+        {
+            return _floats.TryGetValue(key, out var v) ? v : defaultValue;
+        }
+    }
+
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (key is null)
+        {
+            return defaultValue;
+        }
+
+        lock (_gate)
+        {
+            return _strings.TryGetValue(key, out var v) ? v : defaultValue;
+        }
+    }
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        key = Clean(key);
+        lock (_gate)
+        {
+            RemoveUnlocked(key);
+            _ints[key] = value;
+            SaveUnlocked();
+        }
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        key = Clean(key);
+        lock (_gate)
+        {
+            RemoveUnlocked(key);
+            _floats[key] = value;
+            SaveUnlocked();
+        }
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        key = Clean(key);
+        lock (_gate)
+        {
+            RemoveUnlocked(key);
+            _strings[key] = Clean(value ?? string.Empty);
+            SaveUnlocked();
+        }
+    }
+
+    public bool HasKey(string key)
+    {
+        if (key is null)
+        {
+            return false;
+        }
+
+        lock (_gate)
+        {
+            return _ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key);
+        }
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (key is null)
+        {
+            return;
+        }
+
+        lock (_gate)
+        {
+            if (RemoveUnlocked(key))
+            {
+                SaveUnlocked();
+            }
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            _ints.Clear();
+            _floats.Clear();
+            _strings.Clear();
+            SaveUnlocked();
+        }
+    }
+
+    /// <summary>Writes the whole store again (every write already does; this retries after failures).</summary>
+    public void Save()
+    {
+        lock (_gate)
+        {
+            SaveUnlocked();
+        }
+    }
+
+    // Lone surrogates cannot be written as JSON; they become U+FFFD, as a UTF-8 round trip does.
+    private static string Clean(string s) => Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(s));
+
+    private bool RemoveUnlocked(string key) => _ints.Remove(key) | _floats.Remove(key) | _strings.Remove(key);
+
+    private void Load()
+    {
+        byte[] data;
+        try
+        {
+            if (!File.Exists(FilePath))
+            {
+                if (Directory.Exists(FilePath))
+                {
+                    SetAside("it is a folder, not a file");
+                }
+
+                return;
+            }
+
+            data = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
+        {
+            SetAside("it cannot be read: " + e.Message);
+            return;
+        }
+
+        if (!TryParse(data, out var reason))
+        {
+            _ints.Clear();
+            _floats.Clear();
+            _strings.Clear();
+            SetAside(reason);
+        }
+    }
+
+    private bool TryParse(byte[] data, out string reason)
+    {
+        try
+        {
+            // Strict UTF-8: binary garbage is rejected here rather than read as replacement characters.
+            var text = new UTF8Encoding(false, true).GetString(data);
+            using var doc = JsonDocument.Parse(text);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                reason = "the top level is not a JSON object";
+                return false;
+            }
+
+            foreach (var section in root.EnumerateObject())
+            {
+                switch (section.Name)
+                {
+                    case "version":
+                        break; // Informational; unknown sections are ignored for later formats.
+                    case "ints":
+                        if (!ReadSection(section.Value, "ints", out reason, (k, v) =>
+                            {
+                                if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out var i))
+                                {
+                                    return false;
+                                }
+
+                                _ints[k] = i;
+                                return true;
+                            }))
+                        {
+                            return false;
+                        }
+
+                        break;
+                    case "floats":
+                        if (!ReadSection(section.Value, "floats", out reason, (k, v) =>
+                            {
+                                if (v.ValueKind == JsonValueKind.String
+                                    && float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
+                                {
+                                    _floats[k] = f;
+                                    return true;
+                                }
+
+                                if (v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var n))
+                                {
+                                    _floats[k] = n; // Tolerated for hand-edited files.
+                                    return true;
+                                }
+
+                                return false;
+                            }))
+                        {
+                            return false;
+                        }
+
+                        break;
+                    case "strings":
+                        if (!ReadSection(section.Value, "strings", out reason, (k, v) =>
+                            {
+                                if (v.ValueKind != JsonValueKind.String)
+                                {
+                                    return false;
+                                }
+
+                                _strings[k] = v.GetString()!;
+                                return true;
+                            }))
+                        {
+                            return false;
+                        }
+
+                        break;
+                }
+            }
+
+            reason = string.Empty;
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or DecoderFallbackException or ArgumentException or InvalidOperationException)
+        {
+            reason = "it is not valid JSON: " + e.Message;
+            return false;
+        }
+    }
+
+    private bool ReadSection(JsonElement section, string name, out string reason, Func<string, JsonElement, bool> take)
+    {
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            reason = $"\"{name}\" is not a JSON object";
+            return false;
+        }
+
+        foreach (var entry in section.EnumerateObject())
+        {
+            if (HasKey(entry.Name) || !take(entry.Name, entry.Value))
+            {
+                reason = $"the value of \"{entry.Name}\" in \"{name}\" has the wrong shape";
+                return false;
+            }
+        }
+
+        reason = string.Empty;
+        return true;
+    }
+
+    private void SetAside(string reason)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var backup = FilePath + ".damaged-" + stamp;
+        for (var n = 1; File.Exists(backup) || Directory.Exists(backup); n++)
+        {
+            backup = FilePath + ".damaged-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+
+        try
+        {
+            if (Directory.Exists(FilePath))
+            {
+                Directory.Move(FilePath, backup);
+            }
+            else
+            {
+                File.Move(FilePath, backup);
+            }
+
+            DebugLog.Log($"PrefStore: {FilePath} is damaged ({reason}); moved aside to {backup}; starting from defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DebugLog.Log($"PrefStore: {FilePath} is damaged ({reason}) and could not be moved aside ({e.Message}); starting from defaults.");
+        }
+    }
+
+    private void SaveUnlocked()
+    {
+        string? temp = null;
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            var bytes = Serialize();
+            temp = Path.Combine(Folder, TempPrefix + Guid.NewGuid().ToString("N"));
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4096, FileOptions.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(true);
+            }
+
+            File.Move(temp, FilePath, overwrite: true);
+            temp = null;
+            DirectorySync.Flush(Folder);
+            if (_saveFailing)
+            {
+                _saveFailing = false;
+                DebugLog.Log($"PrefStore: saving to {FilePath} works again.");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException or NotSupportedException)
+        {
+            if (!_saveFailing)
+            {
+                _saveFailing = true;
+                DebugLog.Log($"PrefStore: cannot save to {FilePath} ({e.Message}); values are kept in memory for this run.");
+            }
+        }
+        finally
+        {
+            if (temp != null)
+            {
+                TryDelete(temp);
+            }
+        }
+    }
+
+    private byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("version", FormatVersion);
+            w.WriteStartObject("ints");
+            foreach (var (k, v) in _ints.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                w.WriteNumber(k, v);
+            }
+
+            w.WriteEndObject();
+            w.WriteStartObject("floats");
+            foreach (var (k, v) in _floats.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                w.WriteString(k, v.ToString("R", CultureInfo.InvariantCulture));
+            }
+
+            w.WriteEndObject();
+            w.WriteStartObject("strings");
+            foreach (var (k, v) in _strings.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                w.WriteString(k, v);
+            }
+
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+
+        return buffer.ToArray();
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A leftover temp file is ignored on the next open.
+        }
+    }
+}
