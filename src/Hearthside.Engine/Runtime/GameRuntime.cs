@@ -145,6 +145,7 @@ public sealed partial class GameRuntime
             LoadSceneNow(_pendingLoad);
         }
 
+        HostMessageDelivery.DeliverAll(this);
         SafeCall(null, () => MessagePump?.Invoke(this));
         Input.BeginFrame();
 
