@@ -5,5 +5,5 @@ public sealed record BenchSettings(int WarmupFrames, double WarmupSeconds, int B
 {
     public static BenchSettings Full { get; } = new(150, 1.0, 21, 40, 20_000, 15);
 
-    public static BenchSettings Quick { get; } = new(30, 0.3, 5, 10, 5_000, 5);
+    public static BenchSettings Quick { get; } = new(30, 0.6, 7, 10, 5_000, 5);
 }
