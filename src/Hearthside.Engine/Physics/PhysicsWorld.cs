@@ -336,7 +336,7 @@ public sealed class PhysicsWorld
                 continue;
             }
 
-            var shape = c.GetWorldShape();
+            ref readonly var shape = ref c.GetWorldShape();
             if (shape.Bounds.IntersectRay(ray.Origin, ray.Direction, best) == null)
             {
                 continue;
