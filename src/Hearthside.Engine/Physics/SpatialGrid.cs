@@ -23,6 +23,7 @@ internal sealed class SpatialGrid
     private int _pairs;
     private int _bucketBits = 4;
     private bool _built;
+    private bool _firstsMarked;
     private int[] _stamp = Array.Empty<int>();
     private int _query;
 
@@ -95,6 +96,11 @@ internal sealed class SpatialGrid
         if (n > MaxCellsPerCollider * 4)
         {
             // Every cell, in the order each was first filled.
+            if (!_firstsMarked)
+            {
+                MarkFirsts();
+            }
+
             for (var p = 0; p < _pairs; p++)
             {
                 if (_firstOfKey[p])
@@ -138,7 +144,7 @@ internal sealed class SpatialGrid
     {
         _built = true;
         var bits = 4;
-        while ((1 << bits) < _pairs * 2)
+        while ((1 << bits) < _pairs)
         {
             bits++;
         }
@@ -181,6 +187,14 @@ internal sealed class SpatialGrid
             _sorted[_fill[_pairBucket[p]]++] = p;
         }
 
+        _firstsMarked = false;
+    }
+
+    /// <summary>Marks each cell's first pair, for queries that walk every cell (rare: huge bounds).</summary>
+    private void MarkFirsts()
+    {
+        _firstsMarked = true;
+        var buckets = 1 << _bucketBits;
         for (var i = 0; i < buckets; i++)
         {
             var start = _bucketStart[i];
