@@ -27,6 +27,8 @@ public sealed class PhysicsWorld
         _runtime = runtime;
     }
 
+    private const float ContactSkin = 0.01f;
+
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
     public int ColliderCount => _colliders.Count;
@@ -115,19 +117,22 @@ public sealed class PhysicsWorld
                     continue;
                 }
 
-                if (!_shapes[i].Bounds.Intersects(_shapes[j].Bounds))
-                {
-                    continue;
-                }
-
-                if (!Geometry.Penetration(_shapes[i], _shapes[j], out var normal, out var depth, out var point))
+                if (!_shapes[i].Bounds.Expanded(ContactSkin).Intersects(_shapes[j].Bounds))
                 {
                     continue;
                 }
 
                 var ci = _colliders[i];
                 var cj = _colliders[j];
-                if (ci.IsTrigger || cj.IsTrigger)
+                var trigger = ci.IsTrigger || cj.IsTrigger;
+
+                // Solid pairs keep touching within a thin skin, so a resting contact does not flicker.
+                if (!Geometry.Penetration(_shapes[i], _shapes[j], out var normal, out var depth, out var point, trigger ? 0f : ContactSkin))
+                {
+                    continue;
+                }
+
+                if (trigger)
                 {
                     _nextTriggerPairs[Key(ci, cj)] = true;
                     continue;
@@ -149,6 +154,11 @@ public sealed class PhysicsWorld
         var aMoves = !a.IsKinematic;
         var bMoves = b != null && !b.IsKinematic;
         if (!aMoves && !bMoves)
+        {
+            return;
+        }
+
+        if (depth <= 0f)
         {
             return;
         }
