@@ -1,0 +1,6 @@
+namespace Hearthside.Game.Level;
+
+/// <summary>Marks a gift that can be picked up; it has no behaviour of its own.</summary>
+public sealed class pickupgift : ScriptComponent
+{
+}

@@ -1,0 +1,21 @@
+namespace Hearthside.Game.Level;
+
+/// <summary>Rolls a shutter up when the player arrives.</summary>
+public sealed class shutterup : ScriptComponent
+{
+    public SceneObject? shutter;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!TriggerHelpers.IsPlayer(other))
+        {
+            return;
+        }
+
+        var animator = shutter?.GetComponent<Animator>();
+        if (animator != null)
+        {
+            animator.Enabled = true;
+        }
+    }
+}
