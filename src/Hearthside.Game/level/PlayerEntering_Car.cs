@@ -19,7 +19,7 @@ public sealed class PlayerEntering_Car : ScriptComponent
 
         TriggerHelpers.DisableOwnBox(this);
         DebugLog.Log(" condition");
-        StartSequence(TriggerHelpers.Gsh.initFadeToBlack(1f), "initFadeToBlack");
+        TriggerHelpers.Gsh.initFadeToBlack(1f);
         if (enableCarControls)
         {
             StartSequence(delayedEnableCarControls(), nameof(delayedEnableCarControls));

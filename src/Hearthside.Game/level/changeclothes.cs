@@ -1,3 +1,5 @@
+#pragma warning disable CS8981 // the scene binds this name as the game spells it
+
 namespace Hearthside.Game.Level;
 
 /// <summary>The changing place: opens the clothes panel; its button swaps the shirt behind a fade.</summary>

@@ -1,3 +1,5 @@
+#pragma warning disable CS8981 // the scene binds this name as the game spells it
+
 namespace Hearthside.Game.Level;
 
 /// <summary>Starts an effect when the player enters.</summary>
