@@ -13,6 +13,7 @@ internal static class CommandLine
           --frames N          draw N frames, then quit
           --scene NAME        start in the named scene of the build list
           --level N           start level N (the gameplay scene, or the first scene until it exists)
+          --quality N         start with graphics preset N (0 lightest .. 5 richest)
           --uncapped          do not cap the frame rate at 60
           --no-msaa           no multisampling, whatever the quality preset asks (faster on software GL)
           --bench-render S    time the game's drawing for S seconds (uncapped) and print the median fps
@@ -63,14 +64,19 @@ internal static class CommandLine
 
                     options = options with { Scene = scene };
                     break;
-                case "--frames" or "--level":
+                case "--frames" or "--level" or "--quality":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < (a == "--frames" ? 1 : 0))
                     {
                         error = $"{a} needs a whole number{(a == "--frames" ? " of at least 1" : string.Empty)}";
                         return false;
                     }
 
-                    options = a == "--frames" ? options with { Frames = n } : options with { Level = n };
+                    options = a switch
+                    {
+                        "--frames" => options with { Frames = n },
+                        "--level" => options with { Level = n },
+                        _ => options with { Quality = n },
+                    };
                     break;
                 case "--bench-render" or "--bench-bare":
                     if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s > 0 && s <= 3600))

@@ -52,6 +52,11 @@ internal sealed class DesktopApp : IDisposable
             PrefStore.SetInt("Selected_level", level);
         }
 
+        if (options.Quality is int quality)
+        {
+            QualitySettings.SetQualityLevel(quality);
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
         // Multisampling is chosen when the window is made and cannot change later in the run.

@@ -14,6 +14,9 @@ internal sealed record DesktopOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Graphics preset to start with (index into the quality table), when given.</summary>
+    public int? Quality { get; init; }
+
     public bool Uncapped { get; init; }
 
     /// <summary>No multisampling even when the quality preset asks for it (it halves the frame rate of software GL).</summary>

@@ -198,8 +198,9 @@ internal sealed class FrameCollector
             RenderSpace.Rgb(RenderSettings.Ambient),
             eye,
             RenderSpace.Rgb(RenderSettings.FogColor),
-            RenderSettings.FogStart,
-            RenderSettings.FogEnd,
+            // Fog is full by the far clip, so a short draw distance fades out instead of cutting off.
+            MathF.Min(RenderSettings.FogStart, (float)plan.Far * 0.6f),
+            MathF.Min(RenderSettings.FogEnd, (float)plan.Far),
             RenderSettings.FogEnabled);
     }
 

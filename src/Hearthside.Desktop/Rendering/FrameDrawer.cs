@@ -101,26 +101,32 @@ internal sealed class FrameDrawer : IDisposable
         Raylib.DrawMesh(d.Mesh, material, d.Model);
     }
 
-    private static void DrawParticles(FramePlan plan)
+    private void DrawParticles(FramePlan plan)
     {
-        // Particles face the camera, so they are the same from both sides: no culling for them.
+        // Soft round puffs facing the camera: the same from both sides, so no culling for them.
         Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(_blob.Id);
         Rlgl.Begin(DrawMode.Quads);
         foreach (var p in plan.Particles)
         {
             var r = plan.CameraRight * (p.Size * 0.5f);
             var u = plan.CameraUp * (p.Size * 0.5f);
             Rlgl.Color4ub(p.Color.R, p.Color.G, p.Color.B, p.Color.A);
-            Vertex(p.Position - r - u);
-            Vertex(p.Position + r - u);
-            Vertex(p.Position + r + u);
-            Vertex(p.Position - r + u);
+            Vertex(p.Position - r - u, 0, 1);
+            Vertex(p.Position + r - u, 1, 1);
+            Vertex(p.Position + r + u, 1, 0);
+            Vertex(p.Position - r + u, 0, 0);
         }
 
         Rlgl.End();
+        Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void Vertex(Vector3 v) => Rlgl.Vertex3f(v.X, v.Y, v.Z);
+    private static void Vertex(Vector3 v, float s, float t)
+    {
+        Rlgl.TexCoord2f(s, t);
+        Rlgl.Vertex3f(v.X, v.Y, v.Z);
+    }
 }

@@ -46,6 +46,7 @@ public static class DemoScene
         BuildHouses();
         BuildTrees();
         BuildCar();
+        BuildExtras();
         BuildPanel();
     }
 
@@ -182,6 +183,41 @@ public static class DemoScene
         driver.Route.AddRange(new[] { new Vector3(17f, 0, 1f), new Vector3(19.5f, 0, 22f), new Vector3(-19.5f, 0, 24.5f), new Vector3(-19.5f, 0, 3f) });
     }
 
+    private static void BuildExtras()
+    {
+        // A glowing translucent marker where a task would be, as the game's task places look.
+        var marker = Shape("Task Marker", null, PrimitiveMesh.Cylinder, new Vector3(-4.5f, 0.6f, 6.4f), new Vector3(2.2f, 1.2f, 2.2f), Color.White, isStatic: false);
+        marker.GetComponent<MeshRenderer>()!.Material = new Material(new Color(1f, 0.86f, 0.2f, 0.45f)) { Emission = new Color(0.35f, 0.3f, 0.05f) };
+
+        var smoke = new SceneObject("Chimney Smoke");
+        smoke.Transform.Position = new Vector3(4.5f + (5.5f * 0.3f), 6.1f, 11.75f);
+        smoke.Transform.Rotation = MathUtil.Euler(-90f, 0, 0);
+        var emitter = smoke.AddComponent<ParticleEmitter>();
+        emitter.Rate = 14f;
+        emitter.Speed = 1.2f;
+        emitter.Gravity = -0.4f;
+        emitter.ConeAngle = 12f;
+        emitter.Size = 0.8f;
+        emitter.Lifetime = 2.4f;
+        emitter.StartColor = new Color(0.93f, 0.93f, 0.95f, 0.8f);
+        emitter.EndColor = new Color(0.93f, 0.93f, 0.95f, 0f);
+
+        // A striped sign by the road, drawn from a texture made here.
+        var stripes = new Texture2D(32, 32, name: "sign stripes");
+        for (var y = 0; y < 32; y++)
+        {
+            for (var x = 0; x < 32; x++)
+            {
+                stripes.SetPixel(x, y, ((x + y) / 4) % 2 == 0 ? Color.FromHex("#F2C94C") : Color.FromHex("#3B3350"));
+            }
+        }
+
+        var post = Shape("Sign Post", null, PrimitiveMesh.Cylinder, new Vector3(17.5f, 0.8f, 5.6f), new Vector3(0.15f, 1.6f, 0.15f), Color.FromHex("#9AA3AE"));
+        _ = post;
+        var sign = Shape("Sign", null, PrimitiveMesh.Cube, new Vector3(17.5f, 1.9f, 5.6f), new Vector3(1.4f, 0.7f, 0.08f), Color.White, isStatic: false);
+        sign.GetComponent<MeshRenderer>()!.Material = new Material(Color.White) { MainTexture = stripes };
+    }
+
     private static void BuildPanel()
     {
         var canvasObj = new SceneObject("Demo Canvas");
@@ -248,7 +284,7 @@ public static class DemoScene
         slider.Value = 0.8f;
     }
 
-    private static SceneObject Shape(string name, SceneObject parent, PrimitiveMesh mesh, Vector3 localPos, Vector3 scale, Color color, bool isStatic = true)
+    private static SceneObject Shape(string name, SceneObject? parent, PrimitiveMesh mesh, Vector3 localPos, Vector3 scale, Color color, bool isStatic = true)
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = localPos;
