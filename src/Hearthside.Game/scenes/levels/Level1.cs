@@ -30,7 +30,6 @@ public static class Level1
         Shapes.Zone(door, new Vector3(1.6f, 2f, 2.6f));
         door.AddComponent<PlayerEntering_Car>().enableCarControls = true;
         MarkerPrefabs.Ring(door, 1.6f);
-        MarkerPrefabs.Arrow(s11, "ArrowToCar", CarDoorZone);
 
         // The ringing phone and its pick-up.
         var phone = FurniturePrefabs.Phone(root, "PhoneOnCradle", TownLayout.PhoneTable + new Vector3(0.45f, 0.83f, 0));
@@ -55,7 +54,7 @@ public static class Level1
         pickup.gift2 = phone;
         pickup.Itemtohide = glow;
         pickup.Itemtoshow = trail;
-        pickup.Footpair = s11.Transform.Find("ArrowToCar")?.SceneObject;
+        pickup.Footpair = MarkerPrefabs.GuideArrow(root, "ArrowToCar", TownLayout.PhoneTable + new Vector3(-1.2f, 0, 0), door, active: false);
         pickup.pickup_btn = listen.SceneObject;
 
         // The family waiting in Grandma's hall.
@@ -72,7 +71,7 @@ public static class Level1
 
         // S1.3: the walk to Grandma's door and the end zone in her hall.
         var s13 = new SceneObject("S1.3", root, active: false);
-        var arrow = MarkerPrefabs.Arrow(s13, "ArrowToDoor", TownLayout.GrandmaDoor + new Vector3(0, 0.3f, -0.6f));
+        var arrow = MarkerPrefabs.GuideArrow(s13, "ArrowToDoor", TownLayout.GrandmaLayBy, ctx.Town.Doors[0]);
         var toGate = MarkerPrefabs.Footprints(s13, "TrailToGate", TownLayout.GrandmaLayBy + new Vector3(2.2f, 0, 0), TownLayout.GrandmaGate + new Vector3(-0.6f, 0, 0));
         MarkerPrefabs.Footprints(toGate, "TrailToDoor", TownLayout.GrandmaGate + new Vector3(0.6f, 0, 0), new Vector3(92, 0, 58.6f));
         var bell = new SceneObject("Doorbell", s13);
@@ -110,7 +109,8 @@ public static class Level1
         Shapes.Zone(p, new Vector3(3f, 2f, 6f));
         p.AddComponent<LevelTaskHandler>().spawnNextTrigger = s13;
         MarkerPrefabs.ParkingPad(p, 3f, 6f);
-        MarkerPrefabs.Arrow(s12, "ArrowToLayBy", TownLayout.GrandmaLayBy + new Vector3(0, 0.6f, 0));
+        MarkerPrefabs.GuideArrow(s12, "ArrowToLayBy", TownLayout.Driveway, p);
+        MarkerPrefabs.Arrow(s12, "MarkerOverLayBy", TownLayout.GrandmaLayBy + new Vector3(0, 0.6f, 0));
         return root;
     }
 
