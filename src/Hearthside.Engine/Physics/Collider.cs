@@ -41,7 +41,7 @@ public abstract class Collider : Component
     internal int LiveIndex { get; set; } = -1;
 
     /// <summary>The shape in the world, recomputed only when the transform chain or the shape changed.</summary>
-    internal WorldShape GetWorldShape()
+    internal ref readonly WorldShape GetWorldShape()
     {
         // Transform versions bump on every change of the object or of any parent, so this is exact.
         var version = Transform.Version;
@@ -52,7 +52,7 @@ public abstract class Collider : Component
             _shapeValid = true;
         }
 
-        return _shape;
+        return ref _shape;
     }
 
     private protected abstract WorldShape ComputeWorldShape();

@@ -88,7 +88,7 @@ public static class UiKit
         dialog.AddComponent<RectTransform>().Fill();
         Backdrop(dialog);
         var card = Panel(dialog, "Card", Centre, Vector2.Zero, cardSize, UiPalette.Card);
-        var textHeight = cardSize.Y - 200f;
+        var textHeight = cardSize.Y - 216f;
         Label(card, "Text", body, 26f, TopCentre, new Vector2(0, 96), new Vector2(cardSize.X - 80, MathF.Max(60f, textHeight)), UiPalette.Ink);
         Label(card, "Title", title, 40f, TopCentre, new Vector2(0, 24), new Vector2(cardSize.X - 60, 60), UiPalette.Title);
         return dialog;
