@@ -1,4 +1,5 @@
 using Hearthside.Game.Level;
+using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Prefabs;
 
@@ -27,15 +28,18 @@ public static class CombatPreviewScene
         var props = Level8Props.Build(world, Vector3.Zero, 0f, null);
         var fighter = ScriptComponent.Instantiate(props.FighterMom, world);
         fighter.Name = "SuperMum";
-        fighter.Transform.Position = new Vector3(0.8f, 0, 0.8f);
-        fighter.Transform.Rotation = MathUtil.Euler(0, 15, 0);
+        fighter.Transform.Position = new Vector3(-0.6f, 0, 0.4f);
+        fighter.Transform.Rotation = MathUtil.Euler(0, 150, 0);
         fighter.SetActive(true);
 
-        var cam = new SceneObject("Camera", world).AddComponent<Camera>();
-        cam.Transform.Position = new Vector3(-2.6f, 2.4f, -3.2f);
-        cam.Transform.LookAt(new Vector3(0.6f, 1.1f, 3.5f));
+        // She poses; the cat's forward input below would otherwise walk her off too.
+        fighter.GetComponent<ThirdPersonController>()!.Enabled = false;
 
-        CatPrefab.Create(world, new Vector3(-0.9f, 0, 1.2f), 60f);
+        var cam = new SceneObject("Camera", world).AddComponent<Camera>();
+        cam.Transform.Position = new Vector3(2.4f, 2.1f, -3.6f);
+        cam.Transform.LookAt(new Vector3(-0.2f, 1.3f, 2.6f));
+
+        CatPrefab.Create(world, new Vector3(0.5f, 0, -1.2f), 250f);
         GuideArrowPrefab.Create(world, fighter.Transform.Position + new Vector3(0, GuideArrowPrefab.HoverHeight, 0), props.TargetBoard);
 
         var director = new SceneObject("Director", world).AddComponent<PreviewDirector>();
