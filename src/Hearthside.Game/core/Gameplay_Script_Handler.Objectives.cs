@@ -77,14 +77,9 @@ public sealed partial class Gameplay_Script_Handler
     // The countdown of the level sits on this object; it starts when the player confirms the objective.
     private void EnableLevelCountdown()
     {
-        foreach (var c in SceneObject.Components)
+        foreach (var countdown in SceneObject.GetComponents<Hearthside.Game.Level.TimeScript>())
         {
-            if (c.GetType().Name == LevelCountdownTypeName)
-            {
-                c.Enabled = true;
-            }
+            countdown.Enabled = true;
         }
     }
-
-    private const string LevelCountdownTypeName = "TimeScript";
 }
