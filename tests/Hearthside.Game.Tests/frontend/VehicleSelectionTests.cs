@@ -150,4 +150,23 @@ public sealed class VehicleSelectionTests
         run.Step();
         Assert.Equal(Survivors.VideoReward.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), v.coinBar!.GetComponentInChildren<CoinBarLabel>()!.label!.Content);
     }
+
+    [Fact]
+    public void The_gameplay_car_takes_the_colour_of_the_car_last_selected()
+    {
+        using var world = new FrontendWorld();
+        world.Start();
+        var car = Hearthside.Game.Scenes.Kit.CarPrefabs.Model(null, "Family", Color.White, Vector3.Zero);
+        SelectedCarLook.Apply(car);
+        Assert.Equal(SelectedCarLook.Models[0].Body, car.GetChild(0).GetComponent<MeshRenderer>()!.Material.Color);
+
+        PrefStore.SetInt(SaveKeys.SelectedCar, 3);
+        CarPaint.Save(3, Color.FromHex("#E53935"));
+        SelectedCarLook.Apply(car);
+        Assert.Equal(Color.FromHex("#E53935"), car.GetChild(0).GetComponent<MeshRenderer>()!.Material.Color);
+
+        PrefStore.SetString(CarPaint.Key(3), "#nonsense");
+        PrefStore.SetInt(SaveKeys.SelectedCar, 77);
+        Assert.Equal(SelectedCarLook.Models.Length - 1, SelectedCarLook.Car());
+    }
 }

@@ -8,27 +8,19 @@ namespace Hearthside.Game.Scenes.Menu;
 /// </summary>
 public static class ShowroomCar
 {
-    /// <summary>The five models of the row: body colour, length, cabin height.</summary>
-    public static readonly (string Name, string Color, float Length, float Cabin)[] Models =
-    [
-        ("Family hatch", "#3B82F6", 3.8f, 0.55f),
-        ("City runabout", "#FF8A70", 3.2f, 0.6f),
-        ("Sunday estate", "#3DBB5C", 4.4f, 0.55f),
-        ("Sport coupe", "#FFC93C", 4.0f, 0.42f),
-        ("Camper van", "#C7A2F0", 4.6f, 0.95f),
-    ];
+    public static int Count => SelectedCarLook.Models.Length;
 
     /// <summary>Builds car <paramref name="index"/> at a place; returns the turntable and the shared paint of its body.</summary>
     public static (SceneObject Turntable, Material Paint) Build(SceneObject parent, int index, Vector3 at)
     {
-        var (name, color, length, cabin) = Models[index % Models.Length];
+        var (name, _, length, _) = SelectedCarLook.Models[index % Count];
         var table = new SceneObject("Turntable" + index, parent);
         table.Transform.LocalPosition = at;
         Props.Shape("Plate", table, PrimitiveMesh.Cylinder, new Vector3(0, 0.05f, 0), new Vector3(6.2f, 0.1f, 6.2f), Color.FromHex("#E8EDF2"));
         Props.Shape("PlateRim", table, PrimitiveMesh.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(6.5f, 0.06f, 6.5f), Color.FromHex("#9AA6B2"));
 
-        var car = CarPrefabs.Model(table, name, CarPaint.Saved(index, Color.FromHex(color)), new Vector3(0, 0.1f, 0), -25f);
-        car.Transform.LocalScale = new Vector3(1f, Math.Clamp(cabin / 0.55f, 0.8f, 1.25f), length / 3.8f);
+        var car = CarPrefabs.Model(table, name, SelectedCarLook.Colour(index), new Vector3(0, 0.1f, 0), -25f);
+        car.Transform.LocalScale = SelectedCarLook.Scale(index);
         var shadow = Props.Shape("Shadow", table, PrimitiveMesh.Cylinder, new Vector3(0, 0.11f, 0), new Vector3(2.8f, 0.01f, length + 0.6f), new Material(new Color(0, 0, 0, 0.3f)));
         shadow.Transform.LocalRotation = MathUtil.Euler(0, -25, 0);
         var paint = car.GetChild(0).GetComponent<MeshRenderer>()!.Material;

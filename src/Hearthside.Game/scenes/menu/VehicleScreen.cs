@@ -29,7 +29,7 @@ public static class VehicleScreen
         handler.vehicleSelectionObject = screen;
         handler.showStats = true;
 
-        var count = ShowroomCar.Models.Length;
+        var count = ShowroomCar.Count;
         handler.cameraLookAt_ZAxis = Enumerable.Range(0, count).Select(i => RowOrigin.Z + (i * CarSpacing)).ToArray();
         var paints = new Material[count];
         var world = new SceneObject("Showroom", screen);
@@ -84,7 +84,7 @@ public static class VehicleScreen
         var nameLabel = namePlate.AddComponent<CarNameLabel>();
         nameLabel.handler = handler;
         nameLabel.label = Label(namePlate, string.Empty, 34, MenuArt.Ink);
-        nameLabel.names = ShowroomCar.Models.Select(m => m.Name).ToArray();
+        nameLabel.names = SelectedCarLook.Models.Select(m => m.Name).ToArray();
 
         var coinBar = Rect("CoinBar", canvas, new Vector2(1, 0), new Vector2(-32, 28), new Vector2(220, 60));
         coinBar.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0);
