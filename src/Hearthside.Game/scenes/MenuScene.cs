@@ -29,9 +29,10 @@ public static class MenuScene
         var canvas = UiBuilder.Canvas("MenuCanvas", 0);
         var main = MainMenuPanel.Build(canvas, menu, settings, out var vehiclesButton);
         menu.main_menu_screen = main;
-        menu.level_selection = LevelSelectPanel.Build(canvas, menu, out var levelParent);
-        menu.levelParent = levelParent;
+        PrivacyNotice.Build(main, menu);
         var dialogs = UiBuilder.Canvas("DialogCanvas", 10);
+        menu.level_selection = LevelSelectPanel.Build(dialogs, menu, out var levelParent);
+        menu.levelParent = levelParent;
         menu.settings_Dialoug = SettingsDialog.Build(dialogs, menu);
         menu.aboutUs_Dialoug = AboutDialog.Build(dialogs, menu);
 
@@ -46,7 +47,6 @@ public static class MenuScene
 
         var consentCanvas = UiBuilder.Canvas("ConsentCanvas", 30);
         menu.consentDialog = ConsentDialog.Build(consentCanvas, settings);
-        PrivacyNotice.Build(null, menu);
         menu.loadingScreenObject = LoadingScreen.Build(null);
     }
 
