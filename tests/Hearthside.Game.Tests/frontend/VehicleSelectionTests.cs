@@ -169,4 +169,22 @@ public sealed class VehicleSelectionTests
         PrefStore.SetInt(SaveKeys.SelectedCar, 77);
         Assert.Equal(SelectedCarLook.Models.Length - 1, SelectedCarLook.Car());
     }
+
+    [Fact]
+    public void Dragging_across_the_car_spins_its_turntable_and_keeps_it_level()
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        var v = Open(world);
+        var run = world.Runner!;
+        var table = world.Find("Turntable0").Transform;
+        var before = table.Forward;
+
+        run.Drag(new Vector2(560, 360), new Vector2(720, 366), 12);
+        run.Step(10);
+
+        Assert.True(Vector3.Dot(before, table.Forward) < 0.999f, "the car did not turn");
+        Assert.Equal(1f, Vector3.Dot(Vector3.UnitY, table.Up), 3);
+        _ = v;
+    }
 }

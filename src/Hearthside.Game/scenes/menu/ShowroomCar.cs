@@ -1,3 +1,4 @@
+using Hearthside.Game.Level;
 using Hearthside.Game.Frontend;
 using Hearthside.Game.Scenes.Kit;
 
@@ -24,6 +25,12 @@ public static class ShowroomCar
         var shadow = Props.Shape("Shadow", table, PrimitiveMesh.Cylinder, new Vector3(0, 0.11f, 0), new Vector3(2.8f, 0.01f, length + 0.6f), new Material(new Color(0, 0, 0, 0.3f)));
         shadow.Transform.LocalRotation = MathUtil.Euler(0, -25, 0);
         var paint = car.GetChild(0).GetComponent<MeshRenderer>()!.Material;
+        // Drag the car to spin it; the turntable stays level.
+        var grip = table.AddComponent<BoxCollider>();
+        grip.Size = new Vector3(5.5f, 2.6f, 5.5f);
+        grip.Center = new Vector3(0, 1.3f, 0);
+        ArcBall.AddTo(table).speed = 8f;
+        table.AddComponent<TurntableUpright>();
         return (table, paint);
     }
 }
