@@ -50,6 +50,19 @@ public static class MenuScene
         menu.loadingScreenObject = LoadingScreen.Build(null);
     }
 
+    /// <summary>
+    /// Scenes for the end of the build list: the menu opened on one of its screens, for screenshots
+    /// and reviews ("menu-levels", "menu-settings", "menu-about", "menu-vehicles", "menu-vehicles-locked", "menu-colours").
+    /// </summary>
+    public static IReadOnlyList<SceneDefinition> Previews { get; } =
+        new[] { "levels", "settings", "about", "vehicles", "vehicles-locked", "colours" }
+            .Select(screen => new SceneDefinition(Name + "-" + screen, rt =>
+            {
+                Build(rt);
+                new SceneObject("MenuPreview").AddComponent<MenuPreview>().screen = screen;
+            }))
+            .ToArray();
+
     /// <summary>The scene values that come from the build's settings: links and edition flags.</summary>
     public static void ApplySettings(Menus_Script_Handler menu, GameSettings settings)
     {

@@ -32,6 +32,10 @@ public sealed class VehicleSelectionTests
         Assert.True(v.rightButton!.ActiveSelf);
         Assert.True(v.cameraLookAt_ZAxis.Length >= 4);
         Assert.False(PrefStore.HasKey(SaveKeys.CarUnlocked(0)));
+
+        world.Runner!.Tap(KeyCode.Escape, 2);
+        Assert.False(v.vehicleSelectionObject!.ActiveSelf);
+        Assert.True(world.Menu.main_menu_screen!.ActiveSelf);
     }
 
     [Fact]

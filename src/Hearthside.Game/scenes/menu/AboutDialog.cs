@@ -16,7 +16,9 @@ public static class AboutDialog
         var dialog = Dim("AboutDialog", canvas, active: false);
         var card = Card("AboutCard", dialog, new Vector2(700, 460));
         LabelAt(card, "About Hearthside", 40, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(560, 56), name: "Title");
-        CloseButton(card).OnClick.Bind(menu, nameof(Menus_Script_Handler.aboutUsDialoug), false);
+        var close = CloseButton(card);
+        close.OnClick.Bind(menu, nameof(Menus_Script_Handler.aboutUsDialoug), false);
+        dialog.AddComponent<EscapeClicks>().button = close;
         menu.aboutUs_text = Text;
         menu.aboutUs_Text_UI = LabelAt(card, string.Empty, 24, Color.FromHex("#44505E"), new Vector2(0.5f, 0), new Vector2(0, 124), new Vector2(580, 150), name: "AboutText");
 

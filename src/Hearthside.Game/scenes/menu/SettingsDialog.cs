@@ -12,7 +12,9 @@ public static class SettingsDialog
         var dialog = Dim("SettingsDialog", canvas, active: false);
         var card = Card("SettingsCard", dialog, new Vector2(700, 460));
         LabelAt(card, "Settings", 42, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(400, 56), name: "Title");
-        CloseButton(card).OnClick.Bind(menu, nameof(Menus_Script_Handler.settingsDialoug), false);
+        var close = CloseButton(card);
+        close.OnClick.Bind(menu, nameof(Menus_Script_Handler.settingsDialoug), false);
+        dialog.AddComponent<EscapeClicks>().button = close;
 
         LabelAt(card, "Graphics quality", 26, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 112), new Vector2(600, 34), name: "QualityTitle");
         var names = new[] { "Low", "Medium", "High" };

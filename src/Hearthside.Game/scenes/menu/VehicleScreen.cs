@@ -77,6 +77,7 @@ public static class VehicleScreen
         var back = Button("BackButton", canvas, new Vector2(0, 0), new Vector2(32, 28), new Vector2(160, 60), "< Back", Color.FromHex("#5B6B7D"), 26);
         back.OnClick.Bind(handler, nameof(VehicleSelection_Handler.backVehicleSelection));
         back.OnClick.AddListener(() => mainMenu.SetActive(true));
+        back.SceneObject.AddComponent<EscapeClicks>().button = back;
 
         var namePlate = Rect("CarName", canvas, new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(440, 70));
         namePlate.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0);
