@@ -98,7 +98,7 @@ public sealed class MenuTests
 
         menu.playButton();
         DebugLog.Reset();
-        run.Tap(KeyCode.Escape);
+        run.Tap(KeyCode.Escape, 2);
         Assert.False(menu.inLevelSelection);
         Assert.True(menu.main_menu_screen.ActiveSelf);
         Assert.False(menu.level_selection!.ActiveSelf);
