@@ -14,6 +14,7 @@ internal static class CommandLine
           --scene NAME        start in the named scene of the build list
           --level N           start level N (the gameplay scene, or the first scene until it exists)
           --quality N         start with graphics preset N (0 lightest .. 5 richest)
+          --autopilot         let the level play itself (walks, drives and presses the buttons)
           --uncapped          do not cap the frame rate at 60
           --no-msaa           no multisampling, whatever the quality preset asks (faster on software GL)
           --bench-render S    time the game's drawing for S seconds (uncapped) and print the median fps
@@ -37,6 +38,9 @@ internal static class CommandLine
             {
                 case "--help" or "-h":
                     options = options with { Help = true };
+                    break;
+                case "--autopilot":
+                    options = options with { Autopilot = true };
                     break;
                 case "--uncapped":
                     options = options with { Uncapped = true };

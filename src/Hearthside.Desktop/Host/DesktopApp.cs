@@ -24,6 +24,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly UiRenderer _ui;
     private readonly RaylibAudioOutput? _audio;
+    private readonly Hearthside.Game.Autopilot.LevelAutopilot? _pilot;
 
     private DesktopApp(DesktopOptions options)
     {
@@ -39,6 +40,7 @@ internal sealed class DesktopApp : IDisposable
         }
 
         _runtime.LoadSceneNow(StartScene(_runtime, options));
+        _pilot = options.Autopilot ? new Hearthside.Game.Autopilot.LevelAutopilot(_runtime, DebugLog.Log) : null;
         DebugLog.Log($"Started scene '{_runtime.ActiveSceneName}'");
     }
 
@@ -146,6 +148,7 @@ internal sealed class DesktopApp : IDisposable
         ApplyFullScreen();
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
+        _pilot?.Tick();
         _runtime.Step(Raylib.GetFrameTime());
         _audio?.Update();
 

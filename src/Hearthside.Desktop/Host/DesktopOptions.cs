@@ -14,6 +14,9 @@ internal sealed record DesktopOptions
 
     public bool Help { get; init; }
 
+    /// <summary>The level plays itself (the headless autopilot driving the window), for demos and screenshots.</summary>
+    public bool Autopilot { get; init; }
+
     /// <summary>Graphics preset to start with (index into the quality table), when given.</summary>
     public int? Quality { get; init; }
 

@@ -27,6 +27,8 @@ public sealed class LevelAutopilot
     private float _stuckSince = -1f;
     private float _reverseUntil = -1f;
     private string _lastStep = string.Empty;
+    private readonly HashSet<SceneObject> _visited = new();
+    private Vector2 _here;
 
     public LevelAutopilot(GameRuntime runtime, Action<string>? report = null)
     {
@@ -111,6 +113,13 @@ public sealed class LevelAutopilot
             Release();
             StartClick(doorButton, "press " + door.Name);
             _replanAt = 0f;
+            return;
+        }
+
+        if (LevelPanelButton(g) is { } panelButton)
+        {
+            Release();
+            StartClick(panelButton, "press " + panelButton.Name);
             return;
         }
 
@@ -200,8 +209,10 @@ public sealed class LevelAutopilot
         }
 
         var pos = Flat(walker.Transform.Position);
+        _here = pos;
         if (Inside(target, walker.Transform.Position))
         {
+            _visited.Add(target);
             Release();
             Note("arrive at " + target.Name);
             return;
@@ -256,6 +267,11 @@ public sealed class LevelAutopilot
             return tasks[0];
         }
 
+        if (NearestHouseholdZone() is { } household)
+        {
+            return household;
+        }
+
         return _runtime.FindAll<PlayerEntering_Car>().Where(Armed).Select(c => c.SceneObject).FirstOrDefault();
     }
 
@@ -265,7 +281,8 @@ public sealed class LevelAutopilot
     {
         Input.SetKey(KeyCode.LeftShift, false);
         var target = _runtime.FindAll<LevelTaskHandler>().Where(Armed).Select(c => c.SceneObject).FirstOrDefault()
-            ?? _runtime.FindAll<LevelCompletehandler>().Where(Armed).Select(c => c.SceneObject).FirstOrDefault();
+            ?? _runtime.FindAll<LevelCompletehandler>().Where(Armed).Select(c => c.SceneObject).FirstOrDefault()
+            ?? NearestHouseholdZone();
         if (target == null)
         {
             Brake(car);
@@ -274,10 +291,12 @@ public sealed class LevelAutopilot
         }
 
         var pos = Flat(car.Transform.Position);
+        _here = pos;
         var goal = Flat(target.Transform.Position);
         var speed = car.ForwardSpeed;
         if (Inside(target, car.Transform.Position) && Vector2.Distance(pos, goal) < 1.5f)
         {
+            _visited.Add(target);
             Brake(car);
             Note("park in " + target.Name + " and hold");
             return;
@@ -495,6 +514,52 @@ public sealed class LevelAutopilot
         }
 
         return p;
+    }
+
+    // ---- household zones and level panels ------------------------------------------------------
+
+    /// <summary>The trigger kinds a level chain can wait on besides task zones: the person has to go there.</summary>
+    private static readonly Type[] HouseholdKinds =
+    [
+        typeof(MomTask), typeof(MomTask1), typeof(MomTask2), typeof(MomTask3), typeof(KeyTriggers),
+        typeof(BoneTriggers), typeof(BonesoffTrigger), typeof(TriggerEnterActive), typeof(OnCheckPoints),
+        typeof(CheckPointIsActive), typeof(partical), typeof(WaterTrigger),
+    ];
+
+    /// <summary>The nearest armed household zone not yet reached (each is visited once).</summary>
+    private SceneObject? NearestHouseholdZone()
+    {
+        SceneObject? best = null;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var box in _runtime.FindAll<BoxCollider>())
+        {
+            var o = box.SceneObject;
+            if (!box.IsActiveAndEnabled || !box.IsTrigger || _visited.Contains(o) || !o.GetComponents<Component>().Any(c => HouseholdKinds.Contains(c.GetType())))
+            {
+                continue;
+            }
+
+            var d = Vector2.Distance(_here, Flat(o.Transform.Position));
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = o;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The first button the level's own screen panels show (the hose panel, say).</summary>
+    private static Button? LevelPanelButton(Gameplay_Script_Handler g)
+    {
+        var root = g.CurrentLevelRoot;
+        if (root is not { ActiveInHierarchy: true })
+        {
+            return null;
+        }
+
+        return root.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Interactable && b.IsActiveAndEnabled);
     }
 
     // ---- helpers -------------------------------------------------------------------------------

@@ -46,7 +46,7 @@ public static class GameplayRig
         var ring = new SceneObject("FxRing", motherRig, active: false);
         MarkerPrefabs.Ring(ring, 1.6f);
         var mother = Walker(CharacterPrefabs.Playable(motherRig, "thirdPersonPlayer_Mother", HumanLook.Mother, TownLayout.LivingRoom, active: false), hud, stopped, runButton);
-        var father = Walker(CharacterPrefabs.Playable(family, "thirdPersonPlayer_father", HumanLook.Father, TownLayout.LivingRoom, active: false), hud, stopped, runButton);
+        var father = Walker(CharacterPrefabs.Playable(family, "thirdPersonPlayer_father", HumanLook.Father, TownLayout.FatherSpot, -90f, active: false), hud, stopped, runButton);
         var son = Walker(CharacterPrefabs.Playable(family, "thirdPersonPlayer_Son", HumanLook.Son, TownLayout.LivingRoom, active: false), hud, stopped, runButton);
         var dog = Walker(CharacterPrefabs.Dog(family, "TP_Dog_control", TownLayout.LivingRoom, active: false), hud, stopped, runButton);
         var dogCam = new SceneObject("Dog_cam", family);
@@ -79,7 +79,8 @@ public static class GameplayRig
         chase.height = 1.6f;
         chase.pitch = 12f;
         chase.smoothing = 6f;
-        var carCam = new SceneObject("carcam", world);
+        // Off until someone gets in the car: above the dog's camera in depth, it would hide it.
+        var carCam = new SceneObject("carcam", world, active: false);
         AddCamera(carCam, CarCamDepth, 55f);
         var high = carCam.AddComponent<FollowCamera>();
         high.SetTarget(car.Transform);

@@ -25,6 +25,9 @@ public static class GameplayScene
     public static readonly Dictionary<int, Func<LevelContext, SceneObject>> LevelBuilders = new()
     {
         [1] = Level1.Build,
+        [2] = Level2.Build,
+        [3] = Level3.Build,
+        [4] = Level4.Build,
     };
 
     public static SceneDefinition Definition => new(Name, Build);
@@ -55,6 +58,8 @@ public static class GameplayScene
         var hud = GameplayHud.Build(null, g);
         BuildCountdown(hud, timer, g);
         GameplayRig.BuildShared(g, hud, world);
+        HoseRig.Build(g, world);
+        DogMouthProps.Build(g);
         g.Door = town.Doors.Cast<SceneObject?>().ToArray();
 
         var levels = new SceneObject("totalLevels_Parent", world);

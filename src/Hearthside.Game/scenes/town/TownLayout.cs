@@ -8,6 +8,11 @@ public static class TownLayout
     public static readonly Vector3 PhoneTable = new(-1, 0, -4);
     public static readonly Vector3 Driveway = new(8, 0, 4);
     public static readonly Vector3 CarDoor = new(6.4f, 0, 4);
+    /// <summary>F0: the father's authored place on the front lawn, where the hose person appears when he is not in play.</summary>
+    public static readonly Vector3 FatherSpot = new(-6, 0, 4);
+    public static readonly Vector3 HoseAim = new(-1, 1.1f, 8);
+    public static readonly Vector3 HoseAimWest = new(-9, 1.1f, 1);
+    public static readonly Vector3 HardwareBay = new(-110, 0, 20);
     public static readonly Vector3 GrandmaLayBy = new(84, 0, 56);
     public static readonly Vector3 GrandmaGate = new(88, 0, 58);
     public static readonly Vector3 GrandmaDoor = new(92, 0, 60);

@@ -145,7 +145,8 @@ public sealed class GameplayHud
         ProgressSlider = sliderObject.AddComponent<Slider>();
         ProgressSlider.Fill = sliderFill;
         ProgressSlider.Interactable = false;
-        ProgressSlider.Value = 0f;
+        // The spraying and vacuuming bars drain from full.
+        ProgressSlider.Value = 1f;
 
         ActionButton = UiKit.Button(Canvas, "ActionButton", "Climb", UiKit.BottomRight, new Vector2(-340, -40), new Vector2(130, 130), UiPalette.Go, 26f, active: false).SceneObject;
         var door = UiKit.Button(Canvas, "DoorOpenBtn", "Open door", UiKit.BottomRight, new Vector2(-340, -190), new Vector2(220, 72), UiPalette.Go, 26f, active: false);

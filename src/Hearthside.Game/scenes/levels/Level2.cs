@@ -1,0 +1,84 @@
+using Hearthside.Game.Level;
+using Hearthside.Game.Packages;
+using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Prefabs;
+using Hearthside.Game.Scenes.Town;
+
+namespace Hearthside.Game.Scenes.Levels;
+
+/// <summary>
+/// Level 2, where are Dad's keys: the dog hears Dad searching in the hall, follows the cat's trail to
+/// its basket under the garden bench, finds the keys, and stands on the hose mark so Dad can put out
+/// the burning barbecue.
+/// </summary>
+public static class Level2
+{
+    public static readonly Vector3 DadInHall = new(-2, 0, -2);
+    public static readonly Vector3 Basket = new(-4.7f, 0, -21.5f);
+    public static readonly Vector3 PassageEntrance = new(5, 0, -11);
+    public static readonly Vector3 HoseMark = new(5, 0, 0);
+
+    public static SceneObject Build(LevelContext ctx)
+    {
+        var g = ctx.Controller;
+        var root = LevelKit.Root(ctx, 2, TownLayout.Driveway, 0f, TownLayout.LivingRoom, 90f);
+
+        // A: Dad searching the hall; he goes off to look elsewhere once the dog has seen him.
+        var a = LevelKit.Zone(root, "A_DadSearching", DadInHall, 1.8f, 1.8f);
+        var dad = CharacterPrefabs.Npc(a, "DadSearching", HumanLook.Father, new Vector3(0.5f, 0, -0.6f), 200f);
+        Shapes.Part(dad, "Puzzled", PrimitiveMesh.Sphere, new Vector3(0, 2.15f, 0), new Vector3(0.28f), Palette.Glow(Palette.Task, 0.8f)).AddComponent<PulseRig>().amount = 0.2f;
+        var taskA = a.AddComponent<LevelTaskHandler>();
+        MarkerPrefabs.GuideArrow(root, "ArrowToDad", TownLayout.LivingRoom, a);
+        MarkerPrefabs.Footprints(root, "PawsToDad", TownLayout.LivingRoom + new Vector3(0.8f, 0, 0), DadInHall + new Vector3(-0.8f, 0, 0));
+
+        // S2.1: the cat's trail through the kitchen and out of the back door to its basket.
+        var s21 = new SceneObject("S2.1", root, active: false);
+        taskA.spawnNextTrigger = s21;
+        LevelKit.Trail(s21, "PawsToBasket", DadInHall, new(1.5f, 0, -5.8f), new(3.3f, 0, -7.5f), new(3.3f, 0, -10.6f), new(2f, 0, -11.4f), new(2f, 0, -13.2f), new(-1f, 0, -15.4f), Basket + new Vector3(0.9f, 0, 0.5f));
+        var miaow = LevelKit.Zone(s21, "CatSoundBackDoor", new Vector3(2, 0, -13), 2f, 2f, ring: false);
+        miaow.AddComponent<catSound>();
+        var cat = CatPrefab.Create(s21, new Vector3(-4.5f, 0, -15.5f), 90f);
+        var walk = cat.AddComponent<WaypointMover>();
+        walk.points = [new(-4.5f, 0, -15.5f), new(0.5f, 0, -15.5f), new(0.5f, 0, -20.8f), new(-4f, 0, -20.8f)];
+        walk.speed = 1.4f;
+        walk.turnSpeed = 240f;
+        Shapes.Zone(cat, new Vector3(3f, 2f, 3f));
+        cat.AddComponent<stopTrigger>();
+        PropPrefabs.Bench(s21, new Vector3(-6, 0, -22));
+        var basket = Level2Props.Basket(s21, Basket, out var keysInBasket);
+        var find = LevelKit.Zone(s21, "KeyTrigger_Basket", Basket + new Vector3(0, 0, 0.2f), 1.3f, 1.1f);
+        var keyTrigger = find.AddComponent<KeyTriggers>();
+        keyTrigger.keys = keysInBasket;
+        keyTrigger.levelComplete = DogMouthProps.Item(g, "Keys");
+        MarkerPrefabs.GuideArrow(s21, "ArrowToBasket", DadInHall, find);
+        _ = basket;
+
+        // S2.2: back through the side passage; the barbecue catches fire as the dog gets there.
+        var s22 = new SceneObject("S2.2", root, active: false);
+        keyTrigger.catKeys = s22;
+        var b = LevelKit.Zone(s22, "B_Passage", PassageEntrance, 2f, 1.6f);
+        var taskB = b.AddComponent<LevelTaskHandler>();
+        LevelKit.Trail(s22, "PawsToPassage", Basket + new Vector3(1f, 0, 0.6f), new(4.2f, 0, -15f), PassageEntrance + new Vector3(0, 0, -0.8f));
+        MarkerPrefabs.GuideArrow(s22, "ArrowToPassage", Basket + new Vector3(1f, 0, 1.2f), b);
+
+        // S2.3: the fire on the lawn and the hose mark across the passage's front end.
+        var s23 = new SceneObject("S2.3", root, active: false);
+        taskB.spawnNextTrigger = s23;
+        Level2Props.Barbecue(s23, new Vector3(TownLayout.HoseAim.X, 0, TownLayout.HoseAim.Z));
+        var panel = LevelKit.HosePanel(root, "HosePanel_L2", g, suitUp: true);
+        var mark = Shapes.Part(s23, "WaterTrigger_HoseMark", PrimitiveMesh.Cube, HoseMark + new Vector3(0, 0.03f, 0), new Vector3(2f, 0.04f, 2f), Palette.Glow(Palette.SkyBlue, 0.55f));
+        mark.Layer = Layers.IgnoreRaycast;
+        var markBox = mark.AddComponent<BoxCollider>();
+        markBox.IsTrigger = true;
+        markBox.Size = new Vector3(1f, 50f, 1f);
+        markBox.Center = new Vector3(0, 25f, 0);
+        mark.AddComponent<PulseRig>().amount = 0.04f;
+        mark.AddComponent<WaterTrigger>().SprayWater = panel;
+        MarkerPrefabs.Footprints(s23, "PawsToMark", PassageEntrance + new Vector3(0, 0, 0.8f), HoseMark + new Vector3(0, 0, -0.9f));
+        var arrowToMark = MarkerPrefabs.GuideArrow(s23, "ArrowToMark", PassageEntrance, mark);
+
+        // Last child: the end zone, never needed (the fire completes the level), kept inactive.
+        LevelKit.EndZone(root, "EndZone_L2", HoseMark + new Vector3(-3, 0, 2), arrowToMark);
+        return root;
+    }
+}

@@ -1,0 +1,76 @@
+using Hearthside.Game.Scenes.Kit;
+
+namespace Hearthside.Game.Scenes.Levels;
+
+/// <summary>Level 2's props: the cat's basket with Dad's keys, and the burning barbecue.</summary>
+public static class Level2Props
+{
+    public static SceneObject Basket(SceneObject parent, Vector3 at, out SceneObject keys)
+    {
+        var basket = Shapes.Empty(parent, "CatBasket", at);
+        var wicker = Palette.Mat(Color.FromHex("#C49A5A"));
+        Shapes.Part(basket, "Bowl", PrimitiveMesh.Cylinder, new Vector3(0, 0.1f, 0), new Vector3(0.8f, 0.2f, 0.6f), wicker);
+        Shapes.Part(basket, "Cushion", PrimitiveMesh.Cylinder, new Vector3(0, 0.2f, 0), new Vector3(0.66f, 0.05f, 0.48f), Palette.Mat(Palette.Coral));
+        keys = Shapes.Empty(basket, "Keys", new Vector3(0.05f, 0.25f, 0));
+        Shapes.Part(keys, "Ring", PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(0.12f, 0.02f, 0.12f), Palette.Mat(Color.FromHex("#C9CDD3")));
+        Shapes.Part(keys, "Key", PrimitiveMesh.Cube, new Vector3(0.1f, 0, 0.05f), new Vector3(0.14f, 0.02f, 0.05f), new Material(Palette.Butter) { Emission = Palette.Butter * 0.6f });
+        var sparkle = Shapes.Part(keys, "Sparkle", PrimitiveMesh.Sphere, new Vector3(0, 0.15f, 0), new Vector3(0.35f), Palette.Glow(Palette.Task, 0.3f));
+        sparkle.AddComponent<PulseRig>().amount = 0.3f;
+        return basket;
+    }
+
+    /// <summary>The barbecue on the lawn: a kettle grill, flames, smoke and the "Fire" box the hose must hit.</summary>
+    public static SceneObject Barbecue(SceneObject parent, Vector3 at)
+    {
+        var bbq = Shapes.Empty(parent, "Barbecue", at);
+        var steel = Palette.Mat(Color.FromHex("#2B2D31"));
+        for (var i = 0; i < 3; i++)
+        {
+            var a = i * 120f * MathUtil.Deg2Rad;
+            Shapes.Part(bbq, "Leg", PrimitiveMesh.Cylinder, new Vector3(MathF.Sin(a) * 0.28f, 0.3f, MathF.Cos(a) * 0.28f), new Vector3(0.05f, 0.6f, 0.05f), steel);
+        }
+
+        Shapes.Part(bbq, "Kettle", PrimitiveMesh.Sphere, new Vector3(0, 0.72f, 0), new Vector3(0.8f, 0.5f, 0.8f), steel);
+        Shapes.Part(bbq, "Grill", PrimitiveMesh.Cylinder, new Vector3(0, 0.92f, 0), new Vector3(0.78f, 0.03f, 0.78f), Palette.Mat(Color.FromHex("#9AA0A8")));
+        var flames = Shapes.Empty(bbq, "Flames", new Vector3(0, 0.95f, 0));
+        var orange = new Material(Color.FromHex("#FF8A1F")) { Emission = Color.FromHex("#FF8A1F") * 0.9f, Unlit = true };
+        var yellow = new Material(Color.FromHex("#FFD43B")) { Emission = Color.FromHex("#FFD43B") * 0.9f, Unlit = true };
+        Shapes.Part(flames, "FlameA", PrimitiveMesh.Cone, new Vector3(0, 0.4f, 0), new Vector3(0.6f, 0.9f, 0.6f), orange).AddComponent<PulseRig>().amount = 0.15f;
+        Shapes.Part(flames, "FlameB", PrimitiveMesh.Cone, new Vector3(0.15f, 0.3f, 0.1f), new Vector3(0.35f, 0.6f, 0.35f), yellow);
+        Shapes.Part(flames, "FlameC", PrimitiveMesh.Cone, new Vector3(-0.15f, 0.28f, -0.08f), new Vector3(0.3f, 0.55f, 0.3f), yellow);
+        var sparks = new SceneObject("Sparks", flames);
+        sparks.Transform.LocalRotation = MathUtil.Euler(-90, 0, 0);
+        var fx = sparks.AddComponent<ParticleEmitter>();
+        fx.Rate = 40f;
+        fx.Lifetime = 0.8f;
+        fx.Speed = 2.2f;
+        fx.ConeAngle = 25f;
+        fx.Size = 0.08f;
+        fx.Gravity = -1f;
+        fx.StartColor = Color.FromHex("#FFB347");
+        fx.EndColor = new Color(1f, 0.4f, 0.1f, 0f);
+        var smoke = new SceneObject("Smoke", bbq);
+        smoke.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
+        smoke.Transform.LocalRotation = MathUtil.Euler(-90, 0, 0);
+        var puff = smoke.AddComponent<ParticleEmitter>();
+        puff.Rate = 18f;
+        puff.Lifetime = 3f;
+        puff.Speed = 1.2f;
+        puff.ConeAngle = 20f;
+        puff.Size = 0.35f;
+        puff.Gravity = -0.3f;
+        puff.StartColor = new Color(0.35f, 0.35f, 0.38f, 0.6f);
+        puff.EndColor = new Color(0.6f, 0.6f, 0.62f, 0f);
+
+        var fire = Shapes.Empty(bbq, "FireTarget", Vector3.Zero);
+        fire.Tag = "Fire";
+        var box = fire.AddComponent<BoxCollider>();
+        box.Size = new Vector3(1f, 1.2f, 1f);
+        box.Center = new Vector3(0, 0.6f, 0);
+
+        var rig = bbq.AddComponent<FlameShrinkRig>();
+        rig.flames = flames;
+        rig.smoke = smoke;
+        return bbq;
+    }
+}

@@ -1,0 +1,88 @@
+using Hearthside.Game.Level;
+using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Town;
+
+namespace Hearthside.Game.Scenes.Levels;
+
+/// <summary>
+/// Level 4, dinner helper: Mum at the kitchen counter asks for carrots; the dog fetches them from the
+/// veg patch through the back door, brings them to the counter, then calls the cat for its dinner.
+/// </summary>
+public static class Level4
+{
+    public static readonly Vector3 MumSpot = new(0.55f, 0, -2.8f);
+    public static readonly Vector3 AtMum = new(-0.3f, 0, -3f);
+    public static readonly Vector3 BackDoorHinge = new(1.3f, 0, -12f);
+    public static readonly Vector3 VegPatch = new(-2, 0, -18);
+    public static readonly Vector3 CounterEnd = new(1.8f, 0, -1.8f);
+    public static readonly Vector3 PetCorner = new(3.2f, 0, -1.2f);
+
+    public static SceneObject Build(LevelContext ctx)
+    {
+        var hud = ctx.Hud;
+        var root = LevelKit.Root(ctx, 4, TownLayout.Driveway, 0f, TownLayout.LivingRoom, 90f);
+
+        // Mum at the counter.
+        var mum = CharacterPrefabs.Npc(root, "MumCooking", HumanLook.Mother, MumSpot, 90f);
+        var apron = Level4Props.Apron(mum);
+        var toMum = MarkerPrefabs.Footprints(root, "PawsToMum", TownLayout.LivingRoom + new Vector3(0.8f, 0, 0), AtMum + new Vector3(-0.7f, 0, 0));
+        var zone = LevelKit.Zone(root, "MomTask_Counter", AtMum);
+        var ask = zone.AddComponent<MomTask>();
+        ask.Footpair = toMum;
+        ask.Dialoguebox = LevelKit.Speech(hud, "L4_HelpMe", "Mum", "Help me with dinner?");
+        ask.Dialoguebox1 = LevelKit.Speech(hud, "L4_FetchCarrots", "Mum", "Fetch the carrots!");
+        ask.fadein = LevelKit.Fade(hud, "L4_Fade");
+        ask.ItemTopick = Level4Props.Ball(zone, new Vector3(0.2f, 0, -0.4f));
+        ask.Handover_item = apron;
+        MarkerPrefabs.GuideArrow(root, "ArrowToMum", TownLayout.LivingRoom, zone);
+
+        // Out through the back door to the veg patch.
+        ask.footPrintCook = LevelKit.Trail(root, "PawsToVegPatch", AtMum, new(1.5f, 0, -5.8f), new(3.3f, 0, -7.5f), new(3.3f, 0, -10.6f), new(2f, 0, -11.4f), new(2f, 0, -13.2f), new(0.4f, 0, -15.6f), VegPatch + new Vector3(0, 0, 1.9f));
+        ask.footPrintCook.SetActive(false);
+        var door = Shapes.Empty(root, "BackDoor", BackDoorHinge);
+        door.AddComponent<Animator>().Enabled = false;
+        door.AddComponent<OpeningRig>();
+        Shapes.Part(door, "Panel", PrimitiveMesh.Cube, new Vector3(0.7f, 1.1f, 0), new Vector3(1.4f, 2.2f, 0.08f), Palette.Mat(Color.FromHex("#7C4A2D")));
+        Shapes.Part(door, "Knob", PrimitiveMesh.Sphere, new Vector3(1.25f, 1.05f, 0.06f), new Vector3(0.09f), Palette.Mat(Color.FromHex("#E8C15A")));
+        door.Layer = Layers.IgnoreRaycast;
+        var sensor = door.AddComponent<BoxCollider>();
+        sensor.IsTrigger = true;
+        sensor.Size = new Vector3(1.6f, 2f, 3.2f);
+        sensor.Center = new Vector3(0.7f, 1f, 0);
+        door.AddComponent<AutomaticDoorOpen>();
+
+        var veg = new SceneObject("VegStage", root, active: false);
+        ask.cookingItem1 = veg;
+        var carrots = Level4Props.Carrots(veg, VegPatch + new Vector3(0, 0.15f, 0.4f));
+        var pull = LevelKit.Zone(veg, "MomTask1_Carrots", VegPatch + new Vector3(0, 0, 1.6f), 1.8f, 1.2f);
+        var pick = pull.AddComponent<MomTask1>();
+        pick.Itemtohide = carrots;
+        MarkerPrefabs.GuideArrow(veg, "ArrowToCarrots", AtMum, pull);
+
+        // S4.1: the carrots back to the far end of the counter.
+        var s41 = new SceneObject("S4.1", root, active: false);
+        pick.Itemtoshow = s41;
+        LevelKit.Trail(s41, "PawsBack", VegPatch + new Vector3(0, 0, 1.9f), new(0.4f, 0, -15.6f), new(2f, 0, -13.2f), new(2f, 0, -11.4f), new(3.3f, 0, -10.6f), new(3.3f, 0, -7.5f), new(1.2f, 0, -5.6f), CounterEnd + new Vector3(-0.6f, 0, -0.2f));
+        var back = LevelKit.Zone(s41, "MomTask3_CounterEnd", CounterEnd, 1.2f, 1.2f);
+        var deliver = back.AddComponent<MomTask3>();
+        MarkerPrefabs.GuideArrow(s41, "ArrowToCounter", VegPatch + new Vector3(0, 0, 1.6f), back);
+
+        // S4.2: dinner's on; call the cat to its bowls in the pet corner.
+        var s42 = new SceneObject("S4.2", root, active: false);
+        deliver.Itemtoshow = s42;
+        Level4Props.Pot(s42, new Vector3(3.4f, 0.95f, -5f));
+        Level4Props.Carrots(s42, new Vector3(2.3f, 0.85f, -2.8f)).Transform.LocalScale = new Vector3(0.5f);
+        var callCat = LevelKit.Zone(s42, "CatSound_KitchenDoor", new Vector3(0.8f, 0, -9f), 1.6f, 1.6f, ring: false);
+        callCat.AddComponent<catSound>();
+        var feed = LevelKit.Zone(s42, "TriggerEnterActive_PetCorner", PetCorner + new Vector3(0.2f, 0, -0.2f), 1.1f, 1.1f);
+        var food = feed.AddComponent<TriggerEnterActive>();
+        MarkerPrefabs.GuideArrow(s42, "ArrowToPetCorner", CounterEnd, feed);
+
+        // Last child: the cat's dinner in the pet corner.
+        var end = LevelKit.EndZone(root, "EndZone_L4", PetCorner, null);
+        end.Arrow = MarkerPrefabs.GuideArrow(end.SceneObject, "ArrowToBowls", CounterEnd, end.SceneObject);
+        Level4Props.CatDinner(end.SceneObject);
+        food.catFood = end.SceneObject;
+        return root;
+    }
+}

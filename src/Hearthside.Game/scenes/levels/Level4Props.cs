@@ -1,0 +1,71 @@
+using Hearthside.Game.Scenes.Kit;
+
+namespace Hearthside.Game.Scenes.Levels;
+
+/// <summary>Level 4's kitchen props: the ball, Mum's apron, the carrots, the steaming pot and the cat's dinner.</summary>
+public static class Level4Props
+{
+    public static SceneObject Ball(SceneObject parent, Vector3 at) =>
+        Shapes.Part(parent, "DogBall", PrimitiveMesh.Sphere, at + new Vector3(0, 0.12f, 0), new Vector3(0.24f), Palette.Mat(Palette.Danger));
+
+    public static SceneObject Apron(SceneObject mum)
+    {
+        var apron = new SceneObject("Apron", mum, active: false);
+        Shapes.Part(apron, "Bib", PrimitiveMesh.Cube, new Vector3(0, 1.15f, 0.17f), new Vector3(0.36f, 0.5f, 0.04f), Palette.Mat(Color.White));
+        Shapes.Part(apron, "Skirt", PrimitiveMesh.Cube, new Vector3(0, 0.75f, 0.27f), new Vector3(0.5f, 0.45f, 0.04f), Palette.Mat(Color.White));
+        Shapes.Part(apron, "Pocket", PrimitiveMesh.Cube, new Vector3(0, 0.78f, 0.3f), new Vector3(0.22f, 0.14f, 0.02f), Palette.Mat(Palette.Coral));
+        return apron;
+    }
+
+    /// <summary>A row of carrots sticking out of the soil, with a sparkle over them.</summary>
+    public static SceneObject Carrots(SceneObject parent, Vector3 at)
+    {
+        var carrots = Shapes.Empty(parent, "CarrotsMesh", at);
+        var orange = Palette.Mat(Color.FromHex("#F28C28"));
+        var leaf = Palette.Mat(Color.FromHex("#3E9B48"));
+        for (var i = 0; i < 5; i++)
+        {
+            var x = -0.8f + (i * 0.4f);
+            Shapes.Part(carrots, "Carrot", PrimitiveMesh.Cone, new Vector3(x, 0.3f, 0), new Vector3(0.12f, 0.3f, 0.12f), orange, euler: new Vector3(180, 0, 0));
+            Shapes.Part(carrots, "Top", PrimitiveMesh.Cone, new Vector3(x, 0.55f, 0), new Vector3(0.14f, 0.22f, 0.14f), leaf);
+        }
+
+        var sparkle = Shapes.Part(carrots, "Sparkle", PrimitiveMesh.Sphere, new Vector3(0, 0.6f, 0), new Vector3(1.9f, 0.5f, 0.5f), Palette.Glow(Palette.Task, 0.25f));
+        sparkle.AddComponent<PulseRig>().amount = 0.15f;
+        return carrots;
+    }
+
+    public static SceneObject Pot(SceneObject parent, Vector3 at)
+    {
+        var pot = Shapes.Empty(parent, "SteamingPot", at);
+        var steel = Palette.Mat(Color.FromHex("#AEB4BC"));
+        Shapes.Part(pot, "Pot", PrimitiveMesh.Cylinder, new Vector3(0, 0.14f, 0), new Vector3(0.36f, 0.28f, 0.36f), steel);
+        Shapes.Part(pot, "Lid", PrimitiveMesh.Cylinder, new Vector3(0, 0.3f, 0), new Vector3(0.38f, 0.03f, 0.38f), steel);
+        var steam = new SceneObject("Steam", pot);
+        steam.Transform.LocalPosition = new Vector3(0, 0.35f, 0);
+        steam.Transform.LocalRotation = MathUtil.Euler(-90, 0, 0);
+        var fx = steam.AddComponent<ParticleEmitter>();
+        fx.Rate = 14f;
+        fx.Lifetime = 2f;
+        fx.Speed = 0.7f;
+        fx.ConeAngle = 20f;
+        fx.Size = 0.18f;
+        fx.Gravity = -0.2f;
+        fx.StartColor = new Color(1f, 1f, 1f, 0.55f);
+        fx.EndColor = new Color(1f, 1f, 1f, 0f);
+        return pot;
+    }
+
+    /// <summary>Two filled bowls and the cat tucking in, placed relative to the end zone.</summary>
+    public static void CatDinner(SceneObject end)
+    {
+        var bowl = Palette.Mat(Color.FromHex("#3F7FD1"));
+        var food = Palette.Mat(Color.FromHex("#B5774A"));
+        var water = new Material(Color.FromHex("#9CC9EC").WithAlpha(0.8f));
+        Shapes.Part(end, "FoodBowl", PrimitiveMesh.Cylinder, new Vector3(0.2f, 0.05f, -0.3f), new Vector3(0.3f, 0.1f, 0.3f), bowl);
+        Shapes.Part(end, "Food", PrimitiveMesh.Sphere, new Vector3(0.2f, 0.1f, -0.3f), new Vector3(0.24f, 0.08f, 0.24f), food);
+        Shapes.Part(end, "WaterBowl", PrimitiveMesh.Cylinder, new Vector3(-0.25f, 0.05f, -0.35f), new Vector3(0.3f, 0.1f, 0.3f), bowl);
+        Shapes.Part(end, "Water", PrimitiveMesh.Cylinder, new Vector3(-0.25f, 0.1f, -0.35f), new Vector3(0.24f, 0.01f, 0.24f), water);
+        Prefabs.CatPrefab.Create(end, new Vector3(0.2f, 0, -0.75f), 0f);
+    }
+}

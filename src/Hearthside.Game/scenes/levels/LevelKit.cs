@@ -1,0 +1,118 @@
+using Hearthside.Game.Core;
+using Hearthside.Game.Level;
+using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Ui;
+
+namespace Hearthside.Game.Scenes.Levels;
+
+/// <summary>Pieces the levels share: spawn points, task zones, end zones, speech boxes and the level's own screen panels.</summary>
+public static class LevelKit
+{
+    /// <summary>A level root with its vehicle spawn (child 0) and character spawn (child 1).</summary>
+    public static SceneObject Root(LevelContext ctx, int n, Vector3 vehicleSpawn, float vehicleYaw, Vector3 characterSpawn, float characterYaw)
+    {
+        var root = new SceneObject("Level" + n.ToString(System.Globalization.CultureInfo.InvariantCulture), ctx.LevelsParent, active: false);
+        Shapes.Empty(root, "VehicleSpawn", vehicleSpawn, vehicleYaw);
+        Shapes.Empty(root, "CharacterSpawn", characterSpawn, characterYaw);
+        return root;
+    }
+
+    /// <summary>An empty trigger zone (ignore-raycast layer) with a glowing ring under it.</summary>
+    public static SceneObject Zone(SceneObject parent, string name, Vector3 at, float width = 1.6f, float depth = 1.6f, bool ring = true, bool active = true)
+    {
+        var o = Shapes.Empty(parent, name, at, active: active);
+        Shapes.Zone(o, new Vector3(width, 2f, depth));
+        if (ring)
+        {
+            MarkerPrefabs.Ring(o, MathF.Min(width, depth));
+        }
+
+        return o;
+    }
+
+    /// <summary>
+    /// The end zone: a tall trigger over a glowing 2 m disc, confetti at child 0. Its own transform is
+    /// unscaled, so props and arrows can be put inside it (local positions relative to <paramref name="at"/>).
+    /// </summary>
+    public static LevelCompletehandler EndZone(SceneObject parent, string name, Vector3 at, SceneObject? arrow, bool active = false)
+    {
+        var end = Shapes.Empty(parent, name, at, active: active);
+        end.Layer = Layers.IgnoreRaycast;
+        var box = end.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(2f, 50f, 2f);
+        box.Center = new Vector3(0, 25f, 0);
+        MarkerPrefabs.Confetti(end);
+        Shapes.Part(end, "Disc", PrimitiveMesh.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(2f, 0.04f, 2f), Palette.Glow(Palette.Go, 0.5f)).AddComponent<PulseRig>();
+        var complete = end.AddComponent<LevelCompletehandler>();
+        complete.Arrow = arrow;
+        return complete;
+    }
+
+    /// <summary>A speech box over the bottom of the screen, hidden until a task shows it.</summary>
+    public static SceneObject Speech(GameplayHud hud, string name, string who, string text)
+    {
+        var box = UiKit.Panel(hud.Canvas, name, UiKit.BottomCentre, new Vector2(0, -240), new Vector2(640, 110), UiPalette.Card, 22f, active: false);
+        box.GetComponent<Image>()!.RaycastTarget = false;
+        UiKit.Label(box, "Who", who, 22f, UiKit.TopLeft, new Vector2(24, 10), new Vector2(300, 30), UiPalette.Title, TextAnchor.MiddleLeft);
+        UiKit.Label(box, "Text", text, 28f, UiKit.TopLeft, new Vector2(24, 42), new Vector2(592, 56), UiPalette.Ink, TextAnchor.MiddleLeft);
+        return box;
+    }
+
+    /// <summary>A short full-screen fade used while an item changes hands.</summary>
+    public static SceneObject Fade(GameplayHud hud, string name)
+    {
+        var fade = new SceneObject(name, hud.Canvas, active: false);
+        fade.AddComponent<RectTransform>().Fill();
+        var image = fade.AddComponent<Image>();
+        image.Color = new Color(1f, 0.97f, 0.9f, 0.45f);
+        image.RaycastTarget = false;
+        return fade;
+    }
+
+    /// <summary>
+    /// A screen panel that belongs to the level (it lives in the level root, so the wind-downs of the
+    /// gameplay groups never hide it): a card with a title over the bottom right.
+    /// </summary>
+    public static SceneObject ScreenPanel(SceneObject root, string name, string title, float height)
+    {
+        var canvas = UiKit.Canvas(name + "Canvas", GameplayHud.SortOrder + 1, root);
+        var panel = UiKit.Panel(canvas, name, UiKit.BottomRight, new Vector2(-40, -40), new Vector2(300, height), UiPalette.Card, 22f, active: false);
+        UiKit.Label(panel, "Title", title, 28f, UiKit.TopCentre, new Vector2(0, 12), new Vector2(280, 40), UiPalette.Title);
+        return panel;
+    }
+
+    /// <summary>
+    /// The hose panel: "Suit up" (greys out once pressed) when <paramref name="suitUp"/>, and "Spray",
+    /// which starts the spraying and closes the panel.
+    /// </summary>
+    public static SceneObject HosePanel(SceneObject root, string name, Gameplay_Script_Handler g, bool suitUp)
+    {
+        var panel = ScreenPanel(root, name, "Dad's hose", suitUp ? 260f : 170f);
+        var y = 64f;
+        if (suitUp)
+        {
+            var suit = UiKit.Button(panel, "SuitUpButton", "Suit up", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 76), UiPalette.Retry, 28f);
+            suit.OnClick.Bind(g, nameof(Gameplay_Script_Handler.fireFighterClothesHandler));
+            suit.OnClick.AddListener(() => suit.Interactable = false);
+            y += 90f;
+        }
+
+        var spray = UiKit.Button(panel, "SprayButton", "Spray", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 76), UiPalette.Home, 30f);
+        spray.OnClick.Bind(g, nameof(Gameplay_Script_Handler.sprayWater_ON));
+        spray.OnClick.AddListener(() => panel.SetActive(false));
+        return panel;
+    }
+
+    /// <summary>A footprint trail through several points.</summary>
+    public static SceneObject Trail(SceneObject parent, string name, params Vector3[] points)
+    {
+        var trail = new SceneObject(name, parent);
+        for (var i = 1; i < points.Length; i++)
+        {
+            MarkerPrefabs.Footprints(trail, name + i.ToString(System.Globalization.CultureInfo.InvariantCulture), points[i - 1], points[i]);
+        }
+
+        return trail;
+    }
+}

@@ -1,0 +1,24 @@
+using Hearthside.Game.Autopilot;
+using Hearthside.Game.Core;
+using Hearthside.Game.Tests.Level;
+
+namespace Hearthside.Game.Tests.Levels;
+
+public sealed class DogLevelCameraTests
+{
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void The_dog_levels_are_seen_through_the_dogs_camera_once_the_dog_is_given(int level)
+    {
+        using var fx = new LevelFixture();
+        var runner = fx.StartGameplay(level);
+        HeadlessPlaythrough.Play(runner, 14f);
+        var g = Gameplay_Script_Handler.gsh!;
+        Assert.True(g.TP_Dog_control!.ActiveSelf);
+        Assert.Same(g.Dog_cam, Camera.Main?.SceneObject);
+    }
+}
