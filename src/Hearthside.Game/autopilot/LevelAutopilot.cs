@@ -176,10 +176,11 @@ public sealed class LevelAutopilot
             return false;
         }
 
+        // Held over the button in every phase: a desktop window feeds the real mouse each frame.
+        Input.PointerPosition = rect.ScreenRect.Center;
         switch (_clickPhase++)
         {
             case 0:
-                Input.PointerPosition = rect.ScreenRect.Center;
                 return true;
             case 1:
                 Input.TapPointer();

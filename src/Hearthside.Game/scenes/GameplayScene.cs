@@ -28,6 +28,8 @@ public static class GameplayScene
         [2] = Level2.Build,
         [3] = Level3.Build,
         [4] = Level4.Build,
+        [5] = Level5.Build,
+        [6] = Level6.Build,
     };
 
     public static SceneDefinition Definition => new(Name, Build);

@@ -1,0 +1,101 @@
+using Hearthside.Game.Level;
+using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Prefabs;
+using Hearthside.Game.Scenes.Town;
+using Hearthside.Game.Scenes.Ui;
+
+namespace Hearthside.Game.Scenes.Levels;
+
+/// <summary>
+/// Level 5, slippers and the bone thief: the dog fetches Dad's slippers from the shoe rack, gets a
+/// bone for it in the garden, finds the cat has pinched it, and follows the cat's trail to the bone
+/// hidden behind the shed.
+/// </summary>
+public static class Level5
+{
+    public static readonly Vector3 Spawn = new(-6, 0, -18.6f);
+    public static readonly Vector3 AtRack = new(-1.2f, 0, -1.7f);
+    public static readonly Vector3 DadChair = new(-9.05f, 0, -4f);
+    public static readonly Vector3 AtDad = new(-8.1f, 0, -4f);
+    public static readonly Vector3 BoneSpot = new(-2, 0, -20.4f);
+    public static readonly Vector3 CatOnWall = new(-4, 1.05f, -24f);
+    public const float NookNorth = -20.4f;
+    public const float NookEast = -6.8f;
+    public const float GapFrom = -22.4f;
+    public const float GapTo = -23.9f;
+    public static readonly Vector3 Hideout = new(-9f, 0, -21.3f);
+
+    public static SceneObject Build(LevelContext ctx)
+    {
+        var g = ctx.Controller;
+        var hud = ctx.Hud;
+        var root = LevelKit.Root(ctx, 5, TownLayout.Driveway, 0f, Spawn, 0f);
+        var mouthSlippers = DogMouthProps.Item(g, "Slippers");
+        Level5Props.Nook(root, NookNorth, NookEast, GapFrom, GapTo);
+
+        // The shoe rack: the slippers are picked up with a woof.
+        var rack = LevelKit.Zone(root, "MomTask2_ShoeRack", AtRack, 1.4f, 1.2f);
+        var fetch = rack.AddComponent<MomTask2>();
+        fetch.gift2 = Level5Props.Slippers(root, "SlippersOnRack", new Vector3(-1.2f, 0.52f, -0.6f), gift: true);
+        var glow = Shapes.Part(root, "RackGlow", PrimitiveMesh.Sphere, new Vector3(-1.2f, 0.6f, -0.6f), new Vector3(0.9f, 0.5f, 0.5f), Palette.Glow(Palette.Task, 0.3f));
+        glow.AddComponent<PulseRig>().amount = 0.2f;
+        fetch.Itemtohide = glow;
+        fetch.Itemtoshow = mouthSlippers;
+        var woof = UiKit.Panel(hud.Canvas, "L5_PawPrompt", UiKit.BottomCentre, new Vector2(0, -240), new Vector2(300, 80), UiPalette.Card, 22f, active: false);
+        woof.GetComponent<Image>()!.RaycastTarget = false;
+        UiKit.Label(woof, "Text", "Woof! Slippers!", 30f, UiKit.Centre, Vector2.Zero, new Vector2(280, 70), UiPalette.Title);
+        woof.AddComponent<DisableMe>().time = 3f;
+        fetch.pickup_btn = woof;
+        LevelKit.Trail(root, "PawsToRack", Spawn + new Vector3(0.8f, 0, 0.4f), new(2f, 0, -13.2f), new(2f, 0, -11.4f), new(3.3f, 0, -10.6f), new(3.3f, 0, -7.5f), new(1.5f, 0, -5.8f), AtRack + new Vector3(0, 0, -0.6f));
+        MarkerPrefabs.GuideArrow(root, "ArrowToRack", Spawn, rack);
+
+        // S5.1: Dad in his armchair.
+        var s51 = new SceneObject("S5.1", root, active: false);
+        fetch.Footpair = s51;
+        var dad = CharacterPrefabs.Npc(root, "DadInArmchair", HumanLook.Father, DadChair + new Vector3(0, -0.38f, 0), 90f);
+        var onFeet = Level5Props.Slippers(dad, "SlippersOnFeet", new Vector3(0, 0.38f, 0.12f));
+        onFeet.SetActive(false);
+        var toDad = MarkerPrefabs.Footprints(s51, "PawsToDad", AtRack, AtDad + new Vector3(0.7f, 0, 0));
+        var chair = LevelKit.Zone(s51, "MomTask_Dad", AtDad, 1.2f, 1.4f);
+        var thanks = chair.AddComponent<MomTask>();
+        thanks.Footpair = toDad;
+        thanks.ItemTopick = mouthSlippers;
+        thanks.Handover_item = onFeet;
+        thanks.Dialoguebox = LevelKit.Speech(hud, "L5_MySlippers", "Dad", "My slippers! Good boy!");
+        thanks.Dialoguebox1 = LevelKit.Speech(hud, "L5_Bone", "Dad", "There's a bone for you in the garden");
+        thanks.fadein = LevelKit.Fade(hud, "L5_Fade");
+        MarkerPrefabs.GuideArrow(s51, "ArrowToDad", AtRack, chair);
+
+        // S5.2: the bone by the veg patch.
+        var s52 = new SceneObject("S5.2", root, active: false);
+        thanks.Footpair1 = s52;
+        LevelKit.Trail(s52, "PawsToBone", AtDad + new Vector3(0.6f, 0, 0), new(-4.2f, 0, -3f), new(1.5f, 0, -5.8f), new(3.3f, 0, -7.5f), new(3.3f, 0, -10.6f), new(2f, 0, -11.4f), new(2f, 0, -13.2f), new(0.3f, 0, -18.5f), BoneSpot + new Vector3(0.6f, 0, 0));
+        var bone = Level5Props.Bone(s52, "Bone", BoneSpot + new Vector3(0, 0, -0.1f));
+        var boneZone = LevelKit.Zone(s52, "BoneTriggers_Bone", BoneSpot, 1.2f, 1.2f);
+        var stolen = boneZone.AddComponent<BoneTriggers>();
+        stolen.bones = bone;
+        MarkerPrefabs.GuideArrow(s52, "ArrowToBone", AtDad, boneZone);
+
+        // S5.3: the cat on the wall with the bone, and its trail to the gap in the hedge.
+        var s53 = new SceneObject("S5.3", root, active: false);
+        stolen.particles = s53;
+        var thief = CatPrefab.Create(s53, CatOnWall, 90f);
+        thief.Name = "CatWithBone";
+        Level5Props.Bone(thief, "StolenBone", new Vector3(0, 0.25f, 0.55f), 0.6f);
+        var miaow = LevelKit.Zone(s53, "CatSound_Wall", new Vector3(CatOnWall.X, 0, -23.1f), 1.6f, 1.4f, ring: false);
+        miaow.AddComponent<catSound>();
+        var wallTrail = MarkerPrefabs.Footprints(s53, "PawsAlongWall", new Vector3(CatOnWall.X, 0, -23.2f), new Vector3(NookEast + 0.3f, 0, -23.15f));
+        var gap = LevelKit.Zone(s53, "BonesoffTrigger_Gap", new Vector3(NookEast, 0, (GapFrom + GapTo) / 2f), 1.2f, 1.5f, ring: false);
+        var clear = gap.AddComponent<BonesoffTrigger>();
+        clear.bonesoOff = thief;
+        clear.footsteps = wallTrail;
+
+        // Last child: the bone hidden behind the shed.
+        var end = LevelKit.EndZone(root, "EndZone_L5", Hideout, null);
+        end.Arrow = MarkerPrefabs.GuideArrow(end.SceneObject, "ArrowToHideout", BoneSpot, gap);
+        Level5Props.Bone(end.SceneObject, "HiddenBone", new Vector3(-0.3f, 0.02f, 0.1f));
+        MarkerPrefabs.Footprints(end.SceneObject, "PawsBehindShed", new Vector3(NookEast - 0.6f, 0, GapFrom - 0.6f) - Hideout, new Vector3(NookEast - 0.6f, 0, -21.3f) - Hideout);
+        stolen.catBone = end.SceneObject;
+        return root;
+    }
+}

@@ -1,0 +1,102 @@
+using Hearthside.Game.Level;
+using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Town;
+
+namespace Hearthside.Game.Scenes.Levels;
+
+/// <summary>
+/// Level 6, a new hose: the dog finds the burst hose by the tap, takes Dad's car keys from Mum round to
+/// him on the lawn; Dad drives to the hardware store for a new hose, parks it back on the drive and
+/// waters the thirsty flowers.
+/// </summary>
+public static class Level6
+{
+    public static readonly Vector3 Spawn = new(-4, 0, -18);
+    public static readonly Vector3 Tap = new(0, 0, -14);
+    public static readonly Vector3 AtTap = new(0, 0, -15.2f);
+    public static readonly Vector3 MumSpot = new(2.9f, 0, -13.1f);
+    public static readonly Vector3 AtMum = new(2f, 0, -13.4f);
+    public static readonly Vector3 HosePad = new(9, 0, 5);
+
+    public static SceneObject Build(LevelContext ctx)
+    {
+        var g = ctx.Controller;
+        var hud = ctx.Hud;
+        var root = LevelKit.Root(ctx, 6, TownLayout.Driveway, 0f, Spawn, 90f);
+        root.AddComponent<DogSpeedCap>();
+        var mouthKeys = DogMouthProps.Item(g, "Keys");
+
+        // A: the burst hose by the tap.
+        Level6Props.BurstHose(root, Tap);
+        var a = LevelKit.Zone(root, "A_BurstHose", AtTap);
+        var taskA = a.AddComponent<LevelTaskHandler>();
+        MarkerPrefabs.GuideArrow(root, "ArrowToTap", Spawn, a);
+        MarkerPrefabs.Footprints(root, "PawsToTap", Spawn + new Vector3(0.8f, 0, 0), AtTap + new Vector3(-0.8f, 0, 0));
+
+        // S6.1: Mum at the back door with Dad's keys.
+        var s61 = new SceneObject("S6.1", root, active: false);
+        taskA.spawnNextTrigger = s61;
+        var mum = CharacterPrefabs.Npc(s61, "MumWithKeys", HumanLook.Mother, MumSpot, -110f);
+        var keysInHand = Shapes.Empty(mum, "KeysInHand", new Vector3(0.32f, 0.85f, 0.18f));
+        Shapes.Part(keysInHand, "Ring", PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(0.1f, 0.02f, 0.1f), Palette.Mat(Color.FromHex("#C9CDD3")));
+        Shapes.Part(keysInHand, "Key", PrimitiveMesh.Cube, new Vector3(0.08f, 0, 0.04f), new Vector3(0.12f, 0.02f, 0.05f), new Material(Palette.Butter) { Emission = Palette.Butter * 0.5f });
+        var toMum = MarkerPrefabs.Footprints(s61, "PawsToMum", AtTap, AtMum + new Vector3(-0.7f, 0, -0.2f));
+        var zoneMum = LevelKit.Zone(s61, "MomTask_Mum", AtMum, 1.4f, 1.4f);
+        var keys = zoneMum.AddComponent<MomTask>();
+        keys.Footpair = toMum;
+        keys.ItemTopick = keysInHand;
+        keys.Handover_item = mouthKeys;
+        keys.Dialoguebox = LevelKit.Speech(hud, "L6_HereKeys", "Mum", "Here are Dad's car keys.");
+        keys.Dialoguebox1 = LevelKit.Speech(hud, "L6_ToDad", "Mum", "Run them round to Dad on the front lawn!");
+        keys.fadein = LevelKit.Fade(hud, "L6_Fade");
+        MarkerPrefabs.GuideArrow(s61, "ArrowToMum", AtTap, zoneMum);
+
+        // S6.2: through the side passage to Dad on the lawn, who takes over from the dog.
+        var s62 = new SceneObject("S6.2", root, active: false);
+        keys.Footpair1 = s62;
+        LevelKit.Trail(s62, "PawsToDad", AtMum + new Vector3(0.6f, 0, 0), new(5f, 0, -12f), new(5f, 0, -0.5f), new(2f, 0, 2.5f), TownLayout.FatherSpot + new Vector3(1f, 0, 0));
+        var dad = CharacterPrefabs.Npc(s62, "DadWaiting", HumanLook.Father, TownLayout.FatherSpot, -90f);
+        var zoneDad = LevelKit.Zone(s62, "MomTask2_Dad", TownLayout.FatherSpot, 2f, 2f);
+        var swap = zoneDad.AddComponent<MomTask2>();
+        swap.gift2 = dad;
+        swap.Itemtohide = g.TP_Dog_control;
+        swap.Itemtoshow = g.thirdPersonPlayer_father;
+        swap.Footpair = g.thirdPersonPlayerCam;
+        MarkerPrefabs.GuideArrow(s62, "ArrowToDad", AtMum, zoneDad);
+
+        // S6.3: Dad's car door.
+        var s63 = new SceneObject("S6.3", root, active: false);
+        swap.pickup_btn = s63;
+        var door = LevelKit.Zone(s63, "CarDoorZone", TownLayout.CarDoor, 1.6f, 2.6f);
+        door.AddComponent<PlayerEntering_Car>().enableCarControls = true;
+        MarkerPrefabs.Footprints(s63, "TrailToCar", TownLayout.FatherSpot + new Vector3(0.8f, 0, 0), TownLayout.CarDoor + new Vector3(-0.8f, 0, 0));
+        MarkerPrefabs.GuideArrow(s63, "ArrowToCar", TownLayout.FatherSpot + new Vector3(0.6f, 0, 1.2f), door);
+
+        // S6.5: the hose mark on the drive and the thirsty flowers at the hose's aim.
+        var s65 = new SceneObject("S6.5", root, active: false);
+        Level6Props.ThirstyFlowers(s65, new Vector3(TownLayout.HoseAim.X, 0, TownLayout.HoseAim.Z));
+        var panel = LevelKit.HosePanel(root, "HosePanel_L6", g, suitUp: false);
+        var pad = Shapes.Part(s65, "WaterTrigger_Drive", PrimitiveMesh.Cube, HosePad + new Vector3(0, 0.03f, 0), new Vector3(3f, 0.04f, 4f), Palette.Glow(Palette.SkyBlue, 0.5f));
+        pad.Layer = Layers.IgnoreRaycast;
+        var padBox = pad.AddComponent<BoxCollider>();
+        padBox.IsTrigger = true;
+        padBox.Size = new Vector3(1f, 50f, 1f);
+        padBox.Center = new Vector3(0, 25f, 0);
+        pad.AddComponent<PulseRig>().amount = 0.03f;
+        pad.AddComponent<WaterTrigger>().SprayWater = panel;
+        MarkerPrefabs.GuideArrow(s65, "ArrowToDrive", TownLayout.HardwareBay, pad);
+        MarkerPrefabs.Arrow(s65, "MarkerOverDrive", HosePad + new Vector3(0, 0.6f, 0));
+
+        // S6.4, the last child (switched on by getting into the car): the hardware bay.
+        var s64 = new SceneObject("S6.4", root, active: false);
+        Level6Props.NewHose(s64, TownLayout.HardwareBay + new Vector3(0, 0, 1.9f));
+        CharacterPrefabs.Npc(s64, "StoreClerk", HumanLook.Passerby(Palette.Danger), TownLayout.HardwareBay + new Vector3(1.6f, 0, 2.2f), 180f);
+        var p = Shapes.Empty(s64, "P_HardwareBay", TownLayout.HardwareBay);
+        Shapes.Zone(p, new Vector3(6f, 2f, 3f));
+        p.AddComponent<LevelTaskHandler>().spawnNextTrigger = s65;
+        MarkerPrefabs.ParkingPad(p, 6f, 3f);
+        MarkerPrefabs.GuideArrow(s64, "ArrowToBay", TownLayout.Driveway, p);
+        MarkerPrefabs.Arrow(s64, "MarkerOverBay", TownLayout.HardwareBay + new Vector3(0, 0.6f, 0));
+        return root;
+    }
+}
