@@ -5,6 +5,11 @@ public static class GameScenes
 {
     public static IReadOnlyList<SceneDefinition> BuildList { get; } = new List<SceneDefinition>
     {
-        new(DemoScene.Name, DemoScene.Build),
-    };
+        new(SplashScene.Name, SplashScene.Build),
+        new(MenuScene.Name, MenuScene.Build),
+        new(GameplayPlaceholder.Name, GameplayPlaceholder.Build),
+    }
+    .Concat(MenuScene.Previews)
+    .Append(new SceneDefinition(DemoScene.Name, DemoScene.Build))
+    .ToList();
 }
