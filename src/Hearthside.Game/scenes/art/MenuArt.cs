@@ -144,15 +144,15 @@ public static class MenuArt
             case 3:
                 for (var i = 0; i < 5; i++)
                 {
-                    d.Circle(560 - (i * 26), 330, 8 - i, new Color(0.56f, 0.36f, 0.9f, 0.5f));
+                    d.Circle(590 - (i * 22), 35, 8 - i, new Color(1f, 1f, 1f, 0.55f));
                 }
 
                 break;
             case 4:
-                d.Circle(560, 320, 36, new Color(1f, 0.75f, 0.3f, 0.6f));
+                d.Circle(580, 35, 20, new Color(1f, 0.85f, 0.45f, 0.9f));
                 break;
             case 0:
-                d.Ring(560, 320, 30, 6, new Color(0.09f, 0.65f, 0.54f, 0.4f));
+                d.Ring(580, 35, 16, 5, new Color(1f, 1f, 1f, 0.6f));
                 break;
         }
 
