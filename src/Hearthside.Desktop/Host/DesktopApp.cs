@@ -40,7 +40,7 @@ internal sealed class DesktopApp : IDisposable
         }
 
         _runtime.LoadSceneNow(StartScene(_runtime, options));
-        DebugLog.Log($"Started scene '{_runtime.ActiveSceneName}'");
+        DebugLog.System($"Started scene '{_runtime.ActiveSceneName}'");
     }
 
     /// <summary>Opens the window and runs until it closes (or the frames asked for are drawn); returns the exit code.</summary>
@@ -118,7 +118,7 @@ internal sealed class DesktopApp : IDisposable
         var i = runtime.BuildList.FindIndex(s => s.Name == wanted);
         if (i < 0)
         {
-            DebugLog.Log($"Scene '{wanted}' is not in the build list; starting '{runtime.BuildList[0].Name}'");
+            DebugLog.System($"Scene '{wanted}' is not in the build list; starting '{runtime.BuildList[0].Name}'");
             return 0;
         }
 

@@ -81,7 +81,7 @@ internal sealed class LitShader : IDisposable
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(Shader))
         {
-            Hearthside.Engine.Diagnostics.DebugLog.Log("The lit shader did not compile; the world draws with raylib's default shader");
+            Hearthside.Engine.Diagnostics.DebugLog.System("The lit shader did not compile; the world draws with raylib's default shader");
         }
 
         _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
