@@ -1,6 +1,51 @@
+using System.Globalization;
+
 namespace Hearthside.Bench;
 
+/// <summary>Headless engine benchmarks: frame cost of generated towns and ray casts per second.</summary>
 public static class Program
 {
-    public static int Main() => 0;
+    private const double PerObjectGrowthLimit = 1.5;
+
+    public static int Main(string[] args)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        if (args.Contains("--help"))
+        {
+            Console.WriteLine("Hearthside.Bench [--quick]   headless frame cost and ray casts (run in Release)");
+            return 0;
+        }
+
+        var quick = args.Contains("--quick");
+        var settings = quick ? BenchSettings.Quick : BenchSettings.Full;
+#if DEBUG
+        Console.WriteLine("warning: Debug build; figures are not representative (use -c Release)");
+#endif
+        Console.WriteLine($"Headless engine benchmark ({(quick ? "quick" : "full")}), {Environment.ProcessorCount} cores, {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC");
+        Console.WriteLine($"frames: {settings.WarmupFrames} warm-up (and at least {settings.WarmupSeconds} s), {settings.Batches} batches of {settings.FramesPerBatch}, Step({FrameBenchmark.FrameSeconds}) = one physics step");
+        Console.WriteLine();
+        Console.WriteLine("| objects | colliders | median us/frame | min..max batch | us/object | enter+exit/frame | stay/frame | bytes alloc/frame |");
+        Console.WriteLine("| ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+
+        // A throw-away run first, so the first measured size does not pay for the JIT's tiering.
+        FrameBenchmark.Run(2000, settings with { Batches = 1, WarmupSeconds = settings.WarmupSeconds * 2 });
+
+        var results = new List<FrameResult>();
+        foreach (var n in new[] { 500, 2000, 8000 })
+        {
+            var r = FrameBenchmark.Run(n, settings);
+            results.Add(r);
+            Console.WriteLine($"| {r.Objects} | {r.Colliders} | {r.MedianMicroseconds:F0} | {r.MinMicroseconds:F0}..{r.MaxMicroseconds:F0} | {r.PerObjectMicroseconds:F3} | {r.EnterExitPerFrame:F1} | {r.StaysPerFrame:F1} | {r.AllocatedBytesPerFrame:F0} |");
+        }
+
+        var (rays, hitFraction) = RaycastBenchmark.Run(1000, settings);
+        Console.WriteLine();
+        Console.WriteLine($"ray casts against 1000 colliders: {rays:F0} per second (median of {settings.RayBatches} batches of {settings.RaysPerBatch}; {hitFraction:P0} of the rays hit)");
+
+        var ratio = results[^1].PerObjectMicroseconds / results[0].PerObjectMicroseconds;
+        var holds = ratio <= PerObjectGrowthLimit;
+        Console.WriteLine();
+        Console.WriteLine($"target: us/object at 8000 / at 500 = {ratio:F2} (at most {PerObjectGrowthLimit}): {(holds ? "holds" : "DOES NOT HOLD")}");
+        return holds ? 0 : 1;
+    }
 }

@@ -27,6 +27,12 @@ public sealed class ClipAnimation : Component
             _clips[name] = float.PositiveInfinity;
         }
 
+        // Fading to the clip already playing carries it on, as a per-frame caller expects.
+        if (CurrentClip == name && fadeLength > 0f)
+        {
+            return;
+        }
+
         CurrentClip = name;
         FadeLength = fadeLength;
         _startedAt = GameTime.TimeAsDouble;

@@ -15,6 +15,8 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public bool Contains(Vector3 p) =>
         p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y && p.Z >= Min.Z && p.Z <= Max.Z;
 
+    public Bounds Expanded(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
+
     public static Bounds FromCenterExtents(Vector3 center, Vector3 extents) => new(center - extents, center + extents);
 
     /// <summary>Distance along a ray to where it enters the box, or null when it misses.</summary>

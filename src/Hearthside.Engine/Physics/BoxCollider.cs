@@ -4,10 +4,20 @@ namespace Hearthside.Engine.Physics;
 
 public sealed class BoxCollider : Collider
 {
-    /// <summary>Size in the object's own space.</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 _size = Vector3.One;
 
-    internal override WorldShape GetWorldShape()
+    /// <summary>Size in the object's own space.</summary>
+    public Vector3 Size
+    {
+        get => _size;
+        set
+        {
+            _size = value;
+            ShapeChanged();
+        }
+    }
+
+    private protected override WorldShape ComputeWorldShape()
     {
         var t = Transform;
         var scale = t.LossyScale;

@@ -5,13 +5,41 @@ namespace Hearthside.Engine.Physics;
 /// <summary>A capsule along one local axis (0 = X, 1 = Y, 2 = Z); height includes the round ends.</summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
+    private float _height = 2f;
+    private int _direction = 1;
 
-    public float Height { get; set; } = 2f;
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            ShapeChanged();
+        }
+    }
 
-    public int Direction { get; set; } = 1;
+    public float Height
+    {
+        get => _height;
+        set
+        {
+            _height = value;
+            ShapeChanged();
+        }
+    }
 
-    internal override WorldShape GetWorldShape()
+    public int Direction
+    {
+        get => _direction;
+        set
+        {
+            _direction = value;
+            ShapeChanged();
+        }
+    }
+
+    private protected override WorldShape ComputeWorldShape()
     {
         var t = Transform;
         var s = t.LossyScale;

@@ -8,6 +8,13 @@ public abstract class Collider : Component
 {
     private static int _nextId;
     private bool _isTrigger;
+    private Vector3 _center;
+    private WorldShape _shape;
+    private bool _shapeValid;
+    private int _shapeVersion;
+    private Rigidbody? _body;
+    private bool _bodyValid;
+    private int _bodyVersion;
 
     internal int Id { get; private set; } = Interlocked.Increment(ref _nextId);
 
@@ -19,16 +26,57 @@ public abstract class Collider : Component
     }
 
     /// <summary>The centre in the object's own space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            ShapeChanged();
+        }
+    }
 
     /// <summary>The rigid body this collider moves with: on its object or the nearest parent.</summary>
-    public Rigidbody? AttachedRigidbody => SceneObject.GetComponentInParent<Rigidbody>();
+    public Rigidbody? AttachedRigidbody
+    {
+        get
+        {
+            // Only adding or removing components and reparenting can change it; the runtime counts those.
+            var version = SceneObject.Runtime.StructureVersion;
+            if (!_bodyValid || version != _bodyVersion)
+            {
+                _body = SceneObject.GetComponentInParent<Rigidbody>();
+                _bodyVersion = version;
+                _bodyValid = true;
+            }
+
+            return _body;
+        }
+    }
 
     public Bounds Bounds => GetWorldShape().Bounds;
 
     internal int LiveIndex { get; set; } = -1;
 
-    internal abstract WorldShape GetWorldShape();
+    /// <summary>The shape in the world, recomputed only when the transform chain or the shape changed.</summary>
+    internal ref readonly WorldShape GetWorldShape()
+    {
+        // Transform versions bump on every change of the object or of any parent, so this is exact.
+        var version = Transform.Version;
+        if (!_shapeValid || version != _shapeVersion)
+        {
+            _shape = ComputeWorldShape();
+            _shapeVersion = version;
+            _shapeValid = true;
+        }
+
+        return ref _shape;
+    }
+
+    private protected abstract WorldShape ComputeWorldShape();
+
+    /// <summary>Called by setters of the shape's own parameters.</summary>
+    private protected void ShapeChanged() => _shapeValid = false;
 
     internal override void OnBecameLive() => SceneObject.Runtime.Physics.Register(this);
 
@@ -54,6 +102,9 @@ public abstract class Collider : Component
         var c = (Collider)base.CloneShallow();
         c.Id = Interlocked.Increment(ref _nextId);
         c.LiveIndex = -1;
+        c._shapeValid = false;
+        c._bodyValid = false;
+        c._body = null;
         return c;
     }
 

@@ -91,19 +91,19 @@ internal static class Geometry
     }
 
     /// <summary>
-    /// Whether two shapes overlap; when they do, <paramref name="normal"/> points from b towards a and
+    /// Whether two shapes overlap (or come within <paramref name="skin"/> of it); when they do, <paramref name="normal"/> points from b towards a and
     /// moving a by normal * depth separates them.
     /// </summary>
-    public static bool Penetration(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth, out Vector3 point)
+    public static bool Penetration(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth, out Vector3 point, float skin = 0f)
     {
         if (a.Kind == ShapeKind.Box && b.Kind == ShapeKind.Box)
         {
-            return BoxBox(a, b, out normal, out depth, out point);
+            return BoxBox(a, b, out normal, out depth, out point, skin);
         }
 
         if (a.Kind == ShapeKind.Box)
         {
-            var hit = Penetration(b, a, out normal, out depth, out point);
+            var hit = Penetration(b, a, out normal, out depth, out point, skin);
             normal = -normal;
             return hit;
         }
@@ -111,11 +111,11 @@ internal static class Geometry
         if (b.Kind == ShapeKind.Box)
         {
             var p = a.Kind == ShapeKind.Sphere ? a.Center : ClosestOnSegmentToBox(a.A, a.B, b);
-            return RoundPointBox(p, a.Radius, b, out normal, out depth, out point);
+            return RoundPointBox(p, a.Radius, b, out normal, out depth, out point, skin);
         }
 
         var (pa, pb) = ClosestBetweenSegments(a.A, a.B, b.A, b.B);
-        return RoundPoints(pa, a.Radius, pb, b.Radius, out normal, out depth, out point);
+        return RoundPoints(pa, a.Radius, pb, b.Radius, out normal, out depth, out point, skin);
     }
 
     private static Vector3 ClosestOnSegmentToBox(Vector3 a, Vector3 b, in WorldShape box)
@@ -130,17 +130,17 @@ internal static class Geometry
         return s;
     }
 
-    private static bool RoundPoints(Vector3 pa, float ra, Vector3 pb, float rb, out Vector3 normal, out float depth, out Vector3 point)
+    private static bool RoundPoints(Vector3 pa, float ra, Vector3 pb, float rb, out Vector3 normal, out float depth, out Vector3 point, float skin)
     {
         var d = pa - pb;
         var dist = d.Length();
         depth = ra + rb - dist;
         normal = dist > 1e-6f ? d / dist : Vector3.UnitY;
         point = pb + (normal * rb);
-        return depth > 0f;
+        return depth > -skin;
     }
 
-    private static bool RoundPointBox(Vector3 p, float r, in WorldShape box, out Vector3 normal, out float depth, out Vector3 point)
+    private static bool RoundPointBox(Vector3 p, float r, in WorldShape box, out Vector3 normal, out float depth, out Vector3 point, float skin)
     {
         var inv = Quaternion.Inverse(box.Rotation);
         var local = Vector3.Transform(p - box.Center, inv);
@@ -154,7 +154,7 @@ internal static class Geometry
             depth = r - dist;
             normal = dist > 1e-6f ? d / dist : Vector3.UnitY;
             point = q;
-            return depth > 0f;
+            return depth > -skin;
         }
 
         // The centre is inside the box: leave through the nearest face.
@@ -185,7 +185,7 @@ internal static class Geometry
         return true;
     }
 
-    private static bool BoxBox(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth, out Vector3 point)
+    private static bool BoxBox(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth, out Vector3 point, float skin)
     {
         Span<Vector3> axes = stackalloc Vector3[15];
         var ax = a.AxisX;
@@ -225,7 +225,7 @@ internal static class Geometry
             var rb = Project(b, bx, by, bz, axis);
             var dist = Vector3.Dot(delta, axis);
             var overlap = ra + rb - MathF.Abs(dist);
-            if (overlap <= 0f)
+            if (overlap <= -skin)
             {
                 point = default;
                 depth = 0f;

@@ -15,6 +15,8 @@ public sealed class PhysicsWorld
     private readonly List<Rigidbody> _bodies = new();
     private readonly SpatialGrid _grid = new();
     private readonly List<int> _candidates = new();
+    private readonly List<Rigidbody> _bodySnapshot = new();
+    private readonly List<ScriptComponent> _receivers = new();
     private WorldShape[] _shapes = Array.Empty<WorldShape>();
     private Rigidbody?[] _owners = Array.Empty<Rigidbody?>();
     private Dictionary<(Collider, Collider), bool> _triggerPairs = new();
@@ -26,6 +28,8 @@ public sealed class PhysicsWorld
     {
         _runtime = runtime;
     }
+
+    private const float ContactSkin = 0.01f;
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
@@ -69,7 +73,9 @@ public sealed class PhysicsWorld
 
     internal void Step(float dt)
     {
-        foreach (var b in _bodies.ToArray())
+        _bodySnapshot.Clear();
+        _bodySnapshot.AddRange(_bodies);
+        foreach (var b in _bodySnapshot)
         {
             b.Integrate(dt, Gravity);
         }
@@ -100,7 +106,7 @@ public sealed class PhysicsWorld
             }
 
             _candidates.Clear();
-            _grid.Query(_shapes[i].Bounds, _candidates);
+            _grid.Query(_shapes[i].Bounds.Expanded(ContactSkin), _candidates);
             foreach (var j in _candidates)
             {
                 if (j == i)
@@ -115,19 +121,22 @@ public sealed class PhysicsWorld
                     continue;
                 }
 
-                if (!_shapes[i].Bounds.Intersects(_shapes[j].Bounds))
-                {
-                    continue;
-                }
-
-                if (!Geometry.Penetration(_shapes[i], _shapes[j], out var normal, out var depth, out var point))
+                if (!_shapes[i].Bounds.Expanded(ContactSkin).Intersects(_shapes[j].Bounds))
                 {
                     continue;
                 }
 
                 var ci = _colliders[i];
                 var cj = _colliders[j];
-                if (ci.IsTrigger || cj.IsTrigger)
+                var trigger = ci.IsTrigger || cj.IsTrigger;
+
+                // Solid pairs keep touching within a thin skin, so a resting contact does not flicker.
+                if (!Geometry.Penetration(_shapes[i], _shapes[j], out var normal, out var depth, out var point, trigger ? 0f : ContactSkin))
+                {
+                    continue;
+                }
+
+                if (trigger)
                 {
                     _nextTriggerPairs[Key(ci, cj)] = true;
                     continue;
@@ -149,6 +158,11 @@ public sealed class PhysicsWorld
         var aMoves = !a.IsKinematic;
         var bMoves = b != null && !b.IsKinematic;
         if (!aMoves && !bMoves)
+        {
+            return;
+        }
+
+        if (depth <= 0f)
         {
             return;
         }
@@ -224,85 +238,98 @@ public sealed class PhysicsWorld
         SendTo(b, a, e);
     }
 
-    private static void SendTo(Collider self, Collider other, TriggerEvent e)
-    {
-        foreach (var target in Receivers(self))
-        {
-            foreach (var s in target.GetComponents<ScriptComponent>())
-            {
-                if (!s.EnabledCalled || s.IsDestroyed)
-                {
-                    continue;
-                }
+    private void SendTo(Collider self, Collider other, TriggerEvent e) => SendToReceivers(self, e, other, null);
 
-                GameRuntime.SafeCall(s, () =>
+    private void SendContact(Contact c, TriggerEvent e)
+    {
+        SendToReceivers(c.A, e, null, new Collision(c.B, c.A, c.Point, c.Normal, c.RelativeVelocity));
+        SendToReceivers(c.B, e, null, new Collision(c.A, c.B, c.Point, -c.Normal, -c.RelativeVelocity));
+    }
+
+    /// <summary>The scripts of the collider's own object, then of its body's object when that is another one.</summary>
+    private void SendToReceivers(Collider self, TriggerEvent e, Collider? other, Collision? collision)
+    {
+        if (self.IsDestroyed)
+        {
+            return;
+        }
+
+        SendToScripts(self.SceneObject, e, other, collision);
+
+        // Looked up after the first object's scripts ran, as they may have changed it.
+        var body = self.AttachedRigidbody;
+        if (body != null && body.SceneObject != self.SceneObject)
+        {
+            SendToScripts(body.SceneObject, e, other, collision);
+        }
+    }
+
+    /// <summary>Calls each script the object has now; one reused list, as dispatch never nests.</summary>
+    private void SendToScripts(SceneObject target, TriggerEvent e, Collider? other, Collision? collision)
+    {
+        _receivers.Clear();
+        foreach (var component in target.Components)
+        {
+            if (component is ScriptComponent script && !component.IsDestroyed)
+            {
+                _receivers.Add(script);
+            }
+        }
+
+        foreach (var s in _receivers)
+        {
+            if (!s.EnabledCalled || s.IsDestroyed)
+            {
+                continue;
+            }
+
+            try
+            {
+                if (collision != null)
                 {
-                    switch (e)
-                    {
-                        case TriggerEvent.Enter:
-                            s.OnTriggerEnter(other);
-                            break;
-                        case TriggerEvent.Stay:
-                            s.OnTriggerStay(other);
-                            break;
-                        default:
-                            s.OnTriggerExit(other);
-                            break;
-                    }
-                });
+                    Call(s, e, collision);
+                }
+                else
+                {
+                    Call(s, e, other!);
+                }
+            }
+            catch (Exception ex)
+            {
+                GameRuntime.LogException(s, ex);
             }
         }
     }
 
-    private static void SendContact(Contact c, TriggerEvent e)
+    private static void Call(ScriptComponent s, TriggerEvent e, Collider other)
     {
-        SendContactTo(c.A, new Collision(c.B, c.A, c.Point, c.Normal, c.RelativeVelocity), e);
-        SendContactTo(c.B, new Collision(c.A, c.B, c.Point, -c.Normal, -c.RelativeVelocity), e);
-    }
-
-    private static void SendContactTo(Collider self, Collision col, TriggerEvent e)
-    {
-        foreach (var target in Receivers(self))
+        switch (e)
         {
-            foreach (var s in target.GetComponents<ScriptComponent>())
-            {
-                if (!s.EnabledCalled || s.IsDestroyed)
-                {
-                    continue;
-                }
-
-                GameRuntime.SafeCall(s, () =>
-                {
-                    switch (e)
-                    {
-                        case TriggerEvent.Enter:
-                            s.OnCollisionEnter(col);
-                            break;
-                        case TriggerEvent.Stay:
-                            s.OnCollisionStay(col);
-                            break;
-                        default:
-                            s.OnCollisionExit(col);
-                            break;
-                    }
-                });
-            }
+            case TriggerEvent.Enter:
+                s.OnTriggerEnter(other);
+                break;
+            case TriggerEvent.Stay:
+                s.OnTriggerStay(other);
+                break;
+            default:
+                s.OnTriggerExit(other);
+                break;
         }
     }
 
-    /// <summary>The collider's own object, and its body's object when that is another one.</summary>
-    private static IEnumerable<SceneObject> Receivers(Collider c)
+    private static void Call(ScriptComponent s, TriggerEvent e, Collision collision)
     {
-        if (c.IsDestroyed)
+        switch (e)
         {
-            yield break;
-        }
-
-        yield return c.SceneObject;
-        var body = c.AttachedRigidbody;
-        if (body != null && body.SceneObject != c.SceneObject)
-        {
-            yield return body.SceneObject;
+            case TriggerEvent.Enter:
+                s.OnCollisionEnter(collision);
+                break;
+            case TriggerEvent.Stay:
+                s.OnCollisionStay(collision);
+                break;
+            default:
+                s.OnCollisionExit(collision);
+                break;
         }
     }
 
@@ -319,7 +346,7 @@ public sealed class PhysicsWorld
                 continue;
             }
 
-            var shape = c.GetWorldShape();
+            ref readonly var shape = ref c.GetWorldShape();
             if (shape.Bounds.IntersectRay(ray.Origin, ray.Direction, best) == null)
             {
                 continue;

@@ -5,26 +5,32 @@ namespace Hearthside.Engine.Physics;
 /// <summary>
 /// Uniform hash grid of collider bounds, rebuilt each physics step. Colliders too big for it (ground,
 /// road) go to a short list that every query checks, so the cost stays near linear in the count.
+/// The (cell, index) pairs are kept in flat arrays and sorted into hash buckets on the first query,
+/// so a step allocates nothing and does no dictionary work.
 /// </summary>
 internal sealed class SpatialGrid
 {
     private const float CellSize = 4f;
     private const int MaxCellsPerCollider = 64;
-    private readonly Dictionary<long, List<int>> _cells = new();
-    private readonly Stack<List<int>> _pool = new();
     private readonly List<int> _large = new();
+    private long[] _pairKey = new long[256];
+    private int[] _pairIndex = new int[256];
+    private int[] _pairBucket = new int[256];
+    private bool[] _firstOfKey = new bool[256];
+    private int[] _sorted = new int[256];
+    private int[] _bucketStart = new int[17];
+    private int[] _fill = new int[16];
+    private int _pairs;
+    private int _bucketBits = 4;
+    private bool _built;
+    private bool _firstsMarked;
     private int[] _stamp = Array.Empty<int>();
     private int _query;
 
     public void Clear(int count)
     {
-        foreach (var list in _cells.Values)
-        {
-            list.Clear();
-            _pool.Push(list);
-        }
-
-        _cells.Clear();
+        _pairs = 0;
+        _built = false;
         _large.Clear();
         if (_stamp.Length < count)
         {
@@ -42,28 +48,37 @@ internal sealed class SpatialGrid
             return;
         }
 
+        if (_pairs + n > _pairKey.Length)
+        {
+            var size = Math.Max(_pairKey.Length * 2, _pairs + (int)n);
+            Array.Resize(ref _pairKey, size);
+            Array.Resize(ref _pairIndex, size);
+        }
+
         for (var x = x0; x <= x1; x++)
         {
             for (var y = y0; y <= y1; y++)
             {
                 for (var z = z0; z <= z1; z++)
                 {
-                    var key = Key(x, y, z);
-                    if (!_cells.TryGetValue(key, out var list))
-                    {
-                        list = _pool.Count > 0 ? _pool.Pop() : new List<int>();
-                        _cells[key] = list;
-                    }
-
-                    list.Add(index);
+                    _pairKey[_pairs] = Key(x, y, z);
+                    _pairIndex[_pairs] = index;
+                    _pairs++;
                 }
             }
         }
+
+        _built = false;
     }
 
     /// <summary>Every inserted index whose cells touch the bounds, each once.</summary>
     public void Query(in Bounds b, List<int> into)
     {
+        if (!_built)
+        {
+            Build();
+        }
+
         _query++;
         if (_query == int.MaxValue)
         {
@@ -80,11 +95,17 @@ internal sealed class SpatialGrid
         var n = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
         if (n > MaxCellsPerCollider * 4)
         {
-            foreach (var list in _cells.Values)
+            // Every cell, in the order each was first filled.
+            if (!_firstsMarked)
             {
-                foreach (var i in list)
+                MarkFirsts();
+            }
+
+            for (var p = 0; p < _pairs; p++)
+            {
+                if (_firstOfKey[p])
                 {
-                    Add(i, into);
+                    AddCell(_pairKey[p], _pairBucket[p], into);
                 }
             }
 
@@ -97,17 +118,106 @@ internal sealed class SpatialGrid
             {
                 for (var z = z0; z <= z1; z++)
                 {
-                    if (_cells.TryGetValue(Key(x, y, z), out var list))
-                    {
-                        foreach (var i in list)
-                        {
-                            Add(i, into);
-                        }
-                    }
+                    var key = Key(x, y, z);
+                    AddCell(key, Bucket(key), into);
                 }
             }
         }
     }
+
+    /// <summary>The indices of one cell in the order they were inserted.</summary>
+    private void AddCell(long key, int bucket, List<int> into)
+    {
+        var end = _bucketStart[bucket + 1];
+        for (var k = _bucketStart[bucket]; k < end; k++)
+        {
+            var p = _sorted[k];
+            if (_pairKey[p] == key)
+            {
+                Add(_pairIndex[p], into);
+            }
+        }
+    }
+
+    /// <summary>A stable counting sort of the pairs by bucket.</summary>
+    private void Build()
+    {
+        _built = true;
+        var bits = 4;
+        while ((1 << bits) < _pairs)
+        {
+            bits++;
+        }
+
+        _bucketBits = bits;
+        var buckets = 1 << bits;
+        if (_bucketStart.Length < buckets + 1)
+        {
+            _bucketStart = new int[buckets + 1];
+            _fill = new int[buckets];
+        }
+        else
+        {
+            Array.Clear(_bucketStart, 0, buckets + 1);
+        }
+
+        if (_pairBucket.Length < _pairs)
+        {
+            var size = _pairKey.Length;
+            _pairBucket = new int[size];
+            _firstOfKey = new bool[size];
+            _sorted = new int[size];
+        }
+
+        for (var p = 0; p < _pairs; p++)
+        {
+            var bucket = Bucket(_pairKey[p]);
+            _pairBucket[p] = bucket;
+            _bucketStart[bucket + 1]++;
+        }
+
+        for (var i = 0; i < buckets; i++)
+        {
+            _bucketStart[i + 1] += _bucketStart[i];
+            _fill[i] = _bucketStart[i];
+        }
+
+        for (var p = 0; p < _pairs; p++)
+        {
+            _sorted[_fill[_pairBucket[p]]++] = p;
+        }
+
+        _firstsMarked = false;
+    }
+
+    /// <summary>Marks each cell's first pair, for queries that walk every cell (rare: huge bounds).</summary>
+    private void MarkFirsts()
+    {
+        _firstsMarked = true;
+        var buckets = 1 << _bucketBits;
+        for (var i = 0; i < buckets; i++)
+        {
+            var start = _bucketStart[i];
+            var end = _bucketStart[i + 1];
+            for (var k = start; k < end; k++)
+            {
+                var p = _sorted[k];
+                var first = true;
+                for (var j = start; j < k; j++)
+                {
+                    if (_pairKey[_sorted[j]] == _pairKey[p])
+                    {
+                        first = false;
+                        break;
+                    }
+                }
+
+                _firstOfKey[p] = first;
+            }
+        }
+    }
+
+    private int Bucket(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> (64 - _bucketBits));
 
     private void Add(int i, List<int> into)
     {

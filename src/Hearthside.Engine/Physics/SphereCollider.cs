@@ -4,9 +4,19 @@ namespace Hearthside.Engine.Physics;
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float _radius = 0.5f;
 
-    internal override WorldShape GetWorldShape()
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            ShapeChanged();
+        }
+    }
+
+    private protected override WorldShape ComputeWorldShape()
     {
         var c = Transform.TransformPoint(Center);
         var r = Radius * MaxAbs(Transform.LossyScale);

@@ -18,6 +18,12 @@ public static class QualitySettings
 
     public static int Level => _level;
 
+    /// <summary>Multisample count in force (0 or 1: none); set from the preset, a caller may lower or raise it.</summary>
+    public static int AntiAliasing { get; set; } = 2;
+
+    /// <summary>Vertical sync: 0 off, 1 every refresh; set from the preset and overridable.</summary>
+    public static int VSyncCount { get; set; } = 1;
+
     public static QualityLevel Current => Levels[_level];
 
     public static string[] Names => Levels.Select(l => l.Name).ToArray();
@@ -27,5 +33,7 @@ public static class QualitySettings
     {
         _ = applyExpensiveChanges;
         _level = Math.Clamp(index, 0, Levels.Count - 1);
+        AntiAliasing = Current.AntiAliasing;
+        VSyncCount = Current.VSync ? 1 : 0;
     }
 }

@@ -215,7 +215,15 @@ public sealed partial class GameRuntime
         {
             if (s.Started && s.EnabledCalled && !s.IsDestroyed)
             {
-                SafeCall(s, () => call(s));
+                // Inline rather than SafeCall: a closure per script per frame is most of the frame's garbage.
+                try
+                {
+                    call(s);
+                }
+                catch (Exception e)
+                {
+                    LogException(s, e);
+                }
             }
         }
 
@@ -259,9 +267,14 @@ public sealed partial class GameRuntime
         }
         catch (Exception e)
         {
-            var where = owner == null ? "engine" : $"{owner.SceneObject?.Name} ({owner.GetType().Name})";
-            DebugLog.Log($"Exception in {where}: {e.GetType().Name}: {e.Message}");
+            LogException(owner, e);
         }
+    }
+
+    internal static void LogException(Component? owner, Exception e)
+    {
+        var where = owner == null ? "engine" : $"{owner.SceneObject?.Name} ({owner.GetType().Name})";
+        DebugLog.Log($"Exception in {where}: {e.GetType().Name}: {e.Message}");
     }
 
     /// <summary>Objects created inside this scope wake (Awake, OnEnable) together when it closes, after their fields are set.</summary>

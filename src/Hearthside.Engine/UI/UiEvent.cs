@@ -52,14 +52,15 @@ public sealed class UiEvent : IRemappable
         }
     }
 
-    internal static void CallBound(Component target, string method, object? arg)
+    /// <summary>Calls a bound operation; with <paramref name="valueOptional"/> an operation without parameters also fits (a value event bound to a plain handler).</summary>
+    internal static void CallBound(Component target, string method, object? arg, bool valueOptional = false)
     {
         if (target.IsDestroyed)
         {
             return;
         }
 
-        var m = FindMethod(target.GetType(), method, arg);
+        var m = FindMethod(target.GetType(), method, arg) ?? (valueOptional && arg != null ? FindMethod(target.GetType(), method, null) : null);
         if (m == null)
         {
             DebugLog.Log($"{target.SceneObject.Name} ({target.GetType().Name}) has no operation {method}");

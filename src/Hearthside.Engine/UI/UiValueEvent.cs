@@ -22,14 +22,14 @@ public sealed class UiValueEvent<T> : IRemappable
         _bound.Clear();
     }
 
-    /// <summary>Binds a public operation taking the value, by name.</summary>
+    /// <summary>Binds a public operation by name: one taking the value, or else one without parameters.</summary>
     public void Bind(Component target, string method) => _bound.Add((target, method));
 
     public void Invoke(T value)
     {
         foreach (var (target, method) in _bound.ToArray())
         {
-            UiEvent.CallBound(target, method, value);
+            UiEvent.CallBound(target, method, value, valueOptional: true);
         }
 
         foreach (var l in _listeners.ToArray())

@@ -1,0 +1,24 @@
+namespace Hearthside.Game.Activities;
+
+/// <summary>Keyboard keys for a screen's buttons: a key press clicks its button, as the pointer would.</summary>
+public sealed class ButtonHotkeys : ScriptComponent
+{
+    private readonly List<(KeyCode Key, Button Button)> _keys = new();
+
+    public ButtonHotkeys Add(KeyCode key, Button button)
+    {
+        _keys.Add((key, button));
+        return this;
+    }
+
+    protected override void Update()
+    {
+        foreach (var (key, button) in _keys)
+        {
+            if (GameInput.GetKeyDown(key) && button.IsActiveAndEnabled)
+            {
+                button.Click();
+            }
+        }
+    }
+}

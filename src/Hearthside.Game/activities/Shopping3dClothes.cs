@@ -1,0 +1,9 @@
+namespace Hearthside.Game.Activities;
+
+/// <summary>The clothes counter of the mall.</summary>
+public sealed class Shopping3dClothes : ShoppingCounterZone
+{
+    public SceneObject Clothes2D = null!;
+
+    protected override SceneObject FlatPicture => Clothes2D;
+}

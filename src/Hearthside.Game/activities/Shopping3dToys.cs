@@ -1,0 +1,9 @@
+namespace Hearthside.Game.Activities;
+
+/// <summary>The toys counter of the mall.</summary>
+public sealed class Shopping3dToys : ShoppingCounterZone
+{
+    public SceneObject Toys2D = null!;
+
+    protected override SceneObject FlatPicture => Toys2D;
+}

@@ -1,0 +1,32 @@
+namespace Hearthside.Game.Ads;
+
+/// <summary>The customer-service address label; the host tells it the mailbox name or hides it.</summary>
+public sealed class EmailManager : HostConfiguredWidget
+{
+    /// <summary>The customer-service mail domain, at-sign included.</summary>
+    public const string MailDomain = "@hearthside-games.example";
+
+    public Text? EmailNum;
+
+    protected override string SetCall => HostCalls.SetEmail;
+
+    protected override string CallbackName => "setEmail";
+
+    public void setEmail(string value) => Answer(value);
+
+    protected override void OnEnabledAfterCall()
+    {
+        if (SceneObject.GetComponent<Button>() is { } button)
+        {
+            button.Enabled = false;
+        }
+    }
+
+    protected override void OnShownValue(string value)
+    {
+        if (EmailNum != null)
+        {
+            EmailNum.Content = "客服邮箱：" + value + MailDomain;
+        }
+    }
+}

@@ -1,0 +1,85 @@
+namespace Hearthside.Game.Core;
+
+public sealed partial class Gameplay_Script_Handler
+{
+    /// <summary>The one fixed replacement text of the small panel.</summary>
+    public const string PetShopObjective = "进入宠物商店";
+
+    /// <summary>Fills and opens the main dialog and the small panel for the level being played.</summary>
+    public void initializeObjective_Text()
+    {
+        var n = selectedLevel_Prefs;
+        objective_text(TextAt(objectiveText, n - 1, nameof(objectiveText)));
+        objective_dailoug?.SetActive(true);
+        smallobjective_text(TextAt(smallobjtext, n - 1, nameof(smallobjtext)));
+        small_dailoug?.SetActive(true);
+    }
+
+    public void objective_text(string temp) => SetLabel(NestedLabel(objective_dailoug), temp);
+
+    public void smallobjective_text(string temp) => SetLabel(DirectLabel(small_dailoug), temp);
+
+    public void My_new_objective_text() => smallobjective_text(PetShopObjective);
+
+    public void openSecondaryObjective(int temp)
+    {
+        secObjective_dailoug?.SetActive(true);
+        objective_textSec(temp);
+    }
+
+    public void objective_textSec(int temp) =>
+        SetLabel(NestedLabel(secObjective_dailoug), TextAt(secObjective, temp, nameof(secObjective)));
+
+    /// <summary>The main dialog's OK: the countdown starts, the buttons come 2 s later, the opening runs.</summary>
+    public void Ok_dailoug_pressed()
+    {
+        Sound?.buttonClickSound();
+        objective_dailoug?.SetActive(false);
+        EnableLevelCountdown();
+        disable_game_play_buttons_on_start(2f);
+        StartOpening(selectedLevel_Prefs);
+    }
+
+    public void Ok_dailoug_pressedSec()
+    {
+        Sound?.buttonClickSound();
+        secObjective_dailoug?.SetActive(false);
+    }
+
+    /// <summary>The text label of a dialog: child 0 of its child 1.</summary>
+    internal static Text? NestedLabel(SceneObject? dialog) =>
+        dialog is { ChildCount: > 1 } && dialog.GetChild(1).ChildCount > 0 ? dialog.GetChild(1).GetChild(0).GetComponent<Text>() : null;
+
+    /// <summary>The text label of the small panel: its child 0.</summary>
+    internal static Text? DirectLabel(SceneObject? panel) =>
+        panel is { ChildCount: > 0 } ? panel.GetChild(0).GetComponent<Text>() : null;
+
+    private static void SetLabel(Text? label, string text)
+    {
+        if (label != null)
+        {
+            label.Content = text;
+        }
+    }
+
+    // A level or objective number without a text shows an empty label rather than stopping the level.
+    private static string TextAt(string[] texts, int i, string table)
+    {
+        if (i >= 0 && i < texts.Length)
+        {
+            return texts[i] ?? string.Empty;
+        }
+
+        DebugLog.Log($"Gameplay: {table} has no entry {i}");
+        return string.Empty;
+    }
+
+    // The countdown of the level sits on this object; it starts when the player confirms the objective.
+    private void EnableLevelCountdown()
+    {
+        foreach (var countdown in SceneObject.GetComponents<Hearthside.Game.Level.TimeScript>())
+        {
+            countdown.Enabled = true;
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Hearthside.Game.Core;
+
+/// <summary>Every key the game keeps in the preference store, with its exact text (case and blanks matter).</summary>
+public static class SaveKeys
+{
+    public const string SelectedLevel = "Selected_level";
+    public const string UnlockLevel = "unlockLevel";
+    public const string RateDialogShown = "rateDialoug_show";
+    public const string ComingFromGameplay = "Coming_From_GP";
+    public const string ChartBoastPart = "ChartBoastPart";
+    public const string SelectionCardAd = "SelecrionCardAd";
+    public const string TotalCash = "Total_Cash";
+    public const string TotalCoinsEarned = "totalCoins_Earned";
+    public const string SelectedCar = "selectedCar";
+    public const string SavedVolume = "savedVolume";
+    public const string SavedMusicVolume = "savedMusicVolume";
+    public const string ShowConsent = "showConsent";
+    public const string SetConsent = "setConsent";
+    public const string Level = "Level";
+    public const string RiderSelected = "RiderSelected";
+
+    /// <summary>The value of "Coming_From_GP" that marks the hand-over to the menu.</summary>
+    public const string ComingFromGameplayYes = "Yes";
+
+    /// <summary>"Car3" for car 3: the car has been unlocked with coins.</summary>
+    public static string CarUnlocked(int carNumber) => "Car" + carNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>"Car3 Color" for car 3 (with the leading blank): the colour picker has been opened once.</summary>
+    public static string CarColor(int carNumber) => CarUnlocked(carNumber) + " Color";
+}

@@ -1,0 +1,16 @@
+namespace Hearthside.Game.Level;
+
+/// <summary>The bones are taken: the cat's bone and a sparkle appear.</summary>
+public sealed class BoneTriggers : ScriptComponent
+{
+    public SceneObject? bones;
+    public SceneObject? catBone;
+    public SceneObject? particles;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        TriggerHelpers.Set(bones, false);
+        TriggerHelpers.Set(particles, true);
+        TriggerHelpers.Set(catBone, true);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Hearthside.Game.Level;
+
+/// <summary>Clears the bones and the footsteps that led to them.</summary>
+public sealed class BonesoffTrigger : ScriptComponent
+{
+    public SceneObject? bonesoOff;
+    public SceneObject? footsteps;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        TriggerHelpers.Set(bonesoOff, false);
+        TriggerHelpers.Set(footsteps, false);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Hearthside.Game.Level;
+
+/// <summary>The keys are found with the cat; the level's end zone appears.</summary>
+public sealed class KeyTriggers : ScriptComponent
+{
+    public SceneObject? keys;
+    public SceneObject? catKeys;
+    public SceneObject? levelComplete;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        TriggerHelpers.Set(keys, false);
+        TriggerHelpers.Set(catKeys, true);
+        TriggerHelpers.Set(levelComplete, true);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Hearthside.Game.Level;
+
+/// <summary>Swaps one item for another shortly after the player arrives.</summary>
+public sealed class MomTask1 : ScriptComponent
+{
+    public SceneObject? Itemtohide;
+    public SceneObject? Itemtoshow;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (TriggerHelpers.IsPlayer(other))
+        {
+            StartSequence(delayedBoxOff(), nameof(delayedBoxOff));
+        }
+    }
+
+    public IEnumerator delayedBoxOff()
+    {
+        yield return Wait.Seconds(0.7f);
+        TriggerHelpers.DisableOwnBox(this);
+        yield return Wait.Seconds(0.3f);
+        TriggerHelpers.Set(Itemtohide, false);
+        yield return Wait.Seconds(0.4f);
+        TriggerHelpers.Set(Itemtoshow, true);
+    }
+}

@@ -1,0 +1,26 @@
+using Hearthside.Game.Core;
+
+namespace Hearthside.Game.Level;
+
+/// <summary>The hose mark: the walking controls give way to the spray panel.</summary>
+public sealed class WaterTrigger : ScriptComponent
+{
+    public SceneObject? SprayWater;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!TriggerHelpers.IsPlayer(other))
+        {
+            return;
+        }
+
+        var marker = GetComponent<MeshRenderer>();
+        if (marker != null)
+        {
+            marker.Enabled = false;
+        }
+
+        TriggerHelpers.Gsh.thirdPersonControl?.SetActive(false);
+        TriggerHelpers.Set(SprayWater, true);
+    }
+}

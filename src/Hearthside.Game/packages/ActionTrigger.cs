@@ -1,0 +1,80 @@
+namespace Hearthside.Game.Packages;
+
+/// <summary>
+/// A place where the walking character can perform an action: while a "Player" is inside, E, Enter,
+/// the gamepad's south button or the HUD's action button performs it. With <see cref="automaticStart"/>
+/// set, the action starts as soon as the player is inside, without a press.
+/// </summary>
+public sealed class ActionTrigger : ScriptComponent
+{
+    /// <summary>Start the action on entry without a button press.</summary>
+    public bool automaticStart;
+
+    /// <summary>Runs when the action is performed.</summary>
+    public UiEvent OnAction { get; private set; } = new();
+
+    /// <summary>The HUD action button; shown while the player can act here.</summary>
+    public SceneObject? actionButton;
+
+    private int _inside;
+    private bool _autoDone;
+
+    public bool PlayerInside => _inside > 0;
+
+    public int ActionCount { get; private set; }
+
+    /// <summary>Bound to the HUD's action button.</summary>
+    public void Perform()
+    {
+        if (!PlayerInside)
+        {
+            return;
+        }
+
+        ActionCount++;
+        OnAction.Invoke();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag("Player"))
+        {
+            return;
+        }
+
+        _inside++;
+        actionButton?.SetActive(true);
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (automaticStart && !_autoDone && other.CompareTag("Player"))
+        {
+            _autoDone = true;
+            Perform();
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (!other.CompareTag("Player"))
+        {
+            return;
+        }
+
+        _inside = Math.Max(0, _inside - 1);
+        if (_inside == 0)
+        {
+            _autoDone = false;
+            actionButton?.SetActive(false);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (PlayerInside && (GameInput.GetKeyDown(KeyCode.E) || GameInput.GetKeyDown(KeyCode.Return) || GameInput.GetKeyDown(KeyCode.GamepadSouth)))
+        {
+            Perform();
+        }
+    }
+}

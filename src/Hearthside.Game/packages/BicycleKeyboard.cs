@@ -1,0 +1,53 @@
+using Hearthside.Game.Core;
+
+namespace Hearthside.Game.Packages;
+
+/// <summary>
+/// Riding from the keyboard through the controller's operations, as the on-screen buttons do:
+/// W/up pedal, S/down brake and back, A/D or left/right steer, Space the rear brake. Writes only
+/// when a key changes, so the on-screen buttons keep working alongside.
+/// </summary>
+public sealed class BicycleKeyboard : ScriptComponent
+{
+    private float _throttle;
+    private float _steer;
+    private bool _brake;
+
+    protected override void Update()
+    {
+        if (Gameplay_Script_Handler.gsh is not { } controller)
+        {
+            return;
+        }
+
+        var throttle = Held(KeyCode.W, KeyCode.UpArrow) ? 1f : Held(KeyCode.S, KeyCode.DownArrow) ? -1f : 0f;
+        var steer = (Held(KeyCode.D, KeyCode.RightArrow) ? 1f : 0f) - (Held(KeyCode.A, KeyCode.LeftArrow) ? 1f : 0f);
+        var brake = GameInput.GetKey(KeyCode.Space);
+        if (throttle != _throttle)
+        {
+            _throttle = throttle;
+            controller.Accelerate(throttle);
+        }
+
+        if (steer != _steer)
+        {
+            _steer = steer;
+            controller.Steer(steer);
+        }
+
+        if (brake != _brake)
+        {
+            _brake = brake;
+            controller.Brake(brake);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        _throttle = 0f;
+        _steer = 0f;
+        _brake = false;
+    }
+
+    private static bool Held(KeyCode a, KeyCode b) => GameInput.GetKey(a) || GameInput.GetKey(b);
+}

@@ -1,0 +1,161 @@
+namespace Hearthside.Game.Packages;
+
+/// <summary>
+/// The arcade car: throttle, brake and reverse, steering and a hand brake, on a rigid body whose
+/// tilt is frozen so it stays on its wheels; walls and traffic stop it through physics. The player
+/// steers it while <see cref="playerControl"/> is set, and only while its on-screen controls are
+/// active: a driver who has stepped out does not drive it, whatever the flag says.
+/// </summary>
+public sealed class CarController : ScriptComponent
+{
+    /// <summary>The player-control flag: the car answers the player's input.</summary>
+    public bool playerControl;
+
+    /// <summary>The car's on-screen controls (the game's vehicle controls); input counts only while active.</summary>
+    public SceneObject? controls;
+
+    public float maxSpeed = 17f;
+    public float maxReverse = 5f;
+    public float acceleration = 7f;
+    public float brakeDeceleration = 14f;
+    public float rollingDrag = 1.2f;
+
+    /// <summary>Degrees per second of turn at speed.</summary>
+    public float steerRate = 70f;
+
+    /// <summary>The wheel pivots, front left, front right, rear left, rear right.</summary>
+    public List<Transform> wheels = new();
+
+    public float wheelRadius = 0.34f;
+
+    // On-screen pedals and wheel: held buttons of the car's controls.
+    public Button? gasPedal;
+    public Button? brakePedal;
+    public Button? steerLeft;
+    public Button? steerRight;
+    public Button? handBrake;
+
+    private Rigidbody? _body;
+    private float _throttle;
+    private float _steer;
+    private bool _handBrake;
+    private float _wheelAngle;
+
+    /// <summary>Signed speed along the car's heading, m/s.</summary>
+    public float ForwardSpeed { get; private set; }
+
+    public float Throttle => _throttle;
+
+    public float Steering => _steer;
+
+    public bool AcceptsInput => playerControl && (controls == null || controls.ActiveInHierarchy);
+
+    protected override void Awake() => _body = GetComponent<Rigidbody>();
+
+    protected override void Update()
+    {
+        if (!AcceptsInput)
+        {
+            _throttle = 0f;
+            _steer = 0f;
+            _handBrake = false;
+            return;
+        }
+
+        var v = GameInput.GetAxis("Vertical");
+        var h = GameInput.GetAxis("Horizontal");
+        if (Held(gasPedal))
+        {
+            v = 1f;
+        }
+
+        if (Held(brakePedal))
+        {
+            v = -1f;
+        }
+
+        if (Held(steerLeft))
+        {
+            h = -1f;
+        }
+
+        if (Held(steerRight))
+        {
+            h = 1f;
+        }
+
+        _throttle = Math.Clamp(v, -1f, 1f);
+        _steer = Math.Clamp(h, -1f, 1f);
+        _handBrake = GameInput.GetKey(KeyCode.Space) || Held(handBrake);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (_body == null)
+        {
+            return;
+        }
+
+        var dt = GameTime.FixedDeltaTime;
+        var fwd = Transform.Forward;
+        fwd.Y = 0;
+        fwd = fwd.LengthSquared() > 1e-6f ? Vector3.Normalize(fwd) : Vector3.UnitZ;
+        var vel = _body.Velocity;
+        var speed = Vector3.Dot(vel, fwd);
+
+        if (_throttle > 0.01f)
+        {
+            speed += (speed < -0.1f ? brakeDeceleration : acceleration) * _throttle * dt;
+        }
+        else if (_throttle < -0.01f)
+        {
+            // Brake while rolling forward, then reverse.
+            speed += (speed > 0.1f ? brakeDeceleration : acceleration * 0.6f) * _throttle * dt;
+        }
+        else
+        {
+            speed = MoveTowards(speed, 0f, rollingDrag * dt);
+        }
+
+        if (_handBrake)
+        {
+            speed = MoveTowards(speed, 0f, brakeDeceleration * 1.4f * dt);
+        }
+
+        speed = Math.Clamp(speed, -maxReverse, maxSpeed);
+
+        // Turn in proportion to speed so a parked car does not spin on the spot.
+        var grip = Math.Clamp(MathF.Abs(speed) / 4f, 0f, 1f);
+        var turn = _steer * steerRate * grip * MathF.Sign(speed) * dt;
+        if (MathF.Abs(turn) > 1e-5f)
+        {
+            Transform.Rotation = MathUtil.Euler(0, turn, 0) * Transform.Rotation;
+            fwd = Vector3.Normalize(Transform.Forward with { Y = 0 });
+        }
+
+        _body.Velocity = new Vector3(fwd.X * speed, vel.Y, fwd.Z * speed);
+        ForwardSpeed = speed;
+
+        _wheelAngle += speed / MathF.Max(0.05f, wheelRadius) * MathUtil.Rad2Deg * dt;
+        for (var i = 0; i < wheels.Count; i++)
+        {
+            var steerYaw = i < 2 ? _steer * 25f : 0f;
+            wheels[i].LocalRotation = MathUtil.Euler(0, steerYaw, 0) * MathUtil.Euler(_wheelAngle, 0, 0);
+        }
+    }
+
+    /// <summary>Stops the car where it stands (used when the game places it).</summary>
+    public void Halt()
+    {
+        ForwardSpeed = 0f;
+        if (_body != null)
+        {
+            _body.Velocity = Vector3.Zero;
+        }
+    }
+
+    private static bool Held(Button? b) => b != null && b.IsActiveAndEnabled && b.IsPressed;
+
+    private static float MoveTowards(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + (MathF.Sign(target - current) * maxDelta);
+}

@@ -1,0 +1,12 @@
+namespace Hearthside.Game.Packages;
+
+/// <summary>The dog: a walking character of its own, quicker on its feet and turning faster.</summary>
+public sealed class DogController : ThirdPersonController
+{
+    public DogController()
+    {
+        walkSpeed = 3.0f;
+        runSpeed = 6.5f;
+        turnSpeed = 720f;
+    }
+}

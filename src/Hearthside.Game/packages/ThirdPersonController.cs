@@ -1,0 +1,118 @@
+namespace Hearthside.Game.Packages;
+
+/// <summary>
+/// The walking character: moves its rigid body from the movement axes relative to the camera, turns
+/// to face where it goes, runs with Shift, and tells its animator how fast it goes ("Speed", "Grounded").
+/// It takes input only while its controls object (the walking controls) is active and the movement
+/// is not stopped, so a character the game has parked does not wander off.
+/// </summary>
+public class ThirdPersonController : ScriptComponent
+{
+    /// <summary>Walking speed in m/s.</summary>
+    public float walkSpeed = 2.4f;
+
+    /// <summary>Running speed in m/s (Shift or a full push of the stick with the run button).</summary>
+    public float runSpeed = 5.2f;
+
+    /// <summary>Degrees per second the body turns towards its heading.</summary>
+    public float turnSpeed = 540f;
+
+    /// <summary>Held by the run button of the HUD.</summary>
+    public bool runHeld;
+
+    /// <summary>The HUD's run button; running while it is held.</summary>
+    public Button? runButton;
+
+    /// <summary>The on-screen walking controls; while set and inactive, the character stands still.</summary>
+    public SceneObject? controls;
+
+    /// <summary>The movement joystick's stop flag, asked each step when set.</summary>
+    public Func<bool>? movementStopped;
+
+    private Rigidbody? _body;
+    private Animator? _animator;
+    private Vector3 _wanted;
+
+    public Rigidbody? Body => _body;
+
+    /// <summary>Current ground speed in m/s.</summary>
+    public float Speed { get; private set; }
+
+    /// <summary>Whether player input reaches this character now.</summary>
+    public bool AcceptsInput => (controls == null || controls.ActiveInHierarchy) && !(movementStopped?.Invoke() ?? false);
+
+    protected override void Awake()
+    {
+        _body = GetComponent<Rigidbody>();
+        _animator = GetComponent<Animator>();
+    }
+
+    protected override void Update()
+    {
+        var stick = AcceptsInput ? VirtualInputReader.Movement() : Vector2.Zero;
+        var cam = Camera.Main;
+        Vector3 forward = Vector3.UnitZ;
+        Vector3 right = Vector3.UnitX;
+        if (cam != null)
+        {
+            var f = cam.Transform.Forward;
+            f.Y = 0;
+            if (f.LengthSquared() > 1e-4f)
+            {
+                forward = Vector3.Normalize(f);
+                right = new Vector3(forward.Z, 0, -forward.X);
+            }
+        }
+
+        var run = runHeld || (runButton != null && runButton.IsActiveAndEnabled && runButton.IsPressed) || GameInput.GetKey(KeyCode.LeftShift) || GameInput.GetKey(KeyCode.RightShift);
+        var dir = (forward * stick.Y) + (right * stick.X);
+        _wanted = dir * (run ? runSpeed : walkSpeed);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (_body == null || _body.IsKinematic)
+        {
+            Speed = 0f;
+            _animator?.SetFloat("Speed", 0f);
+            return;
+        }
+
+        var v = _body.Velocity;
+        var horizontal = new Vector3(v.X, 0, v.Z);
+        var blend = MathF.Min(1f, 12f * GameTime.FixedDeltaTime);
+        horizontal = Vector3.Lerp(horizontal, _wanted, blend);
+        _body.Velocity = new Vector3(horizontal.X, v.Y, horizontal.Z);
+        Speed = horizontal.Length();
+        if (_wanted.LengthSquared() > 0.01f)
+        {
+            var target = MathUtil.LookRotation(Vector3.Normalize(_wanted));
+            var maxStep = turnSpeed * GameTime.FixedDeltaTime * MathUtil.Deg2Rad;
+            Transform.Rotation = RotateTowards(Transform.Rotation, target, maxStep);
+        }
+
+        _animator?.SetFloat("Speed", Speed);
+    }
+
+    /// <summary>Stops at once (used when the game places the character).</summary>
+    public void Halt()
+    {
+        _wanted = Vector3.Zero;
+        if (_body != null)
+        {
+            _body.Velocity = Vector3.Zero;
+        }
+    }
+
+    private static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxRadians)
+    {
+        var dot = MathF.Min(1f, MathF.Abs(Quaternion.Dot(from, to)));
+        var angle = 2f * MathF.Acos(dot);
+        if (angle <= maxRadians || angle < 1e-5f)
+        {
+            return to;
+        }
+
+        return Quaternion.Slerp(from, to, maxRadians / angle);
+    }
+}

@@ -1,0 +1,60 @@
+using Hearthside.Game.Activities;
+using Hearthside.Game.Core;
+using Hearthside.Game.Packages;
+
+namespace Hearthside.Game.Scenes.Activities;
+
+/// <summary>
+/// The bicycle's on-screen buttons (the controller's <c>bicycle_canvas</c>): steer left and right at
+/// the bottom left; pedal, brake and back at the bottom right; the three stunts above them. Keys:
+/// arrows or WASD, Space to brake, 1 2 3 for the stunts.
+/// </summary>
+public static class BicycleCanvasPrefab
+{
+    public static SceneObject Build(SceneObject? parent, Gameplay_Script_Handler controller, BicycleModel model, bool active = false)
+    {
+        var canvas = ActivityUi.Screen("bicycle_canvas", parent, 10);
+        var bl = new Vector2(0, 1);
+        var br = new Vector2(1, 1);
+        var ride = new Color(0.2f, 0.25f, 0.35f, 0.78f);
+        var light = new Color(0.97f, 0.97f, 1f);
+
+        Hold(canvas, "SteerLeft", "<", bl, new Vector2(100, -100), new Vector2(130, 130), ride, light, controller, nameof(Gameplay_Script_Handler.Steer), -1f, 0f);
+        Hold(canvas, "SteerRight", ">", bl, new Vector2(250, -100), new Vector2(130, 130), ride, light, controller, nameof(Gameplay_Script_Handler.Steer), 1f, 0f);
+        Hold(canvas, "Pedal", "Pedal", br, new Vector2(-100, -110), new Vector2(150, 150), new Color(0.2f, 0.62f, 0.35f, 0.9f), light, controller, nameof(Gameplay_Script_Handler.Accelerate), 1f, 0f);
+        Hold(canvas, "Back", "Back", br, new Vector2(-250, -80), new Vector2(110, 90), ride, light, controller, nameof(Gameplay_Script_Handler.Accelerate), -1f, 0f);
+        Hold(canvas, "Brake", "Brake", br, new Vector2(-370, -80), new Vector2(110, 90), new Color(0.8f, 0.25f, 0.22f, 0.9f), light, controller, nameof(Gameplay_Script_Handler.Brake), true, false);
+
+        var stuntColor = new Color(0.98f, 0.78f, 0.25f, 0.95f);
+        var flip360 = Stunt(canvas, "Flip360", "360\n[1]", new Vector2(-100, -270), stuntColor, model, nameof(BicycleModel.DoFlip360), controller, nameof(Gameplay_Script_Handler.DoAFlip360));
+        var flip180 = Stunt(canvas, "Flip180", "180\n[2]", new Vector2(-215, -270), stuntColor, model, nameof(BicycleModel.DoFlip180), controller, nameof(Gameplay_Script_Handler.DoAFlip180));
+        var hop = Stunt(canvas, "BunnyHop", "Hop\n[3]", new Vector2(-330, -270), stuntColor, model, nameof(BicycleModel.DoBunnyHop), controller, nameof(Gameplay_Script_Handler.DoABunnyHop));
+        ActivityUi.Label("Keys", canvas, "Arrows/WASD ride, Space brakes, 1 2 3 stunts", new Vector2(-215, -345), new Vector2(420, 26), 18, light, TextAnchor.MiddleCenter, br).GetComponent<Text>()!.Shadow = true;
+
+        canvas.AddComponent<ButtonHotkeys>().Add(KeyCode.Alpha1, flip360).Add(KeyCode.Alpha2, flip180).Add(KeyCode.Alpha3, hop);
+        canvas.AddComponent<BicycleKeyboard>();
+
+        controller.stunts.Flip360 = flip360.SceneObject;
+        controller.stunts.Flip180 = flip180.SceneObject;
+        controller.stunts.BunnyHop = hop.SceneObject;
+        controller.bicycle_canvas = canvas;
+        canvas.SetActive(active);
+        return canvas;
+    }
+
+    private static void Hold(SceneObject canvas, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color, Color text, Component target, string method, object down, object up)
+    {
+        var b = ActivityUi.MakeButton(name, canvas, caption, position, size, color, 30, text, anchor, click: false);
+        var hold = b.SceneObject.AddComponent<HoldButton>();
+        hold.OnPress.Bind(target, method, down);
+        hold.OnRelease.Bind(target, method, up);
+    }
+
+    private static Button Stunt(SceneObject canvas, string name, string caption, Vector2 position, Color color, BicycleModel model, string modelMethod, Component controller, string watch)
+    {
+        var b = ActivityUi.MakeButton(name, canvas, caption, position, new Vector2(100, 100), color, 24, ActivityUi.Ink, new Vector2(1, 1));
+        b.OnClick.Bind(model, modelMethod);
+        b.OnClick.Bind(controller, watch);
+        return b;
+    }
+}

@@ -1,0 +1,159 @@
+namespace Hearthside.Game.Scenes.Kit;
+
+/// <summary>
+/// Buildings: walls with door gaps (solid), windows, a gabled roof. Coordinates are in the parent's
+/// space; a house spans x0..x1 and z0..z1 with walls of the given height.
+/// </summary>
+public static class BuildingPrefabs
+{
+    public const float WallThickness = 0.25f;
+
+    /// <summary>A gap in a wall: the side ('N' z1, 'S' z0, 'E' x1, 'W' x0), the centre along the wall and its width.</summary>
+    public readonly record struct Gap(char Side, float At, float Width = 1.4f);
+
+    /// <summary>A closed house shell with the given door gaps, windows and a roof.</summary>
+    public static SceneObject House(SceneObject parent, string name, float x0, float x1, float z0, float z1, Color wall, Color roof, float height = 3f, params Gap[] gaps)
+    {
+        var house = new SceneObject(name, parent);
+        var wallMat = Palette.Mat(wall);
+        var trim = Palette.Mat(Color.FromHex("#FFFFFF"));
+        var glass = new Material(Palette.Window) { Emission = Palette.Window * 0.15f };
+        WallRun(house, "WallS", new Vector3(x0, 0, z0), new Vector3(x1, 0, z0), height, wallMat, glass, trim, Gaps(gaps, 'S'));
+        WallRun(house, "WallN", new Vector3(x0, 0, z1), new Vector3(x1, 0, z1), height, wallMat, glass, trim, Gaps(gaps, 'N'));
+        WallRun(house, "WallW", new Vector3(x0, 0, z0), new Vector3(x0, 0, z1), height, wallMat, glass, trim, Gaps(gaps, 'W'));
+        WallRun(house, "WallE", new Vector3(x1, 0, z0), new Vector3(x1, 0, z1), height, wallMat, glass, trim, Gaps(gaps, 'E'));
+        Roof(house, x0, x1, z0, z1, height, Palette.Mat(roof));
+        Shapes.Part(house, "Floor", PrimitiveMesh.Cube, new Vector3((x0 + x1) / 2f, 0.02f, (z0 + z1) / 2f), new Vector3(x1 - x0, 0.04f, z1 - z0), Palette.Mat(Color.FromHex("#D9B98F")), isStatic: true);
+        return house;
+    }
+
+    /// <summary>A straight wall from a to b (along x or z) with gaps at distances along it, and windows between.</summary>
+    public static void WallRun(SceneObject parent, string name, Vector3 a, Vector3 b, float height, Material wall, Material? glass, Material? trim, IReadOnlyList<(float At, float Width)> gaps, bool windows = true)
+    {
+        var along = b - a;
+        var len = along.Length();
+        var dir = along / len;
+        var alongX = MathF.Abs(dir.X) > 0.5f;
+        var cuts = new List<(float Start, float End)>();
+        foreach (var (at, width) in gaps.OrderBy(g => g.At))
+        {
+            cuts.Add((at - (width / 2f), at + (width / 2f)));
+        }
+
+        var pos = 0f;
+        var idx = 0;
+        foreach (var (start, end) in cuts.Append((len, len)))
+        {
+            if (start > pos + 0.01f)
+            {
+                Segment(parent, $"{name}_{idx++}", a, dir, alongX, pos, start, height, wall, glass, trim, windows);
+            }
+
+            if (end < len)
+            {
+                // A lintel over the doorway.
+                var mid = a + (dir * ((start + end) / 2f));
+                var size = alongX ? new Vector3(end - start, height - 2.3f, WallThickness) : new Vector3(WallThickness, height - 2.3f, end - start);
+                if (size.Y > 0.05f)
+                {
+                    Shapes.Part(parent, $"{name}_lintel{idx}", PrimitiveMesh.Cube, new Vector3(mid.X, 2.3f + (size.Y / 2f), mid.Z), size, wall, isStatic: true);
+                }
+            }
+
+            pos = MathF.Max(pos, end);
+        }
+    }
+
+    private static void Segment(SceneObject parent, string name, Vector3 a, Vector3 dir, bool alongX, float from, float to, float height, Material wall, Material? glass, Material? trim, bool windows)
+    {
+        var len = to - from;
+        var mid = a + (dir * ((from + to) / 2f));
+        var size = alongX ? new Vector3(len + (WallThickness * 0.5f), height, WallThickness) : new Vector3(WallThickness, height, len + (WallThickness * 0.5f));
+        Shapes.Solid(parent, name, new Vector3(mid.X, height / 2f, mid.Z), size, wall);
+        if (!windows || glass == null || len < 2.2f)
+        {
+            return;
+        }
+
+        var count = (int)(len / 3.2f);
+        for (var i = 0; i < Math.Max(1, count); i++)
+        {
+            var t = from + ((i + 0.5f) * len / Math.Max(1, count));
+            var p = a + (dir * t);
+            var wsize = alongX ? new Vector3(1.1f, 1.0f, WallThickness + 0.06f) : new Vector3(WallThickness + 0.06f, 1.0f, 1.1f);
+            Shapes.Part(parent, name + "_win" + i, PrimitiveMesh.Cube, new Vector3(p.X, 1.65f, p.Z), wsize, glass, isStatic: true);
+            if (trim != null)
+            {
+                var sill = alongX ? new Vector3(1.3f, 0.08f, WallThickness + 0.14f) : new Vector3(WallThickness + 0.14f, 0.08f, 1.3f);
+                Shapes.Part(parent, name + "_sill" + i, PrimitiveMesh.Cube, new Vector3(p.X, 1.12f, p.Z), sill, trim, isStatic: true);
+            }
+        }
+    }
+
+    /// <summary>A gabled roof whose ridge runs along the longer side.</summary>
+    public static void Roof(SceneObject parent, float x0, float x1, float z0, float z1, float height, Material mat)
+    {
+        var cx = (x0 + x1) / 2f;
+        var cz = (z0 + z1) / 2f;
+        var w = x1 - x0 + 0.6f;
+        var d = z1 - z0 + 0.6f;
+        var ridgeAlongX = w >= d;
+        var span = ridgeAlongX ? d : w;
+        var length = ridgeAlongX ? w : d;
+        const float pitch = 30f;
+        var slab = (span / 2f) / MathF.Cos(pitch * MathUtil.Deg2Rad);
+        var rise = (span / 4f) * MathF.Tan(pitch * MathUtil.Deg2Rad);
+        for (var s = -1; s <= 1; s += 2)
+        {
+            var offset = s * span / 4f;
+            var pos = ridgeAlongX ? new Vector3(cx, height + rise, cz + offset) : new Vector3(cx + offset, height + rise, cz);
+            var size = ridgeAlongX ? new Vector3(length, 0.18f, slab) : new Vector3(slab, 0.18f, length);
+            var euler = ridgeAlongX ? new Vector3(s * pitch, 0, 0) : new Vector3(0, 0, -s * pitch);
+            Shapes.Part(parent, s < 0 ? "RoofA" : "RoofB", PrimitiveMesh.Cube, pos, size, mat, isStatic: true, euler: euler);
+        }
+
+        // Gable ends so the roof is closed from the side.
+        var gableMat = mat;
+        var gh = 2f * rise;
+        for (var s = -1; s <= 1; s += 2)
+        {
+            var pos = ridgeAlongX ? new Vector3(cx + (s * (length / 2f - 0.3f)), height + (gh / 2f) - 0.05f, cz) : new Vector3(cx, height + (gh / 2f) - 0.05f, cz + (s * (length / 2f - 0.3f)));
+            var size = ridgeAlongX ? new Vector3(0.12f, gh, span * 0.5f) : new Vector3(span * 0.5f, gh, 0.12f);
+            Shapes.Part(parent, "Gable" + s, PrimitiveMesh.Cube, pos, size, gableMat, isStatic: true);
+        }
+    }
+
+    /// <summary>A door panel hinged at its left edge, with an animator (disabled) and a solid box collider; opens when the animator is enabled.</summary>
+    public static SceneObject Door(SceneObject parent, string name, Vector3 hinge, float yaw, float width = 1.2f, Color? colour = null)
+    {
+        var door = Shapes.Empty(parent, name, hinge, yaw);
+        var box = door.AddComponent<BoxCollider>();
+        box.Size = new Vector3(width, 2.25f, 0.12f);
+        box.Center = new Vector3(width / 2f, 1.125f, 0);
+        door.AddComponent<Animator>().Enabled = false;
+        door.AddComponent<OpeningRig>();
+        var mat = Palette.Mat(colour ?? Color.FromHex("#7C4A2D"));
+        Shapes.Part(door, "Panel", PrimitiveMesh.Cube, new Vector3(width / 2f, 1.125f, 0), new Vector3(width, 2.25f, 0.1f), mat);
+        Shapes.Part(door, "Knob", PrimitiveMesh.Sphere, new Vector3(width - 0.15f, 1.05f, 0.08f), new Vector3(0.09f), Palette.Mat(Color.FromHex("#E8C15A")));
+        return door;
+    }
+
+    /// <summary>A big simple block building with a flat roof, a sign and a door gap (school, mall, shops).</summary>
+    public static SceneObject Block(SceneObject parent, string name, float x0, float x1, float z0, float z1, float height, Color wall, Color sign, params Gap[] gaps)
+    {
+        var b = new SceneObject(name, parent);
+        var wallMat = Palette.Mat(wall);
+        var glass = new Material(Palette.Window) { Emission = Palette.Window * 0.15f };
+        var trim = Palette.Mat(Color.White);
+        WallRun(b, "WallS", new Vector3(x0, 0, z0), new Vector3(x1, 0, z0), height, wallMat, glass, trim, Gaps(gaps, 'S'));
+        WallRun(b, "WallN", new Vector3(x0, 0, z1), new Vector3(x1, 0, z1), height, wallMat, glass, trim, Gaps(gaps, 'N'));
+        WallRun(b, "WallW", new Vector3(x0, 0, z0), new Vector3(x0, 0, z1), height, wallMat, glass, trim, Gaps(gaps, 'W'));
+        WallRun(b, "WallE", new Vector3(x1, 0, z0), new Vector3(x1, 0, z1), height, wallMat, glass, trim, Gaps(gaps, 'E'));
+        Shapes.Part(b, "Roof", PrimitiveMesh.Cube, new Vector3((x0 + x1) / 2f, height + 0.1f, (z0 + z1) / 2f), new Vector3(x1 - x0 + 0.4f, 0.2f, z1 - z0 + 0.4f), Palette.Mat(Color.FromHex("#8A94A3")), isStatic: true);
+        Shapes.Part(b, "Sign", PrimitiveMesh.Cube, new Vector3((x0 + x1) / 2f, height - 0.5f, z0 - 0.2f), new Vector3(MathF.Min(8f, (x1 - x0) * 0.6f), 0.8f, 0.12f), new Material(sign) { Emission = sign * 0.3f }, isStatic: true);
+        Shapes.Part(b, "Floor", PrimitiveMesh.Cube, new Vector3((x0 + x1) / 2f, 0.02f, (z0 + z1) / 2f), new Vector3(x1 - x0, 0.04f, z1 - z0), Palette.Mat(Color.FromHex("#E3DED3")), isStatic: true);
+        return b;
+    }
+
+    private static List<(float, float)> Gaps(Gap[] gaps, char side) => gaps.Where(g => g.Side == side).Select(g => (g.At, g.Width)).ToList();
+}

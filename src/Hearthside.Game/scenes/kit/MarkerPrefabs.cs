@@ -1,0 +1,104 @@
+namespace Hearthside.Game.Scenes.Kit;
+
+/// <summary>Task markers and effects: glowing rings and pads, footprint trails, arrows, confetti.</summary>
+public static class MarkerPrefabs
+{
+    /// <summary>A pulsing translucent yellow ring on the floor, drawn on a child so the zone's own transform stays unscaled.</summary>
+    public static SceneObject Ring(SceneObject parent, float diameter = 2f)
+    {
+        var ring = Shapes.Part(parent, "Ring", PrimitiveMesh.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(diameter, 0.04f, diameter), Palette.Glow(Palette.Task, 0.45f));
+        Shapes.Part(ring, "Core", PrimitiveMesh.Cylinder, new Vector3(0, 0.6f, 0), new Vector3(0.7f, 0.5f, 0.7f), Palette.Glow(Color.White, 0.25f));
+        ring.AddComponent<PulseRig>();
+        return ring;
+    }
+
+    /// <summary>A translucent yellow parking box of the given footprint.</summary>
+    public static SceneObject ParkingPad(SceneObject parent, float width, float length)
+    {
+        var pad = Shapes.Part(parent, "Pad", PrimitiveMesh.Cube, new Vector3(0, 0.04f, 0), new Vector3(width, 0.05f, length), Palette.Glow(Palette.Task, 0.4f));
+        var edge = Palette.Glow(Palette.Task, 0.85f);
+        Shapes.Part(parent, "EdgeL", PrimitiveMesh.Cube, new Vector3(-width / 2f, 0.3f, 0), new Vector3(0.08f, 0.6f, length), edge);
+        Shapes.Part(parent, "EdgeR", PrimitiveMesh.Cube, new Vector3(width / 2f, 0.3f, 0), new Vector3(0.08f, 0.6f, length), edge);
+        Shapes.Part(parent, "EdgeB", PrimitiveMesh.Cube, new Vector3(0, 0.3f, length / 2f), new Vector3(width, 0.6f, 0.08f), edge);
+        pad.AddComponent<PulseRig>().amount = 0.03f;
+        return pad;
+    }
+
+    /// <summary>A line of footprints from one point to another (world positions, parent's space assumed unrotated).</summary>
+    public static SceneObject Footprints(SceneObject parent, string name, Vector3 from, Vector3 to, bool active = true, float step = 0.55f)
+    {
+        var trail = new SceneObject(name, parent, active);
+        var mat = new Material(Color.FromHex("#FFD43B").WithAlpha(0.85f)) { Unlit = true };
+        var d = to - from;
+        d.Y = 0;
+        var len = d.Length();
+        if (len < 0.01f)
+        {
+            return trail;
+        }
+
+        var dir = d / len;
+        var side = new Vector3(dir.Z, 0, -dir.X);
+        var yaw = MathF.Atan2(dir.X, dir.Z) * MathUtil.Rad2Deg;
+        var n = (int)(len / step);
+        for (var i = 1; i <= n; i++)
+        {
+            var p = from + (dir * (i * step)) + (side * ((i % 2 == 0) ? 0.14f : -0.14f));
+            Shapes.Part(trail, "Print", PrimitiveMesh.Sphere, new Vector3(p.X, 0.02f, p.Z), new Vector3(0.14f, 0.02f, 0.26f), mat, euler: new Vector3(0, yaw, 0));
+        }
+
+        return trail;
+    }
+
+    /// <summary>A bouncing arrow pointing down at a place.</summary>
+    public static SceneObject Arrow(SceneObject parent, string name, Vector3 at, bool active = true)
+    {
+        var root = new SceneObject(name, parent, active);
+        root.Transform.LocalPosition = at + new Vector3(0, 2.4f, 0);
+        var body = Shapes.Empty(root, "Bob", Vector3.Zero);
+        var mat = new Material(Palette.Task) { Emission = Palette.Task * 0.5f };
+        Shapes.Part(body, "Head", PrimitiveMesh.Cone, Vector3.Zero, new Vector3(0.7f, 0.7f, 0.7f), mat, euler: new Vector3(180, 0, 0));
+        Shapes.Part(body, "Shaft", PrimitiveMesh.Cube, new Vector3(0, 0.6f, 0), new Vector3(0.26f, 0.6f, 0.26f), mat);
+        body.AddComponent<BobRig>();
+        return root;
+    }
+
+    /// <summary>
+    /// The guide arrow: hovers 2.5 m above a place, turns flat towards its target and goes away after
+    /// 15 seconds (or when its stage is done).
+    /// </summary>
+    public static SceneObject GuideArrow(SceneObject parent, string name, Vector3 at, SceneObject target, bool active = true)
+    {
+        var root = new SceneObject(name, parent, active);
+        root.Transform.Position = at + new Vector3(0, 2.5f, 0);
+        var pointer = root.AddComponent<Hearthside.Game.Level.LookAt2D>();
+        pointer.targets = [target];
+        var timer = root.AddComponent<Hearthside.Game.Level.DisableMe>();
+        timer.time = 15f;
+        var bob = Shapes.Empty(root, "Bob", Vector3.Zero);
+        var rig = bob.AddComponent<BobRig>();
+        rig.spin = 0f;
+        rig.height = 0.18f;
+        var mat = new Material(Palette.Task) { Emission = Palette.Task * 0.5f };
+        Shapes.Part(bob, "Head", PrimitiveMesh.Cone, new Vector3(0, 0, 0.55f), new Vector3(0.8f, 0.6f, 0.35f), mat, euler: new Vector3(90, 0, 0));
+        Shapes.Part(bob, "Shaft", PrimitiveMesh.Cube, new Vector3(0, 0, -0.1f), new Vector3(0.28f, 0.16f, 0.8f), mat);
+        return root;
+    }
+
+    /// <summary>Confetti bursting upwards, inactive until a task switches it on.</summary>
+    public static SceneObject Confetti(SceneObject parent, string name = "Confetti", bool active = false)
+    {
+        var o = new SceneObject(name, parent, active);
+        o.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        o.Transform.LocalRotation = MathUtil.Euler(-90, 0, 0);
+        var fx = o.AddComponent<ParticleEmitter>();
+        fx.Rate = 120f;
+        fx.Lifetime = 1.8f;
+        fx.Speed = 6f;
+        fx.ConeAngle = 35f;
+        fx.Size = 0.12f;
+        fx.Gravity = 5f;
+        fx.Palette = new[] { Palette.Task, Palette.Coral, Palette.SkyBlue, Palette.Mint, Color.FromHex("#B48AD8") };
+        return o;
+    }
+}

@@ -1,0 +1,73 @@
+namespace Hearthside.Game.Scenes.Kit;
+
+/// <summary>Outdoor props: trees, fences, bollards, flower beds, lamps, benches.</summary>
+public static class PropPrefabs
+{
+    public static SceneObject Tree(SceneObject parent, Vector3 at, float size = 1f)
+    {
+        var t = Shapes.Empty(parent, "Tree", at);
+        Shapes.Part(t, "Trunk", PrimitiveMesh.Cylinder, new Vector3(0, 0.9f * size, 0), new Vector3(0.3f, 1.8f, 0.3f) * size, Palette.Mat(Palette.Wood), isStatic: true);
+        var leaf = Palette.Mat(Color.FromHex("#5DAA55"));
+        Shapes.Part(t, "Crown", PrimitiveMesh.Sphere, new Vector3(0, 2.5f * size, 0), new Vector3(2.2f, 2f, 2.2f) * size, leaf, isStatic: true);
+        Shapes.Part(t, "Crown2", PrimitiveMesh.Sphere, new Vector3(0.4f, 3.2f * size, 0.2f), new Vector3(1.4f, 1.3f, 1.4f) * size, Palette.Mat(Color.FromHex("#6DBB60")), isStatic: true);
+        var c = t.AddComponent<BoxCollider>();
+        c.Size = new Vector3(0.4f, 2f, 0.4f) * size;
+        c.Center = new Vector3(0, size, 0);
+        return t;
+    }
+
+    /// <summary>A picket fence from a to b (along x or z), solid, with gaps (distance along, width).</summary>
+    public static void Fence(SceneObject parent, string name, Vector3 a, Vector3 b, params (float At, float Width)[] gaps)
+    {
+        var mat = Palette.Mat(Color.FromHex("#FBF7EE"));
+        BuildingPrefabs.WallRun(parent, name, a, b, 1.0f, mat, null, null, gaps, windows: false);
+    }
+
+    public static SceneObject Bollard(SceneObject parent, Vector3 at)
+    {
+        var o = Shapes.Part(parent, "Bollard", PrimitiveMesh.Cylinder, at + new Vector3(0, 0.5f, 0), new Vector3(0.22f, 1f, 0.22f), Palette.Mat(Color.FromHex("#3A3F47")), isStatic: true);
+        o.AddComponent<BoxCollider>();
+        Shapes.Part(o, "Band", PrimitiveMesh.Cylinder, new Vector3(0, 0.3f, 0), new Vector3(1.05f, 0.1f, 1.05f), Palette.Mat(Palette.Task), isStatic: true);
+        return o;
+    }
+
+    public static SceneObject FlowerBed(SceneObject parent, Vector3 at, float w, float d)
+    {
+        var bed = Shapes.Part(parent, "FlowerBed", PrimitiveMesh.Cube, at + new Vector3(0, 0.1f, 0), new Vector3(w, 0.2f, d), Palette.Mat(Color.FromHex("#7A5A3C")), isStatic: true);
+        var colours = new[] { Palette.Coral, Palette.Butter, Color.FromHex("#B48AD8"), Color.White };
+        var n = 0;
+        for (var x = -w / 2f + 0.3f; x < w / 2f; x += 0.55f)
+        {
+            for (var z = -d / 2f + 0.3f; z < d / 2f; z += 0.55f)
+            {
+                Shapes.Part(parent, "Flower", PrimitiveMesh.Sphere, at + new Vector3(x, 0.32f, z), new Vector3(0.22f), Palette.Mat(colours[n++ % colours.Length]), isStatic: true);
+            }
+        }
+
+        return bed;
+    }
+
+    public static SceneObject Lamp(SceneObject parent, Vector3 at)
+    {
+        var o = Shapes.Empty(parent, "Lamp", at);
+        Shapes.Part(o, "Pole", PrimitiveMesh.Cylinder, new Vector3(0, 2f, 0), new Vector3(0.12f, 4f, 0.12f), Palette.Mat(Color.FromHex("#4A5060")), isStatic: true);
+        Shapes.Part(o, "Light", PrimitiveMesh.Sphere, new Vector3(0, 4.1f, 0), new Vector3(0.4f), new Material(Color.FromHex("#FFF4C4")) { Unlit = true }, isStatic: true);
+        var c = o.AddComponent<BoxCollider>();
+        c.Size = new Vector3(0.2f, 4f, 0.2f);
+        c.Center = new Vector3(0, 2f, 0);
+        return o;
+    }
+
+    public static SceneObject Bench(SceneObject parent, Vector3 at, float yaw = 0f)
+    {
+        var o = Shapes.Empty(parent, "Bench", at, yaw);
+        var wood = Palette.Mat(Palette.Wood);
+        Shapes.Part(o, "Seat", PrimitiveMesh.Cube, new Vector3(0, 0.45f, 0), new Vector3(1.6f, 0.08f, 0.45f), wood, isStatic: true);
+        Shapes.Part(o, "Back", PrimitiveMesh.Cube, new Vector3(0, 0.75f, -0.2f), new Vector3(1.6f, 0.4f, 0.06f), wood, isStatic: true);
+        Shapes.Part(o, "Legs", PrimitiveMesh.Cube, new Vector3(0, 0.22f, 0), new Vector3(1.4f, 0.44f, 0.3f), Palette.Mat(Color.FromHex("#3A3F47")), isStatic: true);
+        var c = o.AddComponent<BoxCollider>();
+        c.Size = new Vector3(1.6f, 0.9f, 0.5f);
+        c.Center = new Vector3(0, 0.45f, 0);
+        return o;
+    }
+}

@@ -1,0 +1,47 @@
+using Hearthside.Game.Frontend;
+using Hearthside.Game.Scenes.Art;
+using static Hearthside.Game.Scenes.Menu.UiBuilder;
+
+namespace Hearthside.Game.Scenes.Menu;
+
+/// <summary>The about dialog: the text and the four social buttons.</summary>
+public static class AboutDialog
+{
+    public const string Text =
+        "Hearthside follows one family through a busy run of days: errands by car, a dog to train, " +
+        "homework, a birthday and a bike ride. Made with care by a small team. Thank you for playing!";
+
+    public static SceneObject Build(SceneObject canvas, Menus_Script_Handler menu)
+    {
+        var dialog = Dim("AboutDialog", canvas, active: false);
+        var card = Card("AboutCard", dialog, new Vector2(700, 460));
+        LabelAt(card, "About Hearthside", 40, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(560, 56), name: "Title");
+        var close = CloseButton(card);
+        close.OnClick.Bind(menu, nameof(Menus_Script_Handler.aboutUsDialoug), false);
+        dialog.AddComponent<EscapeClicks>().button = close;
+        menu.aboutUs_text = Text;
+        menu.aboutUs_Text_UI = LabelAt(card, string.Empty, 24, Color.FromHex("#44505E"), new Vector2(0.5f, 0), new Vector2(0, 124), new Vector2(580, 150), name: "AboutText");
+
+        var socials = new (string Name, string Caption, string Color, string Operation)[]
+        {
+            ("Facebook", "f", "#3B5998", nameof(Menus_Script_Handler.visitFacebook)),
+            ("YouTube", "YT", "#E53935", nameof(Menus_Script_Handler.visitYoutube)),
+            ("Twitter", "t", "#1DA1F2", nameof(Menus_Script_Handler.visitTwitter)),
+            ("Community", "g+", "#DB4437", nameof(Menus_Script_Handler.visitGooglePlus)),
+        };
+        var buttons = new SceneObject[socials.Length];
+        for (var i = 0; i < socials.Length; i++)
+        {
+            var (name, caption, color, op) = socials[i];
+            var o = Rect(name + "Button", card, new Vector2(0.5f, 1), new Vector2((i - 1.5f) * 120, -62), new Vector2(76, 76));
+            Paint(o, Color.FromHex(color), 38);
+            Label(o, caption, 32, Color.White).Shadow = true;
+            o.AddComponent<Button>().OnClick.Bind(menu, op);
+            LabelAt(o, name, 18, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 1), new Vector2(0, 26), new Vector2(120, 24), name: "Caption");
+            buttons[i] = o;
+        }
+
+        menu.aboutUsDialoug_InteractiveButtons = buttons;
+        return dialog;
+    }
+}

@@ -1,0 +1,364 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Hearthside.Game.Settings;
+
+/// <summary>
+/// What varies between builds and installs: the promotion server, the store page, the mail domain,
+/// the privacy and social addresses and the edition flags. Read from one JSON file (see
+/// settings.sample.json), each key optional; what the file lacks keeps the default below.
+/// A bad file or value gives a log line and the defaults; it never stops the game.
+/// </summary>
+public sealed class GameSettings
+{
+    /// <summary>File name looked up next to the preference file.</summary>
+    public const string FileName = "settings.json";
+
+    private static GameSettings _current = new();
+
+    /// <summary>The settings in force; the scene builders read them.</summary>
+    public static GameSettings Current
+    {
+        get => _current;
+        set => _current = value ?? new GameSettings();
+    }
+
+    /// <summary>Base address (scheme and host) of the promotion server; empty means none configured.</summary>
+    public string PromotionServer { get; set; } = string.Empty;
+
+    /// <summary>Scheme and host of the app store; the product path and the package are appended.</summary>
+    public string StorePage { get; set; } = "https://play.google.com";
+
+    /// <summary>Customer-service mail domain, at-sign included.</summary>
+    public string MailDomain { get; set; } = "@hearthside-games.example";
+
+    /// <summary>This game's own package name; never promoted.</summary>
+    public string ApplicationPackage { get; set; } = "com.hearthside.family";
+
+    /// <summary>The menu's privacy address when no edition flag is set.</summary>
+    public string PrivacyPolicy { get; set; } = "https://hearthside.example/privacy";
+
+    /// <summary>Privacy addresses of the five editions, in the order of the edition flags.</summary>
+    public string[] PrivacyLinks { get; set; } =
+    {
+        "https://hearthside.example/privacy/drasp",
+        "https://hearthside.example/privacy/pex",
+        "https://hearthside.example/privacy/quorl",
+        "https://hearthside.example/privacy/fernwick",
+        "https://hearthside.example/privacy/kyb",
+    };
+
+    /// <summary>Privacy addresses of the consent dialog, one per consent edition (0 to 10).</summary>
+    public string[] ConsentPrivacyLinks { get; set; } = Enumerable.Range(0, 11)
+        .Select(i => "https://hearthside.example/privacy/consent/" + i.ToString(CultureInfo.InvariantCulture))
+        .ToArray();
+
+    public string Facebook { get; set; } = "https://www.facebook.com/hearthside.example";
+
+    public string YouTube { get; set; } = "https://www.youtube.com/@hearthside-games.example";
+
+    public string Twitter { get; set; } = "https://twitter.com/hearthside_example";
+
+    public string GooglePlus { get; set; } = "https://hearthside.example/community";
+
+    public bool DraspStore { get; set; }
+
+    public bool PexStore { get; set; }
+
+    public bool QuorlStore { get; set; }
+
+    public bool FernwickStore { get; set; }
+
+    public bool KybStore { get; set; }
+
+    /// <summary>Whether the about dialog keeps its social buttons when no edition flag decides.</summary>
+    public bool ShowSocialMediaButtons { get; set; } = true;
+
+    /// <summary>The consent dialog's edition, 0 to 10 (a value outside takes the first group's look).</summary>
+    public int ConsentBrand { get; set; } = 1;
+
+    /// <summary>Whether the cross-promotion asks for the 3D folder of the server.</summary>
+    public bool Is3DGame { get; set; } = true;
+
+    /// <summary>
+    /// The file next to the preference file, <c>$XDG_DATA_HOME/hearthside/settings.json</c>; the
+    /// defaults when it does not exist.
+    /// </summary>
+    public static string DefaultPath() => Path.Combine(PrefStore.DefaultDataFolder(), FileName);
+
+    /// <summary>
+    /// The settings for a run: the file given by <c>--settings FILE</c> (else the default path),
+    /// then every <c>--set key=value</c> in order. Other arguments are left to their owners.
+    /// </summary>
+    public static GameSettings FromArguments(IReadOnlyList<string> args)
+    {
+        string? path = null;
+        var overrides = new List<string>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            if (args[i] == "--settings" && i + 1 < args.Count)
+            {
+                path = args[++i];
+            }
+            else if (args[i] == "--set" && i + 1 < args.Count)
+            {
+                overrides.Add(args[++i]);
+            }
+        }
+
+        var settings = Load(path ?? DefaultPath());
+        foreach (var o in overrides)
+        {
+            settings.ApplyOverride(o);
+        }
+
+        return settings;
+    }
+
+    /// <summary>Reads a settings file; a missing file gives the defaults quietly, a bad one with a log line.</summary>
+    public static GameSettings Load(string? path)
+    {
+        var settings = new GameSettings();
+        if (string.IsNullOrEmpty(path) || !File.Exists(path))
+        {
+            if (!string.IsNullOrEmpty(path) && path != DefaultPath())
+            {
+                DebugLog.Log($"Settings: {path} not found; using the defaults");
+            }
+
+            return settings;
+        }
+
+        string text;
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.Length > 256 * 1024)
+            {
+                DebugLog.Log($"Settings: {path} is larger than 256 KiB; using the defaults");
+                return settings;
+            }
+
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DebugLog.Log($"Settings: {path} could not be read ({e.Message}); using the defaults");
+            return settings;
+        }
+
+        settings.ApplyJson(text, path);
+        return settings;
+    }
+
+    /// <summary>Takes the keys of a JSON object; unknown keys and wrong types are logged and skipped.</summary>
+    public void ApplyJson(string json, string origin = "settings")
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (JsonException e)
+        {
+            DebugLog.Log($"Settings: {origin} is not valid JSON ({e.Message}); using the defaults");
+            return;
+        }
+
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                DebugLog.Log($"Settings: {origin} does not hold a JSON object; using the defaults");
+                return;
+            }
+
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                ApplyElement(p.Name, p.Value, origin);
+            }
+        }
+    }
+
+    /// <summary>
+    /// One override from the command line: <c>key=value</c>, or <c>key[i]=value</c> for an entry of a list.
+    /// False (with a log line) for an unknown key or a value of the wrong kind.
+    /// </summary>
+    public bool ApplyOverride(string assignment)
+    {
+        var eq = assignment?.IndexOf('=') ?? -1;
+        if (assignment == null || eq <= 0)
+        {
+            DebugLog.Log($"Settings: \"{assignment}\" is not key=value; ignored");
+            return false;
+        }
+
+        var key = assignment[..eq].Trim();
+        var value = assignment[(eq + 1)..];
+        var open = key.IndexOf('[');
+        if (open > 0 && key.EndsWith(']'))
+        {
+            var name = key[..open];
+            if (!int.TryParse(key[(open + 1)..^1], NumberStyles.None, CultureInfo.InvariantCulture, out var index))
+            {
+                DebugLog.Log($"Settings: \"{key}\" has no valid index; ignored");
+                return false;
+            }
+
+            return SetListEntry(name, index, value, "command line");
+        }
+
+        switch (Normalise(key))
+        {
+            case "promotionserver": PromotionServer = value; return true;
+            case "storepage": StorePage = value; return true;
+            case "maildomain": MailDomain = value; return true;
+            case "applicationpackage": ApplicationPackage = value; return true;
+            case "privacypolicy": PrivacyPolicy = value; return true;
+            case "facebook": Facebook = value; return true;
+            case "youtube": YouTube = value; return true;
+            case "twitter": Twitter = value; return true;
+            case "googleplus": GooglePlus = value; return true;
+            case "consentbrand":
+                if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var brand))
+                {
+                    ConsentBrand = brand;
+                    return true;
+                }
+
+                break;
+            default:
+                if (TryBoolKey(key, out var setter))
+                {
+                    if (bool.TryParse(value, out var b))
+                    {
+                        setter(b);
+                        return true;
+                    }
+
+                    break;
+                }
+
+                DebugLog.Log($"Settings: unknown key \"{key}\"; ignored");
+                return false;
+        }
+
+        DebugLog.Log($"Settings: \"{value}\" is not a valid value for {key}; ignored");
+        return false;
+    }
+
+    private void ApplyElement(string key, JsonElement v, string origin)
+    {
+        var k = Normalise(key);
+        if (k is "privacylinks" or "consentprivacylinks")
+        {
+            if (v.ValueKind != JsonValueKind.Array)
+            {
+                DebugLog.Log($"Settings: {key} in {origin} is not a list; kept the default");
+                return;
+            }
+
+            var i = 0;
+            foreach (var e in v.EnumerateArray())
+            {
+                if (e.ValueKind == JsonValueKind.String)
+                {
+                    SetListEntry(key, i, e.GetString()!, origin);
+                }
+                else
+                {
+                    DebugLog.Log($"Settings: entry {i} of {key} in {origin} is not a text; kept the default");
+                }
+
+                i++;
+            }
+
+            return;
+        }
+
+        if (TryBoolKey(key, out var setBool))
+        {
+            if (v.ValueKind is JsonValueKind.True or JsonValueKind.False)
+            {
+                setBool(v.GetBoolean());
+            }
+            else
+            {
+                DebugLog.Log($"Settings: {key} in {origin} is not true or false; kept the default");
+            }
+
+            return;
+        }
+
+        if (k == "consentbrand")
+        {
+            if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var brand))
+            {
+                ConsentBrand = brand;
+            }
+            else
+            {
+                DebugLog.Log($"Settings: consentBrand in {origin} is not a whole number; kept the default");
+            }
+
+            return;
+        }
+
+        if (k.StartsWith("//", StringComparison.Ordinal) || k.StartsWith('_'))
+        {
+            return; // Room for notes in the file.
+        }
+
+        if (v.ValueKind != JsonValueKind.String)
+        {
+            DebugLog.Log($"Settings: {key} in {origin} is not a text; kept the default");
+            return;
+        }
+
+        if (!ApplyOverride(key + "=" + v.GetString()))
+        {
+            DebugLog.Log($"Settings: {key} in {origin} was skipped");
+        }
+    }
+
+    private bool SetListEntry(string name, int index, string value, string origin)
+    {
+        var list = Normalise(name) switch
+        {
+            "privacylinks" => PrivacyLinks,
+            "consentprivacylinks" => ConsentPrivacyLinks,
+            _ => null,
+        };
+        if (list == null)
+        {
+            DebugLog.Log($"Settings: unknown list \"{name}\" in {origin}; ignored");
+            return false;
+        }
+
+        if (index < 0 || index >= list.Length)
+        {
+            DebugLog.Log($"Settings: {name}[{index}] in {origin} is outside 0 to {list.Length - 1}; ignored");
+            return false;
+        }
+
+        list[index] = value;
+        return true;
+    }
+
+    private bool TryBoolKey(string key, out Action<bool> setter)
+    {
+        switch (Normalise(key))
+        {
+            case "draspstore": setter = b => DraspStore = b; return true;
+            case "pexstore": setter = b => PexStore = b; return true;
+            case "quorlstore": setter = b => QuorlStore = b; return true;
+            case "fernwickstore": setter = b => FernwickStore = b; return true;
+            case "kybstore": setter = b => KybStore = b; return true;
+            case "showsocialmediabuttons": setter = b => ShowSocialMediaButtons = b; return true;
+            case "is3dgame": setter = b => Is3DGame = b; return true;
+            default: setter = _ => { }; return false;
+        }
+    }
+
+    private static string Normalise(string key) => key.Trim().ToLowerInvariant();
+}

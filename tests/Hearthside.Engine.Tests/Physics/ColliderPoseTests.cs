@@ -1,0 +1,64 @@
+using System.Numerics;
+using Hearthside.Engine.Physics;
+using Hearthside.Engine.Runtime;
+using Hearthside.Engine.Scene;
+
+namespace Hearthside.Engine.Tests.Physics;
+
+/// <summary>A collider's world shape follows its object, its parents and its own size at once, between physics steps too.</summary>
+public sealed class ColliderPoseTests
+{
+    [Fact]
+    public void Bounds_and_ray_casts_follow_moves_of_the_parent_and_changes_of_size()
+    {
+        var rt = new GameRuntime();
+        var house = new SceneObject("House");
+        var wall = new SceneObject("Wall", house);
+        wall.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var box = wall.AddComponent<BoxCollider>();
+
+        Assert.Equal(new Vector3(1, 0, 0), box.Bounds.Center);
+        var down = new Ray(new Vector3(11, 5, 0), -Vector3.UnitY);
+        Assert.False(rt.Physics.Raycast(down, out _));
+
+        house.Transform.Position = new Vector3(10, 0, 0);
+        Assert.Equal(new Vector3(11, 0, 0), box.Bounds.Center);
+        Assert.True(rt.Physics.Raycast(down, out var hit));
+        Assert.Equal(4.5f, hit.Distance, 3);
+
+        box.Size = new Vector3(1, 3, 1);
+        Assert.True(rt.Physics.Raycast(down, out hit));
+        Assert.Equal(3.5f, hit.Distance, 3);
+
+        house.Transform.LocalScale = new Vector3(1, 2, 1);
+        Assert.Equal(new Vector3(1, 6, 1), box.Bounds.Size);
+
+        box.Center = new Vector3(0, 1, 0);
+        Assert.Equal(new Vector3(11, 2, 0), box.Bounds.Center);
+    }
+
+    [Fact]
+    public void The_attached_body_follows_added_and_destroyed_bodies_and_reparenting()
+    {
+        var rt = new GameRuntime();
+        var car = new SceneObject("Car");
+        var bumper = new SceneObject("Bumper", car);
+        var box = bumper.AddComponent<BoxCollider>();
+        Assert.Null(box.AttachedRigidbody);
+
+        var body = car.AddComponent<Rigidbody>();
+        Assert.Same(body, box.AttachedRigidbody);
+
+        var trailer = new SceneObject("Trailer");
+        var hitch = trailer.AddComponent<Rigidbody>();
+        bumper.Transform.SetParent(trailer.Transform);
+        Assert.Same(hitch, box.AttachedRigidbody);
+
+        rt.Destroy(hitch);
+        rt.Step(0.02f);
+        Assert.Null(box.AttachedRigidbody);
+
+        var own = bumper.AddComponent<Rigidbody>();
+        Assert.Same(own, box.AttachedRigidbody);
+    }
+}

@@ -1,0 +1,27 @@
+using Hearthside.Game.Activities;
+
+namespace Hearthside.Game.Tests.Activities;
+
+/// <summary>A fresh headless runtime with a seeded random source for one test.</summary>
+internal static class ActivityFixture
+{
+    public static HeadlessRunner Runner(int seed = 1)
+    {
+        DebugLog.Reset();
+        ActivityRandom.Source = new Random(seed);
+        return new HeadlessRunner(new GameRuntime());
+    }
+
+    /// <summary>Builds objects as a scene does: components wake once the builder is done.</summary>
+    public static T Build<T>(HeadlessRunner runner, Func<T> build)
+    {
+        T result;
+        using (runner.Runtime.DeferWake())
+        {
+            result = build();
+        }
+
+        runner.Step();
+        return result;
+    }
+}

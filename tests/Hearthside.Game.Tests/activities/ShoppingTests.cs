@@ -1,0 +1,86 @@
+using Hearthside.Game.Activities;
+using Hearthside.Game.Scenes.Activities;
+
+namespace Hearthside.Game.Tests.Activities;
+
+public sealed class ShoppingTests
+{
+    private sealed record Mall(HeadlessRunner Runner, ShoppingMallScreens Screens, Shopping3dGrocery Zone, SceneObject Marker, SceneObject Next, SceneObject Player);
+
+    private static Mall Make()
+    {
+        var runner = ActivityFixture.Runner();
+        var mall = ActivityFixture.Build(runner, () =>
+        {
+            var screens = ShoppingMallPrefab.Build(null);
+            var counter = new SceneObject("GroceryCounter");
+            counter.Transform.Position = new Vector3(0, 0, 10);
+            counter.AddComponent<BoxCollider>().IsTrigger = true;
+            counter.AddComponent<MeshRenderer>();
+            var zone = counter.AddComponent<Shopping3dGrocery>();
+            var marker = new SceneObject("FP");
+            var next = new SceneObject("Next", null, active: false);
+            screens.Wire(zone, marker, next);
+            var player = new SceneObject("Player") { Tag = "Player" };
+            player.AddComponent<BoxCollider>();
+            player.AddComponent<Rigidbody>().IsKinematic = true;
+            return new Mall(runner, screens, zone, marker, next, player);
+        });
+        return mall;
+    }
+
+    [Fact]
+    public void The_counter_opens_on_entry_and_closes_on_the_step_after_its_second_good()
+    {
+        var m = Make();
+        m.Player.Transform.Position = new Vector3(0, 0, 10);
+        m.Runner.Step(2);
+        Assert.True(m.Zone.Grocery2D.ActiveSelf && m.Screens.ShoppingScroll.ActiveSelf && m.Screens.BucketSet.ActiveSelf);
+
+        m.Runner.Tap(KeyCode.Alpha1);
+        m.Runner.Step(3);
+        Assert.True(m.Zone.Grocery2D.ActiveSelf);
+        Assert.Equal(1, m.Screens.Selection.count);
+        Assert.Equal(5, m.Screens.Selection.i);
+
+        m.Screens.Selection.OnClickItem6();
+        Assert.True(m.Zone.Grocery2D.ActiveSelf);
+        m.Runner.Step();
+        Assert.False(m.Zone.Grocery2D.ActiveSelf || m.Screens.ShoppingScroll.ActiveSelf || m.Screens.BucketSet.ActiveSelf);
+        Assert.False(m.Marker.ActiveSelf);
+        Assert.True(m.Next.ActiveSelf);
+        Assert.False(m.Zone.GetComponent<MeshRenderer>()!.Enabled);
+    }
+
+    [Fact]
+    public void A_done_counter_waits_for_the_player_and_a_non_player_opens_nothing()
+    {
+        var m = Make();
+        m.Player.Tag = "Untagged";
+        m.Screens.Selection.OnClickItem5();
+        m.Screens.Selection.OnClickItem6();
+        m.Player.Transform.Position = new Vector3(0, 0, 10);
+        m.Runner.Step(3);
+        Assert.False(m.Zone.Grocery2D.ActiveSelf);
+        Assert.False(m.Next.ActiveSelf);
+        Assert.True(m.Marker.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_selection_removes_itself_at_the_eighth_good_in_any_order()
+    {
+        var m = Make();
+        var sel = m.Screens.Selection;
+        foreach (var k in new[] { 8, 3, 1, 6, 2, 7, 4 })
+        {
+            typeof(Shopping_Mall_Item_Selection).GetMethod("OnClickItem" + k)!.Invoke(sel, null);
+            Assert.False(sel.Bucket[k]!.ActiveSelf);
+            Assert.False(sel.PurchasingItems[k]!.ActiveSelf);
+        }
+
+        Assert.True(sel.SceneObject.ActiveSelf);
+        sel.OnClickItem5();
+        Assert.Equal(8, sel.count);
+        Assert.False(sel.SceneObject.ActiveSelf);
+    }
+}

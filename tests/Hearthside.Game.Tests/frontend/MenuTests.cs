@@ -1,0 +1,212 @@
+using Hearthside.Game.Core;
+using Hearthside.Game.Frontend;
+using Hearthside.Game.Settings;
+using Hearthside.Game.Tests.Support;
+
+namespace Hearthside.Game.Tests.Frontend;
+
+public sealed class MenuTests
+{
+    private static bool Locked(SceneObject entry) => entry.GetChild(0).ActiveSelf;
+
+    [Fact]
+    public void First_run_opens_only_level_one_with_both_volumes_full()
+    {
+        using var world = new FrontendWorld();
+        var run = world.Start();
+        var menu = world.Menu;
+        menu.playButton();
+
+        Assert.True(menu.inLevelSelection);
+        Assert.False(Locked(menu.level[0]));
+        Assert.True(menu.level[0].GetComponent<Button>()!.Interactable);
+        Assert.All(menu.level.Skip(1), e => Assert.True(Locked(e) && !e.GetComponent<Button>()!.Interactable));
+        Assert.Equal(12, menu.level.Length);
+        Assert.Equal(1f, menu.volumeSilder_ref!.Value);
+        Assert.Equal(1f, menu.musicSilder_ref!.Value);
+        Assert.Equal(1f, AudioListener.Volume);
+        _ = run;
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(5, 5)]
+    [InlineData(99, 12)]
+    public void Level_check_opens_cards_up_to_the_unlocked_level(int unlockLevel, int open)
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.UnlockLevel, unlockLevel);
+        world.Start();
+        world.Menu.playButton();
+        Assert.Equal(open, world.Menu.level.Count(e => !Locked(e)));
+        Assert.Equal(open, world.Menu.level.Count(e => e.GetComponent<Button>()!.Interactable));
+    }
+
+    [Fact]
+    public void A_locked_card_gives_no_sound_and_writes_no_key()
+    {
+        using var world = new FrontendWorld();
+        world.Start();
+        world.Menu.playButton();
+        FrontendWorld.StopClick();
+
+        world.Menu.PlayLevel(2);
+        world.Menu.PlayLevel(13);
+
+        Assert.False(FrontendWorld.Clicked);
+        Assert.False(PrefStore.HasKey(SaveKeys.SelectionCardAd));
+        Assert.False(PrefStore.HasKey(SaveKeys.SelectedLevel));
+        Assert.Empty(world.Host.Calls);
+    }
+
+    [Fact]
+    public void Picking_an_open_card_stores_the_level_alternates_the_card_counter_and_loads_gameplay()
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.UnlockLevel, 3);
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        var written = new List<int>();
+        for (var visit = 0; visit < 4; visit++)
+        {
+            var runner = world.Start();
+            runner.StepSeconds(4.1f); // The loading picture covers the menu at first.
+            runner.Click(world.Find("PlayButton").GetComponent<Button>()!);
+            var card = world.Menu.level[2].GetComponent<Button>()!;
+            runner.Click(card);
+            runner.Step(); // The load takes effect on the next frame.
+            written.Add(PrefStore.GetInt(SaveKeys.SelectionCardAd, -1));
+            Assert.Equal(3, PrefStore.GetInt(SaveKeys.SelectedLevel, 0));
+            Assert.Equal(2, runner.Runtime.ActiveSceneIndex);
+        }
+
+        Assert.Equal([1, 0, 1, 0], written);
+        Assert.Equal(4, world.Host.Calls.Count(c => c == "ShowAD_YS"));
+    }
+
+    [Fact]
+    public void Escape_goes_back_from_the_level_grid_and_only_logs_in_the_main_menu()
+    {
+        using var world = new FrontendWorld();
+        var run = world.Start();
+        run.StepSeconds(4.5f);
+        DebugLog.Reset(); // The privacy notice switches the log off for the run.
+        var menu = world.Menu;
+
+        run.Tap(KeyCode.Escape, 2);
+        Assert.True(menu.main_menu_screen!.ActiveSelf);
+        Assert.Contains("Interstitial Call Sent Now Show Ad = AppExit Interstitial", DebugLog.Lines);
+
+        menu.playButton();
+        DebugLog.Reset();
+        run.Tap(KeyCode.Escape, 2);
+        Assert.False(menu.inLevelSelection);
+        Assert.True(menu.main_menu_screen.ActiveSelf);
+        Assert.False(menu.level_selection!.ActiveSelf);
+        Assert.DoesNotContain("Interstitial Call Sent Now Show Ad = AppExit Interstitial", DebugLog.Lines);
+
+        menu.settingsDialoug(true);
+        run.Tap(KeyCode.Escape, 2);
+        Assert.False(menu.settings_Dialoug!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Returning_after_the_last_level_consumes_the_marker_and_resets_the_flag_after_the_loading_picture()
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetString(SaveKeys.ComingFromGameplay, "Yes");
+        PrefStore.SetInt(SaveKeys.ChartBoastPart, 0);
+        var run = world.Start();
+
+        Assert.False(PrefStore.HasKey(SaveKeys.ComingFromGameplay));
+        Assert.Equal(1, PrefStore.GetInt(SaveKeys.ChartBoastPart, -1));
+        Assert.True(world.Menu.loadingScreenObject!.ActiveSelf);
+        Assert.True(world.Menu.main_menu_screen!.ActiveInHierarchy);
+
+        run.StepSeconds(4.1f);
+        Assert.False(world.Menu.loadingScreenObject.ActiveSelf);
+        Assert.Equal(0, PrefStore.GetInt(SaveKeys.ChartBoastPart, -1));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 0, "low")]
+    [InlineData(2, 3, 0, "medium")]
+    [InlineData(3, 5, 1, "high")]
+    public void Quality_buttons_switch_the_preset_and_the_selected_look(int button, int level, int antiAliasing, string selected)
+    {
+        using var world = new FrontendWorld();
+        world.Start();
+        var m = world.Menu;
+        m.changeQuality_Settings(button);
+
+        Assert.Equal(level, QualitySettings.Level);
+        Assert.Equal(antiAliasing, QualitySettings.AntiAliasing);
+        Assert.Equal(0, QualitySettings.VSyncCount);
+        Assert.Same(selected == "low" ? m.lowButton_ON : m.lowButton_OFF, m.lowButton!.Sprite);
+        Assert.Same(selected == "medium" ? m.mediumButton_ON : m.mediumButton_OFF, m.mediumButton!.Sprite);
+        Assert.Same(selected == "high" ? m.highButton_ON : m.highButton_OFF, m.highButton!.Sprite);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void Other_quality_values_only_click(int button)
+    {
+        using var world = new FrontendWorld();
+        world.Start();
+        var m = world.Menu;
+        var sprites = (m.lowButton!.Sprite, m.mediumButton!.Sprite, m.highButton!.Sprite);
+        FrontendWorld.StopClick();
+
+        m.changeQuality_Settings(button);
+
+        Assert.True(FrontendWorld.Clicked);
+        Assert.Equal(3, QualitySettings.Level);
+        Assert.Equal(sprites, (m.lowButton.Sprite, m.mediumButton.Sprite, m.highButton.Sprite));
+    }
+
+    [Fact]
+    public void Volumes_survive_a_restart_but_the_quality_does_not()
+    {
+        using var world = new FrontendWorld();
+        var run = world.Start();
+        world.Menu.settingsDialoug(true);
+        world.Menu.volumeSilder_ref!.Value = 0.3f;
+        world.Menu.musicSilder_ref!.Value = 0.6f;
+        world.Menu.changeQuality_Settings(1);
+        Assert.Equal(0.3f, AudioListener.Volume, 3);
+
+        world.Restart();
+        Assert.Equal(0.3f, world.Menu.volumeSilder_ref!.Value, 3);
+        Assert.Equal(0.6f, world.Menu.musicSilder_ref!.Value, 3);
+        Assert.Equal(0.3f, AudioListener.Volume, 3);
+        Assert.Equal(0.6f, SoundManager_Script._instance!.Source(0)!.Volume, 3);
+        Assert.Equal(3, QualitySettings.Level);
+        _ = run;
+    }
+
+    [Theory]
+    [InlineData("drasp", true, 0, false)]
+    [InlineData("drasp", false, 0, false)]
+    [InlineData("pex", false, 1, true)]
+    [InlineData("kyb", false, 4, true)]
+    [InlineData("", true, -1, true)]
+    [InlineData("", false, -1, false)]
+    public void Edition_flags_pick_the_privacy_address_and_the_social_buttons(string edition, bool showSocial, int link, bool socialShown)
+    {
+        var settings = new GameSettings { ShowSocialMediaButtons = showSocial };
+        if (edition.Length > 0)
+        {
+            Assert.True(settings.ApplyOverride(edition + "Store=true"));
+        }
+
+        using var world = new FrontendWorld(settings: settings);
+        world.Start();
+        var m = world.Menu;
+        Assert.Equal(link < 0 ? settings.PrivacyPolicy : settings.PrivacyLinks[link], m.currentPrivacyLink);
+        Assert.All(m.aboutUsDialoug_InteractiveButtons, b => Assert.Equal(socialShown, b.ActiveSelf));
+
+        m.privacyButton_Click();
+        m.visitFacebook();
+        Assert.Equal([m.currentPrivacyLink, settings.Facebook], world.Opened);
+    }
+}
