@@ -85,7 +85,7 @@ public sealed class DesktopSmokeTests : IDisposable
 
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.All}");
         Assert.Contains("Sound device ready", r.Stdout);
-        Assert.Contains("Started scene 'demo'", r.Stdout);
+        Assert.Contains($"Started scene '{GameScenes.BuildList[0].Name}'", r.Stdout);
     }
 
     [Theory]

@@ -98,7 +98,8 @@ internal sealed class DesktopApp : IDisposable
 
     private static int StartScene(GameRuntime runtime, DesktopOptions options)
     {
-        var wanted = options.Scene ?? (options.Level.HasValue ? "gameplay" : null);
+        // The render benchmarks time the demo scene unless told otherwise.
+        var wanted = options.Scene ?? (options.Level.HasValue ? "gameplay" : options.IsBenchmark ? "demo" : null);
         if (wanted == null)
         {
             return 0;
