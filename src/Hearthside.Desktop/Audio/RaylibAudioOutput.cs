@@ -25,6 +25,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             return null;
         }
 
+        DebugLog.System("Sound device ready");
         return new RaylibAudioOutput();
     }
 
