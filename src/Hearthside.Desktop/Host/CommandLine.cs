@@ -18,12 +18,9 @@ internal static class CommandLine
           --no-msaa           no multisampling, whatever the quality preset asks (faster on software GL)
           --bench-render S    time the game's drawing for S seconds (uncapped) and print the median fps
           --bench-bare S      time a bare raylib replay of the same frame for S seconds
-<<<<<<< HEAD
+                              (both together: a second of each in turn, and the ratio)
           --settings FILE     read the build and install settings from FILE (default: settings.json next to the preferences)
           --set KEY=VALUE     override one setting (KEY[i]=VALUE for a list entry); may be repeated
-=======
-                              (both together: a second of each in turn, and the ratio)
->>>>>>> desktop
           --help              show this text
         """;
 
