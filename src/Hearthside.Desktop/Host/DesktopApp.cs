@@ -2,10 +2,12 @@ using Hearthside.Desktop.Audio;
 using Hearthside.Desktop.Input;
 using Hearthside.Desktop.Rendering;
 using Hearthside.Engine.Diagnostics;
+using Hearthside.Engine.Host;
 using Hearthside.Engine.Prefs;
 using Hearthside.Engine.Rendering;
 using Hearthside.Engine.Runtime;
 using Hearthside.Engine.UI;
+using Hearthside.Game.Ads;
 using Hearthside.Game.Scenes;
 using Hearthside.Game.Settings;
 using Raylib_cs;
@@ -25,6 +27,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly UiRenderer _ui;
     private readonly RaylibAudioOutput? _audio;
+    private bool _exitRequested;
 
     private DesktopApp(DesktopOptions options)
     {
@@ -39,6 +42,8 @@ internal sealed class DesktopApp : IDisposable
             _audio.SetMasterVolume(_runtime.Audio.MasterVolume);
         }
 
+        // No phone host on the desktop: the demo host shows short placeholder ads and answers as the phone would.
+        HostBridge.Activity = options.IsBenchmark ? null : new DemoAdHost(exitGame: () => _exitRequested = true);
         _runtime.LoadSceneNow(StartScene(_runtime, options));
         DebugLog.System($"Started scene '{_runtime.ActiveSceneName}'");
     }
@@ -74,7 +79,7 @@ internal sealed class DesktopApp : IDisposable
 
         // Multisampling is chosen when the window is made and cannot change later in the run.
         var flags = ConfigFlags.ResizableWindow;
-        if (QualitySettings.Current.AntiAliasing > 0 && !options.NoMsaa)
+        if (QualitySettings.AntiAliasing > 0 && !options.NoMsaa)
         {
             flags |= ConfigFlags.Msaa4xHint;
         }
@@ -133,7 +138,7 @@ internal sealed class DesktopApp : IDisposable
         var sampler = _options.BenchRender > 0 ? new FpsSampler(BenchWarmUpSeconds, _options.BenchRender) : null;
         var frame = 0;
         var rc = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !_exitRequested)
         {
             Frame(out var last, ref frame, ref rc);
             sampler?.Frame();
