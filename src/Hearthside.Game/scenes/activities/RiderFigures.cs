@@ -42,9 +42,12 @@ public static class RiderFigures
             Primitives.Part("Ponytail", root, PrimitiveMesh.Capsule, head + new Vector3(0, -0.05f, -0.14f), new Vector3(0.1f, 0.24f, 0.1f), hairM);
         }
 
+        var legs = root.AddComponent<Hearthside.Game.Packages.PedalingLegs>();
+        legs.rider = root.Transform;
         foreach (var side in new[] { -1f, 1f })
         {
             var s = side > 0 ? "R" : "L";
+            var n = side > 0 ? 1 : 0;
             var shoulder = neck + new Vector3(side * 0.15f, -0.05f, 0);
             var hand = new Vector3(side * Grip.X, Grip.Y, Grip.Z);
             var elbow = ((shoulder + hand) / 2) + new Vector3(side * 0.05f, 0.03f, 0);
@@ -55,9 +58,10 @@ public static class RiderFigures
             var hip = new Vector3(side * 0.08f, 0.02f, 0.02f);
             var knee = new Vector3(side * 0.11f, -0.04f, 0.34f);
             var foot = Axle + new Vector3(side * 0.13f, side * 0.1f, 0);
-            Primitives.Span("Thigh" + s, root, PrimitiveMesh.Capsule, hip, knee, 0.12f, legM);
-            Primitives.Span("Shin" + s, root, PrimitiveMesh.Capsule, knee, foot, 0.1f, legM);
-            Primitives.Part("Shoe" + s, root, PrimitiveMesh.Cube, foot + new Vector3(0, -0.02f, 0.04f), new Vector3(0.09f, 0.06f, 0.18f), shoeM);
+            legs.hips[n] = hip;
+            legs.thighs[n] = Primitives.Span("Thigh" + s, root, PrimitiveMesh.Capsule, hip, knee, 0.12f, legM).Transform;
+            legs.shins[n] = Primitives.Span("Shin" + s, root, PrimitiveMesh.Capsule, knee, foot, 0.1f, legM).Transform;
+            legs.shoes[n] = Primitives.Part("Shoe" + s, root, PrimitiveMesh.Cube, foot + new Vector3(0, -0.02f, 0.04f), new Vector3(0.09f, 0.06f, 0.18f), shoeM).Transform;
         }
 
         return root;
