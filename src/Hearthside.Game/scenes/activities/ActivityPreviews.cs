@@ -22,6 +22,7 @@ public static class ActivityPreviews
         new SceneDefinition("preview-piano", _ => Piano()),
         new SceneDefinition("preview-shop", _ => Shop()),
         new SceneDefinition("preview-bicycle", _ => Bicycle()),
+        new SceneDefinition("preview-bicycle-flip", _ => Bicycle(flipAtFrame: 150)),
         new SceneDefinition("preview-bicycle-side", _ => BicycleSide(rider: 0)),
         new SceneDefinition("preview-bicycle-mother", _ => BicycleSide(rider: 1)),
     };
@@ -178,7 +179,7 @@ public static class ActivityPreviews
         _ = hub;
     }
 
-    private static void Bicycle()
+    private static void Bicycle(int flipAtFrame = 0)
     {
         var world = Room(furniture: false);
         for (var k = 0; k < 6; k++)
@@ -198,5 +199,9 @@ public static class ActivityPreviews
         follow.distance = 3.6f;
         BicycleCanvasPrefab.Build(null, controller, bike, active: true);
         Pose(() => controller.Accelerate(1f), 3);
+        if (flipAtFrame > 0)
+        {
+            Pose(() => SceneObject.Find("Flip360")?.GetComponent<Button>()?.Click(), flipAtFrame);
+        }
     }
 }
