@@ -12,6 +12,9 @@ public abstract class Collider : Component
     private WorldShape _shape;
     private bool _shapeValid;
     private int _shapeVersion;
+    private Rigidbody? _body;
+    private bool _bodyValid;
+    private int _bodyVersion;
 
     internal int Id { get; private set; } = Interlocked.Increment(ref _nextId);
 
@@ -34,7 +37,22 @@ public abstract class Collider : Component
     }
 
     /// <summary>The rigid body this collider moves with: on its object or the nearest parent.</summary>
-    public Rigidbody? AttachedRigidbody => SceneObject.GetComponentInParent<Rigidbody>();
+    public Rigidbody? AttachedRigidbody
+    {
+        get
+        {
+            // Only adding or removing components and reparenting can change it; the runtime counts those.
+            var version = SceneObject.Runtime.StructureVersion;
+            if (!_bodyValid || version != _bodyVersion)
+            {
+                _body = SceneObject.GetComponentInParent<Rigidbody>();
+                _bodyVersion = version;
+                _bodyValid = true;
+            }
+
+            return _body;
+        }
+    }
 
     public Bounds Bounds => GetWorldShape().Bounds;
 
@@ -85,6 +103,8 @@ public abstract class Collider : Component
         c.Id = Interlocked.Increment(ref _nextId);
         c.LiveIndex = -1;
         c._shapeValid = false;
+        c._bodyValid = false;
+        c._body = null;
         return c;
     }
 

@@ -106,7 +106,7 @@ public sealed class PhysicsWorld
             }
 
             _candidates.Clear();
-            _grid.Query(_shapes[i].Bounds, _candidates);
+            _grid.Query(_shapes[i].Bounds.Expanded(ContactSkin), _candidates);
             foreach (var j in _candidates)
             {
                 if (j == i)

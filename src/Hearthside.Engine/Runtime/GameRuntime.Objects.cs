@@ -4,6 +4,11 @@ namespace Hearthside.Engine.Runtime;
 
 public sealed partial class GameRuntime
 {
+    /// <summary>Bumped whenever a component is added or removed or a parent changes, so lookups up the tree can be cached.</summary>
+    internal int StructureVersion { get; private set; }
+
+    internal void StructureChanged() => StructureVersion++;
+
     internal void AddRoot(SceneObject o) => _roots.Add(o);
 
     internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
@@ -240,6 +245,7 @@ public sealed partial class GameRuntime
                 }
 
                 c.IsDestroyed = true;
+                StructureChanged();
             }
         }
 
@@ -267,6 +273,7 @@ public sealed partial class GameRuntime
         }
 
         c.IsDestroyed = true;
+        StructureChanged();
         c.SceneObject.RemoveComponent(c);
     }
 

@@ -80,6 +80,7 @@ public sealed class SceneObject
 
         component.SceneObject = this;
         _components.Add(component);
+        Runtime.StructureChanged();
         Runtime.ComponentAdded(component);
         return component;
     }
@@ -200,7 +201,11 @@ public sealed class SceneObject
 
     public static SceneObject? FindWithTag(string tag) => GameRuntime.Current.FindWithTag(tag);
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        Runtime.StructureChanged();
+    }
 
     /// <summary>Recomputes the active-in-hierarchy flag of this subtree and tells the runtime of every change.</summary>
     internal void HierarchyChanged()

@@ -210,6 +210,7 @@ public sealed class Transform
         }
 
         Parent = parent;
+        SceneObject.Runtime.StructureChanged();
         if (parent != null)
         {
             parent._children.Add(this);
@@ -286,6 +287,7 @@ public sealed class Transform
         {
             Parent._children.Remove(this);
             Parent = null;
+            SceneObject.Runtime.StructureChanged();
         }
     }
 

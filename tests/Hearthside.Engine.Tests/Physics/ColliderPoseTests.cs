@@ -36,4 +36,29 @@ public sealed class ColliderPoseTests
         box.Center = new Vector3(0, 1, 0);
         Assert.Equal(new Vector3(11, 2, 0), box.Bounds.Center);
     }
+
+    [Fact]
+    public void The_attached_body_follows_added_and_destroyed_bodies_and_reparenting()
+    {
+        var rt = new GameRuntime();
+        var car = new SceneObject("Car");
+        var bumper = new SceneObject("Bumper", car);
+        var box = bumper.AddComponent<BoxCollider>();
+        Assert.Null(box.AttachedRigidbody);
+
+        var body = car.AddComponent<Rigidbody>();
+        Assert.Same(body, box.AttachedRigidbody);
+
+        var trailer = new SceneObject("Trailer");
+        var hitch = trailer.AddComponent<Rigidbody>();
+        bumper.Transform.SetParent(trailer.Transform);
+        Assert.Same(hitch, box.AttachedRigidbody);
+
+        rt.Destroy(hitch);
+        rt.Step(0.02f);
+        Assert.Null(box.AttachedRigidbody);
+
+        var own = bumper.AddComponent<Rigidbody>();
+        Assert.Same(own, box.AttachedRigidbody);
+    }
 }

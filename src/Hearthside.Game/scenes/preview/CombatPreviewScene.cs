@@ -1,0 +1,48 @@
+using Hearthside.Game.Level;
+using Hearthside.Game.Packages;
+using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Prefabs;
+
+namespace Hearthside.Game.Scenes.Preview;
+
+/// <summary>
+/// A small garden to look at the level-8 pieces: Super Mum by the balloon stall, the dunk tank, the
+/// cat and a guide arrow over her head. She throws a balloon now and then.
+/// </summary>
+public static class CombatPreviewScene
+{
+    public const string Name = "CombatPreview";
+
+    public static SceneDefinition Definition => new(Name, Build);
+
+    public static void Build(GameRuntime runtime)
+    {
+        RenderSettings.Reset();
+        var world = new SceneObject("Preview");
+        var sun = new SceneObject("Sun", world);
+        sun.Transform.Rotation = MathUtil.Euler(50, -30, 0);
+        sun.AddComponent<Light>();
+
+        Shapes.Solid(world, "Lawn", new Vector3(0, -0.5f, 4), new Vector3(30, 1, 30), Palette.Mat(Palette.Lawn));
+
+        var props = Level8Props.Build(world, Vector3.Zero, 0f, null);
+        var fighter = ScriptComponent.Instantiate(props.FighterMom, world);
+        fighter.Name = "SuperMum";
+        fighter.Transform.Position = new Vector3(-0.6f, 0, 0.4f);
+        fighter.Transform.Rotation = MathUtil.Euler(0, 150, 0);
+        fighter.SetActive(true);
+
+        // She poses; the cat's forward input below would otherwise walk her off too.
+        fighter.GetComponent<ThirdPersonController>()!.Enabled = false;
+
+        var cam = new SceneObject("Camera", world).AddComponent<Camera>();
+        cam.Transform.Position = new Vector3(2.4f, 2.1f, -3.6f);
+        cam.Transform.LookAt(new Vector3(-0.2f, 1.3f, 2.6f));
+
+        CatPrefab.Create(world, new Vector3(0.5f, 0, -1.2f), 250f);
+        GuideArrowPrefab.Create(world, fighter.Transform.Position + new Vector3(0, GuideArrowPrefab.HoverHeight, 0), props.TargetBoard);
+
+        var director = new SceneObject("Director", world).AddComponent<PreviewDirector>();
+        director.thrower = fighter.GetComponent<PlayerScript>();
+    }
+}

@@ -1,0 +1,32 @@
+using Hearthside.Game.Level;
+
+namespace Hearthside.Game.Scenes.Preview;
+
+/// <summary>Keeps the preview lively: the cat trots and Super Mum throws a balloon every so often.</summary>
+public sealed class PreviewDirector : ScriptComponent
+{
+    public PlayerScript? thrower;
+
+    public float every = 1.5f;
+
+    protected override void Start()
+    {
+        GameInput.SetVirtualAxis("Vertical", 0.5f);
+        StartSequence(Throws(), nameof(Throws));
+    }
+
+    protected override void OnDisable() => GameInput.ClearVirtualAxis("Vertical");
+
+    private IEnumerator Throws()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(every);
+            if (thrower is { IsDestroyed: false } p)
+            {
+                p.AddThrowObjects(1);
+                p.ThrowItem();
+            }
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using Hearthside.Game.Level;
+using Hearthside.Game.Scenes.Prefabs;
+
+namespace Hearthside.Game.Tests.Level;
+
+public sealed class Level8PropsTests
+{
+    private sealed class BoardProbe : ScriptComponent
+    {
+        public int Balloons;
+
+        protected override void OnTriggerEnter(Collider other)
+        {
+            if (other.CompareTag(WaterBalloonPrefab.BalloonTag))
+            {
+                Balloons++;
+            }
+        }
+    }
+
+    [Fact]
+    public void Super_Mum_left_in_the_rig_throws_a_balloon_from_the_button_into_the_dunk_tank_target()
+    {
+        var rt = new GameRuntime();
+        var runner = new HeadlessRunner(rt);
+        Hearthside.Game.Core.Gameplay_Script_Handler.gsh = null;
+        LevelHandler handler;
+        Level8Props props;
+        Button throwButton, squirtButton;
+        SceneObject rig;
+        Camera cam;
+        using (rt.DeferWake())
+        {
+            var level = new SceneObject("Level8");
+            var ground = new SceneObject("Ground", level);
+            ground.Transform.Position = new Vector3(0, -0.5f, 0);
+            ground.AddComponent<BoxCollider>().Size = new Vector3(40, 1, 40);
+
+            var canvas = new SceneObject("Hud");
+            canvas.AddComponent<Canvas>();
+            var controls = new SceneObject("MomControls", canvas);
+            var actions = new SceneObject("Actions", controls);
+            actions.AddComponent<RectTransform>().Fill();
+            Button MakeButton(string name, int i, bool active)
+            {
+                var b = new SceneObject(name, actions, active);
+                b.AddComponent<RectTransform>().Place(new Vector2(1, 1), new Vector2(-100 - (i * 120), -100), new Vector2(100, 100), new Vector2(0.5f, 0.5f));
+                b.AddComponent<Image>();
+                return b.AddComponent<Button>();
+            }
+
+            MakeButton("Run", 0, true);
+            MakeButton("Jump", 1, true);
+            throwButton = MakeButton("Throw", 2, false);
+            squirtButton = MakeButton("Squirt", 3, false);
+
+            props = Level8Props.Build(level, Vector3.Zero, 0f, throwButton.SceneObject);
+            props.TargetBoard.AddComponent<BoardProbe>();
+
+            rig = new SceneObject("MotherRig");
+            cam = new SceneObject("thirdPersonPlayerCam", rig).AddComponent<Camera>();
+            var effects = new SceneObject("Effects", rig);
+            new SceneObject("A", effects, active: false);
+            new SceneObject("B", effects, active: false);
+            new SceneObject("Ring", rig, active: false);
+            var mom = new SceneObject("Mother", rig);
+
+            handler = level.AddComponent<LevelHandler>();
+            handler.SimpleMom = mom;
+            handler.FighterMom = props.FighterMom;
+            handler.MomControls = controls;
+            FightButtons.Wire(handler, throwButton, squirtButton);
+        }
+
+        runner.Step();
+        handler.StartTransform();
+        runner.StepSeconds(4f);
+        var fighter = handler.FighterCopy!;
+        Assert.True(fighter.ActiveInHierarchy);
+        Assert.Equal("Player", fighter.Tag);
+        Assert.True(throwButton.SceneObject.ActiveSelf);
+
+        // Stand the fighter square in front of the board and look at it over her shoulder.
+        var board = props.TargetBoard.Transform.Position;
+        fighter.Transform.Position = new Vector3(board.X - 0.3f, 0.3f, 0);
+        cam.Transform.Position = fighter.Transform.Position + new Vector3(0, 1.6f, -1f);
+        cam.Transform.LookAt(cam.Transform.Position + new Vector3(0, 0.02f, 1f));
+
+        var player = fighter.GetComponent<PlayerScript>()!;
+        Assert.Equal(FighterMomPrefab.Balloons, player.throwObjectsLeft);
+        runner.Click(throwButton);
+        Assert.Equal(FighterMomPrefab.Balloons - 1, player.throwObjectsLeft);
+        runner.StepSeconds(1.5f);
+
+        Assert.Equal(1, props.TargetBoard.GetComponent<BoardProbe>()!.Balloons);
+        Assert.DoesNotContain(rt.Roots, o => o.Name.StartsWith("WaterBalloon(", StringComparison.Ordinal) && !o.IsDestroyed);
+
+        runner.Click(squirtButton);
+        Assert.True(fighter.Transform.Find("WaterPistol/Muzzle/Squirt")!.SceneObject.ActiveSelf);
+    }
+}
