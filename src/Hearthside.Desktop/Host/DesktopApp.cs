@@ -6,6 +6,7 @@ using Hearthside.Engine.Prefs;
 using Hearthside.Engine.Rendering;
 using Hearthside.Engine.Runtime;
 using Hearthside.Engine.UI;
+using Hearthside.Game.Autopilot;
 using Hearthside.Game.Scenes;
 using Raylib_cs;
 
@@ -24,6 +25,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly UiRenderer _ui;
     private readonly RaylibAudioOutput? _audio;
+    private readonly AutopilotDriver? _autopilot;
 
     private DesktopApp(DesktopOptions options)
     {
@@ -40,6 +42,10 @@ internal sealed class DesktopApp : IDisposable
 
         _runtime.LoadSceneNow(StartScene(_runtime, options));
         DebugLog.Log($"Started scene '{_runtime.ActiveSceneName}'");
+        if (options.Autoplay.HasValue)
+        {
+            _autopilot = AutopilotDriver.Attach(_runtime, Console.WriteLine);
+        }
     }
 
     /// <summary>Opens the window and runs until it closes (or the frames asked for are drawn); returns the exit code.</summary>
@@ -121,6 +127,12 @@ internal sealed class DesktopApp : IDisposable
         {
             Frame(out var last, ref frame, ref rc);
             sampler?.Frame();
+            if (_autopilot?.Pilot is { Finished: true } pilot)
+            {
+                rc = pilot.Succeeded ? rc : 1;
+                break;
+            }
+
             if (last || sampler is { Done: true })
             {
                 break;
@@ -138,6 +150,11 @@ internal sealed class DesktopApp : IDisposable
     private void Frame(out bool last, ref int frame, ref int rc)
     {
         _input.Feed(_runtime.Input);
+        if (_autopilot?.Pilot?.PointerOverride is { } pointer)
+        {
+            // The autopilot's click goes through the event system like a real one.
+            _runtime.Input.PointerPosition = pointer;
+        }
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
             Screen.FullScreen = !Screen.FullScreen;

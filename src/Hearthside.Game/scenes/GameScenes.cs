@@ -6,5 +6,9 @@ public static class GameScenes
     public static IReadOnlyList<SceneDefinition> BuildList { get; } = new List<SceneDefinition>
     {
         new(DemoScene.Name, DemoScene.Build),
+
+        // Stands in for the menu until the menu scene takes index 1.
+        new("menu-placeholder", _ => { }),
+        GameplayScene.Definition,
     };
 }

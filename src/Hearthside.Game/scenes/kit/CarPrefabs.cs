@@ -42,6 +42,9 @@ public static class CarPrefabs
         Shapes.Part(root, "Roof", PrimitiveMesh.Cube, new Vector3(0, 1.48f, -0.25f), new Vector3(1.6f, 0.08f, 1.95f), paint, isStatic);
         Shapes.Part(root, "BumperF", PrimitiveMesh.Cube, new Vector3(0, 0.42f, 1.92f), new Vector3(1.7f, 0.16f, 0.12f), tyre, isStatic);
         Shapes.Part(root, "BumperR", PrimitiveMesh.Cube, new Vector3(0, 0.42f, -1.92f), new Vector3(1.7f, 0.16f, 0.12f), tyre, isStatic);
+        var shadow = root.AddComponent<BlobShadow>();
+        shadow.Radius = 2.2f;
+        shadow.Opacity = 0.3f;
         Shapes.Part(root, "TailLights", PrimitiveMesh.Cube, new Vector3(0, 0.72f, -1.83f), new Vector3(1.5f, 0.1f, 0.05f), new Material(Color.FromHex("#D8343A")) { Unlit = true }, isStatic);
         return root;
     }
@@ -91,6 +94,7 @@ public static class CarPrefabs
         Wheel(root, "WheelFR", new Vector3(1.1f, 0.5f, 3.0f), tyre, hub, 1.45f);
         Wheel(root, "WheelRL", new Vector3(-1.1f, 0.5f, -3.0f), tyre, hub, 1.45f);
         Wheel(root, "WheelRR", new Vector3(1.1f, 0.5f, -3.0f), tyre, hub, 1.45f);
+        root.AddComponent<BlobShadow>().Radius = 4.5f;
         Shapes.Part(root, "Stripe", PrimitiveMesh.Cube, new Vector3(0, 1.2f, 0), new Vector3(2.46f, 0.12f, 9.02f), Palette.Mat(Palette.Tyre));
         if (traffic)
         {

@@ -29,6 +29,7 @@ public static class CharacterPrefabs
         }
 
         BuildHuman(root, look, animator);
+        root.AddComponent<BlobShadow>().Radius = 0.45f * s;
         return root;
     }
 
@@ -38,6 +39,7 @@ public static class CharacterPrefabs
         var root = Shapes.Empty(parent, name, position, yaw);
         var animator = root.AddComponent<Animator>();
         BuildHuman(root, look, animator);
+        root.AddComponent<BlobShadow>().Radius = 0.45f * look.Scale;
         return root;
     }
 
@@ -57,6 +59,7 @@ public static class CharacterPrefabs
         var fur = Palette.Mat(Color.FromHex("#C9975F"));
         var dark = Palette.Mat(Color.FromHex("#7A5234"));
         BuildQuadruped(root, animator, fur, dark, 1f, withMouth: true);
+        root.AddComponent<BlobShadow>().Radius = 0.5f;
         return root;
     }
 
@@ -68,6 +71,7 @@ public static class CharacterPrefabs
         var fur = Palette.Mat(Color.FromHex("#9A9DA3"));
         var dark = Palette.Mat(Color.FromHex("#5F6268"));
         BuildQuadruped(root, animator, fur, dark, 0.6f, withMouth: false);
+        root.AddComponent<BlobShadow>().Radius = 0.32f;
         return root;
     }
 
