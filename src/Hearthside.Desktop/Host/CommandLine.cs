@@ -20,6 +20,8 @@ internal static class CommandLine
           --bench-bare S      time a bare raylib replay of the same frame for S seconds
           --autoplay N        play level N by the autopilot headless, print each step, exit 0 when complete
           --window            with --autoplay: play in the window at normal speed
+          --settings FILE     read the build and install settings from FILE (default: settings.json next to the preferences)
+          --set KEY=VALUE     override one setting (KEY[i]=VALUE for a list entry); may be repeated
           --help              show this text
         """;
 
@@ -83,6 +85,26 @@ internal static class CommandLine
                         "--autoplay" => options with { Autoplay = n, Level = n },
                         _ => options with { Quality = n },
                     };
+                    break;
+                case "--settings":
+                    var settings = Next();
+                    if (string.IsNullOrWhiteSpace(settings))
+                    {
+                        error = "--settings needs a file name";
+                        return false;
+                    }
+
+                    options = options with { SettingsFile = settings };
+                    break;
+                case "--set":
+                    var assignment = Next();
+                    if (assignment == null || assignment.IndexOf('=') <= 0)
+                    {
+                        error = "--set needs KEY=VALUE";
+                        return false;
+                    }
+
+                    options = options with { SettingOverrides = [.. options.SettingOverrides, assignment] };
                     break;
                 case "--bench-render" or "--bench-bare":
                     if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s > 0 && s <= 3600))

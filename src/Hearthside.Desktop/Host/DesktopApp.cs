@@ -8,6 +8,7 @@ using Hearthside.Engine.Runtime;
 using Hearthside.Engine.UI;
 using Hearthside.Game.Autopilot;
 using Hearthside.Game.Scenes;
+using Hearthside.Game.Settings;
 using Raylib_cs;
 
 namespace Hearthside.Desktop.Host;
@@ -53,6 +54,18 @@ internal sealed class DesktopApp : IDisposable
     {
         DebugLog.WriteToConsole = true;
         DebugLog.OpenFile(Path.Combine(PrefStore.DataFolder, "hearthside.log"));
+        var settingArgs = new List<string>();
+        if (options.SettingsFile != null)
+        {
+            settingArgs.AddRange(["--settings", options.SettingsFile]);
+        }
+
+        foreach (var o in options.SettingOverrides)
+        {
+            settingArgs.AddRange(["--set", o]);
+        }
+
+        GameSettings.Current = GameSettings.FromArguments(settingArgs);
         if (options.Level is int level)
         {
             PrefStore.SetInt("Selected_level", level);

@@ -20,6 +20,12 @@ internal sealed record DesktopOptions
     /// <summary>Autoplay in the window at normal speed instead of headless.</summary>
     public bool Window { get; init; }
 
+    /// <summary>The settings file asked for; null looks next to the preference file.</summary>
+    public string? SettingsFile { get; init; }
+
+    /// <summary>KEY=VALUE overrides of the settings, in order.</summary>
+    public IReadOnlyList<string> SettingOverrides { get; init; } = [];
+
     /// <summary>Graphics preset to start with (index into the quality table), when given.</summary>
     public int? Quality { get; init; }
 
