@@ -19,6 +19,8 @@ internal static class CommandLine
           --bench-render S    time the game's drawing for S seconds (uncapped) and print the median fps
           --bench-bare S      time a bare raylib replay of the same frame for S seconds
                               (both together: a second of each in turn, and the ratio)
+          --autoplay N        play level N by the autopilot headless, print each step, exit 0 when complete
+          --window            with --autoplay: play in the window at normal speed
           --settings FILE     read the build and install settings from FILE (default: settings.json next to the preferences)
           --set KEY=VALUE     override one setting (KEY[i]=VALUE for a list entry); may be repeated
           --help              show this text
@@ -67,7 +69,10 @@ internal static class CommandLine
 
                     options = options with { Scene = scene };
                     break;
-                case "--frames" or "--level" or "--quality":
+                case "--window":
+                    options = options with { Window = true };
+                    break;
+                case "--frames" or "--level" or "--quality" or "--autoplay":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < (a == "--frames" ? 1 : 0))
                     {
                         error = $"{a} needs a whole number{(a == "--frames" ? " of at least 1" : string.Empty)}";
@@ -78,6 +83,7 @@ internal static class CommandLine
                     {
                         "--frames" => options with { Frames = n },
                         "--level" => options with { Level = n },
+                        "--autoplay" => options with { Autoplay = n, Level = n },
                         _ => options with { Quality = n },
                     };
                     break;

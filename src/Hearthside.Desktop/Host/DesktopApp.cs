@@ -8,6 +8,7 @@ using Hearthside.Engine.Rendering;
 using Hearthside.Engine.Runtime;
 using Hearthside.Engine.UI;
 using Hearthside.Game.Ads;
+using Hearthside.Game.Autopilot;
 using Hearthside.Game.Scenes;
 using Hearthside.Game.Settings;
 using Raylib_cs;
@@ -27,6 +28,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly UiRenderer _ui;
     private readonly RaylibAudioOutput? _audio;
+    private readonly AutopilotDriver? _autopilot;
     private bool _exitRequested;
 
     private DesktopApp(DesktopOptions options)
@@ -46,6 +48,10 @@ internal sealed class DesktopApp : IDisposable
         HostBridge.Activity = options.IsBenchmark ? null : new DemoAdHost(exitGame: () => _exitRequested = true);
         _runtime.LoadSceneNow(StartScene(_runtime, options));
         DebugLog.System($"Started scene '{_runtime.ActiveSceneName}'");
+        if (options.Autoplay.HasValue)
+        {
+            _autopilot = AutopilotDriver.Attach(_runtime, Console.WriteLine);
+        }
     }
 
     /// <summary>Opens the window and runs until it closes (or the frames asked for are drawn); returns the exit code.</summary>
@@ -142,6 +148,12 @@ internal sealed class DesktopApp : IDisposable
         {
             Frame(out var last, ref frame, ref rc);
             sampler?.Frame();
+            if (_autopilot?.Pilot is { Finished: true } pilot)
+            {
+                rc = pilot.Succeeded ? rc : 1;
+                break;
+            }
+
             if (last || sampler is { Done: true })
             {
                 break;
@@ -159,6 +171,11 @@ internal sealed class DesktopApp : IDisposable
     private void Frame(out bool last, ref int frame, ref int rc)
     {
         _input.Feed(_runtime.Input);
+        if (_autopilot?.Pilot?.PointerOverride is { } pointer)
+        {
+            // The autopilot's click goes through the event system like a real one.
+            _runtime.Input.PointerPosition = pointer;
+        }
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
             Screen.FullScreen = !Screen.FullScreen;

@@ -14,6 +14,12 @@ internal sealed record DesktopOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Level the autopilot plays, when asked for.</summary>
+    public int? Autoplay { get; init; }
+
+    /// <summary>Autoplay in the window at normal speed instead of headless.</summary>
+    public bool Window { get; init; }
+
     /// <summary>The settings file asked for; null looks next to the preference file.</summary>
     public string? SettingsFile { get; init; }
 

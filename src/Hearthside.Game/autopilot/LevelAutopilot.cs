@@ -27,6 +27,7 @@ public sealed class LevelAutopilot
     private float _stuckSince = -1f;
     private float _reverseUntil = -1f;
     private string _lastStep = string.Empty;
+    private ThirdPersonController? _walker;
 
     public LevelAutopilot(GameRuntime runtime, Action<string>? report = null)
     {
@@ -35,6 +36,9 @@ public sealed class LevelAutopilot
     }
 
     public IReadOnlyList<string> Steps => _steps;
+
+    /// <summary>Where the pointer must be this frame while a click is under way (a window host re-applies it after its own input).</summary>
+    public Vector2? PointerOverride { get; private set; }
 
     public bool Finished { get; private set; }
 
@@ -167,10 +171,11 @@ public sealed class LevelAutopilot
             return false;
         }
 
+        PointerOverride = rect.ScreenRect.Center;
+        Input.PointerPosition = rect.ScreenRect.Center;
         switch (_clickPhase++)
         {
             case 0:
-                Input.PointerPosition = rect.ScreenRect.Center;
                 return true;
             case 1:
                 Input.TapPointer();
@@ -180,6 +185,7 @@ public sealed class LevelAutopilot
                 return true;
             default:
                 _clicking = null;
+                PointerOverride = null;
                 return false;
         }
     }
@@ -238,7 +244,8 @@ public sealed class LevelAutopilot
         var k = 1f / MathF.Max(MathF.Abs(v), MathF.Abs(h));
         Input.OverrideAxis("Vertical", v * k);
         Input.OverrideAxis("Horizontal", h * k);
-        Input.SetKey(KeyCode.LeftShift, true);
+        walker.runHeld = true;
+        _walker = walker;
     }
 
     /// <summary>The live zone a walker should go to: the end zone, then a task zone, then a car door.</summary>
@@ -263,7 +270,6 @@ public sealed class LevelAutopilot
 
     private void Drive(CarController car)
     {
-        Input.SetKey(KeyCode.LeftShift, false);
         var target = _runtime.FindAll<LevelTaskHandler>().Where(Armed).Select(c => c.SceneObject).FirstOrDefault()
             ?? _runtime.FindAll<LevelCompletehandler>().Where(Armed).Select(c => c.SceneObject).FirstOrDefault();
         if (target == null)
@@ -526,7 +532,11 @@ public sealed class LevelAutopilot
     {
         Input.OverrideAxis("Vertical", null);
         Input.OverrideAxis("Horizontal", null);
-        Input.SetKey(KeyCode.LeftShift, false);
+        if (_walker != null)
+        {
+            _walker.runHeld = false;
+            _walker = null;
+        }
     }
 
     private void Note(string step)
