@@ -1,10 +1,30 @@
+using Hearthside.Desktop.Host;
+
 namespace Hearthside.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Hearthside: the window is not wired up yet.");
-        return args.Length == 0 ? 0 : 0;
+        if (!CommandLine.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.Message);
+            return 1;
+        }
+
+        return DesktopApp.Run(options);
     }
 }

@@ -1,3 +1,4 @@
+using Hearthside.Game.Packages;
 using Hearthside.Game.Core;
 using Hearthside.Game.Ads;
 using System.Globalization;
@@ -35,8 +36,6 @@ public sealed class VehicleSelection_Handler : ScriptComponent
     public Material? citySkybox;
     public Material? MountainSkybox;
     public int selectedLevel_Prefs;
-
-    private TimedSequence? _cameraMove;
 
     private static readonly int[] CityLevels = [6, 7, 9, 10];
 
@@ -126,8 +125,7 @@ public sealed class VehicleSelection_Handler : ScriptComponent
         {
             var from = vehicleSelection_Cam.Transform.Position;
             var to = new Vector3(from.X, from.Y, cameraLookAt_ZAxis[shownId]);
-            _cameraMove?.Stop();
-            _cameraMove = StartSequence(MoveCamera(vehicleSelection_Cam, from, to, CameraMoveSeconds), nameof(MoveCamera));
+            ValueTween.Move(vehicleSelection_Cam, to, CameraMoveSeconds);
         }
 
         SetEngineSound(shownId, true);
@@ -219,22 +217,6 @@ public sealed class VehicleSelection_Handler : ScriptComponent
         var bridge = ADSS.Ins;
         bridge.rewardCallback = store.rewardedAdCompleted2;
         bridge.ShowRewardVideoAd();
-    }
-
-    private IEnumerator MoveCamera(SceneObject cam, Vector3 from, Vector3 to, float seconds)
-    {
-        // Ease in and out so the slide starts and lands softly.
-        var t = 0f;
-        while (t < seconds)
-        {
-            yield return null;
-            t += GameTime.DeltaTime;
-            var k = Math.Clamp(t / seconds, 0f, 1f);
-            k = k * k * (3f - (2f * k));
-            cam.Transform.Position = Vector3.Lerp(from, to, k);
-        }
-
-        cam.Transform.Position = to;
     }
 
     private void SetEngineSound(int car, bool on)

@@ -20,6 +20,9 @@ public class ThirdPersonController : ScriptComponent
     /// <summary>Held by the run button of the HUD.</summary>
     public bool runHeld;
 
+    /// <summary>The HUD's run button; running while it is held.</summary>
+    public Button? runButton;
+
     /// <summary>The on-screen walking controls; while set and inactive, the character stands still.</summary>
     public SceneObject? controls;
 
@@ -61,7 +64,7 @@ public class ThirdPersonController : ScriptComponent
             }
         }
 
-        var run = runHeld || GameInput.GetKey(KeyCode.LeftShift) || GameInput.GetKey(KeyCode.RightShift);
+        var run = runHeld || (runButton != null && runButton.IsActiveAndEnabled && runButton.IsPressed) || GameInput.GetKey(KeyCode.LeftShift) || GameInput.GetKey(KeyCode.RightShift);
         var dir = (forward * stick.Y) + (right * stick.X);
         _wanted = dir * (run ? runSpeed : walkSpeed);
     }

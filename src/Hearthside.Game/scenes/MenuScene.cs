@@ -29,9 +29,10 @@ public static class MenuScene
         var canvas = UiBuilder.Canvas("MenuCanvas", 0);
         var main = MainMenuPanel.Build(canvas, menu, settings, out var vehiclesButton);
         menu.main_menu_screen = main;
-        menu.level_selection = LevelSelectPanel.Build(canvas, menu, out var levelParent);
-        menu.levelParent = levelParent;
+        PrivacyNotice.Build(main, menu);
         var dialogs = UiBuilder.Canvas("DialogCanvas", 10);
+        menu.level_selection = LevelSelectPanel.Build(dialogs, menu, out var levelParent);
+        menu.levelParent = levelParent;
         menu.settings_Dialoug = SettingsDialog.Build(dialogs, menu);
         menu.aboutUs_Dialoug = AboutDialog.Build(dialogs, menu);
 
@@ -46,9 +47,21 @@ public static class MenuScene
 
         var consentCanvas = UiBuilder.Canvas("ConsentCanvas", 30);
         menu.consentDialog = ConsentDialog.Build(consentCanvas, settings);
-        PrivacyNotice.Build(null, menu);
         menu.loadingScreenObject = LoadingScreen.Build(null);
     }
+
+    /// <summary>
+    /// Scenes for the end of the build list: the menu opened on one of its screens, for screenshots
+    /// and reviews ("menu-levels", "menu-settings", "menu-about", "menu-vehicles", "menu-vehicles-locked", "menu-colours").
+    /// </summary>
+    public static IReadOnlyList<SceneDefinition> Previews { get; } =
+        new[] { "levels", "settings", "about", "vehicles", "vehicles-locked", "colours" }
+            .Select(screen => new SceneDefinition(Name + "-" + screen, rt =>
+            {
+                Build(rt);
+                new SceneObject("MenuPreview").AddComponent<MenuPreview>().screen = screen;
+            }))
+            .ToArray();
 
     /// <summary>The scene values that come from the build's settings: links and edition flags.</summary>
     public static void ApplySettings(Menus_Script_Handler menu, GameSettings settings)

@@ -30,7 +30,7 @@ public sealed class GameSettings
     public string StorePage { get; set; } = "https://play.google.com";
 
     /// <summary>Customer-service mail domain, at-sign included.</summary>
-    public string MailDomain { get; set; } = "@hearthside.example";
+    public string MailDomain { get; set; } = "@hearthside-games.example";
 
     /// <summary>This game's own package name; never promoted.</summary>
     public string ApplicationPackage { get; set; } = "com.hearthside.family";
@@ -55,7 +55,7 @@ public sealed class GameSettings
 
     public string Facebook { get; set; } = "https://www.facebook.com/hearthside.example";
 
-    public string YouTube { get; set; } = "https://www.youtube.com/@hearthside.example";
+    public string YouTube { get; set; } = "https://www.youtube.com/@hearthside-games.example";
 
     public string Twitter { get; set; } = "https://twitter.com/hearthside_example";
 

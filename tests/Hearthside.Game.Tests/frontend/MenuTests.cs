@@ -98,11 +98,15 @@ public sealed class MenuTests
 
         menu.playButton();
         DebugLog.Reset();
-        run.Tap(KeyCode.Escape);
+        run.Tap(KeyCode.Escape, 2);
         Assert.False(menu.inLevelSelection);
         Assert.True(menu.main_menu_screen.ActiveSelf);
         Assert.False(menu.level_selection!.ActiveSelf);
         Assert.DoesNotContain("Interstitial Call Sent Now Show Ad = AppExit Interstitial", DebugLog.Lines);
+
+        menu.settingsDialoug(true);
+        run.Tap(KeyCode.Escape, 2);
+        Assert.False(menu.settings_Dialoug!.ActiveSelf);
     }
 
     [Fact]

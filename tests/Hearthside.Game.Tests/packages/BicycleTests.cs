@@ -152,4 +152,19 @@ public sealed class BicycleTests
         var active = r.Bike!.riders.Where(o => o.ActiveSelf).Select(o => o.Name).ToArray();
         Assert.Equal(new[] { shown }, active);
     }
+
+    [Fact]
+    public void Holding_the_pedal_button_gives_throttle_and_letting_go_takes_it_away()
+    {
+        var r = Make(withBike: false);
+        var pedal = r.Canvas.SelfAndDescendants().First(o => o.Name == "Pedal").GetComponent<RectTransform>()!;
+        r.Runner.Input.PointerPosition = pedal.ScreenRect.Center;
+        r.Runner.Step();
+        r.Runner.Input.SetPointerButton(0, true);
+        r.Runner.Step(3);
+        Assert.Equal(1f / 1.112f, r.Hub.Vertical);
+        r.Runner.Input.SetPointerButton(0, false);
+        r.Runner.Step(2);
+        Assert.Equal(0f, r.Hub.Vertical);
+    }
 }

@@ -1,3 +1,5 @@
+using Hearthside.Game.Frontend;
+
 namespace Hearthside.Game.Scenes.Activities;
 
 /// <summary>Small builders for the mini-game screens: cards, labels, big buttons, in the game's palette.</summary>
@@ -70,7 +72,7 @@ public static class ActivityUi
     }
 
     /// <summary>A big rounded button with a caption (its first child carries the label).</summary>
-    public static Button MakeButton(string name, SceneObject parent, string caption, Vector2 position, Vector2 size, Color color, float fontSize = 28, Color? textColor = null, Vector2? anchor = null)
+    public static Button MakeButton(string name, SceneObject parent, string caption, Vector2 position, Vector2 size, Color color, float fontSize = 28, Color? textColor = null, Vector2? anchor = null, bool click = true)
     {
         var o = Node(name, parent, anchor ?? new Vector2(0.5f, 0.5f), position, size);
         var img = o.AddComponent<Image>();
@@ -84,7 +86,21 @@ public static class ActivityUi
         t.Content = caption;
         t.FontSize = fontSize;
         t.Color = textColor ?? Ink;
+        if (click)
+        {
+            b.OnClick.AddListener(ClickSound);
+        }
+
         return b;
+    }
+
+    /// <summary>The button click, when the sound manager is there.</summary>
+    public static void ClickSound()
+    {
+        if (SoundManager_Script._instance is { IsDestroyed: false } sound)
+        {
+            sound.buttonClickSound();
+        }
     }
 
     public static Image Picture(string name, SceneObject parent, Sprite sprite, Vector2 position, Vector2 size, Vector2? anchor = null)

@@ -44,7 +44,7 @@ public static class BicycleCanvasPrefab
 
     private static void Hold(SceneObject canvas, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color, Color text, Component target, string method, object down, object up)
     {
-        var b = ActivityUi.MakeButton(name, canvas, caption, position, size, color, 30, text, anchor);
+        var b = ActivityUi.MakeButton(name, canvas, caption, position, size, color, 30, text, anchor, click: false);
         var hold = b.SceneObject.AddComponent<HoldButton>();
         hold.OnPress.Bind(target, method, down);
         hold.OnRelease.Bind(target, method, up);

@@ -6,12 +6,21 @@ public sealed class IconPainter
     private readonly Texture2D _tex;
 
     public IconPainter(int size, string name)
+        : this(size, size, name)
     {
-        _tex = new Texture2D(size, size, null, name);
-        Size = size;
+    }
+
+    /// <summary>A picture of any shape: y runs from 0 to 1 down it, x from 0 to width/height across.</summary>
+    public IconPainter(int width, int height, string name)
+    {
+        _tex = new Texture2D(width, height, null, name);
+        Size = height;
+        Width = width;
     }
 
     public int Size { get; }
+
+    public int Width { get; }
 
     public Sprite ToSprite()
     {
@@ -64,7 +73,7 @@ public sealed class IconPainter
         var s = Size;
         for (var py = 0; py < s; py++)
         {
-            for (var px = 0; px < s; px++)
+            for (var px = 0; px < Width; px++)
             {
                 var d = inside((px + 0.5f) / s, (py + 0.5f) / s) * s;
                 var a = Math.Clamp(d + 0.5f, 0f, 1f) * c.A;

@@ -54,7 +54,7 @@ public static class PianoPrefab
 
     private static Button Key(SceneObject card, piano keyboard, string name, int midi, Vector2 position, Vector2 size, Color color, Color letterColor, KeyCode key, bool white)
     {
-        var b = ActivityUi.MakeButton(name, card, key.ToString(), position, size, color, 22, letterColor);
+        var b = ActivityUi.MakeButton(name, card, key.ToString(), position, size, color, 22, letterColor, click: false);
         b.SceneObject.GetComponent<Image>()!.CornerRadius = 6;
 
         // The letter sits at the bottom of the key.

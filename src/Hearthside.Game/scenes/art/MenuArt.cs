@@ -69,7 +69,7 @@ public static class MenuArt
         var i = (level - 1) % 12;
         p.VerticalGradient(Color.FromHex(skies[i]), Color.White, 0f, 0.75f);
         p.Circle(182, 26, 14, Sun);
-        p.Shape((x, y) => y - (82 + (6 * MathF.Sin((x / 30f) + level))), Lawn);
+        p.Shape((x, y) => (82 + (6 * MathF.Sin((x / 30f) + level))) - y, Lawn);
         p.RoundRect(0, 96, w, 22, 0, Color.FromHex("#69B35A"));
         var hx = 30 + ((level * 37) % 90);
         p.RoundRect(hx, 52, 64, 42, 4, Color.FromHex(houses[i]));
@@ -170,7 +170,7 @@ public static class MenuArt
         var p = new Painter(640, 360, "loading0");
         p.VerticalGradient(Color.FromHex("#FFB88C"), Color.FromHex("#FFE9C9"), 0f, 0.7f);
         p.Circle(470, 190, 60, Color.FromHex("#FFD36B"));
-        p.Shape((x, y) => y - (250 + (20 * MathF.Sin(x / 90f))), Lawn);
+        p.Shape((x, y) => (250 + (20 * MathF.Sin(x / 90f))) - y, Lawn);
         p.RoundRect(180, 170, 200, 120, 8, Coral);
         p.Triangle(new Vector2(160, 175), new Vector2(400, 175), new Vector2(280, 95), Color.FromHex("#9E4A34"));
         p.RoundRect(262, 220, 36, 70, 4, Color.FromHex("#6B3F22"));
@@ -183,7 +183,7 @@ public static class MenuArt
     {
         var p = new Painter(640, 360, "loading1");
         p.VerticalGradient(Color.FromHex("#7CC4F4"), Color.FromHex("#E3F4FF"), 0f, 0.65f);
-        p.Shape((x, y) => y - (200 + (16 * MathF.Sin(x / 70f))), Color.FromHex("#8FD07A"));
+        p.Shape((x, y) => (200 + (16 * MathF.Sin(x / 70f))) - y, Color.FromHex("#8FD07A"));
         p.RoundRect(0, 250, 640, 80, 0, Color.FromHex("#5F6B7A"));
         for (var x = 10; x < 640; x += 90)
         {
@@ -207,7 +207,7 @@ public static class MenuArt
         var p = new Painter(640, 360, "loading2");
         p.VerticalGradient(Color.FromHex("#9ADCFF"), Color.FromHex("#F1FBFF"), 0f, 0.7f);
         p.Circle(120, 80, 40, Color.FromHex("#FFF3B0"));
-        p.Shape((x, y) => y - (230 + (24 * MathF.Sin((x / 110f) + 1))), Lawn);
+        p.Shape((x, y) => (230 + (24 * MathF.Sin((x / 110f) + 1))) - y, Lawn);
         foreach (var (x, r) in new[] { (140, 46), (300, 58), (500, 50) })
         {
             p.RoundRect(x - 8, 210, 16, 80, 4, Color.FromHex("#7A5230"));

@@ -63,6 +63,28 @@ public static class MarkerPrefabs
         return root;
     }
 
+    /// <summary>
+    /// The guide arrow: hovers 2.5 m above a place, turns flat towards its target and goes away after
+    /// 15 seconds (or when its stage is done).
+    /// </summary>
+    public static SceneObject GuideArrow(SceneObject parent, string name, Vector3 at, SceneObject target, bool active = true)
+    {
+        var root = new SceneObject(name, parent, active);
+        root.Transform.Position = at + new Vector3(0, 2.5f, 0);
+        var pointer = root.AddComponent<Hearthside.Game.Level.LookAt2D>();
+        pointer.targets = [target];
+        var timer = root.AddComponent<Hearthside.Game.Level.DisableMe>();
+        timer.time = 15f;
+        var bob = Shapes.Empty(root, "Bob", Vector3.Zero);
+        var rig = bob.AddComponent<BobRig>();
+        rig.spin = 0f;
+        rig.height = 0.18f;
+        var mat = new Material(Palette.Task) { Emission = Palette.Task * 0.5f };
+        Shapes.Part(bob, "Head", PrimitiveMesh.Cone, new Vector3(0, 0, 0.55f), new Vector3(0.8f, 0.6f, 0.35f), mat, euler: new Vector3(90, 0, 0));
+        Shapes.Part(bob, "Shaft", PrimitiveMesh.Cube, new Vector3(0, 0, -0.1f), new Vector3(0.28f, 0.16f, 0.8f), mat);
+        return root;
+    }
+
     /// <summary>Confetti bursting upwards, inactive until a task switches it on.</summary>
     public static SceneObject Confetti(SceneObject parent, string name = "Confetti", bool active = false)
     {

@@ -15,10 +15,12 @@ public static class AboutDialog
     {
         var dialog = Dim("AboutDialog", canvas, active: false);
         var card = Card("AboutCard", dialog, new Vector2(700, 460));
-        LabelAt(card, "About Hearthside", 40, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 58), new Vector2(560, 56), name: "Title");
-        CloseButton(card).OnClick.Bind(menu, nameof(Menus_Script_Handler.aboutUsDialoug), false);
+        LabelAt(card, "About Hearthside", 40, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(560, 56), name: "Title");
+        var close = CloseButton(card);
+        close.OnClick.Bind(menu, nameof(Menus_Script_Handler.aboutUsDialoug), false);
+        dialog.AddComponent<EscapeClicks>().button = close;
         menu.aboutUs_text = Text;
-        menu.aboutUs_Text_UI = LabelAt(card, string.Empty, 24, Color.FromHex("#44505E"), new Vector2(0.5f, 0), new Vector2(0, 190), new Vector2(580, 150), name: "AboutText");
+        menu.aboutUs_Text_UI = LabelAt(card, string.Empty, 24, Color.FromHex("#44505E"), new Vector2(0.5f, 0), new Vector2(0, 124), new Vector2(580, 150), name: "AboutText");
 
         var socials = new (string Name, string Caption, string Color, string Operation)[]
         {
@@ -31,7 +33,7 @@ public static class AboutDialog
         for (var i = 0; i < socials.Length; i++)
         {
             var (name, caption, color, op) = socials[i];
-            var o = Rect(name + "Button", card, new Vector2(0.5f, 1), new Vector2((i - 1.5f) * 120, -96), new Vector2(76, 76));
+            var o = Rect(name + "Button", card, new Vector2(0.5f, 1), new Vector2((i - 1.5f) * 120, -62), new Vector2(76, 76));
             Paint(o, Color.FromHex(color), 38);
             Label(o, caption, 32, Color.White).Shadow = true;
             o.AddComponent<Button>().OnClick.Bind(menu, op);

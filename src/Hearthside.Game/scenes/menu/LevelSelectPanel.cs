@@ -38,7 +38,7 @@ public static class LevelSelectPanel
             // Child 0 is the lock overlay; it covers the picture, the name below stays readable.
             var locked = Rect("Lock", entry, new Vector2(0, 0), new Vector2(6, 6), new Vector2(220, 118));
             Paint(locked, new Color(0.12f, 0.15f, 0.22f, 0.6f), 13).RaycastTarget = false;
-            var lockIcon = Rect("Padlock", locked, new Vector2(0.5f, 0.5f), new Vector2(0, -6), new Vector2(64, 64));
+            var lockIcon = Rect("Padlock", locked, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(56, 56));
             Paint(lockIcon, Color.White, 0, padlock).RaycastTarget = false;
             LabelAt(locked, "Locked", 20, Color.White, new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(200, 26), name: "LockedText")
                 .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1);

@@ -10,16 +10,18 @@ public static class SettingsDialog
     public static SceneObject Build(SceneObject canvas, Menus_Script_Handler menu)
     {
         var dialog = Dim("SettingsDialog", canvas, active: false);
-        var card = Card("SettingsCard", dialog, new Vector2(700, 480));
-        LabelAt(card, "Settings", 42, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 58), new Vector2(400, 56), name: "Title");
-        CloseButton(card).OnClick.Bind(menu, nameof(Menus_Script_Handler.settingsDialoug), false);
+        var card = Card("SettingsCard", dialog, new Vector2(700, 460));
+        LabelAt(card, "Settings", 42, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(400, 56), name: "Title");
+        var close = CloseButton(card);
+        close.OnClick.Bind(menu, nameof(Menus_Script_Handler.settingsDialoug), false);
+        dialog.AddComponent<EscapeClicks>().button = close;
 
-        LabelAt(card, "Graphics quality", 26, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 118), new Vector2(600, 34), name: "QualityTitle");
+        LabelAt(card, "Graphics quality", 26, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 112), new Vector2(600, 34), name: "QualityTitle");
         var names = new[] { "Low", "Medium", "High" };
         var images = new Image[3];
         for (var i = 0; i < 3; i++)
         {
-            var o = Rect(names[i] + "Quality", card, new Vector2(0.5f, 0), new Vector2((i - 1) * 200, 186), new Vector2(180, 72));
+            var o = Rect(names[i] + "Quality", card, new Vector2(0.5f, 0), new Vector2((i - 1) * 200, 160), new Vector2(180, 72));
             // As authored: the project's default quality (the medium preset) shows selected.
             images[i] = Paint(o, Color.White, 0, MenuArt.QualityButton(i + 1, i == 1));
             var b = o.AddComponent<Button>();
@@ -38,8 +40,8 @@ public static class SettingsDialog
         menu.highButton_ON = MenuArt.QualityButton(3, true);
         menu.highButton_OFF = MenuArt.QualityButton(3, false);
 
-        menu.volumeSilder_ref = VolumeRow(card, "Sound", 300, MenuArt.Go, static () => SoundManager_Script._instance?.changeVolume());
-        menu.musicSilder_ref = VolumeRow(card, "Music", 380, Color.FromHex("#3B82F6"), static () => SoundManager_Script._instance?.changeMusic_Vol());
+        menu.volumeSilder_ref = VolumeRow(card, "Sound", 310, MenuArt.Go, static () => SoundManager_Script._instance?.changeVolume());
+        menu.musicSilder_ref = VolumeRow(card, "Music", 390, Color.FromHex("#3B82F6"), static () => SoundManager_Script._instance?.changeMusic_Vol());
         return dialog;
     }
 

@@ -29,7 +29,7 @@ public static class VehicleScreen
         handler.vehicleSelectionObject = screen;
         handler.showStats = true;
 
-        var count = ShowroomCar.Models.Length;
+        var count = ShowroomCar.Count;
         handler.cameraLookAt_ZAxis = Enumerable.Range(0, count).Select(i => RowOrigin.Z + (i * CarSpacing)).ToArray();
         var paints = new Material[count];
         var world = new SceneObject("Showroom", screen);
@@ -77,6 +77,7 @@ public static class VehicleScreen
         var back = Button("BackButton", canvas, new Vector2(0, 0), new Vector2(32, 28), new Vector2(160, 60), "< Back", Color.FromHex("#5B6B7D"), 26);
         back.OnClick.Bind(handler, nameof(VehicleSelection_Handler.backVehicleSelection));
         back.OnClick.AddListener(() => mainMenu.SetActive(true));
+        back.SceneObject.AddComponent<EscapeClicks>().button = back;
 
         var namePlate = Rect("CarName", canvas, new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(440, 70));
         namePlate.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0);
@@ -84,7 +85,7 @@ public static class VehicleScreen
         var nameLabel = namePlate.AddComponent<CarNameLabel>();
         nameLabel.handler = handler;
         nameLabel.label = Label(namePlate, string.Empty, 34, MenuArt.Ink);
-        nameLabel.names = ShowroomCar.Models.Select(m => m.Name).ToArray();
+        nameLabel.names = SelectedCarLook.Models.Select(m => m.Name).ToArray();
 
         var coinBar = Rect("CoinBar", canvas, new Vector2(1, 0), new Vector2(-32, 28), new Vector2(220, 60));
         coinBar.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0);
@@ -147,12 +148,12 @@ public static class VehicleScreen
 
         var poor = Dim("InsufficientCoins", canvas, active: false);
         var card = Card("InsufficientCard", poor, new Vector2(560, 300));
-        LabelAt(card, "Not enough coins", 36, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(500, 50), name: "Title");
-        LabelAt(card, "Watch a short video to earn more coins, then try again.", 24, Color.FromHex("#44505E"), new Vector2(0.5f, 0), new Vector2(0, 130), new Vector2(480, 70), name: "Text");
-        var get = Button("GetCoins", card, new Vector2(0.5f, 1), new Vector2(-120, -60), new Vector2(210, 64), "Get coins", Color.FromHex("#8E5CE6"), 26);
+        LabelAt(card, "Not enough coins", 36, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(500, 50), name: "Title");
+        LabelAt(card, "Watch a short video to earn more coins, then try again.", 24, Color.FromHex("#44505E"), new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(480, 70), name: "Text");
+        var get = Button("GetCoins", card, new Vector2(0.5f, 1), new Vector2(-120, -36), new Vector2(210, 64), "Get coins", Color.FromHex("#8E5CE6"), 26);
         get.OnClick.Bind(handler, nameof(VehicleSelection_Handler.openStore));
         get.OnClick.Bind(handler, nameof(VehicleSelection_Handler.watchVideoForCoins));
-        var okButton = Button("NotNow", card, new Vector2(0.5f, 1), new Vector2(120, -60), new Vector2(210, 64), "OK", MenuArt.Go, 26);
+        var okButton = Button("NotNow", card, new Vector2(0.5f, 1), new Vector2(120, -36), new Vector2(210, 64), "OK", MenuArt.Go, 26);
         okButton.OnClick.Bind(handler, nameof(VehicleSelection_Handler.notOpenStore));
         handler.insufficientCoins = poor;
         _ = menu;
@@ -179,17 +180,17 @@ public static class VehicleScreen
 
     private static SceneObject Picker(SceneObject canvas, int car, Material paint)
     {
-        var panel = Rect("ColorPicker" + car, canvas, new Vector2(0.5f, 1), new Vector2(0, -156), new Vector2(560, 104), active: false);
+        var panel = Rect("ColorPicker" + car, canvas, new Vector2(0.5f, 1), new Vector2(0, -156), new Vector2(560, 118), active: false);
         panel.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1);
         Paint(panel, new Color(1, 1, 1, 0.94f), 26);
-        LabelAt(panel, "Pick a colour, then Select to drive", 21, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(520, 28), name: "Title");
+        LabelAt(panel, "Pick a colour, then Select to drive", 21, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(520, 30), name: "Title");
         var picker = panel.AddComponent<CarPaintPicker>();
         picker.carIndex = car;
         picker.paint = paint;
         picker.swatches = Swatches;
         for (var i = 0; i < Swatches.Length; i++)
         {
-            var s = Rect("Swatch" + i, panel, new Vector2(0.5f, 1), new Vector2((i - 2.5f) * 76, -32), new Vector2(56, 56));
+            var s = Rect("Swatch" + i, panel, new Vector2(0.5f, 1), new Vector2((i - 2.5f) * 76, -12), new Vector2(56, 56));
             Paint(s, Color.FromHex("#9AA6B2"), 28);
             var inner = Filled("Paint", s, 4);
             Paint(inner, Swatches[i], 24).RaycastTarget = false;

@@ -1,0 +1,32 @@
+namespace Hearthside.Desktop.Host;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record DesktopOptions
+{
+    public string? Screenshot { get; init; }
+
+    /// <summary>Frames to draw before quitting (0 runs until the window closes).</summary>
+    public int Frames { get; init; }
+
+    public string? Scene { get; init; }
+
+    public int? Level { get; init; }
+
+    public bool Help { get; init; }
+
+    /// <summary>Graphics preset to start with (index into the quality table), when given.</summary>
+    public int? Quality { get; init; }
+
+    public bool Uncapped { get; init; }
+
+    /// <summary>No multisampling even when the quality preset asks for it (it halves the frame rate of software GL).</summary>
+    public bool NoMsaa { get; init; }
+
+    /// <summary>Seconds to time the full program's drawing for (0 when not benchmarking).</summary>
+    public float BenchRender { get; init; }
+
+    /// <summary>Seconds to time the bare raylib replay of the same frame for.</summary>
+    public float BenchBare { get; init; }
+
+    public bool IsBenchmark => BenchRender > 0 || BenchBare > 0;
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Hearthside.Desktop.Rendering;
+
+/// <summary>Replays a <see cref="FramePlan"/> with raylib: sky, static batches, moving shapes, shadows, transparent shapes, particles.</summary>
+internal sealed class FrameDrawer : IDisposable
+{
+    // rlgl's names for glCullFace's two modes.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly LitShader _shader;
+    private readonly MeshLibrary _meshes;
+    private readonly TextureCache _textures;
+    private readonly Texture2D _blob;
+
+    public FrameDrawer(LitShader shader, MeshLibrary meshes, TextureCache textures)
+    {
+        _shader = shader;
+        _meshes = meshes;
+        _textures = textures;
+        var img = Raylib.GenImageGradientRadial(64, 64, 0.15f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
+        _blob = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+        Raylib.SetTextureFilter(_blob, TextureFilter.Bilinear);
+    }
+
+    public void Draw(FramePlan plan, int width, int height)
+    {
+        if (plan.ClearToSky)
+        {
+            Raylib.ClearBackground(plan.SkyHorizon);
+            Raylib.DrawRectangleGradientV(0, 0, width, height, plan.SkyTop, plan.SkyHorizon);
+        }
+        else
+        {
+            Raylib.ClearBackground(plan.Background);
+        }
+
+        if (!plan.HasCamera)
+        {
+            return;
+        }
+
+        Rlgl.SetClipPlanes(plan.Near, plan.Far);
+        Raylib.BeginMode3D(plan.Camera);
+
+        // Mirrored geometry shows its outside as GL back faces.
+        Rlgl.SetCullFace(CullFront);
+        _shader.SetFrame(plan.Lighting);
+        var material = _shader.Material;
+        foreach (var b in plan.Batches)
+        {
+            _shader.SetSurface(b.Emission, b.Unlit);
+            _shader.SetColorAndTexture(Raylib_cs.Color.White, _textures.White);
+            Raylib.DrawMesh(b.Mesh, material, Matrix4x4.Identity);
+        }
+
+        foreach (var d in plan.Opaque)
+        {
+            DrawOne(d, material);
+        }
+
+        Rlgl.DisableDepthMask();
+        if (plan.Shadows.Count > 0)
+        {
+            var plane = _meshes.Get(Hearthside.Engine.Rendering.PrimitiveMesh.Plane);
+            _shader.SetSurface(Vector3.Zero, true);
+            foreach (var s in plan.Shadows)
+            {
+                _shader.SetColorAndTexture(new Raylib_cs.Color(20, 24, 40, (int)(Math.Clamp(s.Opacity, 0f, 1f) * 255)), _blob);
+                // Mirrored like every other shape so its top is the face the 3D pass keeps.
+                var m = Matrix4x4.CreateScale(s.Radius * 2f, 1f, -s.Radius * 2f) * Matrix4x4.CreateTranslation(s.Position);
+                Raylib.DrawMesh(plane, material, Matrix4x4.Transpose(m));
+            }
+        }
+
+        foreach (var d in plan.Transparent)
+        {
+            DrawOne(d, material);
+        }
+
+        if (plan.Particles.Count > 0)
+        {
+            DrawParticles(plan);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(CullBack);
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(_blob);
+
+    private void DrawOne(in MeshDraw d, Material material)
+    {
+        _shader.SetSurface(d.Emission, d.Unlit);
+        _shader.SetColorAndTexture(d.Color, d.Texture);
+        Raylib.DrawMesh(d.Mesh, material, d.Model);
+    }
+
+    private void DrawParticles(FramePlan plan)
+    {
+        // Soft round puffs facing the camera: the same from both sides, so no culling for them.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(_blob.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (var p in plan.Particles)
+        {
+            var r = plan.CameraRight * (p.Size * 0.5f);
+            var u = plan.CameraUp * (p.Size * 0.5f);
+            Rlgl.Color4ub(p.Color.R, p.Color.G, p.Color.B, p.Color.A);
+            Vertex(p.Position - r - u, 0, 1);
+            Vertex(p.Position + r - u, 1, 1);
+            Vertex(p.Position + r + u, 1, 0);
+            Vertex(p.Position - r + u, 0, 0);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Vertex(Vector3 v, float s, float t)
+    {
+        Rlgl.TexCoord2f(s, t);
+        Rlgl.Vertex3f(v.X, v.Y, v.Z);
+    }
+}

@@ -1,0 +1,101 @@
+using Hearthside.Engine.Rendering;
+using Hearthside.Engine.Runtime;
+using Raylib_cs;
+
+namespace Hearthside.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D view of a runtime each frame: collects a plan from the scene and replays it, into a
+/// smaller render texture stretched to the window when the quality preset scales the resolution down.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly FramePlan _plan = new();
+    private RenderTexture2D _target;
+    private bool _hasTarget;
+
+    public SceneRenderer()
+    {
+        Meshes = new MeshLibrary();
+        Shader = new LitShader();
+        Textures = new TextureCache();
+        Batcher = new StaticBatcher(Meshes);
+        Collector = new FrameCollector(Meshes, Textures, Batcher);
+        Drawer = new FrameDrawer(Shader, Meshes, Textures);
+    }
+
+    public MeshLibrary Meshes { get; }
+
+    public LitShader Shader { get; }
+
+    public TextureCache Textures { get; }
+
+    public StaticBatcher Batcher { get; }
+
+    public FrameCollector Collector { get; }
+
+    public FrameDrawer Drawer { get; }
+
+    /// <summary>The plan of the frame drawn last.</summary>
+    public FramePlan LastPlan => _plan;
+
+    public void Draw(GameRuntime runtime)
+    {
+        Collector.Collect(runtime, _plan);
+        DrawPlan(_plan);
+    }
+
+    public void DrawPlan(FramePlan plan)
+    {
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        var scale = Math.Clamp(QualitySettings.Current.RenderScale, 0.25f, 1f);
+        if (scale > 0.999f)
+        {
+            Drawer.Draw(plan, w, h);
+            return;
+        }
+
+        var rw = Math.Max(1, (int)(w * scale));
+        var rh = Math.Max(1, (int)(h * scale));
+        EnsureTarget(rw, rh);
+        Raylib.BeginTextureMode(_target);
+        Drawer.Draw(plan, rw, rh);
+        Raylib.EndTextureMode();
+
+        // Render textures are stored bottom-up, hence the negative source height.
+        var src = new Rectangle(0, 0, rw, -rh);
+        Raylib.DrawTexturePro(_target.Texture, src, new Rectangle(0, 0, w, h), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+    }
+
+    public void Dispose()
+    {
+        if (_hasTarget)
+        {
+            Raylib.UnloadRenderTexture(_target);
+        }
+
+        Drawer.Dispose();
+        Batcher.Dispose();
+        Textures.Dispose();
+        Meshes.Dispose();
+        Shader.Dispose();
+    }
+
+    private void EnsureTarget(int w, int h)
+    {
+        if (_hasTarget && _target.Texture.Width == w && _target.Texture.Height == h)
+        {
+            return;
+        }
+
+        if (_hasTarget)
+        {
+            Raylib.UnloadRenderTexture(_target);
+        }
+
+        _target = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _hasTarget = true;
+    }
+}

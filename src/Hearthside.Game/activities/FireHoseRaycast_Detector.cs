@@ -1,0 +1,54 @@
+using Hearthside.Game.Core;
+
+namespace Hearthside.Game.Activities;
+
+/// <summary>
+/// The fire hose's detector: each frame the hose points at a "Fire" target drains the bar. When the
+/// fire is out in level 2 the spraying winds down and, 2 s later, the level completes.
+/// </summary>
+public sealed class FireHoseRaycast_Detector : ScriptComponent
+{
+    public const int WindDownLevel = 2;
+    public const float Step = 0.001f;
+
+    public float rayDistance = 1f;
+
+    protected override void LateUpdate()
+    {
+        var gsh = Gameplay_Script_Handler.gsh;
+        if (gsh == null || gsh.fireSlider == null || !SprayDetector.Cast(Transform, rayDistance, out var hit))
+        {
+            return;
+        }
+
+        DebugLog.Log(hit.SceneObject.Name);
+        if (!hit.SceneObject.CompareTag("Fire"))
+        {
+            return;
+        }
+
+        if (SprayDetector.Drain(gsh.fireSlider, Step))
+        {
+            gsh.fireSlider.SceneObject.SetActive(false);
+            if (gsh.selectedLevel_Prefs == WindDownLevel)
+            {
+                StartSequence(delayedLevelComplete(), nameof(delayedLevelComplete));
+            }
+        }
+    }
+
+    public IEnumerator delayedLevelComplete()
+    {
+        var gsh = Gameplay_Script_Handler.gsh!;
+        gsh.hideAllControls();
+        gsh.hide_all_game_play_buttons();
+        gsh.sprayWater?.SetActive(false);
+        yield return Wait.Seconds(2f);
+
+        // The fire is the last task of level 2: without this the player would be left with no controls.
+        if (gsh.selectedLevel_Prefs == WindDownLevel)
+        {
+            gsh.level_complete_dailoug(1f);
+        }
+    }
+}

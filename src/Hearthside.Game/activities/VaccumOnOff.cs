@@ -1,0 +1,15 @@
+namespace Hearthside.Game.Activities;
+
+/// <summary>The vacuum zone: the player walking in brings up the vacuum button.</summary>
+public sealed class VaccumOnOff : ScriptComponent
+{
+    public SceneObject VacuumButton = null!;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag("Player"))
+        {
+            VacuumButton.SetActive(true);
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using Hearthside.Game.Core;
+
+namespace Hearthside.Game.Activities;
+
+/// <summary>The level-6 watering detector: each frame the hose points at a "water" target drains the bar; empty completes the level.</summary>
+public sealed class ValueOfSlider : ScriptComponent
+{
+    public const int Level = 6;
+    public const float Step = 0.004f;
+
+    public float rayDistance = 1f;
+
+    protected override void LateUpdate()
+    {
+        var gsh = Gameplay_Script_Handler.gsh;
+        if (gsh == null || gsh.selectedLevel_Prefs != Level || gsh.fireSlider == null)
+        {
+            return;
+        }
+
+        if (!SprayDetector.Cast(Transform, rayDistance, out var hit))
+        {
+            return;
+        }
+
+        DebugLog.Log(hit.SceneObject.Name);
+        if (!hit.SceneObject.CompareTag("water"))
+        {
+            return;
+        }
+
+        DebugLog.Log("machartun");
+        if (SprayDetector.Drain(gsh.fireSlider, Step))
+        {
+            gsh.fireSlider.SceneObject.SetActive(false);
+            StartSequence(delayedLevelComplete(), nameof(delayedLevelComplete));
+        }
+    }
+
+    public IEnumerator delayedLevelComplete() => SprayDetector.WindDownAndComplete(Gameplay_Script_Handler.gsh!);
+}

@@ -1,0 +1,37 @@
+namespace Hearthside.Game.Frontend;
+
+/// <summary>
+/// The car chosen on the vehicle screen as the gameplay scene should show it: the model's
+/// proportions and the colour picked for it. The gameplay scene applies it to its family car.
+/// </summary>
+public static class SelectedCarLook
+{
+    /// <summary>Body colour, length and cabin height of each car of the vehicle screen, by car number.</summary>
+    public static readonly (string Name, Color Body, float Length, float Cabin)[] Models =
+    [
+        ("Family hatch", Color.FromHex("#3B82F6"), 3.8f, 0.55f),
+        ("City runabout", Color.FromHex("#FF8A70"), 3.2f, 0.6f),
+        ("Sunday estate", Color.FromHex("#3DBB5C"), 4.4f, 0.55f),
+        ("Sport coupe", Color.FromHex("#FFC93C"), 4.0f, 0.42f),
+        ("Camper van", Color.FromHex("#C7A2F0"), 4.6f, 0.95f),
+    ];
+
+    /// <summary>The last selected car ("selectedCar"), kept inside the row.</summary>
+    public static int Car() => Math.Clamp(PrefStore.GetInt(Core.SaveKeys.SelectedCar, 0), 0, Models.Length - 1);
+
+    public static Color Colour(int car) => CarPaint.Saved(car, Models[car].Body);
+
+    /// <summary>The model's scale relative to the kit's car model.</summary>
+    public static Vector3 Scale(int car) =>
+        new(1f, Math.Clamp(Models[car].Cabin / 0.55f, 0.8f, 1.25f), Models[car].Length / 3.8f);
+
+    /// <summary>Paints a kit car in the selected car's colour (child 0 is its body, sharing the paint with roof, nose and tail).</summary>
+    public static void Apply(SceneObject kitCar, int? car = null)
+    {
+        var c = car ?? Car();
+        if (kitCar.ChildCount > 0 && kitCar.GetChild(0).GetComponent<MeshRenderer>() is { } body)
+        {
+            body.Material.Color = Colour(c);
+        }
+    }
+}

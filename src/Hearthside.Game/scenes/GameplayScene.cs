@@ -1,0 +1,100 @@
+using System.Globalization;
+using Hearthside.Game.Core;
+using Hearthside.Game.Frontend;
+using Hearthside.Game.Level;
+using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Levels;
+using Hearthside.Game.Scenes.Town;
+using Hearthside.Game.Scenes.Ui;
+
+namespace Hearthside.Game.Scenes;
+
+/// <summary>
+/// The gameplay scene (build index 2): the town, the controller with its countdown and HUD, the family,
+/// the car, the cameras, traffic, and the level roots under one parent (level n at child n).
+/// </summary>
+public static class GameplayScene
+{
+    public const string Name = "gameplay";
+    public const int BuildIndex = 2;
+
+    /// <summary>Countdown start values by level (entry 0 unused), set for the stored level when the scene is built.</summary>
+    public static readonly float[] CountdownSeconds = [600, 300, 300, 240, 300, 300, 420, 420, 600, 600, 600, 420, 360];
+
+    /// <summary>Builders of level roots by number; a level without one gets an empty root with its two spawn points.</summary>
+    public static readonly Dictionary<int, Func<LevelContext, SceneObject>> LevelBuilders = new()
+    {
+        [1] = Level1.Build,
+    };
+
+    public static SceneDefinition Definition => new(Name, Build);
+
+    public static void Build(GameRuntime runtime)
+    {
+        if (SoundManager_Script._instance is not { IsDestroyed: false })
+        {
+            // Started straight into gameplay (no splash): the sound manager still has to exist.
+            SoundManager_Script.CreateDefault();
+        }
+
+        RenderSettings.Reset();
+        RenderSettings.FogStart = 70f;
+        RenderSettings.FogEnd = 240f;
+
+        var world = new SceneObject("World");
+        var town = TownBuilder.Build(world);
+
+        var controllerObject = new SceneObject("GameplayController");
+        var g = controllerObject.AddComponent<Gameplay_Script_Handler>();
+        var timer = controllerObject.AddComponent<TimeScript>();
+        timer.Enabled = false;
+        timer.mm_ss = true;
+        var level = LevelProgress.SelectedLevel;
+        timer.TimerVal = level >= 1 && level < CountdownSeconds.Length ? CountdownSeconds[level] : CountdownSeconds[0];
+
+        var hud = GameplayHud.Build(null, g);
+        BuildCountdown(hud, timer, g);
+        GameplayRig.BuildShared(g, hud, world);
+        g.Door = town.Doors.Cast<SceneObject?>().ToArray();
+
+        var levels = new SceneObject("totalLevels_Parent", world);
+        g.totalLevels_Parent = levels;
+        var context = new LevelContext(g, hud, town, levels);
+        for (var n = 0; n < CountdownSeconds.Length; n++)
+        {
+            var root = LevelBuilders.TryGetValue(n, out var build) ? build(context) : EmptyLevel(levels, n);
+            root.SetActive(false);
+        }
+    }
+
+    /// <summary>A level root with only its two spawn points and an inactive end-zone placeholder.</summary>
+    public static SceneObject EmptyLevel(SceneObject parent, int n)
+    {
+        var root = new SceneObject("Level" + n.ToString(CultureInfo.InvariantCulture), parent, active: false);
+        Shapes.Empty(root, "VehicleSpawn", TownLayout.Driveway);
+        Shapes.Empty(root, "CharacterSpawn", TownLayout.LivingRoom, 90f);
+        new SceneObject("EndZonePlaceholder", root, active: false);
+        return root;
+    }
+
+    private static void BuildCountdown(GameplayHud hud, TimeScript timer, Gameplay_Script_Handler g)
+    {
+        var panel = UiKit.Panel(hud.Gp1, "Countdown", UiKit.TopCentre, new Vector2(0, 20), new Vector2(190, 70), UiPalette.Hud, 18f);
+        timer.TimerText = UiKit.Label(panel, "TimerText", string.Empty, 36f, UiKit.Centre, Vector2.Zero, new Vector2(180, 60), UiPalette.HudText);
+        var card = UiKit.CardOf(hud.PauseDialog);
+        timer.TimerText2 = UiKit.Label(card, "TimerText2", string.Empty, 28f, UiKit.TopCentre, new Vector2(0, 150), new Vector2(300, 40), UiPalette.Ink);
+
+        UiKit.Button(hud.Gp1, "AddTimeButton", "+2:00", UiKit.TopRight, new Vector2(-120, 20), new Vector2(110, 84), UiPalette.Go, 26f)
+            .OnClick.Bind(timer, nameof(TimeScript.AddTime));
+        var tipsPanel = UiKit.Dialog(hud.Canvas, "TimeTipsPanel", "Tips",
+            "Follow the yellow footprints and arrows. Park inside the yellow box and wait for the bar to fill. Out of time? Press +2:00.",
+            new Vector2(620, 340));
+        UiKit.ButtonRow(UiKit.CardOf(tipsPanel), new Vector2(620, 340), ("CloseButton", "OK", UiPalette.Go))[0]
+            .OnClick.AddListener(() => tipsPanel.SetActive(false));
+        var tips = UiKit.Button(hud.Gp1, "TipsButton", "Tips", UiKit.TopRight, new Vector2(-240, 20), new Vector2(100, 84), UiPalette.Home, 26f);
+        var timeTips = tips.SceneObject.AddComponent<TimeTips>();
+        timeTips.timeTipsPanel = tipsPanel;
+        tips.OnClick.Bind(timeTips, nameof(TimeTips.OnClick));
+        _ = g;
+    }
+}

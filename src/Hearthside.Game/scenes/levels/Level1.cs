@@ -1,0 +1,129 @@
+using Hearthside.Game.Level;
+using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Town;
+using Hearthside.Game.Scenes.Ui;
+
+namespace Hearthside.Game.Scenes.Levels;
+
+/// <summary>
+/// Level 1, Grandma's surprise: answer the phone, take the car, drive through the arches to Grandma's
+/// lay-by, park, walk through her gate, ring, and find the family waiting in her hall.
+/// </summary>
+public static class Level1
+{
+    public static readonly Vector3 CarDoorZone = TownLayout.CarDoor;
+    public static readonly Vector3[] Arches =
+    [
+        new(20, 0, 14), new(45, 0, 14), new(70, 0, 14), new(85, 0, 30), new(85, 0, 45),
+    ];
+
+    public static SceneObject Build(LevelContext ctx)
+    {
+        var g = ctx.Controller;
+        var root = new SceneObject("Level1", ctx.LevelsParent, active: false);
+        Shapes.Empty(root, "VehicleSpawn", TownLayout.Driveway);
+        Shapes.Empty(root, "CharacterSpawn", TownLayout.LivingRoom, 90f);
+
+        // S1.1: the car-door zone, switched on by the phone zone.
+        var s11 = new SceneObject("S1.1", root, active: false);
+        var door = Shapes.Empty(s11, "CarDoorZone", CarDoorZone);
+        Shapes.Zone(door, new Vector3(1.6f, 2f, 2.6f));
+        door.AddComponent<PlayerEntering_Car>().enableCarControls = true;
+        MarkerPrefabs.Ring(door, 1.6f);
+
+        // The ringing phone and its pick-up.
+        var phone = FurniturePrefabs.Phone(root, "PhoneOnCradle", TownLayout.PhoneTable + new Vector3(0.45f, 0.83f, 0));
+        var glow = Shapes.Part(root, "RingingGlow", PrimitiveMesh.Sphere, TownLayout.PhoneTable + new Vector3(0.45f, 1.0f, 0), new Vector3(0.6f), Palette.Glow(Palette.Task, 0.35f));
+        glow.AddComponent<PulseRig>().amount = 0.25f;
+        var trail = MarkerPrefabs.Footprints(root, "TrailToCar", TownLayout.PhoneTable, TownLayout.HomeFrontDoor + new Vector3(0, 0, 0.8f), active: false);
+        MarkerPrefabs.Footprints(trail, "TrailToCar2", TownLayout.HomeFrontDoor + new Vector3(0, 0, 0.8f), CarDoorZone);
+        var listen = UiKit.Button(ctx.Hud.Canvas, "ListenAgainButton", "Listen again", UiKit.BottomRight, new Vector2(-340, -280), new Vector2(220, 72), UiPalette.Home, 24f, active: false);
+        var listenTimer = listen.SceneObject.AddComponent<DisableMe>();
+        listenTimer.time = 8f;
+
+        var a = Shapes.Empty(root, "A_Phone", TownLayout.PhoneTable + new Vector3(-0.6f, 0, 0));
+        Shapes.Zone(a, new Vector3(1.4f, 2f, 1.8f));
+        var task = a.AddComponent<LevelTaskHandler>();
+        task.spawnNextTrigger = s11;
+        MarkerPrefabs.Ring(a, 1.4f);
+        listen.OnClick.Bind(task, nameof(LevelTaskHandler.pickup_wireless));
+
+        var pick = Shapes.Empty(root, "A_Pickup", TownLayout.PhoneTable + new Vector3(-0.6f, 0, 0));
+        Shapes.Zone(pick, new Vector3(1.4f, 2f, 1.8f));
+        var pickup = pick.AddComponent<MomTask2>();
+        pickup.gift2 = phone;
+        pickup.Itemtohide = glow;
+        pickup.Itemtoshow = trail;
+        pickup.Footpair = MarkerPrefabs.GuideArrow(root, "ArrowToCar", TownLayout.PhoneTable + new Vector3(-1.2f, 0, 0), door, active: false);
+        pickup.pickup_btn = listen.SceneObject;
+
+        // The family waiting in Grandma's hall.
+        var surprise = new SceneObject("SurpriseParty", root);
+        CharacterPrefabs.Npc(surprise, "Grandma", HumanLook.Grandma, new Vector3(95.5f, 0, 64.5f), 200f);
+        CharacterPrefabs.Npc(surprise, "Mum", HumanLook.Mother, new Vector3(93.2f, 0, 65.2f), 170f);
+        CharacterPrefabs.Npc(surprise, "Daughter", HumanLook.Daughter, new Vector3(96.6f, 0, 63.2f), 230f);
+        CharacterPrefabs.Npc(surprise, "Son", HumanLook.Son, new Vector3(91.8f, 0, 63.8f), 140f);
+        Shapes.Part(surprise, "Banner", PrimitiveMesh.Cube, new Vector3(94, 2.3f, 67.8f), new Vector3(4f, 0.5f, 0.05f), new Material(Palette.Coral) { Emission = Palette.Coral * 0.3f });
+        for (var i = 0; i < 5; i++)
+        {
+            Shapes.Part(surprise, "Balloon", PrimitiveMesh.Sphere, new Vector3(90.5f + (i * 1.6f), 2.4f + (0.2f * (i % 2)), 67.2f), new Vector3(0.45f, 0.55f, 0.45f), Palette.Mat(new[] { Palette.Coral, Palette.SkyBlue, Palette.Butter, Palette.Mint, Color.FromHex("#B48AD8") }[i]));
+        }
+
+        // S1.3: the walk to Grandma's door and the end zone in her hall.
+        var s13 = new SceneObject("S1.3", root, active: false);
+        var arrow = MarkerPrefabs.GuideArrow(s13, "ArrowToDoor", TownLayout.GrandmaLayBy, ctx.Town.Doors[0]);
+        var toGate = MarkerPrefabs.Footprints(s13, "TrailToGate", TownLayout.GrandmaLayBy + new Vector3(2.2f, 0, 0), TownLayout.GrandmaGate + new Vector3(-0.6f, 0, 0));
+        MarkerPrefabs.Footprints(toGate, "TrailToDoor", TownLayout.GrandmaGate + new Vector3(0.6f, 0, 0), new Vector3(92, 0, 58.6f));
+        var bell = new SceneObject("Doorbell", s13);
+        bell.Transform.Position = TownLayout.GrandmaDoor + new Vector3(1.0f, 1.5f, -0.2f);
+        bell.AddComponent<AudioSource>().Clip = KitSounds.Doorbell();
+        var bellPlayer = bell.AddComponent<Playsound>();
+        ctx.Hud.DoorOpenButton.GetComponent<Button>()!.OnClick.Bind(bellPlayer, nameof(Playsound.Clicky));
+        var step = Shapes.Empty(s13, "DoorstepZone", new Vector3(92, 0, 59.2f));
+        Shapes.Zone(step, new Vector3(1.8f, 2f, 1.4f));
+        step.AddComponent<MomTask3>().Itemtoshow = ctx.Hud.DoorOpenButton;
+
+        var end = Shapes.Part(s13, "EndZone_L1", PrimitiveMesh.Cylinder, TownLayout.GrandmaHall + new Vector3(0, 0.03f, 0), new Vector3(2f, 0.04f, 2f), Palette.Glow(Palette.Go, 0.5f));
+        end.Layer = Layers.IgnoreRaycast;
+        var endBox = end.AddComponent<BoxCollider>();
+        endBox.IsTrigger = true;
+        endBox.Size = new Vector3(1f, 50f, 1f);
+        endBox.Center = new Vector3(0, 25f, 0);
+        end.AddComponent<PulseRig>();
+        MarkerPrefabs.Confetti(end);
+        var complete = end.AddComponent<LevelCompletehandler>();
+        complete.Arrow = arrow;
+        complete.isfather = true;
+        complete.father = g.thirdPersonPlayer_father?.GetComponent<Animator>();
+
+        // S1.2, the last child (switched on by getting into the car): the arches and the parking spot.
+        var s12 = new SceneObject("S1.2", root, active: false);
+        var route = new SceneObject("Route", s12);
+        route.AddComponent<checkPointManger>();
+        for (var i = 0; i < Arches.Length; i++)
+        {
+            Arch(route, "Arch" + i, Arches[i], i >= 3 ? 90f : 0f);
+        }
+
+        var p = Shapes.Empty(s12, "P_GrandmasLayBy", TownLayout.GrandmaLayBy);
+        Shapes.Zone(p, new Vector3(3f, 2f, 6f));
+        p.AddComponent<LevelTaskHandler>().spawnNextTrigger = s13;
+        MarkerPrefabs.ParkingPad(p, 3f, 6f);
+        MarkerPrefabs.GuideArrow(s12, "ArrowToLayBy", TownLayout.Driveway, p);
+        MarkerPrefabs.Arrow(s12, "MarkerOverLayBy", TownLayout.GrandmaLayBy + new Vector3(0, 0.6f, 0));
+        return root;
+    }
+
+    /// <summary>A chiming arch over the road: two posts, a bar, and a zone across the carriageway.</summary>
+    private static void Arch(SceneObject route, string name, Vector3 at, float yaw)
+    {
+        var arch = Shapes.Empty(route, name, at, yaw);
+        Shapes.Zone(arch, new Vector3(1.5f, 3f, 6.4f));
+        arch.AddComponent<checkPointIActive>();
+        var mat = new Material(Palette.Task) { Emission = Palette.Task * 0.4f };
+        Shapes.Part(arch, "PostA", PrimitiveMesh.Cylinder, new Vector3(0, 2f, -3.3f), new Vector3(0.25f, 4f, 0.25f), mat);
+        Shapes.Part(arch, "PostB", PrimitiveMesh.Cylinder, new Vector3(0, 2f, 3.3f), new Vector3(0.25f, 4f, 0.25f), mat);
+        Shapes.Part(arch, "Bar", PrimitiveMesh.Cube, new Vector3(0, 4f, 0), new Vector3(0.3f, 0.35f, 6.9f), mat);
+        Shapes.Part(arch, "Flag", PrimitiveMesh.Cube, new Vector3(0, 3.4f, 0), new Vector3(0.06f, 0.7f, 2.4f), Palette.Glow(Palette.Coral, 0.8f));
+    }
+}

@@ -1,0 +1,65 @@
+using Hearthside.Game.Scenes.Kit;
+
+namespace Hearthside.Game.Scenes.Town;
+
+/// <summary>The family's house, garage, lawn, side passage and back garden.</summary>
+public static class HomeBuilder
+{
+    public static SceneObject Build(SceneObject town, out SceneObject garageShutter)
+    {
+        var home = new SceneObject("Home", town);
+        BuildingPrefabs.House(home, "FamilyHouse", -10, 4, -12, 0, Palette.Cream, Palette.RoofRed, 3f,
+            new BuildingPrefabs.Gap('N', 7f, 1.6f), new BuildingPrefabs.Gap('S', 12f, 1.4f));
+        var inner = Palette.Mat(Color.FromHex("#EFE3C8"));
+
+        // Living room | hall wall with a wide opening, and the son's room and kitchen partitions.
+        BuildingPrefabs.WallRun(home, "WallLiving", new Vector3(-4.2f, 0, -12), new Vector3(-4.2f, 0, 0), 3f, inner, null, null, new List<(float, float)> { (9f, 2.2f), (3f, 1.4f) }, windows: false);
+        BuildingPrefabs.WallRun(home, "WallSonsRoom", new Vector3(-10, 0, -7.5f), new Vector3(-4.2f, 0, -7.5f), 3f, inner, null, null, new List<(float, float)> { (4f, 1.4f) }, windows: false);
+        BuildingPrefabs.WallRun(home, "WallKitchen", new Vector3(0.2f, 0, -12), new Vector3(0.2f, 0, -6.5f), 3f, inner, null, null, new List<(float, float)> { (3f, 1.4f) }, windows: false);
+
+        FurniturePrefabs.Rug(home, new Vector3(-7, 0, -3.5f), 3.2f, 2.4f, Color.FromHex("#D9604A"));
+        FurniturePrefabs.Sofa(home, new Vector3(-7, 0, -6.2f), 0f);
+        FurniturePrefabs.Armchair(home, new Vector3(-9.2f, 0, -4f), 90f, Palette.Mint);
+        FurniturePrefabs.Table(home, new Vector3(-7, 0, -4.2f), 1.2f, 0.6f, 0.45f).Name = "CoffeeTable";
+        FurniturePrefabs.Piano(home, new Vector3(-8, 0, -0.7f), 180f);
+        FurniturePrefabs.ShoeRack(home, new Vector3(-1.2f, 0, -0.6f));
+        FurniturePrefabs.PhoneTable(home, TownLayout.PhoneTable + new Vector3(0.45f, 0, 0));
+        FurniturePrefabs.Counter(home, new Vector3(2.3f, 0, -2.8f), 2.6f, 0.7f);
+        FurniturePrefabs.Stove(home, new Vector3(3.4f, 0, -5f));
+        FurniturePrefabs.Table(home, new Vector3(2f, 0, -9f), 1.4f, 0.9f).Name = "KitchenTable";
+        FurniturePrefabs.Bed(home, new Vector3(-8.5f, 0, -10f), 0f, Palette.Mint);
+        FurniturePrefabs.Desk(home, new Vector3(-2.2f, 0, -11.2f));
+        Shapes.Solid(home, "Safe", new Vector3(3.2f, 0.45f, -11.2f), new Vector3(0.8f, 0.9f, 0.7f), Palette.Mat(Color.FromHex("#5E6B7A")));
+
+        // Garage with its roller shutter.
+        var garage = new SceneObject("Garage", home);
+        BuildingPrefabs.House(garage, "GarageShell", -16, -10.2f, -8, 0, Color.FromHex("#E6DCC6"), Palette.RoofSlate, 2.8f, new BuildingPrefabs.Gap('N', 3f, 3.2f));
+        garageShutter = Shapes.Empty(garage, "Shutter", new Vector3(-13, 0, 0));
+        garageShutter.AddComponent<Animator>().Enabled = false;
+        var rig = garageShutter.AddComponent<OpeningRig>();
+        rig.openEuler = Vector3.Zero;
+        rig.openOffset = new Vector3(0, 2.2f, 0);
+        rig.seconds = 2f;
+        Shapes.Part(garageShutter, "Slats", PrimitiveMesh.Cube, new Vector3(0, 1.15f, 0), new Vector3(3.2f, 2.3f, 0.1f), Palette.Mat(Color.FromHex("#B8BEC8")));
+        var box = garageShutter.AddComponent<BoxCollider>();
+        box.Size = new Vector3(3.2f, 2.3f, 0.2f);
+        box.Center = new Vector3(0, 1.15f, 0);
+
+        // Lawn fence with its gate, the side passage and the back garden.
+        PropPrefabs.Fence(home, "FenceFront", new Vector3(-10, 0, 10), new Vector3(6, 0, 10), (7f, 1.6f));
+        PropPrefabs.Fence(home, "FenceLawnWest", new Vector3(-10, 0, 0), new Vector3(-10, 0, 10));
+        PropPrefabs.Fence(home, "FencePassage", new Vector3(6, 0, -24), new Vector3(6, 0, 0));
+        PropPrefabs.Fence(home, "FenceBack", new Vector3(-10, 0, -24), new Vector3(6, 0, -24));
+        PropPrefabs.Fence(home, "FenceBackWest", new Vector3(-10, 0, -24), new Vector3(-10, 0, -12));
+        Shapes.Part(home, "Path", PrimitiveMesh.Cube, new Vector3(-3, 0.015f, 5), new Vector3(1.4f, 0.02f, 10f), Palette.Mat(Palette.Pavement), isStatic: true);
+        Shapes.Part(home, "Driveway", PrimitiveMesh.Cube, new Vector3(8, 0.015f, 3.5f), new Vector3(3.6f, 0.02f, 15f), Palette.Mat(Color.FromHex("#A9A59C")), isStatic: true);
+        PropPrefabs.FlowerBed(home, new Vector3(-7, 0, 8.6f), 4f, 1.2f);
+        PropPrefabs.FlowerBed(home, new Vector3(1.5f, 0, 8.6f), 4f, 1.2f);
+        PropPrefabs.Tree(home, new Vector3(-8, 0, 3.5f), 1.1f);
+        PropPrefabs.Tree(home, new Vector3(-6, 0, -20), 1.2f);
+        Shapes.Solid(home, "Kennel", new Vector3(-6, 0.5f, -20), new Vector3(1.2f, 1f, 1f), Palette.Mat(Palette.Wood));
+        Shapes.Solid(home, "Shed", new Vector3(-9, 1.1f, -23), new Vector3(1.8f, 2.2f, 1.6f), Palette.Mat(Color.FromHex("#8FB0A0")));
+        PropPrefabs.FlowerBed(home, new Vector3(-2, 0, -18), 3f, 2f);
+        return home;
+    }
+}

@@ -1,0 +1,22 @@
+using Hearthside.Game.Scenes.Kit;
+
+namespace Hearthside.Game.Scenes.Town;
+
+/// <summary>Builds the one town that every level root overlaps, outside the level roots.</summary>
+public static class TownBuilder
+{
+    public static Town Build(SceneObject? parent = null)
+    {
+        var root = new SceneObject("Town", parent);
+        StreetBuilder.Build(root);
+        HomeBuilder.Build(root, out var shutter);
+        NeighbourhoodBuilder.Build(root);
+        var houses = new SceneObject("Houses", root);
+        var cottageDoor = CottageBuilder.Build(houses);
+        var traffic = TrafficBuilder.Build(root);
+        var sun = new SceneObject("Sun", root);
+        sun.Transform.Rotation = MathUtil.Euler(50, -35, 0);
+        sun.AddComponent<Light>().Intensity = 1.05f;
+        return new Town { Root = root, Houses = houses, Doors = new List<SceneObject> { cottageDoor }, GarageShutter = shutter, Traffic = traffic };
+    }
+}

@@ -1,0 +1,111 @@
+using Hearthside.Engine.Net;
+using Hearthside.Engine.Rendering;
+using Hearthside.Game.Scenes;
+using Xunit.Abstractions;
+
+namespace Hearthside.Desktop.Tests;
+
+public sealed class DesktopSmokeTests : IDisposable
+{
+    private readonly ITestOutputHelper _out;
+    private readonly string _temp = Directory.CreateTempSubdirectory("hearthside-desktop-").FullName;
+
+    public DesktopSmokeTests(ITestOutputHelper output)
+    {
+        _out = output;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_temp, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    [XvfbFact]
+    public void Screenshot_under_xvfb_shows_the_lit_scene_and_the_ui_card()
+    {
+        var shot = Path.Combine(_temp, "shot.png");
+        var r = ProgramRunner.Run(
+            ProgramRunner.FindOnPath("xvfb-run")!,
+            new[] { "-a", "dotnet", ProgramRunner.ProgramDll, "--screenshot", shot, "--frames", "60" },
+            Env());
+        if (r.ExitCode != 0 && r.All.Contains("Xvfb failed to start", StringComparison.Ordinal))
+        {
+            _out.WriteLine("Skipped: xvfb-run could not start an X server here.\n" + r.All);
+            return;
+        }
+
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.All}");
+        Assert.True(PngDecoder.TryDecode(File.ReadAllBytes(shot), out var png, out var error), error);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+
+        var colours = new HashSet<int>();
+        for (var y = 0; y < png.Height; y += 4)
+        {
+            for (var x = 0; x < png.Width; x += 4)
+            {
+                var i = ((y * png.Width) + x) * 4;
+                colours.Add((png.Pixels[i] << 16) | (png.Pixels[i + 1] << 8) | png.Pixels[i + 2]);
+            }
+        }
+
+        Assert.True(colours.Count > 200, $"only {colours.Count} distinct colours: the picture looks blank");
+
+        // The card's colour fills much of its rectangle and almost none of the same rectangle mirrored to the right.
+        var card = DemoScene.CardRect;
+        var inside = ShareOfColour(png, DemoScene.CardColor, (int)card.X, (int)card.Y, (int)card.Width, (int)card.Height);
+        var mirrored = ShareOfColour(png, DemoScene.CardColor, png.Width - (int)card.X - (int)card.Width, (int)card.Y, (int)card.Width, (int)card.Height);
+        Assert.True(inside > 0.4, $"card colour covers {inside:P0} of the card's rectangle");
+        Assert.True(mirrored < 0.05, $"card colour covers {mirrored:P0} of the empty side");
+
+        var log = Path.Combine(_temp, "data", "hearthside", "hearthside.log");
+        Assert.Contains("Started scene 'demo'", File.ReadAllText(log));
+    }
+
+    [Theory]
+    [InlineData(new string[0], false, 1, "no display: run under xvfb-run -a")]
+    [InlineData(new[] { "--bogus" }, true, 2, "unknown option: --bogus")]
+    [InlineData(new[] { "--frames", "zero" }, true, 2, "--frames needs a whole number")]
+    [InlineData(new[] { "--help" }, false, 0, "--screenshot FILE")]
+    public void Program_answers_without_opening_a_window(string[] args, bool withDisplay, int exitCode, string message)
+    {
+        var env = Env();
+        env["DISPLAY"] = withDisplay ? ":987" : null;
+        env["WAYLAND_DISPLAY"] = null;
+        var r = ProgramRunner.Run("dotnet", new[] { ProgramRunner.ProgramDll }.Concat(args), env);
+        Assert.True(r.ExitCode == exitCode, $"exit {r.ExitCode}\n{r.All}");
+        Assert.Contains(message, r.All);
+    }
+
+    private Dictionary<string, string?> Env() => new()
+    {
+        ["XDG_DATA_HOME"] = Path.Combine(_temp, "data"),
+        ["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1",
+    };
+
+    private static double ShareOfColour(Texture2D png, Color c, int x0, int y0, int w, int h)
+    {
+        var target = new[] { (int)MathF.Round(c.R * 255), (int)MathF.Round(c.G * 255), (int)MathF.Round(c.B * 255) };
+        var hits = 0;
+        var total = 0;
+        for (var y = Math.Max(0, y0); y < Math.Min(png.Height, y0 + h); y++)
+        {
+            for (var x = Math.Max(0, x0); x < Math.Min(png.Width, x0 + w); x++)
+            {
+                var i = ((y * png.Width) + x) * 4;
+                total++;
+                if (Math.Abs(png.Pixels[i] - target[0]) <= 6 && Math.Abs(png.Pixels[i + 1] - target[1]) <= 6 && Math.Abs(png.Pixels[i + 2] - target[2]) <= 6)
+                {
+                    hits++;
+                }
+            }
+        }
+
+        return total == 0 ? 0 : hits / (double)total;
+    }
+}

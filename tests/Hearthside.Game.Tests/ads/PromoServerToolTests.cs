@@ -1,0 +1,53 @@
+using System.Collections.Concurrent;
+using Hearthside.Game.Ads;
+using Hearthside.Game.Tests.Support;
+using Hearthside.Tools.PromoServer;
+
+namespace Hearthside.Game.Tests.Ads;
+
+public sealed class PromoServerToolTests
+{
+    [Fact]
+    public async Task The_button_rotates_the_sample_promotions_of_our_server_and_its_reports_are_counted()
+    {
+        using var world = new FrontendWorld();
+        using var folder = new TempFolder();
+        SampleFolder.Write(folder.Path);
+        var counts = new ConcurrentDictionary<string, int[]>();
+        await using var app = PromoServerApp.Build(folder.Path, "http://127.0.0.1:0", counts);
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        await app.StartAsync(stop.Token);
+        var address = app.Urls.First().TrimEnd('/');
+        Assert.StartsWith("http://127.0.0.1:", address);
+
+        var run = HeadlessRunner.Start([new SceneDefinition("promo", _ => { })], 0);
+        CustomCrossPromo.ResetForRun();
+        DebugLog.Reset();
+        var o = new SceneObject("MoreGames", null, active: false);
+        o.AddComponent<Image>();
+        var promo = o.AddComponent<CustomCrossPromo>();
+        promo.promotionServer = address;
+        promo.storePage = "https://store.example";
+        o.SetActive(true);
+
+        bool Until(Func<bool> c)
+        {
+            for (var i = 0; i < 2000 && !c(); i++)
+            {
+                run.Step();
+                Thread.Sleep(2);
+            }
+
+            return c();
+        }
+
+        Assert.True(Until(() => DebugLog.Contains("Promotions3")));
+        run.StepSeconds(9.1f);
+        promo.onClick();
+        int Sum(int k) => counts.Values.Sum(v => v[k]);
+        Assert.True(Until(() => Sum(0) == 3 && Sum(1) == 1));
+        Assert.All(SampleFolder.Packages, p => Assert.Equal(1, counts[p][0]));
+        Assert.Equal(["https://store.example/store/apps/details?id=" + SampleFolder.Packages[2]], world.Opened);
+        await app.StopAsync(stop.Token);
+    }
+}

@@ -1,0 +1,170 @@
+using Hearthside.Game.Core;
+using Hearthside.Game.Frontend;
+using Hearthside.Game.Tests.Support;
+
+namespace Hearthside.Game.Tests.Frontend;
+
+public sealed class SplashConsentTests
+{
+    private static ConsentScript Consent(FrontendWorld world) => world.Find("Consent").GetComponent<ConsentScript>()!;
+
+    [Fact]
+    public void The_splash_opens_the_menu()
+    {
+        using var world = new FrontendWorld();
+        var run = world.Start(scene: 0);
+        run.Step();
+        Assert.Equal(1, run.Runtime.ActiveSceneIndex);
+        Assert.NotNull(Menus_Script_Handler.msh);
+        Assert.NotNull(SoundManager_Script._instance);
+        Assert.NotNull(MyStoreHandler.myStoreInstance);
+        Assert.Single(run.Runtime.FindAll<SoundManager_Script>(includeInactive: true));
+        Assert.Single(run.Runtime.FindAll<MyStoreHandler>(includeInactive: true));
+    }
+
+    [Fact]
+    public void Consent_given_by_ok_keeps_the_dialog_hidden_at_later_starts()
+    {
+        using var world = new FrontendWorld();
+        world.Start();
+        Assert.True(world.Menu.consentDialog!.ActiveSelf);
+        Assert.False(ConsentScript.getuserconsent());
+
+        world.Runner!.StepSeconds(4.1f); // Under the loading picture at first.
+        DebugLog.Reset(); // The privacy notice switched the log off.
+        world.Runner.Click(world.Find("OkButton").GetComponent<Button>()!);
+        Assert.False(world.Menu.consentDialog.ActiveSelf);
+        Assert.Contains("Consent: Yes pressed Consent Given 1", DebugLog.Lines);
+
+        world.Restart();
+        Assert.False(world.Menu.consentDialog!.ActiveSelf);
+        Assert.True(ConsentScript.getuserconsent());
+    }
+
+    [Fact]
+    public void Opening_the_privacy_policy_answers_without_consent()
+    {
+        using var world = new FrontendWorld();
+        world.Start();
+        var consent = Consent(world);
+        consent.openPrivacyPolicy();
+        Assert.True(consent.dialog!.ActiveSelf);
+        Assert.Equal([world.Settings.ConsentPrivacyLinks[(int)consent.selectedBrand]], world.Opened);
+
+        world.Restart();
+        Assert.False(world.Menu.consentDialog!.ActiveSelf);
+        Assert.False(ConsentScript.getuserconsent());
+
+        world.Menu.showConsentDialog();
+        Assert.True(world.Menu.consentDialog.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 2)]
+    [InlineData(6, 2)]
+    [InlineData(5, 3)]
+    [InlineData(7, 4)]
+    [InlineData(10, 1)]
+    [InlineData(42, 1)]
+    [InlineData(-1, 1)]
+    public void Each_edition_wears_its_look(int edition, int look)
+    {
+        Assert.Equal(look, ConsentScript.LookOf((ConsentScript.brand)edition));
+
+        using var world = new FrontendWorld(settings: new Settings.GameSettings { ConsentBrand = edition });
+        world.Start();
+        var c = Consent(world);
+        var expected = look switch
+        {
+            0 => c.pexDialog,
+            2 => c.group2Dialog,
+            3 => c.marvitonDialog,
+            4 => c.theSunhollowDialog,
+            _ => c.group1Dialog,
+        };
+        Assert.Same(expected, c.bg!.Sprite);
+        Assert.Equal(new Vector2(expected!.Source.Width, expected.Source.Height), c.bg.RectTransform.SizeDelta);
+        Assert.NotNull(c.okButton!.Sprite);
+    }
+
+    [Fact]
+    public void Loading_pictures_follow_each_other_and_wrap()
+    {
+        using var world = new FrontendWorld();
+        var run = world.Start();
+        var screen = new SceneObject("Loading", null, active: false);
+        screen.AddComponent<Image>();
+        var switcher = screen.AddComponent<LoadImageSwith>();
+        var pictures = new[] { new Sprite(new Texture2D(2, 2), "a"), new Sprite(new Texture2D(2, 2), "b") };
+        switcher.chatu = pictures;
+        LoadImageSwith.idex = 0;
+        var shown = new List<Sprite?>();
+        for (var i = 0; i < 3; i++)
+        {
+            screen.SetActive(true);
+            shown.Add(screen.GetComponent<Image>()!.Sprite);
+            screen.SetActive(false);
+        }
+
+        Assert.Equal([pictures[0], pictures[1], pictures[0]], shown);
+        switcher.chatu = [];
+        screen.SetActive(true);
+        Assert.Same(pictures[0], screen.GetComponent<Image>()!.Sprite);
+        _ = run;
+    }
+
+    [Fact]
+    public void The_policy_panel_shows_three_seconds_in_once_a_run()
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        var run = world.Start();
+        var holder = world.Find("PrivacyNotice");
+        var policy = world.Find("policy");
+        Assert.False(DebugLog.Enabled);
+        run.StepSeconds(2.9f);
+        Assert.False(policy.ActiveSelf);
+        run.StepSeconds(0.2f);
+        Assert.True(policy.ActiveSelf);
+
+        run.Runtime.LoadSceneNow(1);
+        run.Step();
+        Assert.False(world.Find("PrivacyNotice").ActiveSelf);
+        _ = holder;
+    }
+
+    [Fact]
+    public void Home_screen_and_store_privacy_screen_load_their_scenes_by_name()
+    {
+        using var world = new FrontendWorld();
+        world.BuildList.Add(new SceneDefinition("1", _ => new SceneObject("StoreLevelOne")));
+        world.BuildList.Add(new SceneDefinition("Policy", _ => new SceneObject("StorePolicy")));
+        var run = world.Start();
+        var o = new SceneObject("StoreScreens");
+        var home = o.AddComponent<homeSrc>();
+        home.开始游戏();
+        run.Step();
+        Assert.Equal("1", run.Runtime.ActiveSceneName);
+
+        var vivo = new SceneObject("Vivo").AddComponent<VivoStart>();
+        run.StepSeconds(1.9f);
+        Assert.Equal("1", run.Runtime.ActiveSceneName);
+        run.StepSeconds(0.2f);
+        Assert.Equal("Policy", run.Runtime.ActiveSceneName);
+        _ = vivo;
+    }
+
+    [Fact]
+    public void The_time_scale_setter_defaults_to_a_running_game()
+    {
+        using var world = new FrontendWorld();
+        var run = world.Start();
+        GameTime.TimeScale = 0.25f;
+        new SceneObject("Speed").AddComponent<UIController>();
+        run.Step();
+        Assert.Equal(1f, GameTime.TimeScale);
+    }
+}

@@ -1,0 +1,194 @@
+using Hearthside.Game.Core;
+using Hearthside.Game.Frontend;
+using Hearthside.Game.Scenes.Menu;
+using Hearthside.Game.Tests.Support;
+
+namespace Hearthside.Game.Tests.Frontend;
+
+public sealed class VehicleSelectionTests
+{
+    private static VehicleSelection_Handler Open(FrontendWorld world)
+    {
+        var run = world.Start();
+        run.StepSeconds(4.1f);
+        run.Click(world.Find("VehiclesButton").GetComponent<Button>()!);
+        var handler = world.Find("VehicleSelection").GetComponent<VehicleSelection_Handler>()!;
+        Assert.True(handler.vehicleSelectionObject!.ActiveSelf);
+        return handler;
+    }
+
+    [Fact]
+    public void The_first_car_needs_no_key_and_never_shows_the_lock()
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        var v = Open(world);
+
+        Assert.Equal(0, v.shownId);
+        Assert.True(v.selectButton!.ActiveSelf);
+        Assert.False(v.carLocked!.ActiveSelf);
+        Assert.False(v.unlockButton!.ActiveSelf);
+        Assert.False(v.leftButton!.ActiveSelf);
+        Assert.True(v.rightButton!.ActiveSelf);
+        Assert.True(v.cameraLookAt_ZAxis.Length >= 4);
+        Assert.False(PrefStore.HasKey(SaveKeys.CarUnlocked(0)));
+
+        world.Runner!.Tap(KeyCode.Escape, 2);
+        Assert.False(v.vehicleSelectionObject!.ActiveSelf);
+        Assert.True(world.Menu.main_menu_screen!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Browsing_slides_the_camera_over_two_seconds_and_hands_over_the_engine_sound()
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        var v = Open(world);
+        var run = world.Runner!;
+        var cam = v.vehicleSelection_Cam!.Transform;
+        var startZ = cam.Position.Z;
+
+        run.Click(v.rightButton!.GetComponent<Button>()!);
+        Assert.Equal(1, v.shownId);
+        Assert.False(v.vehicleRev[0].GetComponent<AudioSource>()!.Enabled);
+        Assert.True(v.vehicleRev[1].GetComponent<AudioSource>()!.Enabled);
+        Assert.True(v.carLocked!.ActiveSelf);
+        Assert.True(v.unlockButton!.ActiveSelf);
+        Assert.False(v.selectButton!.ActiveSelf);
+        Assert.Equal(Survivors.CarPrices[1].ToString(System.Globalization.CultureInfo.InvariantCulture), v.carLocked.GetChild(0).GetComponentInChildren<Text>(true)!.Content);
+
+        run.StepSeconds(0.9f);
+        Assert.InRange(cam.Position.Z, startZ + 0.5f, v.cameraLookAt_ZAxis[1] - 0.5f);
+        run.StepSeconds(1.2f);
+        Assert.Equal(v.cameraLookAt_ZAxis[1], cam.Position.Z, 3);
+
+        v.SelectionButtonEvent("Up");
+        Assert.Equal(1, v.shownId);
+        Assert.True(v.vehicleRev[1].GetComponent<AudioSource>()!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(499, false)]
+    [InlineData(500, true)]
+    public void Unlocking_spends_the_price_only_when_the_balance_suffices(int balance, bool unlocks)
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        PrefStore.SetInt(SaveKeys.TotalCoinsEarned, balance);
+        var v = Open(world);
+        v.SelectionButtonEvent("Right");
+        Assert.True(MyStoreHandler.myStoreInstance!.buyProduct(1) == unlocks);
+
+        v.unlockCar();
+
+        Assert.Equal(unlocks ? 0 : balance, PrefStore.GetInt(SaveKeys.TotalCoinsEarned, -1));
+        Assert.Equal(unlocks ? 1 : 0, PrefStore.GetInt(SaveKeys.CarUnlocked(1), 0));
+        Assert.Equal(!unlocks, v.insufficientCoins!.ActiveSelf);
+        Assert.Equal(unlocks, v.selectButton!.ActiveSelf);
+        Assert.Equal(!unlocks, v.carLocked!.ActiveSelf);
+
+        v.notOpenStore();
+        Assert.False(v.insufficientCoins.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_select_opens_the_colour_picker_and_the_second_starts_the_game_two_seconds_later()
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        var v = Open(world);
+        var run = world.Runner!;
+
+        v.selectCurrentCar();
+        Assert.True(v.inColorPicker);
+        Assert.True(v.colorPicker[0].ActiveSelf);
+        Assert.False(v.rightButton!.ActiveSelf);
+        Assert.False(v.coinBar!.ActiveSelf);
+        Assert.False(v.videoCoins!.ActiveSelf);
+        Assert.Equal(1, PrefStore.GetInt(SaveKeys.CarColor(0), 0));
+        Assert.False(PrefStore.HasKey(SaveKeys.SelectedCar));
+
+        run.Click(v.colorPicker[0].GetChild(2).GetComponent<Button>()!);
+        Assert.Equal("#E53935", PrefStore.GetString(CarPaint.Key(0)));
+
+        v.selectCurrentCar();
+        Assert.Equal(0, PrefStore.GetInt(SaveKeys.SelectedCar, -1));
+        Assert.False(v.selectButton!.ActiveSelf);
+        run.StepSeconds(1.9f);
+        Assert.Equal(1, run.Runtime.ActiveSceneIndex);
+        run.StepSeconds(0.2f);
+        Assert.Equal(2, run.Runtime.ActiveSceneIndex);
+    }
+
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(9, true)]
+    [InlineData(6, true)]
+    [InlineData(1, false)]
+    public void The_backdrop_follows_the_selected_level(int level, bool city)
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        PrefStore.SetInt(SaveKeys.SelectedLevel, level);
+        var v = Open(world);
+        Assert.Equal(city, v.City!.ActiveSelf);
+        Assert.Equal(!city, v.mountains!.ActiveSelf);
+        Assert.Same(city ? v.citySkybox : v.MountainSkybox, RenderSettings.Skybox);
+    }
+
+    [Fact]
+    public void A_watched_video_adds_the_store_reward()
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        var v = Open(world);
+        var run = world.Runner!;
+
+        run.Click(v.videoCoins!.GetComponent<Button>()!);
+        Assert.Equal("ShowAD_JL", world.Host.Calls.Last());
+        Assert.True(MyStoreHandler.myStoreInstance!.inMyStoreRewardedAds);
+
+        HostBridge.PostMessage("ADSS", "RVCallBack", "");
+        run.Step();
+        Assert.Equal(Survivors.VideoReward, PrefStore.GetInt(SaveKeys.TotalCoinsEarned, 0));
+        run.Step();
+        Assert.Equal(Survivors.VideoReward.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), v.coinBar!.GetComponentInChildren<CoinBarLabel>()!.label!.Content);
+    }
+
+    [Fact]
+    public void The_gameplay_car_takes_the_colour_of_the_car_last_selected()
+    {
+        using var world = new FrontendWorld();
+        world.Start();
+        var car = Hearthside.Game.Scenes.Kit.CarPrefabs.Model(null, "Family", Color.White, Vector3.Zero);
+        SelectedCarLook.Apply(car);
+        Assert.Equal(SelectedCarLook.Models[0].Body, car.GetChild(0).GetComponent<MeshRenderer>()!.Material.Color);
+
+        PrefStore.SetInt(SaveKeys.SelectedCar, 3);
+        CarPaint.Save(3, Color.FromHex("#E53935"));
+        SelectedCarLook.Apply(car);
+        Assert.Equal(Color.FromHex("#E53935"), car.GetChild(0).GetComponent<MeshRenderer>()!.Material.Color);
+
+        PrefStore.SetString(CarPaint.Key(3), "#nonsense");
+        PrefStore.SetInt(SaveKeys.SelectedCar, 77);
+        Assert.Equal(SelectedCarLook.Models.Length - 1, SelectedCarLook.Car());
+    }
+
+    [Fact]
+    public void Dragging_across_the_car_spins_its_turntable_and_keeps_it_level()
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        var v = Open(world);
+        var run = world.Runner!;
+        var table = world.Find("Turntable0").Transform;
+        var before = table.Forward;
+
+        run.Drag(new Vector2(560, 360), new Vector2(720, 366), 12);
+        run.Step(10);
+
+        Assert.True(Vector3.Dot(before, table.Forward) < 0.999f, "the car did not turn");
+        Assert.Equal(1f, Vector3.Dot(Vector3.UnitY, table.Up), 3);
+        _ = v;
+    }
+}
