@@ -6,5 +6,6 @@ public static class GameScenes
     public static IReadOnlyList<SceneDefinition> BuildList { get; } = new List<SceneDefinition>
     {
         new(DemoScene.Name, DemoScene.Build),
+        Preview.CombatPreviewScene.Definition,
     };
 }
