@@ -26,7 +26,7 @@ public sealed class Level8PropsTests
         Hearthside.Game.Core.Gameplay_Script_Handler.gsh = null;
         LevelHandler handler;
         Level8Props props;
-        Button throwButton, squirtButton;
+        Button throwButton, squirtButton, grabButton;
         SceneObject rig;
         Camera cam;
         using (rt.DeferWake())
@@ -53,6 +53,7 @@ public sealed class Level8PropsTests
             MakeButton("Jump", 1, true);
             throwButton = MakeButton("Throw", 2, false);
             squirtButton = MakeButton("Squirt", 3, false);
+            grabButton = MakeButton("GrabBalloons", 4, true);
 
             props = Level8Props.Build(level, Vector3.Zero, 0f, throwButton.SceneObject);
             props.TargetBoard.AddComponent<BoardProbe>();
@@ -70,9 +71,11 @@ public sealed class Level8PropsTests
             handler.FighterMom = props.FighterMom;
             handler.MomControls = controls;
             FightButtons.Wire(handler, throwButton, squirtButton);
+            FightButtons.WirePickup(handler, grabButton, FighterMomPrefab.Balloons);
         }
 
         runner.Step();
+        runner.Click(grabButton);
         handler.StartTransform();
         runner.StepSeconds(4f);
         var fighter = handler.FighterCopy!;
@@ -94,6 +97,12 @@ public sealed class Level8PropsTests
 
         Assert.Equal(1, props.TargetBoard.GetComponent<BoardProbe>()!.Balloons);
         Assert.DoesNotContain(rt.Roots, o => o.Name.StartsWith("WaterBalloon(", StringComparison.Ordinal) && !o.IsDestroyed);
+
+        player.throwObjectsLeft = 0;
+        throwButton.SceneObject.SetActive(false);
+        runner.Click(grabButton);
+        Assert.Equal(FighterMomPrefab.Balloons, player.throwObjectsLeft);
+        Assert.True(throwButton.SceneObject.ActiveSelf);
 
         runner.Click(squirtButton);
         Assert.True(fighter.Transform.Find("WaterPistol/Muzzle/Squirt")!.SceneObject.ActiveSelf);

@@ -10,8 +10,8 @@ namespace Hearthside.Game.Scenes.Prefabs;
 /// </summary>
 /// <remarks>
 /// The caller (the level's builder) then: sets <c>LevelHandler.FighterMom</c> to <see cref="FighterMom"/>;
-/// puts a <c>MomTask3</c> zone at <see cref="StallCounter"/> whose button calls
-/// <c>PlayerScript.AddThrowObjects(8)</c> on <c>LevelHandler.FighterCopy</c>; puts the Dad prop at
+/// puts a <c>MomTask3</c> zone at <see cref="StallCounter"/> whose "Grab balloons" button is wired with
+/// <see cref="FightButtons.WirePickup"/> (8 balloons); puts the Dad prop at
 /// <see cref="DadSeat"/>; adds <c>BucketDown</c> to <see cref="TargetBoard"/> (bucket1 =
 /// <see cref="FullBucket"/>, bucketDown = <see cref="TippedBucket"/>, waterParticles = <see cref="Splash"/>);
 /// and calls <see cref="FightButtons.Wire"/> for the Throw and Squirt buttons.
