@@ -32,7 +32,7 @@ public sealed class DesktopSmokeTests : IDisposable
         var shot = Path.Combine(_temp, "shot.png");
         var r = ProgramRunner.Run(
             ProgramRunner.FindOnPath("xvfb-run")!,
-            new[] { "-a", "dotnet", ProgramRunner.ProgramDll, "--screenshot", shot, "--frames", "60" },
+            new[] { "-a", "dotnet", ProgramRunner.ProgramDll, "--scene", DemoScene.Name, "--screenshot", shot, "--frames", "60" },
             Env());
         if (r.ExitCode != 0 && r.All.Contains("Xvfb failed to start", StringComparison.Ordinal))
         {
