@@ -18,8 +18,11 @@ public sealed class Level8PropsTests
         }
     }
 
-    [Fact]
-    public void Super_Mum_left_in_the_rig_throws_a_balloon_from_the_button_into_the_dunk_tank_target()
+    [Theory]
+    [InlineData(2.5f)]
+    [InlineData(5.5f)]
+    [InlineData(6.8f)]
+    public void Super_Mum_left_in_the_rig_throws_a_balloon_from_the_button_into_the_dunk_tank_target(float distance)
     {
         var rt = new GameRuntime();
         var runner = new HeadlessRunner(rt);
@@ -83,11 +86,12 @@ public sealed class Level8PropsTests
         Assert.Equal("Player", fighter.Tag);
         Assert.True(throwButton.SceneObject.ActiveSelf);
 
-        // Stand the fighter square in front of the board and look at it over her shoulder.
+        // Stand the fighter in front of the board, the walking camera behind her looking 16 degrees down.
         var board = props.TargetBoard.Transform.Position;
-        fighter.Transform.Position = new Vector3(board.X - 0.3f, 0.3f, 0);
-        cam.Transform.Position = fighter.Transform.Position + new Vector3(0, 1.6f, -1f);
-        cam.Transform.LookAt(cam.Transform.Position + new Vector3(0, 0.02f, 1f));
+        fighter.Transform.Position = new Vector3(board.X - 0.3f, 0f, board.Z - distance);
+        cam.Transform.Position = fighter.Transform.Position + new Vector3(0, 2.8f, -4.4f);
+        cam.Transform.Rotation = MathUtil.Euler(16, 0, 0);
+        Assert.True(fighter.Transform.Position.Y + 1.8f < board.Y - 0.5f);
 
         var player = fighter.GetComponent<PlayerScript>()!;
         Assert.Equal(FighterMomPrefab.Balloons, player.throwObjectsLeft);

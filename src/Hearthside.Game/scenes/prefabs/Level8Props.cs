@@ -33,6 +33,9 @@ public sealed record Level8Props(
     public const float TankDistance = 8f;
     public const float StallOffset = 1.5f;
 
+    /// <summary>Height of the target's centre: its 1 m zone starts above the tallest walker (1.8 m).</summary>
+    public const float BoardHeight = 2.35f;
+
     public static readonly Color Water = new(0.35f, 0.7f, 1f, 0.55f);
     public static readonly Color Wood = new(0.72f, 0.52f, 0.32f);
     public static readonly Color Stripe = new(1f, 0.45f, 0.4f);
@@ -107,15 +110,16 @@ public sealed record Level8Props(
         water.ConeAngle = 30f;
         water.Lifetime = 0.8f;
 
-        // The round target on a post in front of the tank, facing the tent.
-        Shapes.Part(tank, "TargetPost", PrimitiveMesh.Cylinder, new Vector3(-1.1f, 0.7f, 0.3f), new Vector3(0.07f, 1.4f, 0.07f), Palette.Mat(Color.White));
-        board = Shapes.Empty(tank, "TargetBoard", new Vector3(-1.1f, 1.5f, 0.34f));
+        // The round target on a post beside the tank, facing the tent; its zone tips the bucket for
+        // anything that enters, so it hangs above a walker's head and only a balloon reaches it.
+        Shapes.Part(tank, "TargetPost", PrimitiveMesh.Cylinder, new Vector3(-1.1f, BoardHeight / 2f, 0.3f), new Vector3(0.07f, BoardHeight, 0.07f), Palette.Mat(Color.White));
+        board = Shapes.Empty(tank, "TargetBoard", new Vector3(-1.1f, BoardHeight, 0.34f));
         Shapes.Part(board, "RingOuter", PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(0.8f, 0.04f, 0.8f), Palette.Mat(Stripe), euler: new Vector3(90, 0, 0));
         Shapes.Part(board, "RingMiddle", PrimitiveMesh.Cylinder, new Vector3(0, 0, 0.02f), new Vector3(0.52f, 0.04f, 0.52f), Palette.Mat(Color.White), euler: new Vector3(90, 0, 0));
         Shapes.Part(board, "Bullseye", PrimitiveMesh.Cylinder, new Vector3(0, 0, 0.04f), new Vector3(0.24f, 0.04f, 0.24f), Palette.Mat(Stripe), euler: new Vector3(90, 0, 0));
         board.Layer = Layers.IgnoreRaycast;
         var zone = board.AddComponent<BoxCollider>();
-        zone.Size = new Vector3(1.1f, 1.1f, 0.6f);
+        zone.Size = new Vector3(1f, 1f, 0.6f);
         zone.IsTrigger = true;
         return tank;
     }
