@@ -19,6 +19,11 @@ public static class Program
             return 0;
         }
 
+        if (options.Autoplay is int level && !options.Window)
+        {
+            return Hearthside.Game.Autopilot.AutoplayCommand.RunHeadless(Hearthside.Game.Scenes.GameScenes.BuildList, level, Console.Out);
+        }
+
         if (!DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine(DisplayCheck.Message);

@@ -14,11 +14,15 @@ internal static class CommandLine
           --scene NAME        start in the named scene of the build list
           --level N           start level N (the gameplay scene, or the first scene until it exists)
           --quality N         start with graphics preset N (0 lightest .. 5 richest)
-          --autopilot         let the level play itself (walks, drives and presses the buttons)
           --uncapped          do not cap the frame rate at 60
           --no-msaa           no multisampling, whatever the quality preset asks (faster on software GL)
           --bench-render S    time the game's drawing for S seconds (uncapped) and print the median fps
           --bench-bare S      time a bare raylib replay of the same frame for S seconds
+                              (both together: a second of each in turn, and the ratio)
+          --autoplay N        play level N by the autopilot headless, print each step, exit 0 when complete
+          --window            with --autoplay: play in the window at normal speed
+          --settings FILE     read the build and install settings from FILE (default: settings.json next to the preferences)
+          --set KEY=VALUE     override one setting (KEY[i]=VALUE for a list entry); may be repeated
           --help              show this text
         """;
 
@@ -38,9 +42,6 @@ internal static class CommandLine
             {
                 case "--help" or "-h":
                     options = options with { Help = true };
-                    break;
-                case "--autopilot":
-                    options = options with { Autopilot = true };
                     break;
                 case "--uncapped":
                     options = options with { Uncapped = true };
@@ -68,7 +69,10 @@ internal static class CommandLine
 
                     options = options with { Scene = scene };
                     break;
-                case "--frames" or "--level" or "--quality":
+                case "--window":
+                    options = options with { Window = true };
+                    break;
+                case "--frames" or "--level" or "--quality" or "--autoplay":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < (a == "--frames" ? 1 : 0))
                     {
                         error = $"{a} needs a whole number{(a == "--frames" ? " of at least 1" : string.Empty)}";
@@ -79,8 +83,29 @@ internal static class CommandLine
                     {
                         "--frames" => options with { Frames = n },
                         "--level" => options with { Level = n },
+                        "--autoplay" => options with { Autoplay = n, Level = n },
                         _ => options with { Quality = n },
                     };
+                    break;
+                case "--settings":
+                    var settings = Next();
+                    if (string.IsNullOrWhiteSpace(settings))
+                    {
+                        error = "--settings needs a file name";
+                        return false;
+                    }
+
+                    options = options with { SettingsFile = settings };
+                    break;
+                case "--set":
+                    var assignment = Next();
+                    if (assignment == null || assignment.IndexOf('=') <= 0)
+                    {
+                        error = "--set needs KEY=VALUE";
+                        return false;
+                    }
+
+                    options = options with { SettingOverrides = [.. options.SettingOverrides, assignment] };
                     break;
                 case "--bench-render" or "--bench-bare":
                     if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s > 0 && s <= 3600))

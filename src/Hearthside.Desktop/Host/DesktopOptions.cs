@@ -14,8 +14,17 @@ internal sealed record DesktopOptions
 
     public bool Help { get; init; }
 
-    /// <summary>The level plays itself (the headless autopilot driving the window), for demos and screenshots.</summary>
-    public bool Autopilot { get; init; }
+    /// <summary>Level the autopilot plays, when asked for.</summary>
+    public int? Autoplay { get; init; }
+
+    /// <summary>Autoplay in the window at normal speed instead of headless.</summary>
+    public bool Window { get; init; }
+
+    /// <summary>The settings file asked for; null looks next to the preference file.</summary>
+    public string? SettingsFile { get; init; }
+
+    /// <summary>KEY=VALUE overrides of the settings, in order.</summary>
+    public IReadOnlyList<string> SettingOverrides { get; init; } = [];
 
     /// <summary>Graphics preset to start with (index into the quality table), when given.</summary>
     public int? Quality { get; init; }

@@ -27,6 +27,7 @@ public sealed class LevelAutopilot
     private float _stuckSince = -1f;
     private float _reverseUntil = -1f;
     private string _lastStep = string.Empty;
+    private ThirdPersonController? _walker;
     private readonly HashSet<SceneObject> _visited = new();
     private Vector2 _here;
 
@@ -37,6 +38,9 @@ public sealed class LevelAutopilot
     }
 
     public IReadOnlyList<string> Steps => _steps;
+
+    /// <summary>Where the pointer must be this frame while a click is under way (a window host re-applies it after its own input).</summary>
+    public Vector2? PointerOverride { get; private set; }
 
     public bool Finished { get; private set; }
 
@@ -176,7 +180,7 @@ public sealed class LevelAutopilot
             return false;
         }
 
-        // Held over the button in every phase: a desktop window feeds the real mouse each frame.
+        PointerOverride = rect.ScreenRect.Center;
         Input.PointerPosition = rect.ScreenRect.Center;
         switch (_clickPhase++)
         {
@@ -190,6 +194,7 @@ public sealed class LevelAutopilot
                 return true;
             default:
                 _clicking = null;
+                PointerOverride = null;
                 return false;
         }
     }
@@ -250,7 +255,8 @@ public sealed class LevelAutopilot
         var k = 1f / MathF.Max(MathF.Abs(v), MathF.Abs(h));
         Input.OverrideAxis("Vertical", v * k);
         Input.OverrideAxis("Horizontal", h * k);
-        Input.SetKey(KeyCode.LeftShift, true);
+        walker.runHeld = true;
+        _walker = walker;
     }
 
     /// <summary>The live zone a walker should go to: the end zone, then a task zone, then a car door.</summary>
@@ -280,7 +286,6 @@ public sealed class LevelAutopilot
 
     private void Drive(CarController car)
     {
-        Input.SetKey(KeyCode.LeftShift, false);
         var target = _runtime.FindAll<LevelTaskHandler>().Where(Armed).Select(c => c.SceneObject).FirstOrDefault()
             ?? _runtime.FindAll<LevelCompletehandler>().Where(Armed).Select(c => c.SceneObject).FirstOrDefault()
             ?? NearestHouseholdZone();
@@ -592,7 +597,11 @@ public sealed class LevelAutopilot
     {
         Input.OverrideAxis("Vertical", null);
         Input.OverrideAxis("Horizontal", null);
-        Input.SetKey(KeyCode.LeftShift, false);
+        if (_walker != null)
+        {
+            _walker.runHeld = false;
+            _walker = null;
+        }
     }
 
     private void Note(string step)

@@ -25,7 +25,19 @@ public sealed class FollowCamera : ScriptComponent
     /// <summary>Keep behind the target's heading when the player is not orbiting (for car cameras).</summary>
     public bool stayBehind;
 
+    /// <summary>The view indoors: steeper and further, over the walls.</summary>
+    public float indoorPitch = 55f;
+
+    public float indoorDistance = 7.5f;
+
+    /// <summary>Tells whether a point is inside a building (the scene's houses answer it).</summary>
+    public static Func<Vector3, bool>? IsIndoors { get; set; }
+
+    /// <summary>Told where the walking camera's subject is each frame (the houses lift their roofs by it).</summary>
+    public static Action<Vector3>? ReportFocus { get; set; }
+
     private bool _placed;
+    private float _indoorBlend;
 
     public void SetTarget(Transform? newTarget)
     {
@@ -69,10 +81,20 @@ public sealed class FollowCamera : ScriptComponent
         }
 
         var focus = target.Position + new Vector3(0, height, 0);
-        var rot = MathUtil.Euler(pitch, yaw, 0);
+        var indoors = IsIndoors?.Invoke(target.Position) ?? false;
+        if (followActiveCharacter)
+        {
+            ReportFocus?.Invoke(target.Position);
+        }
+
+        // Indoors the roof lifts away and the view looks down into the room from above the walls.
+        _indoorBlend = MoveTowards(_indoorBlend, indoors ? 1f : 0f, 2.5f * GameTime.DeltaTime);
+        var usePitch = pitch + ((indoorPitch - pitch) * _indoorBlend);
+        var useDistance = distance + ((indoorDistance - distance) * _indoorBlend);
+        var rot = MathUtil.Euler(usePitch, yaw, 0);
         var back = Vector3.Transform(-Vector3.UnitZ, rot);
-        var want = distance;
-        if (WorldPhysics.Raycast(focus, back, out var hit, distance, Layers.DefaultRaycastMask, hitTriggers: false)
+        var want = useDistance;
+        if (!indoors && WorldPhysics.Raycast(focus, back, out var hit, useDistance, Layers.DefaultRaycastMask, hitTriggers: false)
             && hit.Collider.AttachedRigidbody == null)
         {
             want = MathF.Max(0.6f, hit.Distance - 0.25f);
@@ -84,6 +106,8 @@ public sealed class FollowCamera : ScriptComponent
         Transform.LookAt(focus);
         _placed = true;
     }
+
+    private static float MoveTowards(float a, float b, float d) => MathF.Abs(b - a) <= d ? b : a + (MathF.Sign(b - a) * d);
 
     private Transform? FindActiveCharacter()
     {

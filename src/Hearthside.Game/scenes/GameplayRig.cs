@@ -33,7 +33,8 @@ public static class GameplayRig
     internal static void BuildShared(Gameplay_Script_Handler g, GameplayHud hud, SceneObject world)
     {
         Func<bool> stopped = () => hud.Joystick.StopMovement;
-        var runButton = UiKit.Button(hud.Gp3, "RunButton", "Run", UiKit.BottomRight, new Vector2(-40, -340), new Vector2(130, 90), UiPalette.Hud, 24f);
+        // Run belongs to the walking controls, so it is not offered while driving.
+        var runButton = UiKit.Button(hud.ThirdPersonControl, "RunButton", "Run", UiKit.BottomRight, new Vector2(-40, -340), new Vector2(130, 90), UiPalette.Hud, 24f);
 
         var family = new SceneObject("Family", world);
         var motherRig = new SceneObject("MotherRig", family);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
 using Hearthside.Game.Level;
+using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Levels;
 using Hearthside.Game.Scenes.Town;
@@ -46,6 +47,9 @@ public static class GameplayScene
         RenderSettings.FogStart = 70f;
         RenderSettings.FogEnd = 240f;
 
+        FollowCamera.IsIndoors = HouseCutaway.IsIndoors;
+        FollowCamera.ReportFocus = p => HouseCutaway.Focus = p;
+        HouseCutaway.Focus = null;
         var world = new SceneObject("World");
         var town = TownBuilder.Build(world);
 

@@ -7,8 +7,8 @@ public sealed class GameplaySceneSmokeTests
     [Fact]
     public void Level_1_loads_and_opens_its_objective()
     {
-        using var fx = new LevelFixture();
-        var runner = fx.StartGameplay(1);
+        using var scene = new RealGameplayScene(1);
+        var runner = scene.Runner;
         runner.StepSeconds(2.5f);
         var g = Gameplay_Script_Handler.gsh!;
         Assert.True(g.objective_dailoug!.ActiveSelf);

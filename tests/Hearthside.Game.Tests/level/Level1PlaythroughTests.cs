@@ -12,8 +12,8 @@ public sealed class Level1PlaythroughTests
     [Fact]
     public void Autopilot_plays_level_1_from_the_objective_to_the_complete_dialog()
     {
-        using var fx = new LevelFixture();
-        var runner = fx.StartGameplay(1);
+        using var scene = new RealGameplayScene(1);
+        var runner = scene.Runner;
         var pilot = HeadlessPlaythrough.Play(runner, 400f, _out.WriteLine);
         Assert.True(pilot.Succeeded, pilot.Outcome);
         Assert.Equal(2, PrefStore.GetInt("unlockLevel", 1));

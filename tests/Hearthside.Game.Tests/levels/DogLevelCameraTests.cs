@@ -14,8 +14,8 @@ public sealed class DogLevelCameraTests
     [InlineData(6)]
     public void The_dog_levels_are_seen_through_the_dogs_camera_once_the_dog_is_given(int level)
     {
-        using var fx = new LevelFixture();
-        var runner = fx.StartGameplay(level);
+        using var scene = new RealGameplayScene(level);
+        var runner = scene.Runner;
         HeadlessPlaythrough.Play(runner, 14f);
         var g = Gameplay_Script_Handler.gsh!;
         Assert.True(g.TP_Dog_control!.ActiveSelf);

@@ -14,9 +14,9 @@ public sealed class Level2PlaythroughTests
     [Fact]
     public void Autopilot_finds_the_keys_puts_out_the_fire_and_completes_level_2()
     {
-        using var fx = new LevelFixture();
+        using var scene = new RealGameplayScene(2);
         PrefStore.SetInt("unlockLevel", 2);
-        var runner = fx.StartGameplay(2);
+        var runner = scene.Runner;
         var pilot = HeadlessPlaythrough.Play(runner, 300f, _out.WriteLine);
         Assert.True(pilot.Succeeded, pilot.Outcome);
         Assert.Equal(3, PrefStore.GetInt("unlockLevel", 1));

@@ -15,9 +15,9 @@ public sealed class Level3PlaythroughTests
     [Fact]
     public void Autopilot_greets_the_trainer_runs_every_gate_and_completes_level_3()
     {
-        using var fx = new LevelFixture();
+        using var scene = new RealGameplayScene(3);
         PrefStore.SetInt("unlockLevel", 3);
-        var runner = fx.StartGameplay(3);
+        var runner = scene.Runner;
         var pilot = HeadlessPlaythrough.Play(runner, 240f, _out.WriteLine);
         Assert.True(pilot.Succeeded, pilot.Outcome);
         Assert.Equal(4, PrefStore.GetInt("unlockLevel", 1));

@@ -14,9 +14,9 @@ public sealed class Level4PlaythroughTests
     [Fact]
     public void Autopilot_helps_Mum_fetches_the_carrots_feeds_the_cat_and_completes_level_4()
     {
-        using var fx = new LevelFixture();
+        using var scene = new RealGameplayScene(4);
         PrefStore.SetInt("unlockLevel", 4);
-        var runner = fx.StartGameplay(4);
+        var runner = scene.Runner;
         var pilot = HeadlessPlaythrough.Play(runner, 300f, _out.WriteLine);
         Assert.True(pilot.Succeeded, pilot.Outcome);
         Assert.Equal(5, PrefStore.GetInt("unlockLevel", 1));

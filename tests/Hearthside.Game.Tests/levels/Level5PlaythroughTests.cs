@@ -14,9 +14,9 @@ public sealed class Level5PlaythroughTests
     [Fact]
     public void Autopilot_brings_Dad_his_slippers_tracks_the_bone_thief_and_completes_level_5()
     {
-        using var fx = new LevelFixture();
+        using var scene = new RealGameplayScene(5);
         PrefStore.SetInt("unlockLevel", 5);
-        var runner = fx.StartGameplay(5);
+        var runner = scene.Runner;
         var pilot = HeadlessPlaythrough.Play(runner, 300f, _out.WriteLine);
         Assert.True(pilot.Succeeded, pilot.Outcome);
         Assert.Equal(6, PrefStore.GetInt("unlockLevel", 1));

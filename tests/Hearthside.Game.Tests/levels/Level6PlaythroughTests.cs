@@ -14,9 +14,9 @@ public sealed class Level6PlaythroughTests
     [Fact]
     public void Autopilot_takes_the_keys_to_Dad_buys_a_hose_waters_the_flowers_and_completes_level_6()
     {
-        using var fx = new LevelFixture();
+        using var scene = new RealGameplayScene(6);
         PrefStore.SetInt("unlockLevel", 6);
-        var runner = fx.StartGameplay(6);
+        var runner = scene.Runner;
         var pilot = HeadlessPlaythrough.Play(runner, 420f, _out.WriteLine);
         Assert.True(pilot.Succeeded, pilot.Outcome);
         Assert.Equal(7, PrefStore.GetInt("unlockLevel", 1));

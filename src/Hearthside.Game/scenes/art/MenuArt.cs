@@ -144,15 +144,15 @@ public static class MenuArt
             case 3:
                 for (var i = 0; i < 5; i++)
                 {
-                    d.Circle(560 - (i * 26), 330, 8 - i, new Color(0.56f, 0.36f, 0.9f, 0.5f));
+                    d.Circle(590 - (i * 22), 35, 8 - i, new Color(1f, 1f, 1f, 0.55f));
                 }
 
                 break;
             case 4:
-                d.Circle(560, 320, 36, new Color(1f, 0.75f, 0.3f, 0.6f));
+                d.Circle(580, 35, 20, new Color(1f, 0.85f, 0.45f, 0.9f));
                 break;
             case 0:
-                d.Ring(560, 320, 30, 6, new Color(0.09f, 0.65f, 0.54f, 0.4f));
+                d.Ring(580, 35, 16, 5, new Color(1f, 1f, 1f, 0.6f));
                 break;
         }
 
@@ -168,7 +168,7 @@ public static class MenuArt
     private static Sprite LoadingHouse()
     {
         var p = new Painter(640, 360, "loading0");
-        p.VerticalGradient(Color.FromHex("#FFB88C"), Color.FromHex("#FFE9C9"), 0f, 0.7f);
+        p.VerticalGradient(Color.FromHex("#FFB88C"), Color.FromHex("#FFE9C9"), 0f, 1f);
         p.Circle(470, 190, 60, Color.FromHex("#FFD36B"));
         p.Shape((x, y) => (250 + (20 * MathF.Sin(x / 90f))) - y, Lawn);
         p.RoundRect(180, 170, 200, 120, 8, Coral);
@@ -182,7 +182,7 @@ public static class MenuArt
     private static Sprite LoadingRoad()
     {
         var p = new Painter(640, 360, "loading1");
-        p.VerticalGradient(Color.FromHex("#7CC4F4"), Color.FromHex("#E3F4FF"), 0f, 0.65f);
+        p.VerticalGradient(Color.FromHex("#7CC4F4"), Color.FromHex("#E3F4FF"), 0f, 1f);
         p.Shape((x, y) => (200 + (16 * MathF.Sin(x / 70f))) - y, Color.FromHex("#8FD07A"));
         p.RoundRect(0, 250, 640, 80, 0, Color.FromHex("#5F6B7A"));
         for (var x = 10; x < 640; x += 90)
@@ -205,7 +205,7 @@ public static class MenuArt
     private static Sprite LoadingPark()
     {
         var p = new Painter(640, 360, "loading2");
-        p.VerticalGradient(Color.FromHex("#9ADCFF"), Color.FromHex("#F1FBFF"), 0f, 0.7f);
+        p.VerticalGradient(Color.FromHex("#9ADCFF"), Color.FromHex("#F1FBFF"), 0f, 1f);
         p.Circle(120, 80, 40, Color.FromHex("#FFF3B0"));
         p.Shape((x, y) => (230 + (24 * MathF.Sin((x / 110f) + 1))) - y, Lawn);
         foreach (var (x, r) in new[] { (140, 46), (300, 58), (500, 50) })

@@ -22,7 +22,11 @@ public static class BuildingPrefabs
         WallRun(house, "WallN", new Vector3(x0, 0, z1), new Vector3(x1, 0, z1), height, wallMat, glass, trim, Gaps(gaps, 'N'));
         WallRun(house, "WallW", new Vector3(x0, 0, z0), new Vector3(x0, 0, z1), height, wallMat, glass, trim, Gaps(gaps, 'W'));
         WallRun(house, "WallE", new Vector3(x1, 0, z0), new Vector3(x1, 0, z1), height, wallMat, glass, trim, Gaps(gaps, 'E'));
-        Roof(house, x0, x1, z0, z1, height, Palette.Mat(roof));
+        var roofParts = Roof(house, x0, x1, z0, z1, height, Palette.Mat(roof));
+        var cut = house.AddComponent<HouseCutaway>();
+        cut.min = new Vector2(x0, z0);
+        cut.max = new Vector2(x1, z1);
+        cut.roof = roofParts;
         Shapes.Part(house, "Floor", PrimitiveMesh.Cube, new Vector3((x0 + x1) / 2f, 0.02f, (z0 + z1) / 2f), new Vector3(x1 - x0, 0.04f, z1 - z0), Palette.Mat(Color.FromHex("#D9B98F")), isStatic: true);
         return house;
     }
@@ -91,8 +95,9 @@ public static class BuildingPrefabs
     }
 
     /// <summary>A gabled roof whose ridge runs along the longer side.</summary>
-    public static void Roof(SceneObject parent, float x0, float x1, float z0, float z1, float height, Material mat)
+    public static List<MeshRenderer> Roof(SceneObject parent, float x0, float x1, float z0, float z1, float height, Material mat)
     {
+        var parts = new List<MeshRenderer>();
         var cx = (x0 + x1) / 2f;
         var cz = (z0 + z1) / 2f;
         var w = x1 - x0 + 0.6f;
@@ -109,7 +114,7 @@ public static class BuildingPrefabs
             var pos = ridgeAlongX ? new Vector3(cx, height + rise, cz + offset) : new Vector3(cx + offset, height + rise, cz);
             var size = ridgeAlongX ? new Vector3(length, 0.18f, slab) : new Vector3(slab, 0.18f, length);
             var euler = ridgeAlongX ? new Vector3(s * pitch, 0, 0) : new Vector3(0, 0, -s * pitch);
-            Shapes.Part(parent, s < 0 ? "RoofA" : "RoofB", PrimitiveMesh.Cube, pos, size, mat, isStatic: true, euler: euler);
+            parts.Add(Shapes.Part(parent, s < 0 ? "RoofA" : "RoofB", PrimitiveMesh.Cube, pos, size, mat, isStatic: false, euler: euler).GetComponent<MeshRenderer>()!);
         }
 
         // Gable ends so the roof is closed from the side.
@@ -119,8 +124,10 @@ public static class BuildingPrefabs
         {
             var pos = ridgeAlongX ? new Vector3(cx + (s * (length / 2f - 0.3f)), height + (gh / 2f) - 0.05f, cz) : new Vector3(cx, height + (gh / 2f) - 0.05f, cz + (s * (length / 2f - 0.3f)));
             var size = ridgeAlongX ? new Vector3(0.12f, gh, span * 0.5f) : new Vector3(span * 0.5f, gh, 0.12f);
-            Shapes.Part(parent, "Gable" + s, PrimitiveMesh.Cube, pos, size, gableMat, isStatic: true);
+            parts.Add(Shapes.Part(parent, "Gable" + s, PrimitiveMesh.Cube, pos, size, gableMat, isStatic: false).GetComponent<MeshRenderer>()!);
         }
+
+        return parts;
     }
 
     /// <summary>A door panel hinged at its left edge, with an animator (disabled) and a solid box collider; opens when the animator is enabled.</summary>

@@ -27,21 +27,24 @@ public static class CarPrefabs
         var tyre = Palette.Mat(Palette.Tyre);
         var hub = Palette.Mat(Color.FromHex("#C8CCD2"));
 
-        var b = Shapes.Part(root, "Body", PrimitiveMesh.Cube, new Vector3(0, 0.62f, 0), new Vector3(1.8f, 0.62f, 3.6f), paint, isStatic);
+        Shapes.Part(root, "Body", PrimitiveMesh.Cube, new Vector3(0, 0.62f, 0), new Vector3(1.8f, 0.62f, 3.0f), paint, isStatic);
         Shapes.Part(root, "Cabin", PrimitiveMesh.Cube, new Vector3(0, 1.18f, -0.25f), new Vector3(1.56f, 0.56f, 1.9f), glass, isStatic);
-        Shapes.Part(root, "HeadlightL", PrimitiveMesh.Sphere, new Vector3(-0.6f, 0.7f, 1.8f), new Vector3(0.3f, 0.18f, 0.1f), light, isStatic);
-        Shapes.Part(root, "HeadlightR", PrimitiveMesh.Sphere, new Vector3(0.6f, 0.7f, 1.8f), new Vector3(0.3f, 0.18f, 0.1f), light, isStatic);
+        Shapes.Part(root, "HeadlightL", PrimitiveMesh.Sphere, new Vector3(-0.55f, 0.72f, 1.78f), new Vector3(0.32f, 0.2f, 0.12f), light, isStatic);
+        Shapes.Part(root, "HeadlightR", PrimitiveMesh.Sphere, new Vector3(0.55f, 0.72f, 1.78f), new Vector3(0.32f, 0.2f, 0.12f), light, isStatic);
         Wheel(root, "WheelFL", new Vector3(-0.86f, 0.34f, 1.15f), tyre, hub);
         Wheel(root, "WheelFR", new Vector3(0.86f, 0.34f, 1.15f), tyre, hub);
         Wheel(root, "WheelRL", new Vector3(-0.86f, 0.34f, -1.15f), tyre, hub);
         Wheel(root, "WheelRR", new Vector3(0.86f, 0.34f, -1.15f), tyre, hub);
 
-        // Rounded nose and tail, a roof in the body colour, and dark bumpers.
-        Shapes.Part(b, "Nose", PrimitiveMesh.Capsule, new Vector3(0, 0, 0.5f), new Vector3(0.55f, 1.0f, 0.28f), paint, isStatic, new Vector3(0, 0, 90));
-        Shapes.Part(b, "Tail", PrimitiveMesh.Capsule, new Vector3(0, 0, -0.5f), new Vector3(0.55f, 1.0f, 0.28f), paint, isStatic, new Vector3(0, 0, 90));
+        // Rounded nose and tail (capsules lying across the car), a roof in the body colour, and dark bumpers.
+        Shapes.Part(root, "Nose", PrimitiveMesh.Capsule, new Vector3(0, 0.62f, 1.5f), new Vector3(0.62f, 1.8f, 0.62f), paint, isStatic, new Vector3(0, 0, 90));
+        Shapes.Part(root, "Tail", PrimitiveMesh.Capsule, new Vector3(0, 0.62f, -1.5f), new Vector3(0.62f, 1.8f, 0.62f), paint, isStatic, new Vector3(0, 0, 90));
         Shapes.Part(root, "Roof", PrimitiveMesh.Cube, new Vector3(0, 1.48f, -0.25f), new Vector3(1.6f, 0.08f, 1.95f), paint, isStatic);
         Shapes.Part(root, "BumperF", PrimitiveMesh.Cube, new Vector3(0, 0.42f, 1.92f), new Vector3(1.7f, 0.16f, 0.12f), tyre, isStatic);
         Shapes.Part(root, "BumperR", PrimitiveMesh.Cube, new Vector3(0, 0.42f, -1.92f), new Vector3(1.7f, 0.16f, 0.12f), tyre, isStatic);
+        var shadow = root.AddComponent<BlobShadow>();
+        shadow.Radius = 2.2f;
+        shadow.Opacity = 0.3f;
         Shapes.Part(root, "TailLights", PrimitiveMesh.Cube, new Vector3(0, 0.72f, -1.83f), new Vector3(1.5f, 0.1f, 0.05f), new Material(Color.FromHex("#D8343A")) { Unlit = true }, isStatic);
         return root;
     }
@@ -91,6 +94,7 @@ public static class CarPrefabs
         Wheel(root, "WheelFR", new Vector3(1.1f, 0.5f, 3.0f), tyre, hub, 1.45f);
         Wheel(root, "WheelRL", new Vector3(-1.1f, 0.5f, -3.0f), tyre, hub, 1.45f);
         Wheel(root, "WheelRR", new Vector3(1.1f, 0.5f, -3.0f), tyre, hub, 1.45f);
+        root.AddComponent<BlobShadow>().Radius = 4.5f;
         Shapes.Part(root, "Stripe", PrimitiveMesh.Cube, new Vector3(0, 1.2f, 0), new Vector3(2.46f, 0.12f, 9.02f), Palette.Mat(Palette.Tyre));
         if (traffic)
         {

@@ -29,6 +29,7 @@ public static class CharacterPrefabs
         }
 
         BuildHuman(root, look, animator);
+        root.AddComponent<BlobShadow>().Radius = 0.45f * s;
         return root;
     }
 
@@ -38,6 +39,7 @@ public static class CharacterPrefabs
         var root = Shapes.Empty(parent, name, position, yaw);
         var animator = root.AddComponent<Animator>();
         BuildHuman(root, look, animator);
+        root.AddComponent<BlobShadow>().Radius = 0.45f * look.Scale;
         return root;
     }
 
@@ -57,6 +59,7 @@ public static class CharacterPrefabs
         var fur = Palette.Mat(Color.FromHex("#C9975F"));
         var dark = Palette.Mat(Color.FromHex("#7A5234"));
         BuildQuadruped(root, animator, fur, dark, 1f, withMouth: true);
+        root.AddComponent<BlobShadow>().Radius = 0.5f;
         return root;
     }
 
@@ -68,6 +71,7 @@ public static class CharacterPrefabs
         var fur = Palette.Mat(Color.FromHex("#9A9DA3"));
         var dark = Palette.Mat(Color.FromHex("#5F6268"));
         BuildQuadruped(root, animator, fur, dark, 0.6f, withMouth: false);
+        root.AddComponent<BlobShadow>().Radius = 0.32f;
         return root;
     }
 
@@ -90,7 +94,8 @@ public static class CharacterPrefabs
         var shoes = Palette.Mat(look.Shoes ?? Color.FromHex("#3A3A40"));
         var eye = Palette.Mat(Color.FromHex("#2A2A30"));
 
-        Shapes.Part(model, "Torso", PrimitiveMesh.Capsule, new Vector3(0, 1.18f, 0), new Vector3(0.46f, 0.72f, 0.3f), top);
+        Shapes.Part(model, "Torso", PrimitiveMesh.Capsule, new Vector3(0, 1.18f, 0), new Vector3(0.42f, 0.7f, 0.28f), top);
+        Shapes.Part(model, "Collar", PrimitiveMesh.Sphere, new Vector3(0, 1.46f, 0.02f), new Vector3(0.2f, 0.08f, 0.16f), Palette.Mat(Color.White));
         if (look.Dress)
         {
             Shapes.Part(model, "Skirt", PrimitiveMesh.Cone, new Vector3(0, 0.86f, 0), new Vector3(0.62f, 0.5f, 0.5f), top);
@@ -108,8 +113,8 @@ public static class CharacterPrefabs
 
         var legL = Limb(model, "LegL", new Vector3(-0.11f, 0.86f, 0), 0.82f, 0.16f, look.Dress ? skin : legs, shoes);
         var legR = Limb(model, "LegR", new Vector3(0.11f, 0.86f, 0), 0.82f, 0.16f, look.Dress ? skin : legs, shoes);
-        var armL = Limb(model, "ArmL", new Vector3(-0.3f, 1.44f, 0), 0.62f, 0.12f, top, skin);
-        var armR = Limb(model, "ArmR", new Vector3(0.3f, 1.44f, 0), 0.62f, 0.12f, top, skin);
+        var armL = Arm(model, "ArmL", new Vector3(-0.31f, 1.44f, 0), -1f, top, skin);
+        var armR = Arm(model, "ArmR", new Vector3(0.31f, 1.44f, 0), 1f, top, skin);
 
         var rig = model.AddComponent<WalkCycleRig>();
         rig.animator = animator;
@@ -125,6 +130,18 @@ public static class CharacterPrefabs
         var pivot = Shapes.Empty(model, name, joint);
         Shapes.Part(pivot, name + "Mesh", PrimitiveMesh.Capsule, new Vector3(0, -length / 2f, 0), new Vector3(thickness, length, thickness), mat);
         Shapes.Part(pivot, name + "End", PrimitiveMesh.Sphere, new Vector3(0, -length + 0.02f, 0.03f), new Vector3(thickness * 1.15f, thickness * 0.9f, thickness * 1.5f), end);
+        return pivot;
+    }
+
+    /// <summary>An arm swinging from the shoulder, held a little away from the body: a short sleeve, a bare forearm and a hand.</summary>
+    private static SceneObject Arm(SceneObject model, string name, Vector3 shoulder, float side, Material sleeve, Material skin)
+    {
+        var pivot = Shapes.Empty(model, name, shoulder);
+        var tilt = Shapes.Empty(pivot, name + "Tilt", Vector3.Zero);
+        tilt.Transform.LocalRotation = MathUtil.Euler(0, 0, side * 9f);
+        Shapes.Part(tilt, name + "Sleeve", PrimitiveMesh.Capsule, new Vector3(0, -0.14f, 0), new Vector3(0.15f, 0.32f, 0.15f), sleeve);
+        Shapes.Part(tilt, name + "Forearm", PrimitiveMesh.Capsule, new Vector3(0, -0.4f, 0), new Vector3(0.1f, 0.4f, 0.1f), skin);
+        Shapes.Part(tilt, name + "Hand", PrimitiveMesh.Sphere, new Vector3(0, -0.62f, 0.02f), new Vector3(0.12f, 0.12f, 0.12f), skin);
         return pivot;
     }
 

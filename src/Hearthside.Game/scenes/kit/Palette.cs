@@ -6,7 +6,7 @@ namespace Hearthside.Game.Scenes.Kit;
 /// </summary>
 public static class Palette
 {
-    public static readonly Color Cream = Color.FromHex("#F4E9D0");
+    public static readonly Color Cream = Color.FromHex("#E6D5B8");
     public static readonly Color Coral = Color.FromHex("#F08A75");
     public static readonly Color SkyBlue = Color.FromHex("#9CC9EC");
     public static readonly Color Mint = Color.FromHex("#A8DDBE");

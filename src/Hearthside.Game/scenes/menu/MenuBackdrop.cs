@@ -36,8 +36,9 @@ public static class MenuBackdrop
         }
 
         var cam = new SceneObject("MenuCamera", root);
-        cam.Transform.Position = new Vector3(1, 4.2f, -17);
-        cam.Transform.LookAt(new Vector3(9, 2.2f, 0));
+        // The house stands right of centre, clear of the buttons on the left.
+        cam.Transform.Position = new Vector3(-4, 4.2f, -17);
+        cam.Transform.LookAt(new Vector3(1.5f, 2.4f, 0));
         cam.AddComponent<Camera>().FieldOfView = 50;
         return root;
     }

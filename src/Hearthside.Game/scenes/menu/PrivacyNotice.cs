@@ -17,9 +17,9 @@ public static class PrivacyNotice
         LabelAt(policy, "Your progress stays on this computer. See how we treat your data in our privacy policy.", 22, Color.White,
             new Vector2(0, 0), new Vector2(26, 14), new Vector2(548, 60), TextAnchor.MiddleLeft, "Text")
             .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0);
-        var read = Button("ReadPolicy", policy, new Vector2(1, 1), new Vector2(-250, -44), new Vector2(200, 54), "Privacy policy", Color.White, 22, MenuArt.Ink);
+        var read = Button("ReadPolicy", policy, new Vector2(1, 1), new Vector2(-172, -16), new Vector2(200, 54), "Privacy policy", Color.White, 22, MenuArt.Ink);
         read.OnClick.Bind(menu, nameof(Menus_Script_Handler.privacyButton_Click));
-        var ok = Button("GotIt", policy, new Vector2(1, 1), new Vector2(-86, -44), new Vector2(130, 54), "Got it", MenuArt.Go, 24);
+        var ok = Button("GotIt", policy, new Vector2(1, 1), new Vector2(-24, -16), new Vector2(130, 54), "Got it", MenuArt.Go, 24);
         ok.OnClick.AddListener(() => policy.SetActive(false));
         return holder;
     }

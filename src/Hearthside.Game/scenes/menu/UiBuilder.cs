@@ -75,18 +75,24 @@ public static class UiBuilder
         return t;
     }
 
-    /// <summary>A rounded button with a caption; the listeners run on a click.</summary>
+    /// <summary>
+    /// A rounded button with a caption and a darker edge below it; the listeners run on a click.
+    /// The button sits on the returned object, its face (the tinted picture) on child 1.
+    /// </summary>
     public static Button Button(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, Color color, float fontSize = 26f, Color? textColor = null)
     {
         var o = Rect(name, parent, anchor, position, size);
-        var shade = Rect(name + "Edge", o, new Vector2(0.5f, 1f), new Vector2(0, 4), size);
-        shade.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
-        Paint(shade, color * 0.72f, MathF.Min(size.Y / 2, 22)).RaycastTarget = false;
-        Paint(o, color, MathF.Min(size.Y / 2, 22));
+        var radius = MathF.Min(size.Y / 2, 22);
+        var edge = Filled(name + "Edge", o);
+        edge.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, 4);
+        Paint(edge, color * 0.72f, radius).RaycastTarget = false;
+        var face = Filled("Face", o);
+        var faceImage = Paint(face, color, radius);
         var button = o.AddComponent<Button>();
+        button.TargetGraphic = faceImage;
         if (caption.Length > 0)
         {
-            Label(o, caption, fontSize, textColor ?? Color.White).Shadow = textColor == null;
+            Label(face, caption, fontSize, textColor ?? Color.White).Shadow = textColor == null;
         }
 
         return button;

@@ -97,7 +97,7 @@ public static class VehicleScreen
         balance.label.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0.5f);
         handler.coinBar = coinBar;
 
-        var reward = MyStoreHandler.myStoreInstance?.videoReward ?? 0;
+        var reward = MyStoreHandler.myStoreInstance is { IsDestroyed: false } store ? store.videoReward : Survivors.VideoReward;
         var video = Button("VideoCoins", canvas, new Vector2(1, 0), new Vector2(-32, 100), new Vector2(220, 54), $"+{reward} coins (video)", Color.FromHex("#8E5CE6"), 21);
         video.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0);
         video.OnClick.Bind(handler, nameof(VehicleSelection_Handler.watchVideoForCoins));
@@ -128,13 +128,13 @@ public static class VehicleScreen
         locked.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1);
         Paint(locked, new Color(0.12f, 0.15f, 0.22f, 0.85f), 24);
         var price = Rect("Price", locked, new Vector2(0, 0), Vector2.Zero, new Vector2(330, 74));
-        LabelAt(price, "0", 30, MenuArt.Sun, new Vector2(0, 0.5f), new Vector2(176, 0), new Vector2(110, 44), TextAnchor.MiddleLeft, "PriceText")
+        LabelAt(price, "0", 30, MenuArt.Sun, new Vector2(0, 0.5f), new Vector2(176, 0), new Vector2(84, 44), TextAnchor.MiddleRight, "PriceText")
             .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0.5f);
-        var lockIcon = Rect("Padlock", locked, new Vector2(0, 0.5f), new Vector2(44, 0), new Vector2(50, 50));
+        var lockIcon = Rect("Padlock", locked, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(50, 50));
         Paint(lockIcon, Color.White, 0, MenuArt.Padlock(64)).RaycastTarget = false;
-        LabelAt(locked, "Locked", 26, Color.White, new Vector2(0, 0.5f), new Vector2(76, 0), new Vector2(100, 44), TextAnchor.MiddleLeft, "LockedText")
+        LabelAt(locked, "Locked", 26, Color.White, new Vector2(0, 0.5f), new Vector2(84, 0), new Vector2(100, 44), TextAnchor.MiddleLeft, "LockedText")
             .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0.5f);
-        var priceCoin = Rect("Coin", locked, new Vector2(1, 0.5f), new Vector2(-34, 0), new Vector2(38, 38));
+        var priceCoin = Rect("Coin", locked, new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(38, 38));
         Paint(priceCoin, Color.White, 0, MenuArt.Coin(48)).RaycastTarget = false;
         handler.carLocked = locked;
 

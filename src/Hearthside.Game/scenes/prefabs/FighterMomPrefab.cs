@@ -14,9 +14,12 @@ public static class FighterMomPrefab
     public const int StartHealth = 100;
     public const int Balloons = 8;
 
-    /// <summary>The push of a throw: with a balloon's mass about 10 m/s ahead and 3.5 m/s up, so a balloon from 8 m lands on the target.</summary>
+    /// <summary>
+    /// The push of a throw. The walking camera looks 16 degrees down, so with a balloon's mass this is
+    /// about 9.6 m/s ahead and 4.2 m/s up: from 2 to 7 m the balloon passes the dunk-tank target's height.
+    /// </summary>
     public const float ThrowForceZ = 100f;
-    public const float ThrowForceY = 35f;
+    public const float ThrowForceY = 70f;
 
     public static readonly Color Dress = Color.FromHex("#E8453C");
     public static readonly Color Cape = Color.FromHex("#7B3FB0");
@@ -68,7 +71,7 @@ public static class FighterMomPrefab
     {
         var cape = Palette.Mat(Cape);
         var gold = Palette.Mat(Gold);
-        Shapes.Part(model, "Cape", PrimitiveMesh.Cube, new Vector3(0, 1.0f, -0.2f), new Vector3(0.52f, 0.95f, 0.04f), cape, euler: new Vector3(-10, 0, 0));
+        Shapes.Part(model, "Cape", PrimitiveMesh.Cube, new Vector3(0, 1.08f, -0.18f), new Vector3(0.42f, 0.8f, 0.04f), cape, euler: new Vector3(-10, 0, 0));
         Shapes.Part(model, "Belt", PrimitiveMesh.Cylinder, new Vector3(0, 0.96f, 0), new Vector3(0.44f, 0.05f, 0.32f), gold);
         Shapes.Part(model, "Emblem", PrimitiveMesh.Sphere, new Vector3(0, 1.26f, 0.15f), new Vector3(0.15f, 0.15f, 0.05f), gold);
         var head = model.Transform.Find("Head")!.SceneObject;

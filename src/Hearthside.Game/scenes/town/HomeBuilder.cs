@@ -10,7 +10,7 @@ public static class HomeBuilder
         var home = new SceneObject("Home", town);
         BuildingPrefabs.House(home, "FamilyHouse", -10, 4, -12, 0, Palette.Cream, Palette.RoofRed, 3f,
             new BuildingPrefabs.Gap('N', 7f, 1.6f), new BuildingPrefabs.Gap('S', 12f, 1.4f));
-        var inner = Palette.Mat(Color.FromHex("#EFE3C8"));
+        var inner = Palette.Mat(Color.FromHex("#DCCBAE"));
 
         // Living room | hall wall with a wide opening, and the son's room and kitchen partitions.
         BuildingPrefabs.WallRun(home, "WallLiving", new Vector3(-4.2f, 0, -12), new Vector3(-4.2f, 0, 0), 3f, inner, null, null, new List<(float, float)> { (9f, 2.2f), (3f, 1.4f) }, windows: false);

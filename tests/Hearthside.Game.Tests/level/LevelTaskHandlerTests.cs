@@ -1,0 +1,124 @@
+using Hearthside.Game.Level;
+using Hearthside.Game.Tests.Support;
+
+namespace Hearthside.Game.Tests.Level;
+
+public sealed class LevelTaskHandlerTests
+{
+    private static (GameplayFixture Fx, LevelTaskHandler Zone, SceneObject Next) Spot(int level, bool final = false, bool msgChange = false)
+    {
+        var fx = GameplayFixture.Create(selectedLevel: level).PastLoading();
+        var next = new SceneObject("NextZone", null, active: false);
+        var zone = Bodies.Zone("Spot", new Vector3(0, 0, 40), new Vector3(4, 3, 7)).AddComponent<LevelTaskHandler>();
+        zone.finalSpot = final;
+        zone.msgChange = msgChange;
+        zone.spawnNextTrigger = next;
+        fx.Runner.Step();
+        return (fx, zone, next);
+    }
+
+    [Theory]
+    [InlineData(false, 201)]
+    [InlineData(true, 101)]
+    public void A_parked_car_fills_the_bar_by_0_005_a_step_and_each_collider_runs_its_own_fill(bool twoColliders, int framesToFull)
+    {
+        var (fx, zone, next) = Spot(level: 2);
+        using var _ = fx;
+        var car = Bodies.Car(Bodies.Away, twoColliders);
+        car.Transform.Position = new Vector3(0, 0.6f, 40);
+        var frames = 0;
+        while (zone.SceneObject.ActiveSelf && frames < 400)
+        {
+            fx.Runner.Step();
+            frames++;
+            if (frames == 1)
+            {
+                Assert.Equal(twoColliders ? 0.01f : 0.005f, fx.Controller.imageFiller!.FillAmount, 5);
+                Assert.True(fx.Controller.imageParent!.SceneObject.ActiveSelf);
+            }
+        }
+
+        Assert.Equal(framesToFull, frames);
+        Assert.Equal(1, fx.Controller.levelTasks);
+        Assert.True(next.ActiveSelf);
+        Assert.Equal(0f, fx.Controller.imageFiller!.FillAmount);
+        Assert.False(fx.Controller.imageParent!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void One_car_collider_leaving_empties_the_bar_and_stops_the_fill()
+    {
+        var (fx, zone, _) = Spot(level: 2);
+        using var _fx = fx;
+        var car = Bodies.Car(new Vector3(0, 0.6f, 40), childCollider: true);
+        fx.Runner.Step(50);
+        Assert.True(fx.Controller.imageFiller!.FillAmount > 0.4f);
+
+        // The bumper leaves while the body stays inside.
+        car.GetChild(0).Transform.LocalPosition = new Vector3(0, 0, 30);
+        fx.Runner.Step(60);
+        Assert.False(zone.inParkingSpot);
+        Assert.Equal(0f, fx.Controller.imageFiller.FillAmount);
+        Assert.False(fx.Controller.imageFiller.SceneObject.ActiveSelf);
+        Assert.Equal(0, fx.Controller.levelTasks);
+
+        // Entering again starts from empty.
+        car.GetChild(0).Transform.LocalPosition = Vector3.Zero;
+        fx.Runner.Step();
+        Assert.Equal(0.005f, fx.Controller.imageFiller.FillAmount, 5);
+    }
+
+    [Fact]
+    public void A_walking_player_completes_at_once_and_never_changes_the_small_objective()
+    {
+        var (fx, zone, next) = Spot(level: 2, msgChange: true);
+        using var _ = fx;
+        var label = GameplayHudLabels.Small(fx);
+        var before = label.Content;
+        Bodies.Walker(new Vector3(0, 0, 40));
+        fx.Runner.Step();
+        Assert.Equal(1, fx.Controller.levelTasks);
+        Assert.False(zone.SceneObject.ActiveSelf);
+        Assert.True(next.ActiveSelf);
+        Assert.Equal(before, label.Content);
+    }
+
+    [Fact]
+    public void A_car_completing_with_the_text_change_flag_shows_the_pet_shop_text()
+    {
+        var (fx, zone, _) = Spot(level: 2, msgChange: true);
+        using var _fx = fx;
+        Bodies.Car(new Vector3(0, 0.6f, 40));
+        fx.Runner.StepUntil(() => !zone.SceneObject.ActiveSelf, 400);
+        Assert.Equal("进入宠物商店", GameplayHudLabels.Small(fx).Content);
+    }
+
+    [Fact]
+    public void A_walking_player_at_a_final_spot_calls_the_sequencer_once_and_the_spot_stays()
+    {
+        var (fx, zone, next) = Spot(level: 2, final: true);
+        using var _ = fx;
+        Bodies.Walker(new Vector3(0, 0, 40));
+        fx.Runner.Step(5);
+        Assert.Equal(1, fx.Controller.levelTasks);
+        Assert.True(zone.SceneObject.ActiveSelf);
+        Assert.False(zone.GetComponent<BoxCollider>()!.Enabled);
+        Assert.False(next.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_car_at_a_final_spot_hides_the_buttons_when_full_and_calls_the_sequencer_twice_a_step_later()
+    {
+        var (fx, zone, next) = Spot(level: 2, final: true);
+        using var _ = fx;
+        fx.Controller.show_all_game_play_buttons();
+        Bodies.Car(new Vector3(0, 0.6f, 40));
+        fx.Runner.StepUntil(() => zone.levelCompleted, 400);
+        Assert.False(fx.Controller.gp_1!.ActiveSelf);
+        Assert.Equal(0, fx.Controller.levelTasks);
+        fx.Runner.Step();
+        Assert.Equal(2, fx.Controller.levelTasks);
+        Assert.True(zone.SceneObject.ActiveSelf);
+        Assert.False(next.ActiveSelf);
+    }
+}

@@ -1,0 +1,40 @@
+using Hearthside.Game.Ads;
+using Hearthside.Game.Core;
+using Hearthside.Game.Frontend;
+using Hearthside.Game.Scenes;
+using Hearthside.Game.Tests.Support;
+
+namespace Hearthside.Game.Tests.Level;
+
+/// <summary>The real gameplay scene over a fresh runtime and a preference store in a temporary folder.</summary>
+public sealed class RealGameplayScene : IDisposable
+{
+    private readonly TempFolder _prefs = new();
+
+    public RealGameplayScene(int level)
+    {
+        Gameplay_Script_Handler.ResetStaticsForTests();
+        SoundManager_Script.ResetForTests();
+        ShowAD.ResetForTests();
+        HostBridge.Reset();
+        DebugLog.Reset();
+        GameConstants.HouseNo = 0;
+        PrefStore.Open(_prefs.Path);
+        PrefStore.SetInt(SaveKeys.SelectedLevel, level);
+        var scenes = new List<SceneDefinition>
+        {
+            new("splash", _ => { }),
+            new("menu", _ => { }),
+            GameplayScene.Definition,
+        };
+        Runner = HeadlessRunner.Start(scenes, GameplayScene.BuildIndex);
+    }
+
+    public HeadlessRunner Runner { get; }
+
+    public void Dispose()
+    {
+        HostBridge.Reset();
+        _prefs.Dispose();
+    }
+}
