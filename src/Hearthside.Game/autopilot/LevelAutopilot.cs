@@ -120,6 +120,13 @@ public sealed class LevelAutopilot
             return;
         }
 
+        if (MiniGameSolver.NextButton(_runtime) is { } answer)
+        {
+            Release();
+            StartClick(answer, "press " + answer.Name);
+            return;
+        }
+
         if (LevelPanelButton(g) is { } panelButton)
         {
             Release();
@@ -529,7 +536,11 @@ public sealed class LevelAutopilot
     [
         typeof(MomTask), typeof(MomTask1), typeof(MomTask2), typeof(MomTask3), typeof(KeyTriggers),
         typeof(BoneTriggers), typeof(BonesoffTrigger), typeof(TriggerEnterActive), typeof(OnCheckPoints),
-        typeof(CheckPointIsActive), typeof(partical), typeof(WaterTrigger),
+        typeof(CheckPointIsActive), typeof(partical), typeof(WaterTrigger), typeof(Atmtrigger),
+        typeof(Hearthside.Game.Activities.Shopping3dClothes), typeof(Hearthside.Game.Activities.Shopping3dCosmetics),
+        typeof(Hearthside.Game.Activities.Shopping3dGrocery), typeof(Hearthside.Game.Activities.Shopping3dToys),
+        typeof(BuyingCat), typeof(DestroyPlantTrigger), typeof(Hearthside.Game.Activities.VaccumOnOff),
+        typeof(Hearthside.Game.Activities.pianoplay), typeof(changeclothes),
     ];
 
     /// <summary>The nearest armed household zone not yet reached (each is visited once).</summary>
