@@ -134,6 +134,14 @@ public sealed class LevelAutopilot
             return;
         }
 
+        if (_runtime.FindAll<Camera>().Any(c => c.IsActiveAndEnabled && c.Depth >= Hearthside.Game.Scenes.GameplayRig.CutsceneDepth))
+        {
+            // A cut-scene is showing: a player watches it before moving on.
+            Release();
+            Note("watch the cut-scene");
+            return;
+        }
+
         var car = g.playerCar?.GetComponent<CarController>();
         if (car != null && car.AcceptsInput)
         {

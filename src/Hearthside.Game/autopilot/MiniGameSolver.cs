@@ -11,6 +11,8 @@ namespace Hearthside.Game.Autopilot;
 /// </summary>
 public static class MiniGameSolver
 {
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<piano, Counter> Tunes = new();
+
     public static Button? NextButton(GameRuntime runtime)
     {
         foreach (var quiz in runtime.FindAll<QuizScreenHandler>())
@@ -55,6 +57,14 @@ public static class MiniGameSolver
         {
             if (keyboard.IsActiveAndEnabled)
             {
+                // A short tune up the white keys, then Done.
+                var played = Tunes.GetOrCreateValue(keyboard);
+                var keys = keyboard.SceneObject.GetComponentsInChildren<Button>().Where(b => b.Name.StartsWith("White", StringComparison.Ordinal) && b.IsActiveAndEnabled).ToList();
+                if (played.Count < keys.Count)
+                {
+                    return keys[played.Count++];
+                }
+
                 var done = keyboard.SceneObject.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Name == "Done" && b.IsActiveAndEnabled);
                 if (done != null)
                 {
@@ -70,6 +80,11 @@ public static class MiniGameSolver
         }
 
         return null;
+    }
+
+    private sealed class Counter
+    {
+        public int Count;
     }
 
     private static string LabelOf(Button b) => b.SceneObject.GetComponentsInChildren<Text>().FirstOrDefault()?.Content ?? string.Empty;

@@ -33,6 +33,7 @@ public static class GameplayScene
         [6] = Level6.Build,
         [9] = Level9.Build,
         [11] = Level11.Build,
+        [12] = Level12.Build,
     };
 
     public static SceneDefinition Definition => new(Name, Build);
@@ -67,6 +68,8 @@ public static class GameplayScene
         BuildCountdown(hud, timer, g);
         GameplayRig.BuildShared(g, hud, world);
         HoseRig.Build(g, world);
+        VacuumRig.Build(g, hud, world);
+        MotherHandProps.Build(g);
         DogMouthProps.Build(g);
         g.Door = town.Doors.Cast<SceneObject?>().ToArray();
 
