@@ -67,6 +67,27 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.Contains("Started scene 'demo'", File.ReadAllText(log));
     }
 
+    [XvfbFact]
+    public void Sound_starts_when_a_device_is_ready()
+    {
+        // ALSA's null device is a sound device that is always ready, card or not.
+        var home = Path.Combine(_temp, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+        var env = Env();
+        env["HOME"] = home;
+        var r = ProgramRunner.Run(ProgramRunner.FindOnPath("xvfb-run")!, new[] { "-a", "dotnet", ProgramRunner.ProgramDll, "--frames", "10" }, env);
+        if (r.ExitCode != 0 && r.All.Contains("Xvfb failed to start", StringComparison.Ordinal))
+        {
+            _out.WriteLine("Skipped: xvfb-run could not start an X server here.\n" + r.All);
+            return;
+        }
+
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.All}");
+        Assert.Contains("Sound device ready", r.Stdout);
+        Assert.Contains($"Started scene '{GameScenes.BuildList[0].Name}'", r.Stdout);
+    }
+
     [Theory]
     [InlineData(new string[0], false, 1, "no display: run under xvfb-run -a")]
     [InlineData(new[] { "--bogus" }, true, 2, "unknown option: --bogus")]

@@ -21,10 +21,11 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
-            DebugLog.Log("No sound device: the game runs silent");
+            DebugLog.System("No sound device: the game runs silent");
             return null;
         }
 
+        DebugLog.System("Sound device ready");
         return new RaylibAudioOutput();
     }
 
@@ -118,7 +119,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
         if (clip.Frames == 0 || clip.Channels > 2)
         {
-            DebugLog.Log($"Clip {clip.Name} has {clip.Frames} frames in {clip.Channels} channels; it is not played");
+            DebugLog.System($"Clip {clip.Name} has {clip.Frames} frames in {clip.Channels} channels; it is not played");
             return null;
         }
 

@@ -18,6 +18,7 @@ internal static class CommandLine
           --no-msaa           no multisampling, whatever the quality preset asks (faster on software GL)
           --bench-render S    time the game's drawing for S seconds (uncapped) and print the median fps
           --bench-bare S      time a bare raylib replay of the same frame for S seconds
+                              (both together: a second of each in turn, and the ratio)
           --autoplay N        play level N by the autopilot headless, print each step, exit 0 when complete
           --window            with --autoplay: play in the window at normal speed
           --settings FILE     read the build and install settings from FILE (default: settings.json next to the preferences)

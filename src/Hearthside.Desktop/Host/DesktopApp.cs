@@ -2,10 +2,12 @@ using Hearthside.Desktop.Audio;
 using Hearthside.Desktop.Input;
 using Hearthside.Desktop.Rendering;
 using Hearthside.Engine.Diagnostics;
+using Hearthside.Engine.Host;
 using Hearthside.Engine.Prefs;
 using Hearthside.Engine.Rendering;
 using Hearthside.Engine.Runtime;
 using Hearthside.Engine.UI;
+using Hearthside.Game.Ads;
 using Hearthside.Game.Autopilot;
 using Hearthside.Game.Scenes;
 using Hearthside.Game.Settings;
@@ -27,6 +29,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly UiRenderer _ui;
     private readonly RaylibAudioOutput? _audio;
     private readonly AutopilotDriver? _autopilot;
+    private bool _exitRequested;
 
     private DesktopApp(DesktopOptions options)
     {
@@ -41,8 +44,10 @@ internal sealed class DesktopApp : IDisposable
             _audio.SetMasterVolume(_runtime.Audio.MasterVolume);
         }
 
+        // No phone host on the desktop: the demo host shows short placeholder ads and answers as the phone would.
+        HostBridge.Activity = options.IsBenchmark ? null : new DemoAdHost(exitGame: () => _exitRequested = true);
         _runtime.LoadSceneNow(StartScene(_runtime, options));
-        DebugLog.Log($"Started scene '{_runtime.ActiveSceneName}'");
+        DebugLog.System($"Started scene '{_runtime.ActiveSceneName}'");
         if (options.Autoplay.HasValue)
         {
             _autopilot = AutopilotDriver.Attach(_runtime, Console.WriteLine);
@@ -80,7 +85,7 @@ internal sealed class DesktopApp : IDisposable
 
         // Multisampling is chosen when the window is made and cannot change later in the run.
         var flags = ConfigFlags.ResizableWindow;
-        if (QualitySettings.Current.AntiAliasing > 0 && !options.NoMsaa)
+        if (QualitySettings.AntiAliasing > 0 && !options.NoMsaa)
         {
             flags |= ConfigFlags.Msaa4xHint;
         }
@@ -99,7 +104,9 @@ internal sealed class DesktopApp : IDisposable
         int rc;
         using (var app = new DesktopApp(options))
         {
-            rc = options.BenchBare > 0 ? app.RunBare() : app.RunLoop();
+            rc = options.BenchBare > 0 && options.BenchRender > 0 ? app.RunInterleaved()
+                : options.BenchBare > 0 ? app.RunBare()
+                : app.RunLoop();
         }
 
         Raylib.CloseWindow();
@@ -115,7 +122,8 @@ internal sealed class DesktopApp : IDisposable
 
     private static int StartScene(GameRuntime runtime, DesktopOptions options)
     {
-        var wanted = options.Scene ?? (options.Level.HasValue ? "gameplay" : null);
+        // The render benchmarks time the demo scene unless told otherwise.
+        var wanted = options.Scene ?? (options.Level.HasValue ? "gameplay" : options.IsBenchmark ? "demo" : null);
         if (wanted == null)
         {
             return 0;
@@ -124,7 +132,7 @@ internal sealed class DesktopApp : IDisposable
         var i = runtime.BuildList.FindIndex(s => s.Name == wanted);
         if (i < 0)
         {
-            DebugLog.Log($"Scene '{wanted}' is not in the build list; starting '{runtime.BuildList[0].Name}'");
+            DebugLog.System($"Scene '{wanted}' is not in the build list; starting '{runtime.BuildList[0].Name}'");
             return 0;
         }
 
@@ -136,7 +144,7 @@ internal sealed class DesktopApp : IDisposable
         var sampler = _options.BenchRender > 0 ? new FpsSampler(BenchWarmUpSeconds, _options.BenchRender) : null;
         var frame = 0;
         var rc = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !_exitRequested)
         {
             Frame(out var last, ref frame, ref rc);
             sampler?.Frame();
@@ -219,6 +227,70 @@ internal sealed class DesktopApp : IDisposable
 
         Console.WriteLine(sampler.Report($"render (bare raylib) {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}"));
         return rc;
+    }
+
+    /// <summary>
+    /// Both benchmarks in one run, a second of each in turn, so that both see the same machine load
+    /// (other work on a shared machine moves single runs by a factor of two).
+    /// </summary>
+    private int RunInterleaved()
+    {
+        var frame = 0;
+        var rc = 0;
+        var warm = System.Diagnostics.Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < BenchWarmUpSeconds && !Raylib.WindowShouldClose())
+        {
+            Frame(out _, ref frame, ref rc);
+        }
+
+        var plan = _renderer.LastPlan.Freeze();
+        var items = _runtime.Ui.BuildDrawList().ToArray();
+        var engine = new List<int>();
+        var bare = new List<int>();
+        var rounds = (int)MathF.Ceiling(Math.Min(_options.BenchRender, _options.BenchBare));
+        for (var i = 0; i < rounds && !Raylib.WindowShouldClose(); i++)
+        {
+            engine.Add(CountFramesForOneSecond(() => Frame(out _, ref frame, ref rc)));
+            bare.Add(CountFramesForOneSecond(() =>
+            {
+                Raylib.BeginDrawing();
+                _renderer.DrawPlan(plan);
+                _ui.Draw(items);
+                Raylib.EndDrawing();
+            }));
+        }
+
+        var e = Median(engine);
+        var b = Median(bare);
+        var size = $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}";
+        Console.WriteLine($"render (engine) {size}: median {e:0.#} fps ({1000 / Math.Max(e, 1e-9):0.00} ms) [{string.Join(' ', engine)}]");
+        Console.WriteLine($"render (bare raylib) {size}: median {b:0.#} fps ({1000 / Math.Max(b, 1e-9):0.00} ms) [{string.Join(' ', bare)}]");
+        Console.WriteLine($"engine frame time / bare frame time: {b / Math.Max(e, 1e-9):0.00}");
+        return rc;
+    }
+
+    private static int CountFramesForOneSecond(Action frame)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var n = 0;
+        while (clock.Elapsed.TotalSeconds < 1.0)
+        {
+            frame();
+            n++;
+        }
+
+        return n;
+    }
+
+    private static double Median(List<int> samples)
+    {
+        if (samples.Count == 0)
+        {
+            return 0;
+        }
+
+        var s = samples.OrderBy(x => x).ToArray();
+        return s.Length % 2 == 1 ? s[s.Length / 2] : (s[(s.Length / 2) - 1] + s[s.Length / 2]) / 2.0;
     }
 
     private static void ApplyFullScreen()

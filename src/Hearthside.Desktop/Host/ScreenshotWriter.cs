@@ -22,12 +22,12 @@ internal static class ScreenshotWriter
             var image = Raylib.LoadImageFromScreen();
             var ok = Raylib.ExportImage(image, full);
             Raylib.UnloadImage(image);
-            DebugLog.Log(ok ? $"Screenshot saved to {full}" : $"Screenshot could not be written to {full}");
+            DebugLog.System(ok ? $"Screenshot saved to {full}" : $"Screenshot could not be written to {full}");
             return ok;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            DebugLog.Log($"Screenshot could not be written to {path}: {e.Message}");
+            DebugLog.System($"Screenshot could not be written to {path}: {e.Message}");
             return false;
         }
     }

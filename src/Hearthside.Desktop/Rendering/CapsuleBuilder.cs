@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Hearthside.Desktop.Rendering;
 
-/// <summary>A capsule along Y (radius 0.5, height 2, like the default capsule collider): two half spheres and a tube.</summary>
+/// <summary>
+/// A capsule along Y filling the unit box like the other primitives (0.5 across, 1 tall): two half spheres
+/// and a tube, squashed to half height so that scaling it by (thickness, length, thickness) gives a limb.
+/// </summary>
 internal static class CapsuleBuilder
 {
     public static MeshData Build(int slices = 20, int capRings = 8)
@@ -29,8 +32,9 @@ internal static class CapsuleBuilder
             {
                 var theta = 2f * MathF.PI * s / slices;
                 var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
-                pos.Add((n * 0.5f) + new Vector3(0, shift, 0));
-                nor.Add(n);
+                var p = (n * 0.5f) + new Vector3(0, shift, 0);
+                pos.Add(new Vector3(p.X, p.Y * 0.5f, p.Z));
+                nor.Add(Vector3.Normalize(new Vector3(n.X, n.Y * 2f, n.Z)));
                 uv.Add(new Vector2(s / (float)slices, r / (float)(rows.Count - 1)));
             }
         }

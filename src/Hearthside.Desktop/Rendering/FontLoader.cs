@@ -23,7 +23,7 @@ internal sealed class FontLoader : IDisposable
         _usable = File.Exists(_fontPath) && _codepoints.Length > 0;
         if (!_usable)
         {
-            DebugLog.Log($"Font {_fontPath} or its glyph list is missing; text uses raylib's built-in font");
+            DebugLog.System($"Font {_fontPath} or its glyph list is missing; text uses raylib's built-in font");
         }
     }
 
@@ -54,7 +54,7 @@ internal sealed class FontLoader : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            DebugLog.Log($"Glyph list {path} could not be read: {e.Message}");
+            DebugLog.System($"Glyph list {path} could not be read: {e.Message}");
             return Array.Empty<int>();
         }
     }
@@ -89,7 +89,7 @@ internal sealed class FontLoader : IDisposable
         font = Raylib.LoadFontEx(_fontPath, px, _codepoints, _codepoints.Length);
         if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id || font.GlyphCount == 0)
         {
-            DebugLog.Log($"Font {_fontPath} did not load at {px} px; text uses raylib's built-in font");
+            DebugLog.System($"Font {_fontPath} did not load at {px} px; text uses raylib's built-in font");
         }
         else
         {

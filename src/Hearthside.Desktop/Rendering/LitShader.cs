@@ -81,7 +81,7 @@ internal sealed class LitShader : IDisposable
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         if (!Raylib.IsShaderValid(Shader))
         {
-            Hearthside.Engine.Diagnostics.DebugLog.Log("The lit shader did not compile; the world draws with raylib's default shader");
+            Hearthside.Engine.Diagnostics.DebugLog.System("The lit shader did not compile; the world draws with raylib's default shader");
         }
 
         _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
@@ -136,9 +136,10 @@ internal sealed class LitShader : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
     }
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
-        // Unloading the material unloads its shader as well.
+        // Unloading the material unloads its shader, and any texture left in its map: leave raylib's own white one there.
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.UnloadMaterial(_material);
     }
 }

@@ -39,7 +39,7 @@ internal sealed class MeshLibrary : IDisposable
 
         if (m.Vertices.Length == 0 || m.Vertices.Length > ushort.MaxValue || m.Normals.Length != m.Vertices.Length)
         {
-            Hearthside.Engine.Diagnostics.DebugLog.Log($"Custom mesh with {m.Vertices.Length} vertices and {m.Normals.Length} normals cannot be drawn");
+            Hearthside.Engine.Diagnostics.DebugLog.System($"Custom mesh with {m.Vertices.Length} vertices and {m.Normals.Length} normals cannot be drawn");
             m.BackendHandle = new CustomEntry(default, new MeshData(Array.Empty<Vector3>(), Array.Empty<Vector3>(), Array.Empty<Vector2>(), null), false);
             return null;
         }

@@ -2,7 +2,8 @@ namespace Hearthside.Engine.Diagnostics;
 
 /// <summary>
 /// The game's plain-text log. Lines go to the console, to an optional log file and to a
-/// bounded in-memory list that tests read. Switching it off lasts for the rest of the run.
+/// bounded in-memory list that tests read. Switching the game's lines off lasts for the rest of the run;
+/// the engine's own lines (<see cref="System"/>) still get through.
 /// </summary>
 public static class DebugLog
 {
@@ -11,7 +12,7 @@ public static class DebugLog
     private static readonly List<string> Kept = new();
     private static StreamWriter? _file;
 
-    /// <summary>False once the game has switched logging off for this run.</summary>
+    /// <summary>False once the game has switched its diagnostic lines off for this run.</summary>
     public static bool Enabled { get; set; } = true;
 
     /// <summary>Echo lines to standard output (the desktop turns this on).</summary>
@@ -20,6 +21,7 @@ public static class DebugLog
     /// <summary>Path of the log file, when one is open.</summary>
     public static string? FilePath { get; private set; }
 
+    /// <summary>A diagnostic line of the game; dropped once the game has switched its log off.</summary>
     public static void Log(string line)
     {
         if (!Enabled)
@@ -27,6 +29,17 @@ public static class DebugLog
             return;
         }
 
+        Write(line);
+    }
+
+    /// <summary>
+    /// A line from the engine or the program itself (a failure, bad input, start-up): written even after
+    /// the game has switched its own diagnostic lines off, so a problem is never silent.
+    /// </summary>
+    public static void System(string line) => Write(line);
+
+    private static void Write(string line)
+    {
         lock (Gate)
         {
             Kept.Add(line);

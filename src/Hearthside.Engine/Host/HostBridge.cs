@@ -52,7 +52,7 @@ public static class HostBridge
         catch (Exception e)
         {
             var inner = e is System.Reflection.TargetInvocationException { InnerException: { } i } ? i : e;
-            DebugLog.Log($"HostBridge: host call {method}({string.Join(", ", copy)}) failed: {inner.GetType().Name}: {inner.Message}");
+            DebugLog.System($"HostBridge: host call {method}({string.Join(", ", copy)}) failed: {inner.GetType().Name}: {inner.Message}");
             return false;
         }
     }
@@ -63,7 +63,7 @@ public static class HostBridge
         if (Interlocked.Increment(ref _queued) > MaxQueuedMessages)
         {
             Interlocked.Decrement(ref _queued);
-            DebugLog.Log($"HostBridge: message {method} to {objectName} dropped (more than {MaxQueuedMessages} waiting).");
+            DebugLog.System($"HostBridge: message {method} to {objectName} dropped (more than {MaxQueuedMessages} waiting).");
             return;
         }
 

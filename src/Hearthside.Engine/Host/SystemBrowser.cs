@@ -26,7 +26,7 @@ public static class SystemBrowser
     {
         if (!TryValidate(url, out var address, out var reason))
         {
-            DebugLog.Log($"SystemBrowser: refused to open \"{Printable(url)}\": {reason}.");
+            DebugLog.System($"SystemBrowser: refused to open \"{Printable(url)}\": {reason}.");
             return false;
         }
 
@@ -38,12 +38,12 @@ public static class SystemBrowser
                 return true;
             }
 
-            DebugLog.Log($"SystemBrowser: could not start {file} for {address}.");
+            DebugLog.System($"SystemBrowser: could not start {file} for {address}.");
             return false;
         }
         catch (Exception e)
         {
-            DebugLog.Log($"SystemBrowser: could not start {file} for {address}: {e.Message}");
+            DebugLog.System($"SystemBrowser: could not start {file} for {address}: {e.Message}");
             return false;
         }
     }
@@ -126,7 +126,7 @@ public static class SystemBrowser
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException or IOException)
         {
-            DebugLog.Log($"SystemBrowser: {fileName} could not be started: {e.Message}");
+            DebugLog.System($"SystemBrowser: {fileName} could not be started: {e.Message}");
             return false;
         }
     }

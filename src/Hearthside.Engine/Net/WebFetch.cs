@@ -212,7 +212,7 @@ public static class WebFetch
 
     private static void Fail(WebFetchOperation op, int status, string error, byte[]? bytes = null)
     {
-        DebugLog.Log($"WebFetch: GET {Printable(op.Url)} failed: {error}");
+        DebugLog.System($"WebFetch: GET {Printable(op.Url)} failed: {error}");
         op.Fail(status, error, bytes);
     }
 

@@ -351,11 +351,11 @@ public sealed class PreferenceFile
                 File.Move(FilePath, backup);
             }
 
-            DebugLog.Log($"PrefStore: {FilePath} is damaged ({reason}); moved aside to {backup}; starting from defaults.");
+            DebugLog.System($"PrefStore: {FilePath} is damaged ({reason}); moved aside to {backup}; starting from defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DebugLog.Log($"PrefStore: {FilePath} is damaged ({reason}) and could not be moved aside ({e.Message}); starting from defaults.");
+            DebugLog.System($"PrefStore: {FilePath} is damaged ({reason}) and could not be moved aside ({e.Message}); starting from defaults.");
         }
     }
 
@@ -379,7 +379,7 @@ public sealed class PreferenceFile
             if (_saveFailing)
             {
                 _saveFailing = false;
-                DebugLog.Log($"PrefStore: saving to {FilePath} works again.");
+                DebugLog.System($"PrefStore: saving to {FilePath} works again.");
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException or NotSupportedException)
@@ -387,7 +387,7 @@ public sealed class PreferenceFile
             if (!_saveFailing)
             {
                 _saveFailing = true;
-                DebugLog.Log($"PrefStore: cannot save to {FilePath} ({e.Message}); values are kept in memory for this run.");
+                DebugLog.System($"PrefStore: cannot save to {FilePath} ({e.Message}); values are kept in memory for this run.");
             }
         }
         finally

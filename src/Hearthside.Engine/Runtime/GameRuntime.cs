@@ -97,7 +97,7 @@ public sealed partial class GameRuntime
                 }
                 catch (Exception e)
                 {
-                    DebugLog.Log($"Scene {BuildList[buildIndex].Name} failed to build: {e.GetType().Name}: {e.Message}");
+                    DebugLog.System($"Scene {BuildList[buildIndex].Name} failed to build: {e.GetType().Name}: {e.Message}");
                 }
 
                 foreach (var o in _roots)
@@ -120,7 +120,7 @@ public sealed partial class GameRuntime
         var i = BuildList.FindIndex(s => s.Name == name);
         if (i < 0)
         {
-            DebugLog.Log($"Scene '{name}' is not in the build list; nothing loaded");
+            DebugLog.System($"Scene '{name}' is not in the build list; nothing loaded");
             return;
         }
 
@@ -274,7 +274,7 @@ public sealed partial class GameRuntime
     internal static void LogException(Component? owner, Exception e)
     {
         var where = owner == null ? "engine" : $"{owner.SceneObject?.Name} ({owner.GetType().Name})";
-        DebugLog.Log($"Exception in {where}: {e.GetType().Name}: {e.Message}");
+        DebugLog.System($"Exception in {where}: {e.GetType().Name}: {e.Message}");
     }
 
     /// <summary>Objects created inside this scope wake (Awake, OnEnable) together when it closes, after their fields are set.</summary>

@@ -22,7 +22,7 @@ internal static class HostMessageDelivery
         var target = runtime.Find(message.ObjectName);
         if (target == null)
         {
-            DebugLog.Log($"Host message {message.Method} for {message.ObjectName}: no such object");
+            DebugLog.System($"Host message {message.Method} for {message.ObjectName}: no such object");
             return;
         }
 
@@ -48,6 +48,6 @@ internal static class HostMessageDelivery
             return;
         }
 
-        DebugLog.Log($"Host message {message.Method} for {message.ObjectName}: no such operation");
+        DebugLog.System($"Host message {message.Method} for {message.ObjectName}: no such operation");
     }
 }

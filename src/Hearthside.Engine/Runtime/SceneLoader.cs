@@ -16,7 +16,7 @@ public static class SceneLoader
         var rt = GameRuntime.Current;
         if (buildIndex < 0 || buildIndex >= rt.BuildList.Count)
         {
-            DebugLog.Log($"Scene with build index {buildIndex} is not in the build list; nothing loaded");
+            DebugLog.System($"Scene with build index {buildIndex} is not in the build list; nothing loaded");
             return;
         }
 
@@ -29,7 +29,7 @@ public static class SceneLoader
         var index = rt.BuildList.FindIndex(s => s.Name == name);
         if (index < 0)
         {
-            DebugLog.Log($"Scene '{name}' is not in the build list; nothing loaded");
+            DebugLog.System($"Scene '{name}' is not in the build list; nothing loaded");
             return;
         }
 

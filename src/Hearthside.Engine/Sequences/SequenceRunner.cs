@@ -19,7 +19,7 @@ public sealed class SequenceRunner
         var seq = new TimedSequence(this, owner, routine, name ?? routine.GetType().Name);
         if (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy)
         {
-            DebugLog.Log($"Sequence {seq.Name} not started: {owner.Name} is inactive");
+            DebugLog.System($"Sequence {seq.Name} not started: {owner.Name} is inactive");
             seq.Stop();
             return seq;
         }

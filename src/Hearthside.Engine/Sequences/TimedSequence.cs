@@ -71,7 +71,7 @@ public sealed class TimedSequence
             }
             catch (Exception e)
             {
-                DebugLog.Log($"Exception in sequence {Name} of {Owner.Name}: {e.GetType().Name}: {e.Message}");
+                DebugLog.System($"Exception in sequence {Name} of {Owner.Name}: {e.GetType().Name}: {e.Message}");
                 Stop();
                 return;
             }

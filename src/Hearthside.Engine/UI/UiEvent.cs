@@ -47,7 +47,7 @@ public sealed class UiEvent : IRemappable
             }
             catch (Exception e)
             {
-                DebugLog.Log($"Exception in a listener: {e.GetType().Name}: {e.Message}");
+                DebugLog.System($"Exception in a listener: {e.GetType().Name}: {e.Message}");
             }
         }
     }
@@ -63,7 +63,7 @@ public sealed class UiEvent : IRemappable
         var m = FindMethod(target.GetType(), method, arg) ?? (valueOptional && arg != null ? FindMethod(target.GetType(), method, null) : null);
         if (m == null)
         {
-            DebugLog.Log($"{target.SceneObject.Name} ({target.GetType().Name}) has no operation {method}");
+            DebugLog.System($"{target.SceneObject.Name} ({target.GetType().Name}) has no operation {method}");
             return;
         }
 
@@ -74,7 +74,7 @@ public sealed class UiEvent : IRemappable
         catch (TargetInvocationException e)
         {
             var inner = e.InnerException ?? e;
-            DebugLog.Log($"Exception in {target.SceneObject.Name} ({target.GetType().Name}).{method}: {inner.GetType().Name}: {inner.Message}");
+            DebugLog.System($"Exception in {target.SceneObject.Name} ({target.GetType().Name}).{method}: {inner.GetType().Name}: {inner.Message}");
         }
     }
 

@@ -40,7 +40,7 @@ public sealed class UiValueEvent<T> : IRemappable
             }
             catch (Exception e)
             {
-                DebugLog.Log($"Exception in a listener: {e.GetType().Name}: {e.Message}");
+                DebugLog.System($"Exception in a listener: {e.GetType().Name}: {e.Message}");
             }
         }
     }

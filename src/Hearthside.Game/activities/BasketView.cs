@@ -9,6 +9,9 @@ public sealed class BasketView : ScriptComponent
     /// <summary>Picture of good k in the basket, by good number (entry 0 unused).</summary>
     public SceneObject?[] boughtPictures = Array.Empty<SceneObject?>();
 
+    public float firstSlotX = -147f;
+    public float slotWidth = 42f;
+
     protected override void LateUpdate()
     {
         if (selection == null)
@@ -21,10 +24,17 @@ public sealed class BasketView : ScriptComponent
             countLabel.Content = $"Basket: {selection.count} of {Shopping_Mall_Item_Selection.TotalGoods}";
         }
 
+        // The bought goods line up from the left, in the order of the list.
+        var slot = 0;
         for (var k = 1; k < boughtPictures.Length && k < selection.PurchasingItems.Length; k++)
         {
             var good = selection.PurchasingItems[k];
-            boughtPictures[k]?.SetActive(good != null && !good.ActiveSelf);
+            var bought = good != null && !good.ActiveSelf;
+            boughtPictures[k]?.SetActive(bought);
+            if (bought && boughtPictures[k]?.GetComponent<RectTransform>() is { } rt)
+            {
+                rt.AnchoredPosition = new Vector2(firstSlotX + (slot++ * slotWidth), rt.AnchoredPosition.Y);
+            }
         }
     }
 }

@@ -154,9 +154,9 @@ public static class DemoScene
 
         var paint = Color.FromHex("#F25C54");
         Shape("Body", car, PrimitiveMesh.Cube, new Vector3(0, 0.75f, 0), new Vector3(1.9f, 0.6f, 3.3f), paint, isStatic: false);
-        var nose = Shape("Bumper Front", car, PrimitiveMesh.Capsule, new Vector3(0, 0.7f, 1.62f), new Vector3(0.55f, 0.95f, 0.55f), paint, isStatic: false);
+        var nose = Shape("Bumper Front", car, PrimitiveMesh.Capsule, new Vector3(0, 0.7f, 1.62f), new Vector3(0.55f, 1.9f, 0.55f), paint, isStatic: false);
         nose.Transform.LocalRotation = MathUtil.Euler(0, 0, 90f);
-        var tail = Shape("Bumper Back", car, PrimitiveMesh.Capsule, new Vector3(0, 0.7f, -1.62f), new Vector3(0.55f, 0.95f, 0.55f), paint, isStatic: false);
+        var tail = Shape("Bumper Back", car, PrimitiveMesh.Capsule, new Vector3(0, 0.7f, -1.62f), new Vector3(0.55f, 1.9f, 0.55f), paint, isStatic: false);
         tail.Transform.LocalRotation = MathUtil.Euler(0, 0, 90f);
         Shape("Cabin", car, PrimitiveMesh.Cube, new Vector3(0, 1.32f, -0.2f), new Vector3(1.6f, 0.6f, 1.8f), Color.FromHex("#FFE3DD"), isStatic: false);
         Shape("Cabin Glass", car, PrimitiveMesh.Cube, new Vector3(0, 1.34f, -0.2f), new Vector3(1.64f, 0.42f, 1.5f), Color.FromHex("#7FB7E6"), isStatic: false);

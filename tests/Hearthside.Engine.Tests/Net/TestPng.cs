@@ -97,7 +97,7 @@ public static class TestPng
         return o;
     }
 
-    // Written straight from the PNG specification's pseudo-code.
+    // The Paeth predictor, as the PNG format defines it.
     private static int PaethReference(int a, int b, int c)
     {
         int p = a + b - c, pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);

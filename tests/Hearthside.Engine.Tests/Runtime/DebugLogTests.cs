@@ -26,4 +26,15 @@ public sealed class DebugLogTests
         Assert.Equal(new[] { "first" }, File.ReadAllLines(path));
         Directory.Delete(Path.GetDirectoryName(path)!, true);
     }
+
+    [Fact]
+    public void Engine_lines_get_through_after_the_game_switches_its_lines_off()
+    {
+        DebugLog.Reset();
+        DebugLog.Enabled = false;
+        DebugLog.Log("game line");
+        DebugLog.System("engine line");
+        Assert.Equal(new[] { "engine line" }, DebugLog.Lines);
+        DebugLog.Reset();
+    }
 }

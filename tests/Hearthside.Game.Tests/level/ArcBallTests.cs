@@ -33,6 +33,10 @@ public sealed class ArcBallTests
         Assert.Equal(before * 0.9f, ball.angularVelocity, 4);
         Assert.NotEqual(turned, ball.Transform.Rotation);
 
+        // Dragged to the right, the face toward the camera turns to the right with the pointer.
+        var front = Vector3.Transform(-Vector3.UnitZ, ball.Transform.Rotation);
+        Assert.True(front.X > 0.01f);
+
         runner.Step(200);
         Assert.Equal(0f, ball.angularVelocity);
     }

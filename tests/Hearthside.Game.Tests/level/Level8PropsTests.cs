@@ -18,15 +18,18 @@ public sealed class Level8PropsTests
         }
     }
 
-    [Fact]
-    public void Super_Mum_left_in_the_rig_throws_a_balloon_from_the_button_into_the_dunk_tank_target()
+    [Theory]
+    [InlineData(2.5f)]
+    [InlineData(5.5f)]
+    [InlineData(6.8f)]
+    public void Super_Mum_left_in_the_rig_throws_a_balloon_from_the_button_into_the_dunk_tank_target(float distance)
     {
         var rt = new GameRuntime();
         var runner = new HeadlessRunner(rt);
         Hearthside.Game.Core.Gameplay_Script_Handler.gsh = null;
         LevelHandler handler;
         Level8Props props;
-        Button throwButton, squirtButton;
+        Button throwButton, squirtButton, grabButton;
         SceneObject rig;
         Camera cam;
         using (rt.DeferWake())
@@ -53,6 +56,7 @@ public sealed class Level8PropsTests
             MakeButton("Jump", 1, true);
             throwButton = MakeButton("Throw", 2, false);
             squirtButton = MakeButton("Squirt", 3, false);
+            grabButton = MakeButton("GrabBalloons", 4, true);
 
             props = Level8Props.Build(level, Vector3.Zero, 0f, throwButton.SceneObject);
             props.TargetBoard.AddComponent<BoardProbe>();
@@ -70,9 +74,11 @@ public sealed class Level8PropsTests
             handler.FighterMom = props.FighterMom;
             handler.MomControls = controls;
             FightButtons.Wire(handler, throwButton, squirtButton);
+            FightButtons.WirePickup(handler, grabButton, FighterMomPrefab.Balloons);
         }
 
         runner.Step();
+        runner.Click(grabButton);
         handler.StartTransform();
         runner.StepSeconds(4f);
         var fighter = handler.FighterCopy!;
@@ -80,11 +86,12 @@ public sealed class Level8PropsTests
         Assert.Equal("Player", fighter.Tag);
         Assert.True(throwButton.SceneObject.ActiveSelf);
 
-        // Stand the fighter square in front of the board and look at it over her shoulder.
+        // Stand the fighter in front of the board, the walking camera behind her looking 16 degrees down.
         var board = props.TargetBoard.Transform.Position;
-        fighter.Transform.Position = new Vector3(board.X - 0.3f, 0.3f, 0);
-        cam.Transform.Position = fighter.Transform.Position + new Vector3(0, 1.6f, -1f);
-        cam.Transform.LookAt(cam.Transform.Position + new Vector3(0, 0.02f, 1f));
+        fighter.Transform.Position = new Vector3(board.X - 0.3f, 0f, board.Z - distance);
+        cam.Transform.Position = fighter.Transform.Position + new Vector3(0, 2.8f, -4.4f);
+        cam.Transform.Rotation = MathUtil.Euler(16, 0, 0);
+        Assert.True(fighter.Transform.Position.Y + 1.8f < board.Y - 0.5f);
 
         var player = fighter.GetComponent<PlayerScript>()!;
         Assert.Equal(FighterMomPrefab.Balloons, player.throwObjectsLeft);
@@ -94,6 +101,12 @@ public sealed class Level8PropsTests
 
         Assert.Equal(1, props.TargetBoard.GetComponent<BoardProbe>()!.Balloons);
         Assert.DoesNotContain(rt.Roots, o => o.Name.StartsWith("WaterBalloon(", StringComparison.Ordinal) && !o.IsDestroyed);
+
+        player.throwObjectsLeft = 0;
+        throwButton.SceneObject.SetActive(false);
+        runner.Click(grabButton);
+        Assert.Equal(FighterMomPrefab.Balloons, player.throwObjectsLeft);
+        Assert.True(throwButton.SceneObject.ActiveSelf);
 
         runner.Click(squirtButton);
         Assert.True(fighter.Transform.Find("WaterPistol/Muzzle/Squirt")!.SceneObject.ActiveSelf);

@@ -39,7 +39,8 @@ public sealed class ArcBall : ScriptComponent
         {
             if (rotationAxis.LengthSquared() > 1e-12f)
             {
-                var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(rotationAxis), -angularVelocity * GameTime.DeltaTime * MathUtil.Deg2Rad);
+                // About vDown x vDrag by a positive angle: the touched surface follows the pointer.
+                var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(rotationAxis), angularVelocity * GameTime.DeltaTime * MathUtil.Deg2Rad);
                 Transform.Rotation = Quaternion.Normalize(turn * Transform.Rotation);
             }
 

@@ -12,6 +12,7 @@ public static class ActivityPreviews
     {
         new SceneDefinition("preview-keypad", _ => Keypad(wrong: false)),
         new SceneDefinition("preview-keypad-wrong", _ => Keypad(wrong: true)),
+        new SceneDefinition("preview-keypad-open", _ => Keypad(wrong: false, open: true)),
         new SceneDefinition("preview-scanner", _ => Scanner(0)),
         new SceneDefinition("preview-scanner-scan", _ => Scanner(1)),
         new SceneDefinition("preview-scanner-denied", _ => Scanner(2)),
@@ -21,9 +22,12 @@ public static class ActivityPreviews
         new SceneDefinition("preview-piano", _ => Piano()),
         new SceneDefinition("preview-shop", _ => Shop()),
         new SceneDefinition("preview-bicycle", _ => Bicycle()),
+        new SceneDefinition("preview-bicycle-flip", _ => Bicycle(flipAtFrame: 150)),
+        new SceneDefinition("preview-bicycle-side", _ => BicycleSide(rider: 0)),
+        new SceneDefinition("preview-bicycle-mother", _ => BicycleSide(rider: 1)),
     };
 
-    private static SceneObject Room()
+    private static SceneObject Room(bool furniture = true)
     {
         RenderSettings.Reset();
         var cam = new SceneObject("Camera");
@@ -35,8 +39,12 @@ public static class ActivityPreviews
         sun.AddComponent<Light>();
         var world = new SceneObject("World");
         Primitives.Part("Lawn", world, PrimitiveMesh.Cube, new Vector3(0, -0.05f, 0), new Vector3(120, 0.1f, 120), new Material(new Color(0.55f, 0.8f, 0.45f)));
-        FurniturePrefabs.Sofa(world, new Vector3(-2, 0, 1));
-        FurniturePrefabs.Table(world, new Vector3(1.5f, 0, 1));
+        if (furniture)
+        {
+            FurniturePrefabs.Sofa(world, new Vector3(-2, 0, 1));
+            FurniturePrefabs.Table(world, new Vector3(1.5f, 0, 1));
+        }
+
         return world;
     }
 
@@ -55,7 +63,7 @@ public static class ActivityPreviews
         p.everyFrame = everyFrame;
     }
 
-    private static void Keypad(bool wrong)
+    private static void Keypad(bool wrong, bool open = false)
     {
         Room();
         var keypad = VaultKeypadPrefab.Build(null, new SceneObject("objective"), new SceneObject("Clothing_trigger", null, active: false));
@@ -67,12 +75,12 @@ public static class ActivityPreviews
                 code[3] = (code[3] + 1) % 9;
             }
 
-            foreach (var d in wrong ? code : code.Take(2))
+            foreach (var d in wrong || open ? code : code.Take(2))
             {
                 keypad.keyCodePressed(d);
             }
 
-            if (wrong)
+            if (wrong || open)
             {
                 keypad.confirmButton();
             }
@@ -153,12 +161,30 @@ public static class ActivityPreviews
         });
     }
 
-    private static void Bicycle()
+    private static void BicycleSide(int rider)
     {
-        var world = Room();
+        Room(furniture: false);
+        var cam = SceneObject.Find("Camera")!;
+        cam.Transform.Position = new Vector3(3.2f, 1.3f, 0.6f);
+        cam.Transform.LookAt(new Vector3(0, 0.75f, 0));
+        var hub = BicyclePrefab.BuildHub(null);
+        var bike = BicyclePrefab.Build(null, Vector3.Zero, 0f);
+        Pose(() =>
+        {
+            for (var k = 0; k < bike.riders.Length; k++)
+            {
+                bike.riders[k].SetActive(k == rider);
+            }
+        });
+        _ = hub;
+    }
+
+    private static void Bicycle(int flipAtFrame = 0)
+    {
+        var world = Room(furniture: false);
         for (var k = 0; k < 6; k++)
         {
-            Primitives.Part("Road" + k, world, PrimitiveMesh.Cube, new Vector3(0, 0.01f, k * 12), new Vector3(6, 0.02f, 11), new Material(new Color(0.5f, 0.55f, 0.62f)));
+            Primitives.Part("Road" + k, world, PrimitiveMesh.Cube, new Vector3(0, 0.01f, k * 12), new Vector3(6, 0.02f, 12), new Material(new Color(0.5f, 0.55f, 0.62f)));
             Primitives.Part("Line" + k, world, PrimitiveMesh.Cube, new Vector3(0, 0.025f, k * 12), new Vector3(0.15f, 0.02f, 4), new Material(Color.White));
         }
 
@@ -173,5 +199,9 @@ public static class ActivityPreviews
         follow.distance = 3.6f;
         BicycleCanvasPrefab.Build(null, controller, bike, active: true);
         Pose(() => controller.Accelerate(1f), 3);
+        if (flipAtFrame > 0)
+        {
+            Pose(() => SceneObject.Find("Flip360")?.GetComponent<Button>()?.Click(), flipAtFrame);
+        }
     }
 }

@@ -29,7 +29,7 @@ public static class BicycleCanvasPrefab
         var flip360 = Stunt(canvas, "Flip360", "360\n[1]", new Vector2(-100, -270), stuntColor, model, nameof(BicycleModel.DoFlip360), controller, nameof(Gameplay_Script_Handler.DoAFlip360));
         var flip180 = Stunt(canvas, "Flip180", "180\n[2]", new Vector2(-215, -270), stuntColor, model, nameof(BicycleModel.DoFlip180), controller, nameof(Gameplay_Script_Handler.DoAFlip180));
         var hop = Stunt(canvas, "BunnyHop", "Hop\n[3]", new Vector2(-330, -270), stuntColor, model, nameof(BicycleModel.DoBunnyHop), controller, nameof(Gameplay_Script_Handler.DoABunnyHop));
-        ActivityUi.Label("Keys", canvas, "Arrows/WASD ride, Space brakes, 1 2 3 stunts", new Vector2(-215, -345), new Vector2(420, 26), 18, light, TextAnchor.MiddleCenter, br).GetComponent<Text>()!.Shadow = true;
+        ActivityUi.Label("Keys", canvas, "Arrows/WASD ride, Space brakes, 1 2 3 stunts", new Vector2(-260, -345), new Vector2(520, 28), 20, light, TextAnchor.MiddleCenter, br).GetComponent<Text>()!.Shadow = true;
 
         canvas.AddComponent<ButtonHotkeys>().Add(KeyCode.Alpha1, flip360).Add(KeyCode.Alpha2, flip180).Add(KeyCode.Alpha3, hop);
         canvas.AddComponent<BicycleKeyboard>();

@@ -58,6 +58,14 @@ public static class BicyclePrefab
         var builders = riders.Length > 0 ? riders : new Func<SceneObject, SceneObject>[] { RiderFigures.Son, RiderFigures.Mother };
         var built = builders.Select(b => b(seatHolder)).ToArray();
 
+        // Riders that pedal put their feet on this bike's pedals.
+        var pedalL = crank.Transform.Find("PedalL");
+        var pedalR = crank.Transform.Find("PedalR");
+        foreach (var legs in built.Select(r => r.GetComponent<PedalingLegs>()).OfType<PedalingLegs>())
+        {
+            legs.pedals = new[] { pedalL, pedalR };
+        }
+
         var model = root.AddComponent<BicycleModel>();
         model.riders = built;
         model.body = frame.Transform;

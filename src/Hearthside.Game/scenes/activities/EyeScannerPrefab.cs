@@ -80,6 +80,10 @@ public static class EyeScannerPrefab
 
         var button = ActivityUi.MakeButton("scannerButton", card, "Scan my eye", new Vector2(0, 175), new Vector2(300, 84), ActivityUi.Sky, 32);
         button.OnClick.Bind(scanner, nameof(EyeScanner_Handler.startScanner));
+        // Shown with the button: what the dark window is waiting for.
+        var idle = ActivityUi.Picture("IdleEye", button.SceneObject, ActivityIcons.Eye, new Vector2(0, -240), new Vector2(200, 130));
+        idle.Color = new Color(1, 1, 1, 0.22f);
+        ActivityUi.Label("IdleHint", button.SceneObject, "Look into the scanner", new Vector2(0, -145), new Vector2(420, 32), 22, new Color(0.75f, 0.85f, 0.95f));
         ActivityUi.Label("KeysHint", card, "Enter or Space to scan", new Vector2(0, 245), new Vector2(560, 28), 18, ActivityUi.SoftInk);
         root.AddComponent<ButtonHotkeys>().Add(KeyCode.Return, button).Add(KeyCode.Space, button).Add(KeyCode.KeypadEnter, button);
 

@@ -1,51 +1,67 @@
+using Hearthside.Game.Scenes.Kit;
+
 namespace Hearthside.Game.Scenes.Activities;
 
 /// <summary>
 /// Seated riders for the bicycle, built from primitives in the family's colours: rider 0 the son,
-/// rider 1 the mother. Each is built around the saddle at the origin, facing +z.
+/// rider 1 the mother. Each sits on the saddle at its origin, facing +z, hands on the bar.
 /// </summary>
 public static class RiderFigures
 {
-    private static readonly Color Skin = new(0.96f, 0.8f, 0.66f);
+    // The handlebar grips and the pedal axle, seen from the saddle.
+    private static readonly Vector3 Grip = new(0.25f, 0.13f, 0.72f);
+    private static readonly Vector3 Axle = new(0f, -0.55f, 0.22f);
 
-    public static SceneObject Son(SceneObject parent) =>
-        Seated("Rider_Son", parent, top: new Color(0.35f, 0.72f, 0.4f), legs: new Color(0.3f, 0.38f, 0.55f), hair: new Color(0.35f, 0.22f, 0.12f), longHair: false, scale: 0.85f);
+    public static SceneObject Son(SceneObject parent) => Seated("Rider_Son", parent, HumanLook.Son, torso: 0.46f);
 
-    public static SceneObject Mother(SceneObject parent) =>
-        Seated("Rider_Mother", parent, top: new Color(0.97f, 0.5f, 0.45f), legs: new Color(0.97f, 0.5f, 0.45f), hair: new Color(0.2f, 0.12f, 0.08f), longHair: true, scale: 1f);
+    public static SceneObject Mother(SceneObject parent) => Seated("Rider_Mother", parent, HumanLook.Mother, torso: 0.52f);
 
-    private static SceneObject Seated(string name, SceneObject parent, Color top, Color legs, Color hair, bool longHair, float scale)
+    private static SceneObject Seated(string name, SceneObject parent, HumanLook look, float torso)
     {
         var root = new SceneObject(name, parent);
-        root.Transform.LocalScale = new Vector3(scale);
-        var topM = new Material(top, name + "-top");
-        var legM = new Material(legs, name + "-legs");
-        var skinM = new Material(Skin, name + "-skin");
-        var hairM = new Material(hair, name + "-hair");
-        var shoeM = new Material(new Color(0.2f, 0.2f, 0.24f), name + "-shoes");
+        var topM = new Material(look.Top, name + "-top");
+        var legM = new Material(look.Legs, name + "-legs");
+        var skinM = new Material(Palette.Skin, name + "-skin");
+        var hairM = new Material(look.Hair, name + "-hair");
+        var shoeM = new Material(look.Shoes ?? new Color(0.2f, 0.2f, 0.24f), name + "-shoes");
 
-        var hip = new Vector3(0, 0.08f, 0);
-        var shoulder = new Vector3(0, 0.62f, 0.2f);
-        Primitives.Span("Torso", root, PrimitiveMesh.Capsule, hip, shoulder, 0.34f, topM);
-        Primitives.Part("Head", root, PrimitiveMesh.Sphere, shoulder + new Vector3(0, 0.26f, 0.05f), new Vector3(0.28f), skinM);
-        Primitives.Part("Hair", root, PrimitiveMesh.Sphere, shoulder + new Vector3(0, 0.32f, 0.02f), new Vector3(0.3f, 0.2f, 0.3f), hairM);
-        if (longHair)
+        // Leaning towards the bar.
+        var lean = MathF.PI / 180f * 28f;
+        var neck = new Vector3(0, 0.04f + (torso * MathF.Cos(lean)), torso * MathF.Sin(lean));
+        Primitives.Span("Torso", root, PrimitiveMesh.Capsule, new Vector3(0, 0.06f, 0), neck, 0.3f, topM);
+        if (look.Dress)
         {
-            Primitives.Part("Ponytail", root, PrimitiveMesh.Capsule, shoulder + new Vector3(0, 0.18f, -0.14f), new Vector3(0.12f, 0.26f, 0.12f), hairM);
+            Primitives.Part("Skirt", root, PrimitiveMesh.Cylinder, new Vector3(0, 0.02f, 0.06f), new Vector3(0.36f, 0.12f, 0.4f), topM);
         }
 
+        var head = neck + new Vector3(0, 0.17f, 0.05f);
+        Primitives.Part("Head", root, PrimitiveMesh.Sphere, head, new Vector3(0.24f), skinM);
+        Primitives.Part("Hair", root, PrimitiveMesh.Sphere, head + new Vector3(0, 0.05f, -0.03f), new Vector3(0.26f, 0.18f, 0.26f), hairM);
+        if (look.Dress)
+        {
+            Primitives.Part("Ponytail", root, PrimitiveMesh.Capsule, head + new Vector3(0, -0.05f, -0.14f), new Vector3(0.1f, 0.24f, 0.1f), hairM);
+        }
+
+        var legs = root.AddComponent<Hearthside.Game.Packages.PedalingLegs>();
+        legs.rider = root.Transform;
         foreach (var side in new[] { -1f, 1f })
         {
             var s = side > 0 ? "R" : "L";
-            var arm = shoulder + new Vector3(side * 0.17f, -0.03f, 0);
-            var hand = new Vector3(side * 0.27f, 0.5f, 0.62f);
-            Primitives.Span("Arm" + s, root, PrimitiveMesh.Capsule, arm, hand, 0.1f, topM);
-            Primitives.Part("Hand" + s, root, PrimitiveMesh.Sphere, hand, new Vector3(0.08f), skinM);
-            var knee = new Vector3(side * 0.1f, 0.1f, 0.32f);
-            var foot = new Vector3(side * 0.13f, -0.5f, 0.22f);
-            Primitives.Span("Thigh" + s, root, PrimitiveMesh.Capsule, hip + new Vector3(side * 0.09f, 0, 0), knee, 0.13f, legM);
-            Primitives.Span("Shin" + s, root, PrimitiveMesh.Capsule, knee, foot, 0.11f, longHair ? skinM : legM);
-            Primitives.Part("Shoe" + s, root, PrimitiveMesh.Cube, foot + new Vector3(0, -0.03f, 0.05f), new Vector3(0.1f, 0.07f, 0.2f), shoeM);
+            var n = side > 0 ? 1 : 0;
+            var shoulder = neck + new Vector3(side * 0.15f, -0.05f, 0);
+            var hand = new Vector3(side * Grip.X, Grip.Y, Grip.Z);
+            var elbow = ((shoulder + hand) / 2) + new Vector3(side * 0.05f, 0.03f, 0);
+            Primitives.Span("UpperArm" + s, root, PrimitiveMesh.Capsule, shoulder, elbow, 0.09f, topM);
+            Primitives.Span("Forearm" + s, root, PrimitiveMesh.Capsule, elbow, hand, 0.08f, skinM);
+            Primitives.Part("Hand" + s, root, PrimitiveMesh.Sphere, hand, new Vector3(0.07f), skinM);
+
+            var hip = new Vector3(side * 0.08f, 0.02f, 0.02f);
+            var knee = new Vector3(side * 0.11f, -0.04f, 0.34f);
+            var foot = Axle + new Vector3(side * 0.13f, side * 0.1f, 0);
+            legs.hips[n] = hip;
+            legs.thighs[n] = Primitives.Span("Thigh" + s, root, PrimitiveMesh.Capsule, hip, knee, 0.12f, legM).Transform;
+            legs.shins[n] = Primitives.Span("Shin" + s, root, PrimitiveMesh.Capsule, knee, foot, 0.1f, legM).Transform;
+            legs.shoes[n] = Primitives.Part("Shoe" + s, root, PrimitiveMesh.Cube, foot + new Vector3(0, -0.02f, 0.04f), new Vector3(0.09f, 0.06f, 0.18f), shoeM).Transform;
         }
 
         return root;

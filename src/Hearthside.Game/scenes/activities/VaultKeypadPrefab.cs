@@ -20,8 +20,8 @@ public static class VaultKeypadPrefab
         var panel = new SceneObject("panel", root);
         panel.AddComponent<RectTransform>().Fill();
         ActivityUi.Dim(panel);
-        var card = ActivityUi.Card("Card", panel, new Vector2(880, 580));
-        ActivityUi.Label("Title", card, "Open the vault", new Vector2(0, -245), new Vector2(800, 50), 36);
+        var card = ActivityUi.Card("Card", panel, new Vector2(880, 610));
+        ActivityUi.Label("Title", card, "Open the vault", new Vector2(0, -258), new Vector2(800, 50), 36);
 
         // The notes, one of which carries the real code.
         ActivityUi.Label("NotesHint", card, "One of these notes has the code", new Vector2(-215, -185), new Vector2(380, 34), 20, ActivityUi.SoftInk);
@@ -69,7 +69,7 @@ public static class VaultKeypadPrefab
         var confirm = ActivityUi.MakeButton("Confirm", card, "OK", new Vector2(310, -30 + (3 * 84)), new Vector2(100, 72), ActivityUi.Mint, 28);
         confirm.OnClick.Bind(keypad, nameof(KeyCodePress.confirmButton));
         confirm.Interactable = false;
-        ActivityUi.Label("KeysHint", card, "Keys: 0-9, Enter = OK, Backspace = Cancel", new Vector2(0, 262), new Vector2(800, 30), 18, ActivityUi.SoftInk);
+        ActivityUi.Label("KeysHint", card, "Keys: 0-9, Enter = OK, Backspace = Cancel", new Vector2(0, 280), new Vector2(800, 30), 18, ActivityUi.SoftInk);
 
         for (var d = 0; d <= 9; d++)
         {

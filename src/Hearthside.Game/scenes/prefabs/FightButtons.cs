@@ -24,6 +24,20 @@ public static class FightButtons
         });
     }
 
+    /// <summary>A pick-up button (the balloon stall's "Grab balloons") that hands the fighter <paramref name="count"/> items.</summary>
+    public static void WirePickup(LevelHandler handler, Button pickup, int count) =>
+        pickup.OnClick.AddListener(() =>
+        {
+            var player = Fighter(handler)?.GetComponent<PlayerScript>();
+            if (player == null)
+            {
+                DebugLog.Log("Balloons: nobody to hand them to yet");
+                return;
+            }
+
+            player.AddThrowObjects(count);
+        });
+
     private static SceneObject? Fighter(LevelHandler handler) =>
         handler.FighterCopy is { IsDestroyed: false } copy ? copy : null;
 }

@@ -14,9 +14,12 @@ public static class FighterMomPrefab
     public const int StartHealth = 100;
     public const int Balloons = 8;
 
-    /// <summary>The push of a throw: with a balloon's mass about 10 m/s ahead and 3.5 m/s up, so a balloon from 8 m lands on the target.</summary>
+    /// <summary>
+    /// The push of a throw. The walking camera looks 16 degrees down, so with a balloon's mass this is
+    /// about 9.6 m/s ahead and 4.2 m/s up: from 2 to 7 m the balloon passes the dunk-tank target's height.
+    /// </summary>
     public const float ThrowForceZ = 100f;
-    public const float ThrowForceY = 35f;
+    public const float ThrowForceY = 70f;
 
     public static readonly Color Dress = Color.FromHex("#E8453C");
     public static readonly Color Cape = Color.FromHex("#7B3FB0");

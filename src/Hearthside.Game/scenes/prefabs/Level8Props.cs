@@ -10,8 +10,8 @@ namespace Hearthside.Game.Scenes.Prefabs;
 /// </summary>
 /// <remarks>
 /// The caller (the level's builder) then: sets <c>LevelHandler.FighterMom</c> to <see cref="FighterMom"/>;
-/// puts a <c>MomTask3</c> zone at <see cref="StallCounter"/> whose button calls
-/// <c>PlayerScript.AddThrowObjects(8)</c> on <c>LevelHandler.FighterCopy</c>; puts the Dad prop at
+/// puts a <c>MomTask3</c> zone at <see cref="StallCounter"/> whose "Grab balloons" button is wired with
+/// <see cref="FightButtons.WirePickup"/> (8 balloons); puts the Dad prop at
 /// <see cref="DadSeat"/>; adds <c>BucketDown</c> to <see cref="TargetBoard"/> (bucket1 =
 /// <see cref="FullBucket"/>, bucketDown = <see cref="TippedBucket"/>, waterParticles = <see cref="Splash"/>);
 /// and calls <see cref="FightButtons.Wire"/> for the Throw and Squirt buttons.
@@ -32,6 +32,9 @@ public sealed record Level8Props(
     /// <summary>How far ahead of the tent the dunk tank stands, and the stall's distance to the side.</summary>
     public const float TankDistance = 8f;
     public const float StallOffset = 1.5f;
+
+    /// <summary>Height of the target's centre: its 1 m zone starts above the tallest walker (1.8 m).</summary>
+    public const float BoardHeight = 2.35f;
 
     public static readonly Color Water = new(0.35f, 0.7f, 1f, 0.55f);
     public static readonly Color Wood = new(0.72f, 0.52f, 0.32f);
@@ -107,15 +110,16 @@ public sealed record Level8Props(
         water.ConeAngle = 30f;
         water.Lifetime = 0.8f;
 
-        // The round target on a post in front of the tank, facing the tent.
-        Shapes.Part(tank, "TargetPost", PrimitiveMesh.Cylinder, new Vector3(-1.1f, 0.7f, 0.3f), new Vector3(0.07f, 1.4f, 0.07f), Palette.Mat(Color.White));
-        board = Shapes.Empty(tank, "TargetBoard", new Vector3(-1.1f, 1.5f, 0.34f));
+        // The round target on a post beside the tank, facing the tent; its zone tips the bucket for
+        // anything that enters, so it hangs above a walker's head and only a balloon reaches it.
+        Shapes.Part(tank, "TargetPost", PrimitiveMesh.Cylinder, new Vector3(-1.1f, BoardHeight / 2f, 0.3f), new Vector3(0.07f, BoardHeight, 0.07f), Palette.Mat(Color.White));
+        board = Shapes.Empty(tank, "TargetBoard", new Vector3(-1.1f, BoardHeight, 0.34f));
         Shapes.Part(board, "RingOuter", PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(0.8f, 0.04f, 0.8f), Palette.Mat(Stripe), euler: new Vector3(90, 0, 0));
         Shapes.Part(board, "RingMiddle", PrimitiveMesh.Cylinder, new Vector3(0, 0, 0.02f), new Vector3(0.52f, 0.04f, 0.52f), Palette.Mat(Color.White), euler: new Vector3(90, 0, 0));
         Shapes.Part(board, "Bullseye", PrimitiveMesh.Cylinder, new Vector3(0, 0, 0.04f), new Vector3(0.24f, 0.04f, 0.24f), Palette.Mat(Stripe), euler: new Vector3(90, 0, 0));
         board.Layer = Layers.IgnoreRaycast;
         var zone = board.AddComponent<BoxCollider>();
-        zone.Size = new Vector3(1.1f, 1.1f, 0.6f);
+        zone.Size = new Vector3(1f, 1f, 0.6f);
         zone.IsTrigger = true;
         return tank;
     }

@@ -40,7 +40,7 @@ public static class CombatPreviewScene
         cam.Transform.LookAt(new Vector3(-0.2f, 1.3f, 2.6f));
 
         CatPrefab.Create(world, new Vector3(0.5f, 0, -1.2f), 250f);
-        GuideArrowPrefab.Create(world, fighter.Transform.Position + new Vector3(0, GuideArrowPrefab.HoverHeight, 0), props.TargetBoard);
+        MarkerPrefabs.GuideArrow(world, "GuideArrow", fighter.Transform.Position, props.TargetBoard);
 
         var director = new SceneObject("Director", world).AddComponent<PreviewDirector>();
         director.thrower = fighter.GetComponent<PlayerScript>();
