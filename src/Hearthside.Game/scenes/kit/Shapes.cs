@@ -8,10 +8,7 @@ public static class Shapes
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = position;
-
-        // The drawn capsule is two units tall at scale 1 (like the default capsule collider), so its
-        // height is halved here to make every part span the size it is given.
-        o.Transform.LocalScale = mesh == PrimitiveMesh.Capsule ? size with { Y = size.Y / 2f } : size;
+        o.Transform.LocalScale = size;
         if (euler is { } e)
         {
             o.Transform.LocalRotation = MathUtil.Euler(e);
