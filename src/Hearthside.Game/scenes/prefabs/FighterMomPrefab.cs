@@ -71,7 +71,7 @@ public static class FighterMomPrefab
     {
         var cape = Palette.Mat(Cape);
         var gold = Palette.Mat(Gold);
-        Shapes.Part(model, "Cape", PrimitiveMesh.Cube, new Vector3(0, 1.0f, -0.2f), new Vector3(0.52f, 0.95f, 0.04f), cape, euler: new Vector3(-10, 0, 0));
+        Shapes.Part(model, "Cape", PrimitiveMesh.Cube, new Vector3(0, 1.08f, -0.18f), new Vector3(0.42f, 0.8f, 0.04f), cape, euler: new Vector3(-10, 0, 0));
         Shapes.Part(model, "Belt", PrimitiveMesh.Cylinder, new Vector3(0, 0.96f, 0), new Vector3(0.44f, 0.05f, 0.32f), gold);
         Shapes.Part(model, "Emblem", PrimitiveMesh.Sphere, new Vector3(0, 1.26f, 0.15f), new Vector3(0.15f, 0.15f, 0.05f), gold);
         var head = model.Transform.Find("Head")!.SceneObject;

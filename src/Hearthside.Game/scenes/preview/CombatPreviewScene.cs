@@ -36,7 +36,7 @@ public static class CombatPreviewScene
         fighter.GetComponent<ThirdPersonController>()!.Enabled = false;
 
         var cam = new SceneObject("Camera", world).AddComponent<Camera>();
-        cam.Transform.Position = new Vector3(2.4f, 2.1f, -3.6f);
+        cam.Transform.Position = new Vector3(1.4f, 2.1f, -3.9f);
         cam.Transform.LookAt(new Vector3(-0.2f, 1.3f, 2.6f));
 
         CatPrefab.Create(world, new Vector3(0.5f, 0, -1.2f), 250f);
@@ -44,5 +44,26 @@ public static class CombatPreviewScene
 
         var director = new SceneObject("Director", world).AddComponent<PreviewDirector>();
         director.thrower = fighter.GetComponent<PlayerScript>();
+        director.transformer = MotherToTransform(world, props.FighterMom);
+    }
+
+    /// <summary>The ordinary mother in a rig laid out as the gameplay scene's, ready to become Super Mum.</summary>
+    private static LevelHandler MotherToTransform(SceneObject world, SceneObject fighterTemplate)
+    {
+        var rig = Shapes.Empty(world, "MotherRig", Vector3.Zero);
+        Shapes.Empty(rig, "Camera", Vector3.Zero);
+        var fx = Shapes.Empty(rig, "TransformFx", Vector3.Zero);
+        MarkerPrefabs.Confetti(fx, "FxA");
+        MarkerPrefabs.Confetti(fx, "FxB");
+        var ring = Shapes.Empty(rig, "FxRing", Vector3.Zero, active: false);
+        MarkerPrefabs.Ring(ring, 1.6f);
+        var mom = CharacterPrefabs.Playable(rig, "Mother", HumanLook.Mother, new Vector3(-2.4f, 0, 1.6f), 160f);
+        mom.GetComponent<ThirdPersonController>()!.Enabled = false;
+        fighterTemplate.GetComponent<ThirdPersonController>()!.Enabled = false;
+
+        var handler = world.AddComponent<LevelHandler>();
+        handler.SimpleMom = mom;
+        handler.FighterMom = fighterTemplate;
+        return handler;
     }
 }
