@@ -166,4 +166,30 @@ public sealed class StandInTests : IDisposable
         _runner.Step(5);
         Assert.Equal(2, count);
     }
+
+    [Fact]
+    public void The_walking_camera_follows_whichever_walking_character_is_active_and_a_set_target()
+    {
+        var father = Walker(new Vector3(0, 0, 0));
+        var mother = Walker(new Vector3(30, 0, 0));
+        mother.SetActive(false);
+        var cam = new SceneObject("WalkCam");
+        cam.AddComponent<Camera>().Depth = 5;
+        var follow = cam.AddComponent<FollowCamera>();
+        follow.followActiveCharacter = true;
+        _runner.Step(3);
+        Assert.True(Vector3.Distance(cam.Transform.Position, father.Transform.Position) < 8f);
+
+        father.SetActive(false);
+        mother.SetActive(true);
+        _runner.Step(3);
+        Assert.True(Vector3.Distance(cam.Transform.Position, mother.Transform.Position) < 8f);
+
+        var car = new SceneObject("Car");
+        car.Transform.Position = new Vector3(-40, 0, 0);
+        follow.followActiveCharacter = false;
+        follow.SetTarget(car.Transform);
+        _runner.Step(3);
+        Assert.True(Vector3.Distance(cam.Transform.Position, car.Transform.Position) < 8f);
+    }
 }
