@@ -8,6 +8,8 @@ public static class Shapes
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = position;
+
+        // Every primitive fills the unit box, so the scale is the size the part spans.
         o.Transform.LocalScale = size;
         if (euler is { } e)
         {
