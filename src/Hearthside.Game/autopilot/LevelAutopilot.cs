@@ -443,7 +443,8 @@ public sealed class LevelAutopilot
                 continue;
             }
 
-            var door = c.SceneObject.GetComponent<Animator>() != null;
+            // A door that has swung or slid fully open is only an obstacle, no longer a door to wait at.
+            var door = c.SceneObject.GetComponent<Animator>() != null && !(c.SceneObject.GetComponent<Hearthside.Game.Scenes.Kit.OpeningRig>() is { Progress: >= 1f });
             grid.MarkRect(new Vector2(b.Min.X, b.Min.Z), new Vector2(b.Max.X, b.Max.Z), radius, door);
         }
 

@@ -31,6 +31,7 @@ public static class GameplayScene
         [4] = Level4.Build,
         [5] = Level5.Build,
         [6] = Level6.Build,
+        [7] = Level7.Build,
         [9] = Level9.Build,
         [11] = Level11.Build,
         [12] = Level12.Build,
