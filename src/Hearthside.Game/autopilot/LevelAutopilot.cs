@@ -28,6 +28,7 @@ public sealed class LevelAutopilot
     private float _reverseUntil = -1f;
     private string _lastStep = string.Empty;
     private ThirdPersonController? _walker;
+    private bool _riding;
     private readonly HashSet<SceneObject> _visited = new();
     private Vector2 _here;
 
@@ -124,6 +125,13 @@ public sealed class LevelAutopilot
         {
             Release();
             StartClick(answer, "press " + answer.Name);
+            return;
+        }
+
+        // The bicycle's own buttons are ridden with the keys, not pressed as a panel.
+        if (g.Bicycle_control is { ActiveInHierarchy: true } bike && g.bicycle_canvas is { ActiveInHierarchy: true })
+        {
+            Ride(bike);
             return;
         }
 
@@ -414,6 +422,57 @@ public sealed class LevelAutopilot
         return false;
     }
 
+    // ---- riding the bicycle ----------------------------------------------------------------------
+
+    /// <summary>Rides with the keys a player would hold (W to pedal, S to brake, A and D to steer) along a planned way.</summary>
+    private void Ride(SceneObject bike)
+    {
+        _riding = true;
+        var target = RideTarget();
+        if (target == null)
+        {
+            Release();
+            Note("wait on the bike");
+            return;
+        }
+
+        var pos = Flat(bike.Transform.Position);
+        _here = pos;
+        if (Inside(target, bike.Transform.Position))
+        {
+            _visited.Add(target);
+        }
+
+        if (target != _target || _mode != "ride" || GameTime.Time >= _replanAt)
+        {
+            Plan(target, pos, bike, 0.25f, 0.45f, driving: false);
+            _mode = "ride";
+            Note("ride to " + target.Name + At(target));
+        }
+
+        var look = LookAhead(pos, 3f);
+        var f3 = bike.Transform.Forward;
+        var fwd = Vector2.Normalize(new Vector2(f3.X, f3.Z));
+        var to = look - pos;
+        var angle = to.LengthSquared() < 1e-4f ? 0f : MathF.Atan2((fwd.X * to.Y) - (fwd.Y * to.X), Vector2.Dot(fwd, to)) * MathUtil.Rad2Deg;
+        var speed = Gameplay_Script_Handler.gsh?.hub?.bikeSpeed ?? 0f;
+        var sharp = MathF.Abs(angle) > 40f;
+        Input.SetKey(KeyCode.W, !sharp || speed < 2.5f);
+        Input.SetKey(KeyCode.S, sharp && speed > 4f);
+        Input.SetKey(KeyCode.D, angle < -5f);
+        Input.SetKey(KeyCode.A, angle > 5f);
+    }
+
+    /// <summary>The park gate until reached, then the course's gates in order, then the finish tape and the bike rack.</summary>
+    private SceneObject? RideTarget()
+    {
+        var gate = _runtime.FindAll<OnCheckPoints>().Where(Armed).Select(c => c.SceneObject).FirstOrDefault(o => !_visited.Contains(o));
+        return gate
+            ?? _runtime.FindAll<checkPointIActive>().Where(Armed).Select(c => c.SceneObject).FirstOrDefault()
+            ?? _runtime.FindAll<KeyTriggers>().Where(Armed).Select(c => c.SceneObject).FirstOrDefault()
+            ?? _runtime.FindAll<BonesoffTrigger>().Where(Armed).Select(c => c.SceneObject).FirstOrDefault();
+    }
+
     // ---- planning ------------------------------------------------------------------------------
 
     private void Plan(SceneObject target, Vector2 from, SceneObject self, float cell, float radius, bool driving)
@@ -622,6 +681,15 @@ public sealed class LevelAutopilot
         {
             _walker.runHeld = false;
             _walker = null;
+        }
+
+        if (_riding)
+        {
+            _riding = false;
+            foreach (var key in new[] { KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D })
+            {
+                Input.SetKey(key, false);
+            }
         }
     }
 

@@ -74,6 +74,12 @@ public static class MiniGameSolver
         }
 
         var g = Gameplay_Script_Handler.gsh;
+        if (g?.ratePrompt is { ActiveInHierarchy: true } rate)
+        {
+            // Asked for a rating: "Not now", on to the complete dialog.
+            return rate.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Name == "NotNowButton" && b.Interactable);
+        }
+
         if (g?.vaccumbutton is { ActiveInHierarchy: true } vacuum && vacuum.GetComponent<Button>() is { Interactable: true } vacuumButton)
         {
             return vacuumButton;

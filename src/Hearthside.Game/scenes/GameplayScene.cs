@@ -33,6 +33,7 @@ public static class GameplayScene
         [6] = Level6.Build,
         [7] = Level7.Build,
         [9] = Level9.Build,
+        [10] = Level10.Build,
         [11] = Level11.Build,
         [12] = Level12.Build,
     };
