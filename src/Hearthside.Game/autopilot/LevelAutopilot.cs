@@ -235,7 +235,8 @@ public sealed class LevelAutopilot
         if (goal == null)
         {
             Release();
-            Note("wait at the door");
+            // The way ends short of the zone: at a closed door, or as near as the walker can get.
+            Note("wait at the end of the way, short of " + target.Name);
             return;
         }
 

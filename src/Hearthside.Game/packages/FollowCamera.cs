@@ -26,9 +26,9 @@ public sealed class FollowCamera : ScriptComponent
     public bool stayBehind;
 
     /// <summary>The view indoors: steeper and further, over the walls.</summary>
-    public float indoorPitch = 55f;
+    public float indoorPitch = 66f;
 
-    public float indoorDistance = 7.5f;
+    public float indoorDistance = 8f;
 
     /// <summary>Tells whether a point is inside a building (the scene's houses answer it).</summary>
     public static Func<Vector3, bool>? IsIndoors { get; set; }

@@ -25,6 +25,8 @@ public sealed class WalkCycleRig : ScriptComponent
     public float stride = 1.4f;
 
     private float _phase;
+    private float _lastYaw = float.NaN;
+    private float _lean;
     private float _bodyBaseY = float.NaN;
 
     protected override void Update()
@@ -58,7 +60,14 @@ public sealed class WalkCycleRig : ScriptComponent
             var bob = MathF.Abs(MathF.Sin(_phase)) * 0.04f * MathF.Min(1f, speed);
             var p = body.LocalPosition;
             body.LocalPosition = new Vector3(p.X, _bodyBaseY + bob, p.Z);
-            body.LocalRotation = MathUtil.Euler(6f * amount, 0, 0);
+            // Lean into turns a little, in proportion to how fast the character turns.
+            var yaw = MathUtil.ToEuler(animator.Transform.Rotation).Y;
+            var dt = GameTime.DeltaTime;
+            var rate = float.IsNaN(_lastYaw) || dt <= 0f ? 0f : MathUtil.DeltaAngle(_lastYaw, yaw) / dt;
+            _lastYaw = yaw;
+            var wantedLean = Math.Clamp(-rate * 0.025f * MathF.Min(1f, speed / 2f), -12f, 12f);
+            _lean += (wantedLean - _lean) * MathF.Min(1f, 8f * dt);
+            body.LocalRotation = MathUtil.Euler(6f * amount, 0, _lean);
         }
     }
 }

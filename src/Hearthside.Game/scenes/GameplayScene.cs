@@ -47,6 +47,9 @@ public static class GameplayScene
         RenderSettings.FogStart = 70f;
         RenderSettings.FogEnd = 240f;
 
+        // A brighter sky light than the default, so walls turned away from the sun stay friendly.
+        RenderSettings.Ambient = new Color(0.62f, 0.64f, 0.7f);
+
         FollowCamera.IsIndoors = HouseCutaway.IsIndoors;
         FollowCamera.ReportFocus = p => HouseCutaway.Focus = p;
         HouseCutaway.Focus = null;

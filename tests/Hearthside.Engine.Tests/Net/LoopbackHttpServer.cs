@@ -70,7 +70,9 @@ public sealed class LoopbackHttpServer : IDisposable
             {
                 client = await _listener.AcceptTcpClientAsync(token);
             }
-            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
+
+            // A stop that lands between the loop's check and the accept gives "not listening".
+            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException or InvalidOperationException)
             {
                 return;
             }

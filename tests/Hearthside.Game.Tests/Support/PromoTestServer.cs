@@ -69,7 +69,9 @@ public sealed class PromoTestServer : IDisposable
             {
                 client = await _listener.AcceptTcpClientAsync(token);
             }
-            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
+
+            // A stop that lands between the loop's check and the accept gives "not listening".
+            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException or InvalidOperationException)
             {
                 return;
             }

@@ -18,6 +18,7 @@ public sealed class HouseCutaway : ScriptComponent
     /// <summary>Whether a point is inside any house that has a cutaway.</summary>
     public static bool IsIndoors(Vector3 p)
     {
+        Live.RemoveAll(h => h.IsDestroyed || !GameRuntime.HasCurrent || h.SceneObject.Runtime != GameRuntime.Current);
         foreach (var h in Live)
         {
             if (h.Contains(p))

@@ -24,6 +24,16 @@ public static class Level1
         Shapes.Empty(root, "VehicleSpawn", TownLayout.Driveway);
         Shapes.Empty(root, "CharacterSpawn", TownLayout.LivingRoom, 90f);
 
+        // The opening shot: the camera glides up the garden path to the house where the phone rings.
+        var shot = new SceneObject("cameracutscene1", root, active: false);
+        GameplayRig.AddCamera(shot, GameplayRig.CutsceneDepth, 50f);
+        var dolly = shot.AddComponent<ShotDolly>();
+        dolly.from = new Vector3(4, 5.5f, 22);
+        dolly.to = new Vector3(-1.5f, 2.6f, 7.5f);
+        dolly.lookAt = new Vector3(-3, 1.4f, 0);
+        dolly.seconds = 3.6f;
+        g.cameracutscene1 = shot;
+
         // S1.1: the car-door zone, switched on by the phone zone.
         var s11 = new SceneObject("S1.1", root, active: false);
         var door = Shapes.Empty(s11, "CarDoorZone", CarDoorZone);

@@ -15,7 +15,8 @@ public static class TownBuilder
         var cottageDoor = CottageBuilder.Build(houses);
         var traffic = TrafficBuilder.Build(root);
         var sun = new SceneObject("Sun", root);
-        sun.Transform.Rotation = MathUtil.Euler(50, -35, 0);
+        // High and from the north-east, so the house fronts on both sides of the street catch light.
+        sun.Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(new Vector3(-0.45f, -0.85f, -0.28f)));
         sun.AddComponent<Light>().Intensity = 1.05f;
         return new Town { Root = root, Houses = houses, Doors = new List<SceneObject> { cottageDoor }, GarageShutter = shutter, Traffic = traffic };
     }
