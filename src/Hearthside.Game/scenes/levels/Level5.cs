@@ -19,11 +19,12 @@ public static class Level5
     public static readonly Vector3 AtDad = new(-8.1f, 0, -4f);
     public static readonly Vector3 BoneSpot = new(-2, 0, -20.4f);
     public static readonly Vector3 CatOnWall = new(-4, 1.05f, -24f);
-    public const float NookNorth = -20.4f;
+    // The nook's mouth faces the garden: the dog's camera looks north all level, and stays inside the fence here.
+    public const float NookNorth = -19f;
     public const float NookEast = -6.8f;
     public const float GapWidth = 1.5f;
     public static readonly Vector3 Gap = new(NookEast - 0.85f, 0, NookNorth);
-    public static readonly Vector3 Hideout = new(-7.5f, 0, -23.1f);
+    public static readonly Vector3 Hideout = new(-7.8f, 0, -20.4f);
 
     public static SceneObject Build(LevelContext ctx)
     {
@@ -84,7 +85,7 @@ public static class Level5
         Level5Props.Bone(thief, "StolenBone", new Vector3(0, 0.25f, 0.55f), 0.6f);
         var miaow = LevelKit.Zone(s53, "CatSound_Wall", new Vector3(CatOnWall.X, 0, -23.1f), 1.6f, 1.4f, ring: false);
         miaow.AddComponent<catSound>();
-        var wallTrail = LevelKit.Trail(s53, "PawsAlongWall", new Vector3(CatOnWall.X, 0, -23.2f), new Vector3(-5.2f, 0, -23.2f), new Vector3(-4.8f, 0, -19f), new Vector3(Gap.X, 0, -19.1f), Gap + new Vector3(0, 0, 0.5f));
+        var wallTrail = LevelKit.Trail(s53, "PawsAlongWall", new Vector3(CatOnWall.X, 0, -23.2f), new Vector3(-5.2f, 0, -23.2f), new Vector3(-4.8f, 0, -18.3f), Gap + new Vector3(0, 0, 0.7f));
         var gap = LevelKit.Zone(s53, "BonesoffTrigger_Gap", Gap, 1.4f, 1.2f, ring: false);
         var clear = gap.AddComponent<BonesoffTrigger>();
         clear.bonesoOff = thief;
