@@ -15,3 +15,4 @@ global using Hearthside.Engine.Sequences;
 global using Hearthside.Engine.UI;
 global using Color = Hearthside.Engine.Rendering.Color;
 global using Image = Hearthside.Engine.UI.Image;
+global using Hearthside.TestSupport;

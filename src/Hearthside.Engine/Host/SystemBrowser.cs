@@ -1,7 +1,5 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using System.Globalization;
-using System.Text;
 using Hearthside.Engine.Diagnostics;
 
 namespace Hearthside.Engine.Host;
@@ -26,7 +24,7 @@ public static class SystemBrowser
     {
         if (!TryValidate(url, out var address, out var reason))
         {
-            DebugLog.System($"SystemBrowser: refused to open \"{Printable(url)}\": {reason}.");
+            DebugLog.System($"SystemBrowser: refused to open \"{LogText.Printable(url)}\": {reason}.");
             return false;
         }
 
@@ -129,34 +127,5 @@ public static class SystemBrowser
             DebugLog.System($"SystemBrowser: {fileName} could not be started: {e.Message}");
             return false;
         }
-    }
-
-    private static string Printable(string? url)
-    {
-        if (url == null)
-        {
-            return string.Empty;
-        }
-
-        var sb = new StringBuilder();
-        foreach (var c in url)
-        {
-            if (sb.Length >= 300)
-            {
-                sb.Append('…');
-                break;
-            }
-
-            if (char.IsControl(c))
-            {
-                sb.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
-            }
-            else
-            {
-                sb.Append(c);
-            }
-        }
-
-        return sb.ToString();
     }
 }

@@ -212,32 +212,7 @@ public static class WebFetch
 
     private static void Fail(WebFetchOperation op, int status, string error, byte[]? bytes = null)
     {
-        DebugLog.System($"WebFetch: GET {Printable(op.Url)} failed: {error}");
+        DebugLog.System($"WebFetch: GET {LogText.Printable(op.Url)} failed: {error}");
         op.Fail(status, error, bytes);
-    }
-
-    /// <summary>The address as it may appear in a log line: control characters escaped, bounded length.</summary>
-    private static string Printable(string url)
-    {
-        var sb = new StringBuilder(Math.Min(url.Length, 300));
-        foreach (var c in url)
-        {
-            if (sb.Length >= 300)
-            {
-                sb.Append('…');
-                break;
-            }
-
-            if (char.IsControl(c))
-            {
-                sb.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
-            }
-            else
-            {
-                sb.Append(c);
-            }
-        }
-
-        return sb.ToString();
     }
 }

@@ -42,57 +42,13 @@ public sealed class Rigidbody : Component
         set => Transform.Rotation = value;
     }
 
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
-    {
-        if (IsKinematic)
-        {
-            return;
-        }
-
-        switch (mode)
-        {
-            case ForceMode.Force:
-                _force += force;
-                break;
-            case ForceMode.Acceleration:
-                _force += force * Mass;
-                break;
-            case ForceMode.Impulse:
-                Velocity += force / MathF.Max(Mass, 1e-4f);
-                break;
-            case ForceMode.VelocityChange:
-                Velocity += force;
-                break;
-        }
-    }
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Velocity = Push(force, mode, ref _force, Velocity);
 
     public void AddRelativeForce(Vector3 localForce, ForceMode mode = ForceMode.Force) =>
         AddForce(Vector3.Transform(localForce, Transform.Rotation), mode);
 
     /// <summary>Torque about world axes; inertia is taken as the mass, which suits the game's small props.</summary>
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
-    {
-        if (IsKinematic)
-        {
-            return;
-        }
-
-        switch (mode)
-        {
-            case ForceMode.Force:
-                _torque += torque;
-                break;
-            case ForceMode.Acceleration:
-                _torque += torque * Mass;
-                break;
-            case ForceMode.Impulse:
-                AngularVelocity += torque / MathF.Max(Mass, 1e-4f);
-                break;
-            case ForceMode.VelocityChange:
-                AngularVelocity += torque;
-                break;
-        }
-    }
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => AngularVelocity = Push(torque, mode, ref _torque, AngularVelocity);
 
     public void MovePosition(Vector3 position) => Transform.Position = position;
 
@@ -162,5 +118,34 @@ public sealed class Rigidbody : Component
             var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(w), angle);
             Transform.Rotation = q * Transform.Rotation;
         }
+    }
+
+    /// <summary>
+    /// Forces and torques follow one rule: Force and Acceleration add to what the next step
+    /// integrates, Impulse and VelocityChange change the velocity at once; a kinematic body takes none.
+    /// </summary>
+    /// <returns>The velocity after the push.</returns>
+    private Vector3 Push(Vector3 amount, ForceMode mode, ref Vector3 accumulated, Vector3 velocity)
+    {
+        if (IsKinematic)
+        {
+            return velocity;
+        }
+
+        switch (mode)
+        {
+            case ForceMode.Force:
+                accumulated += amount;
+                break;
+            case ForceMode.Acceleration:
+                accumulated += amount * Mass;
+                break;
+            case ForceMode.Impulse:
+                return velocity + (amount / MathF.Max(Mass, 1e-4f));
+            case ForceMode.VelocityChange:
+                return velocity + amount;
+        }
+
+        return velocity;
     }
 }

@@ -100,41 +100,11 @@ public sealed class PreferenceFile
         }
     }
 
-    public void SetInt(string key, int value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        key = Clean(key);
-        lock (_gate)
-        {
-            RemoveUnlocked(key);
-            _ints[key] = value;
-            SaveUnlocked();
-        }
-    }
+    public void SetInt(string key, int value) => Replace(key, k => _ints[k] = value);
 
-    public void SetFloat(string key, float value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        key = Clean(key);
-        lock (_gate)
-        {
-            RemoveUnlocked(key);
-            _floats[key] = value;
-            SaveUnlocked();
-        }
-    }
+    public void SetFloat(string key, float value) => Replace(key, k => _floats[k] = value);
 
-    public void SetString(string key, string value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        key = Clean(key);
-        lock (_gate)
-        {
-            RemoveUnlocked(key);
-            _strings[key] = Clean(value ?? string.Empty);
-            SaveUnlocked();
-        }
-    }
+    public void SetString(string key, string value) => Replace(key, k => _strings[k] = Clean(value ?? string.Empty));
 
     public bool HasKey(string key)
     {
@@ -187,6 +157,19 @@ public sealed class PreferenceFile
 
     // Lone surrogates cannot be written as JSON; they become U+FFFD, as a UTF-8 round trip does.
     private static string Clean(string s) => Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(s));
+
+    /// <summary>A key holds one kind of value: any old one goes before <paramref name="store"/> puts the new one.</summary>
+    private void Replace(string key, Action<string> store)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        key = Clean(key);
+        lock (_gate)
+        {
+            RemoveUnlocked(key);
+            store(key);
+            SaveUnlocked();
+        }
+    }
 
     private bool RemoveUnlocked(string key) => _ints.Remove(key) | _floats.Remove(key) | _strings.Remove(key);
 

@@ -11,30 +11,20 @@ public sealed class piano : ScriptComponent
 
     public void blackkeyspressed(SceneObject bbutton)
     {
-        var source = bbutton.GetComponent<AudioSource>();
-        if (source == null)
+        if (PlayNote(bbutton) is { } source)
         {
-            DebugLog.Log($"Piano key {bbutton.Name} has no note");
-            return;
+            audioSource = source;
+            StartSequence(StopSoundBlack(), nameof(StopSoundBlack));
         }
-
-        source.Play();
-        audioSource = source;
-        StartSequence(StopSoundBlack(), nameof(StopSoundBlack));
     }
 
     public void Whitekeyspressed(SceneObject wbutton)
     {
-        var source = wbutton.GetComponent<AudioSource>();
-        if (source == null)
+        if (PlayNote(wbutton) is { } source)
         {
-            DebugLog.Log($"Piano key {wbutton.Name} has no note");
-            return;
+            audioSource1 = source;
+            StartSequence(StopSoundWhite(), nameof(StopSoundWhite));
         }
-
-        source.Play();
-        audioSource1 = source;
-        StartSequence(StopSoundWhite(), nameof(StopSoundWhite));
     }
 
     public IEnumerator StopSoundBlack()
@@ -42,18 +32,34 @@ public sealed class piano : ScriptComponent
         yield return Wait.Seconds(NoteLength);
 
         // Read when the wait ends: a newer key of the same colour is the one cut.
-        if (audioSource != null && audioSource.IsPlaying)
-        {
-            audioSource.Stop();
-        }
+        Cut(audioSource);
     }
 
     public IEnumerator StopSoundWhite()
     {
         yield return Wait.Seconds(NoteLength);
-        if (audioSource1 != null && audioSource1.IsPlaying)
+        Cut(audioSource1);
+    }
+
+    /// <summary>Plays the key's note; null (with a log line) for a key that has none.</summary>
+    private static AudioSource? PlayNote(SceneObject key)
+    {
+        var source = key.GetComponent<AudioSource>();
+        if (source == null)
         {
-            audioSource1.Stop();
+            DebugLog.Log($"Piano key {key.Name} has no note");
+            return null;
+        }
+
+        source.Play();
+        return source;
+    }
+
+    private static void Cut(AudioSource? note)
+    {
+        if (note != null && note.IsPlaying)
+        {
+            note.Stop();
         }
     }
 }

@@ -1,6 +1,8 @@
+using System.Text;
 using Hearthside.Engine.Diagnostics;
 using Hearthside.Engine.Net;
 using Hearthside.Engine.Rendering;
+using Hearthside.TestSupport;
 
 namespace Hearthside.Engine.Tests.Net;
 
@@ -9,11 +11,22 @@ public sealed class WebFetchTests : IDisposable
     // A generous upper bound for waiting on an answer from the loopback server; never asserted on.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    private const long HugeBodyBytes = 64L * 1024 * 1024;
+
     private readonly LoopbackHttpServer _server = new();
 
     public WebFetchTests()
     {
         DebugLog.Reset();
+        _server.Serve("/text", Encoding.UTF8.GetBytes("Hello, Hearthside ✓\nline 2"), contentType: "text/plain; charset=utf-8");
+        _server.Serve("/latin1", [0x63, 0x61, 0x66, 0xE9], contentType: "text/plain; charset=iso-8859-1");
+        _server.Serve("/missing", Encoding.UTF8.GetBytes("no such thing"), 404, "text/plain");
+        _server.Serve("/server-error", Encoding.UTF8.GetBytes("oops"), 500, "text/plain");
+        _server.Silent["/never"] = true;
+        _server.ServeZeros("/huge-declared", HugeBodyBytes, declared: true);
+        _server.ServeZeros("/huge-stream", HugeBodyBytes, declared: false);
+        _server.Serve("/not-a-png", Encoding.ASCII.GetBytes("GIF89a\x01\x00\x01\x00 this is not a png"), contentType: "image/png");
+        _server.Redirect("/redirect", "/text");
     }
 
     public void Dispose() => _server.Dispose();
@@ -61,7 +74,7 @@ public sealed class WebFetchTests : IDisposable
         var picture = new Texture2D(3, 2);
         picture.SetPixel(0, 0, Color.Red);
         picture.SetPixel(2, 1, Color.FromBytes(10, 20, 30, 40));
-        _server.AddFile("icon.png", PngEncoder.Encode(picture));
+        _server.Serve("/file/icon.png", PngEncoder.Encode(picture), contentType: "image/png");
 
         var op = await Finish(WebFetch.GetTexture(_server.Url("/file/icon.png")));
 
@@ -122,8 +135,8 @@ public sealed class WebFetchTests : IDisposable
         AssertOneFailureLine(url, "cap");
 
         // The client hung up instead of reading the whole 64 MiB body.
-        await _server.HugeStreamEnded.Task.WaitAsync(Patience);
-        Assert.True(_server.HugeBytesSent < LoopbackHttpServer.HugeBodyBytes, $"sent {_server.HugeBytesSent}");
+        await _server.ZeroStreamEnded.Task.WaitAsync(Patience);
+        Assert.True(_server.ZeroBytesSent < HugeBodyBytes, $"sent {_server.ZeroBytesSent}");
     }
 
     [Fact]
@@ -155,7 +168,7 @@ public sealed class WebFetchTests : IDisposable
     {
         var png = PngEncoder.Encode(new Texture2D(4, 4));
         png[^20] ^= 0x55; // Inside IDAT: its CRC no longer matches.
-        _server.AddFile("broken.png", png);
+        _server.Serve("/file/broken.png", png, contentType: "image/png");
         var url = _server.Url("/file/broken.png");
 
         var op = await Finish(WebFetch.GetTexture(url));
@@ -179,7 +192,7 @@ public sealed class WebFetchTests : IDisposable
         Assert.True(op.IsDone); // At once, no waiting.
         Assert.False(op.Succeeded);
         Assert.Contains("unsupported address", op.Error, StringComparison.Ordinal);
-        Assert.Equal(0, _server.Requests);
+        Assert.Empty(_server.Requests);
         Assert.Single(DebugLog.Lines, l => l.StartsWith("WebFetch: GET ", StringComparison.Ordinal));
     }
 

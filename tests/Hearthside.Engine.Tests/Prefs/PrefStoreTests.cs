@@ -1,6 +1,6 @@
 using Hearthside.Engine.Diagnostics;
 using Hearthside.Engine.Prefs;
-using Hearthside.Engine.Tests.Support;
+using Hearthside.TestSupport;
 
 namespace Hearthside.Engine.Tests.Prefs;
 

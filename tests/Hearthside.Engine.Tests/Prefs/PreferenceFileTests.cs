@@ -1,7 +1,7 @@
 using System.Text;
 using Hearthside.Engine.Diagnostics;
 using Hearthside.Engine.Prefs;
-using Hearthside.Engine.Tests.Support;
+using Hearthside.TestSupport;
 
 namespace Hearthside.Engine.Tests.Prefs;
 

@@ -7,7 +7,7 @@ public sealed class CrossPromoTests : IDisposable
 {
     private const string Own = "com.hearthside.family";
     private readonly FrontendWorld _world = new();
-    private readonly PromoTestServer _server = new();
+    private readonly LoopbackHttpServer _server = new();
     private readonly HeadlessRunner _run;
 
     public CrossPromoTests()

@@ -55,18 +55,16 @@ public static class UiBuilder
 
     public static Text Label(SceneObject parent, string text, float size, Color color, TextAnchor align = TextAnchor.MiddleCenter, string name = "Label")
     {
-        var o = Filled(name, parent);
-        var t = o.AddComponent<Text>();
-        t.Content = text;
-        t.FontSize = size;
-        t.Color = color;
-        t.Alignment = align;
-        return t;
+        return Caption(Filled(name, parent), text, size, color, align);
     }
 
     public static Text LabelAt(SceneObject parent, string text, float size, Color color, Vector2 anchor, Vector2 position, Vector2 box, TextAnchor align = TextAnchor.MiddleCenter, string name = "Label")
     {
-        var o = Rect(name, parent, anchor, position, box);
+        return Caption(Rect(name, parent, anchor, position, box), text, size, color, align);
+    }
+
+    private static Text Caption(SceneObject o, string text, float size, Color color, TextAnchor align)
+    {
         var t = o.AddComponent<Text>();
         t.Content = text;
         t.FontSize = size;

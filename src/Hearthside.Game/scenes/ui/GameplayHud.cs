@@ -156,28 +156,25 @@ public sealed class GameplayHud
 
     private void BuildDialogs(Gameplay_Script_Handler controller)
     {
-        ObjectiveDialog = UiKit.Dialog(Canvas, "objective_dailoug", "Your goal", string.Empty, DialogSize);
-        Bind(UiKit.ButtonRow(UiKit.CardOf(ObjectiveDialog), DialogSize, ("OkButton", "OK", UiPalette.Go))[0], controller, nameof(Gameplay_Script_Handler.Ok_dailoug_pressed));
+        ObjectiveDialog = Dialog(controller, "objective_dailoug", "Your goal", string.Empty, DialogSize,
+            ("OkButton", "OK", UiPalette.Go, nameof(Gameplay_Script_Handler.Ok_dailoug_pressed)));
 
-        SecondaryObjectiveDialog = UiKit.Dialog(Canvas, "secObjective_dailoug", "Next step", string.Empty, SmallDialogSize);
-        Bind(UiKit.ButtonRow(UiKit.CardOf(SecondaryObjectiveDialog), SmallDialogSize, ("OkButton", "OK", UiPalette.Go))[0], controller, nameof(Gameplay_Script_Handler.Ok_dailoug_pressedSec));
+        SecondaryObjectiveDialog = Dialog(controller, "secObjective_dailoug", "Next step", string.Empty, SmallDialogSize,
+            ("OkButton", "OK", UiPalette.Go, nameof(Gameplay_Script_Handler.Ok_dailoug_pressedSec)));
 
-        PauseDialog = UiKit.Dialog(Canvas, "pause_dailoug", "Paused", "Take a breather - the clock keeps ticking!", DialogSize);
-        var pause = UiKit.ButtonRow(UiKit.CardOf(PauseDialog), DialogSize, ("ResumeButton", "Resume", UiPalette.Go), ("RestartButton", "Restart", UiPalette.Retry), ("HomeButton", "Home", UiPalette.Home));
-        Bind(pause[0], controller, nameof(Gameplay_Script_Handler.resume_game_play));
-        Bind(pause[1], controller, nameof(Gameplay_Script_Handler.restart_game_play));
-        Bind(pause[2], controller, nameof(Gameplay_Script_Handler.home));
+        PauseDialog = Dialog(controller, "pause_dailoug", "Paused", "Take a breather - the clock keeps ticking!", DialogSize,
+            ("ResumeButton", "Resume", UiPalette.Go, nameof(Gameplay_Script_Handler.resume_game_play)),
+            ("RestartButton", "Restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
+            ("HomeButton", "Home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)));
 
-        LevelFailDialog = UiKit.Dialog(Canvas, "level_fail", "Level failed", "Out of time! Give it another go.", DialogSize);
-        var fail = UiKit.ButtonRow(UiKit.CardOf(LevelFailDialog), DialogSize, ("RestartButton", "Restart", UiPalette.Retry), ("HomeButton", "Home", UiPalette.Home));
-        Bind(fail[0], controller, nameof(Gameplay_Script_Handler.restart_game_play));
-        Bind(fail[1], controller, nameof(Gameplay_Script_Handler.home));
+        LevelFailDialog = Dialog(controller, "level_fail", "Level failed", "Out of time! Give it another go.", DialogSize,
+            ("RestartButton", "Restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
+            ("HomeButton", "Home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)));
 
-        LevelCompleteDialog = UiKit.Dialog(Canvas, "level_complete", "Level complete!", "Well done! The next level is open.", DialogSize);
-        var done = UiKit.ButtonRow(UiKit.CardOf(LevelCompleteDialog), DialogSize, ("HomeButton", "Home", UiPalette.Home), ("RestartButton", "Restart", UiPalette.Retry), ("NextButton", "Next", UiPalette.Go));
-        Bind(done[0], controller, nameof(Gameplay_Script_Handler.home));
-        Bind(done[1], controller, nameof(Gameplay_Script_Handler.restart_game_play));
-        Bind(done[2], controller, nameof(Gameplay_Script_Handler.next_button_pressed));
+        LevelCompleteDialog = Dialog(controller, "level_complete", "Level complete!", "Well done! The next level is open.", DialogSize,
+            ("HomeButton", "Home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)),
+            ("RestartButton", "Restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
+            ("NextButton", "Next", UiPalette.Go, nameof(Gameplay_Script_Handler.next_button_pressed)));
 
         RatePrompt = UiKit.Dialog(Canvas, "RatePrompt", "Enjoying Hearthside?", "If you like the game, please rate it - it helps us a lot!", SmallDialogSize);
         var rate = UiKit.ButtonRow(UiKit.CardOf(RatePrompt), SmallDialogSize, ("NotNowButton", "Not now", UiPalette.Neutral), ("RateButton", "Rate us", UiPalette.Go));
@@ -202,4 +199,17 @@ public sealed class GameplayHud
     }
 
     private static void Bind(Button button, Gameplay_Script_Handler controller, string operation) => button.OnClick.Bind(controller, operation);
+
+    /// <summary>A dialog with a row of buttons, each calling one operation of the controller.</summary>
+    private SceneObject Dialog(Gameplay_Script_Handler controller, string name, string title, string body, Vector2 size, params (string Name, string Caption, Color Color, string Operation)[] buttons)
+    {
+        var dialog = UiKit.Dialog(Canvas, name, title, body, size);
+        var row = UiKit.ButtonRow(UiKit.CardOf(dialog), size, [.. buttons.Select(b => (b.Name, b.Caption, b.Color))]);
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            Bind(row[i], controller, buttons[i].Operation);
+        }
+
+        return dialog;
+    }
 }

@@ -1,4 +1,4 @@
-namespace Hearthside.Engine.Tests.Support;
+namespace Hearthside.TestSupport;
 
 /// <summary>A fresh folder under the system temp folder, removed on dispose.</summary>
 public sealed class TempFolder : IDisposable
@@ -17,6 +17,7 @@ public sealed class TempFolder : IDisposable
     {
         try
         {
+            // Tests may leave read-only entries behind; give them back before deleting.
             foreach (var f in Directory.EnumerateFileSystemEntries(Path, "*", SearchOption.AllDirectories))
             {
                 try
