@@ -19,11 +19,12 @@ public static class Level5
     public static readonly Vector3 AtDad = new(-8.1f, 0, -4f);
     public static readonly Vector3 BoneSpot = new(-2, 0, -20.4f);
     public static readonly Vector3 CatOnWall = new(-4, 1.05f, -24f);
-    public const float NookNorth = -20.4f;
+    // The nook's mouth faces the garden: the dog's camera looks north all level, and stays inside the fence here.
+    public const float NookNorth = -19f;
     public const float NookEast = -6.8f;
-    public const float GapFrom = -22.4f;
-    public const float GapTo = -23.9f;
-    public static readonly Vector3 Hideout = new(-9f, 0, -21.3f);
+    public const float GapWidth = 1.5f;
+    public static readonly Vector3 Gap = new(NookEast - 0.85f, 0, NookNorth);
+    public static readonly Vector3 Hideout = new(-7.8f, 0, -20.4f);
 
     public static SceneObject Build(LevelContext ctx)
     {
@@ -31,7 +32,7 @@ public static class Level5
         var hud = ctx.Hud;
         var root = LevelKit.Root(ctx, 5, TownLayout.Driveway, 0f, Spawn, 0f);
         var mouthSlippers = DogMouthProps.Item(g, "Slippers");
-        Level5Props.Nook(root, NookNorth, NookEast, GapFrom, GapTo);
+        Level5Props.Nook(root, NookNorth, NookEast, GapWidth);
 
         // The shoe rack: the slippers are picked up with a woof.
         var rack = LevelKit.Zone(root, "MomTask2_ShoeRack", AtRack, 1.4f, 1.2f);
@@ -84,17 +85,17 @@ public static class Level5
         Level5Props.Bone(thief, "StolenBone", new Vector3(0, 0.25f, 0.55f), 0.6f);
         var miaow = LevelKit.Zone(s53, "CatSound_Wall", new Vector3(CatOnWall.X, 0, -23.1f), 1.6f, 1.4f, ring: false);
         miaow.AddComponent<catSound>();
-        var wallTrail = MarkerPrefabs.Footprints(s53, "PawsAlongWall", new Vector3(CatOnWall.X, 0, -23.2f), new Vector3(NookEast + 0.3f, 0, -23.15f));
-        var gap = LevelKit.Zone(s53, "BonesoffTrigger_Gap", new Vector3(NookEast, 0, (GapFrom + GapTo) / 2f), 1.2f, 1.5f, ring: false);
+        var wallTrail = LevelKit.Trail(s53, "PawsAlongWall", new Vector3(CatOnWall.X, 0, -23.2f), new Vector3(-5.2f, 0, -23.2f), new Vector3(-4.8f, 0, -18.3f), Gap + new Vector3(0, 0, 0.7f));
+        var gap = LevelKit.Zone(s53, "BonesoffTrigger_Gap", Gap, 1.4f, 1.2f, ring: false);
         var clear = gap.AddComponent<BonesoffTrigger>();
         clear.bonesoOff = thief;
         clear.footsteps = wallTrail;
 
         // Last child: the bone hidden behind the shed.
-        var end = LevelKit.EndZone(root, "EndZone_L5", Hideout, null);
+        var end = LevelKit.EndZone(root, "EndZone_L5", Hideout, null, size: 1.1f);
         end.Arrow = MarkerPrefabs.GuideArrow(end.SceneObject, "ArrowToHideout", BoneSpot, gap);
-        Level5Props.Bone(end.SceneObject, "HiddenBone", new Vector3(-0.3f, 0.02f, 0.1f));
-        MarkerPrefabs.Footprints(end.SceneObject, "PawsBehindShed", new Vector3(NookEast - 0.6f, 0, GapFrom - 0.6f) - Hideout, new Vector3(NookEast - 0.6f, 0, -21.3f) - Hideout);
+        Level5Props.Bone(end.SceneObject, "HiddenBone", new Vector3(0, 0.02f, -0.3f));
+        MarkerPrefabs.Footprints(end.SceneObject, "PawsBehindShed", Gap + new Vector3(0, 0, -0.6f) - Hideout, new Vector3(0, 0, 0.4f));
         stolen.catBone = end.SceneObject;
         return root;
     }

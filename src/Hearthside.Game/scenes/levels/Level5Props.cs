@@ -36,15 +36,12 @@ public static class Level5Props
         return bone;
     }
 
-    /// <summary>The hedge round the shed's corner: solid along the north, open by a 1.5 m gap on the east near the wall.</summary>
-    public static void Nook(SceneObject parent, float northZ, float eastX, float gapFrom, float gapTo)
+    /// <summary>The hedge round the shed's corner: along the north with a 1.5 m gap at its east end, and down the east side to the wall.</summary>
+    public static void Nook(SceneObject parent, float northZ, float eastX, float gapWidth)
     {
         var hedge = Palette.Mat(Color.FromHex("#4F9A4A"));
-        Shapes.Solid(parent, "HedgeNorth", new Vector3((-10f + eastX) / 2f, 0.55f, northZ), new Vector3(eastX + 10f, 1.1f, 0.3f), hedge);
-        Shapes.Solid(parent, "HedgeEast", new Vector3(eastX, 0.55f, (northZ + gapFrom) / 2f), new Vector3(0.3f, 1.1f, northZ - gapFrom), hedge);
-        if (gapTo > -24f)
-        {
-            Shapes.Solid(parent, "HedgeEastEnd", new Vector3(eastX, 0.55f, (gapTo - 24f) / 2f), new Vector3(0.3f, 1.1f, gapTo + 24f), hedge);
-        }
+        var gapWest = eastX - gapWidth;
+        Shapes.Solid(parent, "HedgeNorth", new Vector3((-10f + gapWest) / 2f, 0.55f, northZ), new Vector3(gapWest + 10f, 1.1f, 0.3f), hedge);
+        Shapes.Solid(parent, "HedgeEast", new Vector3(eastX, 0.55f, (northZ - 24f) / 2f), new Vector3(0.3f, 1.1f, northZ + 24f), hedge);
     }
 }

@@ -87,13 +87,18 @@ public static class Level6
         MarkerPrefabs.GuideArrow(s65, "ArrowToDrive", TownLayout.HardwareBay, pad);
         MarkerPrefabs.Arrow(s65, "MarkerOverDrive", HosePad + new Vector3(0, 0.6f, 0));
 
+        SprayCameraShot.Add(root, new Vector3(7.2f, 3.2f, -1.2f), new Vector3(1.5f, 0.6f, 6.5f));
+
         // S6.4, the last child (switched on by getting into the car): the hardware bay.
         var s64 = new SceneObject("S6.4", root, active: false);
-        Level6Props.NewHose(s64, TownLayout.HardwareBay + new Vector3(0, 0, 1.9f));
         CharacterPrefabs.Npc(s64, "StoreClerk", HumanLook.Passerby(Palette.Danger), TownLayout.HardwareBay + new Vector3(1.6f, 0, 2.2f), 180f);
-        var p = Shapes.Empty(s64, "P_HardwareBay", TownLayout.HardwareBay);
+        // Kept off the shop front, so the car can turn out of the bay.
+        var p = Shapes.Empty(s64, "P_HardwareBay", TownLayout.HardwareBay + new Vector3(0, 0, -0.8f));
         Shapes.Zone(p, new Vector3(6f, 2f, 3f));
         p.AddComponent<LevelTaskHandler>().spawnNextTrigger = s65;
+
+        // In the parking spot, so it is "loaded" (gone) when the spot is done.
+        Level6Props.NewHose(p, new Vector3(0, 0, 2.4f));
         MarkerPrefabs.ParkingPad(p, 6f, 3f);
         MarkerPrefabs.GuideArrow(s64, "ArrowToBay", TownLayout.Driveway, p);
         MarkerPrefabs.Arrow(s64, "MarkerOverBay", TownLayout.HardwareBay + new Vector3(0, 0.6f, 0));

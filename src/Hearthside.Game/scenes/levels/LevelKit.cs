@@ -34,16 +34,16 @@ public static class LevelKit
     /// The end zone: a tall trigger over a glowing 2 m disc, confetti at child 0. Its own transform is
     /// unscaled, so props and arrows can be put inside it (local positions relative to <paramref name="at"/>).
     /// </summary>
-    public static LevelCompletehandler EndZone(SceneObject parent, string name, Vector3 at, SceneObject? arrow, bool active = false)
+    public static LevelCompletehandler EndZone(SceneObject parent, string name, Vector3 at, SceneObject? arrow, bool active = false, float size = 2f)
     {
         var end = Shapes.Empty(parent, name, at, active: active);
         end.Layer = Layers.IgnoreRaycast;
         var box = end.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(2f, 50f, 2f);
+        box.Size = new Vector3(size, 50f, size);
         box.Center = new Vector3(0, 25f, 0);
         MarkerPrefabs.Confetti(end);
-        Shapes.Part(end, "Disc", PrimitiveMesh.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(2f, 0.04f, 2f), Palette.Glow(Palette.Go, 0.5f)).AddComponent<PulseRig>();
+        Shapes.Part(end, "Disc", PrimitiveMesh.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(size, 0.04f, size), Palette.Glow(Palette.Go, 0.5f)).AddComponent<PulseRig>();
         var complete = end.AddComponent<LevelCompletehandler>();
         complete.Arrow = arrow;
         return complete;
