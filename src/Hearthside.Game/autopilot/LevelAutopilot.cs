@@ -29,6 +29,8 @@ public sealed class LevelAutopilot
     private string _lastStep = string.Empty;
     private ThirdPersonController? _walker;
     private bool _riding;
+    private bool _aiming;
+    private float _nextThrow;
     private readonly HashSet<SceneObject> _visited = new();
     private Vector2 _here;
 
@@ -121,10 +123,18 @@ public sealed class LevelAutopilot
             return;
         }
 
-        if (MiniGameSolver.NextButton(_runtime) is { } answer)
+        if (MiniGameSolver.TryNext(_runtime, out var answer))
         {
             Release();
-            StartClick(answer, "press " + answer.Name);
+            if (answer != null)
+            {
+                StartClick(answer, "press " + answer.Name);
+            }
+            else
+            {
+                Note("wait at the screen");
+            }
+
             return;
         }
 
@@ -239,6 +249,13 @@ public sealed class LevelAutopilot
 
         var pos = Flat(walker.Transform.Position);
         _here = pos;
+        if (target.GetComponent<Hearthside.Game.Scenes.Levels.ThrowSpot>() is { target: { } aimAt } && Inside(target, walker.Transform.Position))
+        {
+            Release();
+            AimAndThrow(aimAt);
+            return;
+        }
+
         if (Inside(target, walker.Transform.Position))
         {
             _visited.Add(target);
@@ -286,6 +303,12 @@ public sealed class LevelAutopilot
     /// <summary>The live zone a walker should go to: the end zone, then a task zone, then a car door.</summary>
     private SceneObject? WalkTarget()
     {
+        // With balloons in hand, go to the throwing spot first.
+        if (ThrowButton() != null && _runtime.FindAll<Hearthside.Game.Scenes.Levels.ThrowSpot>().Where(Armed).Select(c => c.SceneObject).FirstOrDefault() is { } spot)
+        {
+            return spot;
+        }
+
         var ends = _runtime.FindAll<LevelCompletehandler>().Where(Armed).Select(c => c.SceneObject).ToList();
         if (ends.Count > 0)
         {
@@ -420,6 +443,45 @@ public sealed class LevelAutopilot
         }
 
         return false;
+    }
+
+    // ---- throwing -------------------------------------------------------------------------------
+
+    private Button? ThrowButton()
+    {
+        var controls = Gameplay_Script_Handler.gsh?.thirdPersonControl;
+        return controls?.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Name == "Throw" && b.IsActiveAndEnabled && b.Interactable);
+    }
+
+    /// <summary>Turns the view with the right stick until it looks at the target, then presses Throw (one balloon at a time).</summary>
+    private void AimAndThrow(SceneObject target)
+    {
+        var cam = Camera.Main;
+        var button = ThrowButton();
+        if (cam == null || button == null)
+        {
+            return;
+        }
+
+        var f = cam.Transform.Forward;
+        var to = target.Transform.Position - cam.Transform.Position;
+        var have = MathF.Atan2(f.X, f.Z) * MathUtil.Rad2Deg;
+        var want = MathF.Atan2(to.X, to.Z) * MathUtil.Rad2Deg;
+        var delta = MathUtil.DeltaAngle(have, want);
+        if (MathF.Abs(delta) > 1f)
+        {
+            _aiming = true;
+            Input.RightStick = new Vector2(Math.Clamp(delta / 9f, -1f, 1f), 0f);
+            Note("turn the view to " + target.Name);
+            return;
+        }
+
+        Input.RightStick = Vector2.Zero;
+        if (GameTime.Time >= _nextThrow)
+        {
+            _nextThrow = GameTime.Time + 1.6f;
+            StartClick(button, "throw at " + target.Name);
+        }
     }
 
     // ---- riding the bicycle ----------------------------------------------------------------------
@@ -681,6 +743,12 @@ public sealed class LevelAutopilot
         {
             _walker.runHeld = false;
             _walker = null;
+        }
+
+        if (_aiming)
+        {
+            _aiming = false;
+            Input.RightStick = Vector2.Zero;
         }
 
         if (_riding)

@@ -13,12 +13,26 @@ public static class MiniGameSolver
 {
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<piano, Counter> Tunes = new();
 
-    public static Button? NextButton(GameRuntime runtime)
+    /// <summary>True while a mini-game screen is up; <paramref name="button"/> is then the press to make, or null to wait for the screen.</summary>
+    public static bool TryNext(GameRuntime runtime, out Button? button)
     {
+        button = NextButton(runtime, out var busy);
+        return button != null || busy;
+    }
+
+    private static Button? NextButton(GameRuntime runtime, out bool busy)
+    {
+        busy = false;
         foreach (var quiz in runtime.FindAll<QuizScreenHandler>())
         {
-            if (quiz.IsActiveAndEnabled && quiz.QuestionPanel is { ActiveInHierarchy: true })
+            if (quiz.IsActiveAndEnabled)
             {
+                busy = true;
+                if (quiz.QuestionPanel is not { ActiveInHierarchy: true })
+                {
+                    return null;
+                }
+
                 var answer = quiz.mAnswer.ToString(CultureInfo.InvariantCulture);
                 return new[] { quiz.Option1, quiz.Option2 }.FirstOrDefault(b => b.IsActiveAndEnabled && b.Interactable && LabelOf(b) == answer);
             }
@@ -37,6 +51,48 @@ public static class MiniGameSolver
             }
 
             return homework.RightButtons.FirstOrDefault(b => b.IsActiveAndEnabled && b.Interactable);
+        }
+
+        foreach (var keypad in runtime.FindAll<KeyCodePress>())
+        {
+            if (!keypad.IsActiveAndEnabled || keypad.panel is not { ActiveInHierarchy: true })
+            {
+                continue;
+            }
+
+            // The code is on one of the notes (written when the keypad first lights up); type it and confirm,
+            // and after a wrong code clear the box and type again.
+            busy = true;
+            if (!keypad.keyCodeHint.Any(h => h.Content.Length > 0 && char.IsDigit(h.Content[^1])))
+            {
+                return null;
+            }
+
+            if (keypad.arrayIndex >= keypad.vaultkeyCode.Length && keypad.confirmButton_Scene is { Interactable: false })
+            {
+                return keypad.panel.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Name == "Cancel" && b.Interactable);
+            }
+
+            if (keypad.arrayIndex < keypad.vaultkeyCode.Length)
+            {
+                var digit = keypad.vaultkeyCode[keypad.arrayIndex];
+                var key = digit >= 0 && digit < keypad.keys.Length ? keypad.keys[digit] : null;
+                return key is { Interactable: true } ? key : null;
+            }
+
+            return keypad.confirmButton_Scene is { Interactable: true } ok ? ok : null;
+        }
+
+        foreach (var scanner in runtime.FindAll<EyeScanner_Handler>())
+        {
+            if (scanner.IsActiveAndEnabled && scanner.accessType?.Parent is { ActiveInHierarchy: true })
+            {
+                busy = true;
+                if (scanner.scannerButton is { ActiveInHierarchy: true } scan && scan.GetComponent<Button>() is { Interactable: true } scanButton)
+                {
+                    return scanButton;
+                }
+            }
         }
 
         foreach (var shop in runtime.FindAll<Shopping_Mall_Item_Selection>())

@@ -32,6 +32,7 @@ public static class GameplayScene
         [5] = Level5.Build,
         [6] = Level6.Build,
         [7] = Level7.Build,
+        [8] = Level8.Build,
         [9] = Level9.Build,
         [10] = Level10.Build,
         [11] = Level11.Build,

@@ -1,0 +1,37 @@
+namespace Hearthside.Game.Scenes.Levels;
+
+/// <summary>
+/// Keeps a pick-up button greyed out until there is someone to hand the items to, and puts it away
+/// once it has been used.
+/// </summary>
+public sealed class PickupButtonGate : ScriptComponent
+{
+    public Button? button;
+    public Func<bool> ready = () => true;
+
+    private bool _used;
+
+    public void Used()
+    {
+        if (ready())
+        {
+            _used = true;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (button == null)
+        {
+            return;
+        }
+
+        if (_used)
+        {
+            button.SceneObject.SetActive(false);
+            return;
+        }
+
+        button.Interactable = ready();
+    }
+}
