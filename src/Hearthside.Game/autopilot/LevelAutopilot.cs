@@ -28,6 +28,7 @@ public sealed class LevelAutopilot
     private float _reverseUntil = -1f;
     private string _lastStep = string.Empty;
     private ThirdPersonController? _walker;
+    private bool _riding;
     private readonly HashSet<SceneObject> _visited = new();
     private Vector2 _here;
 
@@ -120,10 +121,32 @@ public sealed class LevelAutopilot
             return;
         }
 
+        if (MiniGameSolver.NextButton(_runtime) is { } answer)
+        {
+            Release();
+            StartClick(answer, "press " + answer.Name);
+            return;
+        }
+
+        // The bicycle's own buttons are ridden with the keys, not pressed as a panel.
+        if (g.Bicycle_control is { ActiveInHierarchy: true } bike && g.bicycle_canvas is { ActiveInHierarchy: true })
+        {
+            Ride(bike);
+            return;
+        }
+
         if (LevelPanelButton(g) is { } panelButton)
         {
             Release();
             StartClick(panelButton, "press " + panelButton.Name);
+            return;
+        }
+
+        if (_runtime.FindAll<Camera>().Any(c => c.IsActiveAndEnabled && c.Depth >= Hearthside.Game.Scenes.GameplayRig.CutsceneDepth))
+        {
+            // A cut-scene is showing: a player watches it before moving on.
+            Release();
+            Note("watch the cut-scene");
             return;
         }
 
@@ -399,6 +422,57 @@ public sealed class LevelAutopilot
         return false;
     }
 
+    // ---- riding the bicycle ----------------------------------------------------------------------
+
+    /// <summary>Rides with the keys a player would hold (W to pedal, S to brake, A and D to steer) along a planned way.</summary>
+    private void Ride(SceneObject bike)
+    {
+        _riding = true;
+        var target = RideTarget();
+        if (target == null)
+        {
+            Release();
+            Note("wait on the bike");
+            return;
+        }
+
+        var pos = Flat(bike.Transform.Position);
+        _here = pos;
+        if (Inside(target, bike.Transform.Position))
+        {
+            _visited.Add(target);
+        }
+
+        if (target != _target || _mode != "ride" || GameTime.Time >= _replanAt)
+        {
+            Plan(target, pos, bike, 0.25f, 0.45f, driving: false);
+            _mode = "ride";
+            Note("ride to " + target.Name + At(target));
+        }
+
+        var look = LookAhead(pos, 3f);
+        var f3 = bike.Transform.Forward;
+        var fwd = Vector2.Normalize(new Vector2(f3.X, f3.Z));
+        var to = look - pos;
+        var angle = to.LengthSquared() < 1e-4f ? 0f : MathF.Atan2((fwd.X * to.Y) - (fwd.Y * to.X), Vector2.Dot(fwd, to)) * MathUtil.Rad2Deg;
+        var speed = Gameplay_Script_Handler.gsh?.hub?.bikeSpeed ?? 0f;
+        var sharp = MathF.Abs(angle) > 40f;
+        Input.SetKey(KeyCode.W, !sharp || speed < 2.5f);
+        Input.SetKey(KeyCode.S, sharp && speed > 4f);
+        Input.SetKey(KeyCode.D, angle < -5f);
+        Input.SetKey(KeyCode.A, angle > 5f);
+    }
+
+    /// <summary>The park gate until reached, then the course's gates in order, then the finish tape and the bike rack.</summary>
+    private SceneObject? RideTarget()
+    {
+        var gate = _runtime.FindAll<OnCheckPoints>().Where(Armed).Select(c => c.SceneObject).FirstOrDefault(o => !_visited.Contains(o));
+        return gate
+            ?? _runtime.FindAll<checkPointIActive>().Where(Armed).Select(c => c.SceneObject).FirstOrDefault()
+            ?? _runtime.FindAll<KeyTriggers>().Where(Armed).Select(c => c.SceneObject).FirstOrDefault()
+            ?? _runtime.FindAll<BonesoffTrigger>().Where(Armed).Select(c => c.SceneObject).FirstOrDefault();
+    }
+
     // ---- planning ------------------------------------------------------------------------------
 
     private void Plan(SceneObject target, Vector2 from, SceneObject self, float cell, float radius, bool driving)
@@ -428,7 +502,8 @@ public sealed class LevelAutopilot
                 continue;
             }
 
-            var door = c.SceneObject.GetComponent<Animator>() != null;
+            // A door that has swung or slid fully open is only an obstacle, no longer a door to wait at.
+            var door = c.SceneObject.GetComponent<Animator>() != null && !(c.SceneObject.GetComponent<Hearthside.Game.Scenes.Kit.OpeningRig>() is { Progress: >= 1f });
             grid.MarkRect(new Vector2(b.Min.X, b.Min.Z), new Vector2(b.Max.X, b.Max.Z), radius, door);
         }
 
@@ -530,7 +605,11 @@ public sealed class LevelAutopilot
     [
         typeof(MomTask), typeof(MomTask1), typeof(MomTask2), typeof(MomTask3), typeof(KeyTriggers),
         typeof(BoneTriggers), typeof(BonesoffTrigger), typeof(TriggerEnterActive), typeof(OnCheckPoints),
-        typeof(CheckPointIsActive), typeof(partical), typeof(WaterTrigger),
+        typeof(CheckPointIsActive), typeof(partical), typeof(WaterTrigger), typeof(Atmtrigger),
+        typeof(Hearthside.Game.Activities.Shopping3dClothes), typeof(Hearthside.Game.Activities.Shopping3dCosmetics),
+        typeof(Hearthside.Game.Activities.Shopping3dGrocery), typeof(Hearthside.Game.Activities.Shopping3dToys),
+        typeof(BuyingCat), typeof(DestroyPlantTrigger), typeof(Hearthside.Game.Activities.VaccumOnOff),
+        typeof(Hearthside.Game.Activities.pianoplay), typeof(changeclothes),
     ];
 
     /// <summary>The nearest armed household zone not yet reached (each is visited once).</summary>
@@ -602,6 +681,15 @@ public sealed class LevelAutopilot
         {
             _walker.runHeld = false;
             _walker = null;
+        }
+
+        if (_riding)
+        {
+            _riding = false;
+            foreach (var key in new[] { KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D })
+            {
+                Input.SetKey(key, false);
+            }
         }
     }
 

@@ -31,6 +31,11 @@ public static class GameplayScene
         [4] = Level4.Build,
         [5] = Level5.Build,
         [6] = Level6.Build,
+        [7] = Level7.Build,
+        [9] = Level9.Build,
+        [10] = Level10.Build,
+        [11] = Level11.Build,
+        [12] = Level12.Build,
     };
 
     public static SceneDefinition Definition => new(Name, Build);
@@ -68,6 +73,8 @@ public static class GameplayScene
         BuildCountdown(hud, timer, g);
         GameplayRig.BuildShared(g, hud, world);
         HoseRig.Build(g, world);
+        VacuumRig.Build(g, hud, world);
+        MotherHandProps.Build(g);
         DogMouthProps.Build(g);
         g.Door = town.Doors.Cast<SceneObject?>().ToArray();
 

@@ -1,0 +1,29 @@
+using Hearthside.Game.Scenes.Kit;
+
+namespace Hearthside.Game.Scenes.Levels;
+
+/// <summary>
+/// A level's opening or story cut-scene: an inactive holder whose children are the shots, each a
+/// camera above every gameplay camera in depth, looking from one point at another. The controller's
+/// sequences switch the holder and its shots on and off in turn.
+/// </summary>
+public static class CutsceneShots
+{
+    public static SceneObject Build(SceneObject parent, string name, params (Vector3 Eye, Vector3 Look)[] shots)
+    {
+        var holder = new SceneObject(name, parent, active: false);
+        for (var k = 0; k < shots.Length; k++)
+        {
+            var shot = new SceneObject("Shot" + k.ToString(System.Globalization.CultureInfo.InvariantCulture), holder, active: false);
+            shot.Transform.Position = shots[k].Eye;
+            shot.Transform.LookAt(shots[k].Look);
+            GameplayRig.AddCamera(shot, GameplayRig.CutsceneDepth, 55f);
+        }
+
+        return holder;
+    }
+
+    /// <summary>Cast on show in a shot: a person standing at a place, facing a way.</summary>
+    public static SceneObject Extra(SceneObject parent, string name, HumanLook look, Vector3 at, float yaw) =>
+        CharacterPrefabs.Npc(parent, name, look, at, yaw);
+}

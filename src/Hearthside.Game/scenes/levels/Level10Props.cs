@@ -1,0 +1,57 @@
+using Hearthside.Game.Level;
+using Hearthside.Game.Scenes.Kit;
+
+namespace Hearthside.Game.Scenes.Levels;
+
+/// <summary>The level-10 props: the bike waiting in the garage, the course's gates and kickers, the finish chute and the son with his bike.</summary>
+public static class Level10Props
+{
+    private static readonly Material Frame = Palette.Mat(Color.FromHex("#EF5A4D"));
+    private static readonly Material Tyre = Palette.Mat(Palette.Tyre);
+
+    /// <summary>A bicycle standing still, for show only (no body, no collider).</summary>
+    public static SceneObject ParkedBike(SceneObject parent, string name, Vector3 at, float yaw)
+    {
+        var bike = Shapes.Empty(parent, name, at, yaw);
+        Shapes.Part(bike, "RearWheel", PrimitiveMesh.Cylinder, new Vector3(0, 0.34f, -0.52f), new Vector3(0.68f, 0.05f, 0.68f), Tyre, euler: new Vector3(0, 0, 90));
+        Shapes.Part(bike, "FrontWheel", PrimitiveMesh.Cylinder, new Vector3(0, 0.34f, 0.52f), new Vector3(0.68f, 0.05f, 0.68f), Tyre, euler: new Vector3(0, 0, 90));
+        Shapes.Part(bike, "TopTube", PrimitiveMesh.Cube, new Vector3(0, 0.8f, 0.05f), new Vector3(0.05f, 0.05f, 0.7f), Frame);
+        Shapes.Part(bike, "DownTube", PrimitiveMesh.Cube, new Vector3(0, 0.58f, 0.15f), new Vector3(0.05f, 0.05f, 0.7f), Frame, euler: new Vector3(-38, 0, 0));
+        Shapes.Part(bike, "SeatTube", PrimitiveMesh.Cube, new Vector3(0, 0.6f, -0.26f), new Vector3(0.05f, 0.55f, 0.05f), Frame);
+        Shapes.Part(bike, "Saddle", PrimitiveMesh.Cube, new Vector3(0, 0.9f, -0.28f), new Vector3(0.16f, 0.05f, 0.26f), Tyre);
+        Shapes.Part(bike, "Handlebar", PrimitiveMesh.Cylinder, new Vector3(0, 1.0f, 0.42f), new Vector3(0.04f, 0.56f, 0.04f), Tyre, euler: new Vector3(0, 0, 90));
+        return bike;
+    }
+
+    /// <summary>A chiming gate: two posts and a banner over a zone across the path (no collider, so a rider only passes through).</summary>
+    public static SceneObject Gate(SceneObject parent, string name, Vector3 at, float yaw, float width = 3.2f)
+    {
+        var gate = Shapes.Empty(parent, name, at, yaw);
+        Shapes.Zone(gate, new Vector3(width, 3f, 1.2f));
+        gate.AddComponent<checkPointIActive>();
+        var mat = new Material(Palette.Task) { Emission = Palette.Task * 0.4f };
+        Shapes.Part(gate, "PostA", PrimitiveMesh.Cylinder, new Vector3(-width / 2f, 1.3f, 0), new Vector3(0.14f, 2.6f, 0.14f), mat);
+        Shapes.Part(gate, "PostB", PrimitiveMesh.Cylinder, new Vector3(width / 2f, 1.3f, 0), new Vector3(0.14f, 2.6f, 0.14f), mat);
+        Shapes.Part(gate, "Banner", PrimitiveMesh.Cube, new Vector3(0, 2.5f, 0), new Vector3(width, 0.35f, 0.06f), Palette.Glow(Palette.Coral, 0.85f));
+        return gate;
+    }
+
+    /// <summary>A low kicker ramp the wheels ride up (a tilted slab the bike's ground ray follows).</summary>
+    public static SceneObject Kicker(SceneObject parent, string name, Vector3 at, float yaw)
+    {
+        var ramp = Shapes.Empty(parent, name, at, yaw);
+        var slab = Shapes.Solid(ramp, "Slab", new Vector3(0, 0.12f, 0), new Vector3(1.8f, 0.12f, 2.2f), Palette.Mat(Color.FromHex("#C08A55")));
+        slab.Transform.LocalRotation = MathUtil.Euler(-9, 0, 0);
+        Shapes.Part(ramp, "Stripe", PrimitiveMesh.Cube, new Vector3(0, 0.32f, 1.05f), new Vector3(1.8f, 0.03f, 0.1f), Palette.Mat(Palette.Task));
+        return ramp;
+    }
+
+    /// <summary>The finish chute along +x: two low rails and an end board.</summary>
+    public static void Chute(SceneObject parent, Vector3 start, float length)
+    {
+        var wood = Palette.Mat(Color.FromHex("#F3E9D2"));
+        Shapes.Part(parent, "RailN", PrimitiveMesh.Cube, start + new Vector3(length / 2f, 0.35f, 1.5f), new Vector3(length, 0.7f, 0.08f), wood);
+        Shapes.Part(parent, "RailS", PrimitiveMesh.Cube, start + new Vector3(length / 2f, 0.35f, -1.5f), new Vector3(length, 0.7f, 0.08f), wood);
+        Shapes.Part(parent, "EndBoard", PrimitiveMesh.Cube, start + new Vector3(length, 0.6f, 0), new Vector3(0.1f, 1.2f, 3f), Palette.Mat(Palette.Coral));
+    }
+}

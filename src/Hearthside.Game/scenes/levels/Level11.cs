@@ -1,0 +1,58 @@
+using Hearthside.Game.Level;
+using Hearthside.Game.Scenes.Activities;
+using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Town;
+
+namespace Hearthside.Game.Scenes.Levels;
+
+/// <summary>
+/// Level 11, the forgotten maths book: Mum picks the book up from her son's desk, takes it over the
+/// crossing to school, through the gate and the doors to his classroom, and helps him through the quiz.
+/// </summary>
+public static class Level11
+{
+    public static readonly Vector3 Hall = new(-2, 0, -3);
+    public static readonly Vector3 SonsDesk = new(-6, 0, -11.3f);
+    public static readonly Vector3 AtSonsDesk = new(-6, 0, -10.2f);
+    public static readonly Vector3 SchoolGate = new(-28, 0, 18);
+    public static readonly Vector3 SchoolDoor = new(-28, 0, 22);
+    public static readonly Vector3 FrontDesk = new(-28, 0, 38);
+    public static readonly Vector3 AtFrontDesk = new(-28, 0, 36.7f);
+
+    public static SceneObject Build(LevelContext ctx)
+    {
+        var g = ctx.Controller;
+        var root = LevelKit.Root(ctx, 11, TownLayout.Driveway, 0f, Hall, 180f);
+
+        // A: the book on the son's desk.
+        FurniturePrefabs.Desk(root, SonsDesk);
+        var book = Level11Props.Book(root, SonsDesk + new Vector3(-0.25f, 0.8f, 0));
+        var a = LevelKit.Zone(root, "A_SonsDesk", AtSonsDesk, 1.4f, 1.4f);
+        var taskA = a.AddComponent<LevelTaskHandler>();
+        LevelKit.Trail(root, "TrailToBook", Hall, new(-6, 0, -6.8f), AtSonsDesk + new Vector3(0, 0, 0.7f));
+        MarkerPrefabs.GuideArrow(root, "ArrowToBook", Hall, a);
+
+        // On the same spot, the book goes with her (the task zone switches itself off at once, so the
+        // swap needs a zone of its own).
+        var pick = LevelKit.Zone(root, "PickUpBook", AtSonsDesk, 1.4f, 1.4f, ring: false);
+        pick.AddComponent<MomTask1>().Itemtohide = book;
+
+        // S11.1: the way to school, the gate, the doors and the classroom desk.
+        var s111 = new SceneObject("S11.1", root, active: false);
+        taskA.spawnNextTrigger = s111;
+        LevelKit.Trail(s111, "TrailToSchool", AtSonsDesk, new(-6, 0, -6.8f), new(-3, 0, -1), new(-3, 0, 10.6f), new(-0.8f, 0, 10.6f), new(-0.8f, 0, 17.6f), new(-27.5f, 0, 17.6f), SchoolDoor + new Vector3(0, 0, 1), AtFrontDesk);
+        Level11Props.LollipopMan(s111, new Vector3(1.8f, 0, 18.4f), new Vector3(-1.8f, 0, 18.4f));
+        AutoDoors.RollerGate(s111, "SchoolGate", SchoolGate, 3f);
+        AutoDoors.SlidingPair(s111, "SchoolDoor", SchoolDoor, 2.2f);
+        Level11Props.Classroom(s111, FrontDesk);
+        var b = LevelKit.Zone(s111, "B_ClassroomDesk", AtFrontDesk, 1.6f, 1.4f);
+        b.AddComponent<LevelTaskHandler>();
+        MarkerPrefabs.GuideArrow(s111, "ArrowToSchool", AtSonsDesk, b);
+
+        // B opens the quiz, which the controller shows at c = 1.
+        g.maths_panel = QuizPrefab.Build(root, active: false).SceneObject;
+
+        new SceneObject("EndZonePlaceholder", root, active: false);
+        return root;
+    }
+}

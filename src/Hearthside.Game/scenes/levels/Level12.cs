@@ -1,0 +1,99 @@
+using Hearthside.Game.Activities;
+using Hearthside.Game.Level;
+using Hearthside.Game.Packages;
+using Hearthside.Game.Scenes.Activities;
+using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Town;
+
+namespace Hearthside.Game.Scenes.Levels;
+
+/// <summary>
+/// Level 12, the kids come home: Mum vacuums the living-room rug, meets the school bus at the front
+/// door, takes the flowers the kids brought, plays them a tune on the piano and sits down with them.
+/// </summary>
+public static class Level12
+{
+    public static readonly Vector3 Hall = new(-2, 0, -3);
+    public static readonly Vector3 Rug = new(-7, 0, -3.5f);
+    public static readonly Vector3 OnRug = new(-5.9f, 0, -3f);
+    public static readonly Vector3 AtFrontDoor = new(-3, 0, -0.9f);
+    public static readonly Vector3 AtPiano = new(-8, 0, -1.7f);
+    public static readonly Vector3 AtSofa = new(-7, 0, -5.2f);
+
+    public static SceneObject Build(LevelContext ctx)
+    {
+        var g = ctx.Controller;
+        var hud = ctx.Hud;
+        var root = LevelKit.Root(ctx, 12, TownLayout.Driveway, 0f, Hall, -90f);
+
+        // The opening: the dusty living room.
+        g.Cutscene2 = CutsceneShots.Build(root, "Cutscene2", (new Vector3(-2.4f, 2.4f, -0.8f), Rug + new Vector3(0, 0.4f, 0)));
+
+        // 1: the vacuum on the rug.
+        var dust = Level12Props.Dust(root, Rug);
+        var rugZone = LevelKit.Zone(root, "VaccumOnOff_Rug", OnRug, 1.6f, 1.6f);
+        rugZone.AddComponent<VaccumOnOff>().VacuumButton = g.vaccumbutton!;
+        MarkerPrefabs.Footprints(root, "TrailToRug", Hall, OnRug);
+        MarkerPrefabs.GuideArrow(root, "ArrowToRug", Hall, rugZone);
+
+        // 2: A at the front door, switched on when the rug is clean.
+        var s120 = new SceneObject("S12.0", root, active: false);
+        var a = LevelKit.Zone(s120, "A_FrontDoor", AtFrontDoor, 1.4f, 1.2f);
+        var taskA = a.AddComponent<LevelTaskHandler>();
+        MarkerPrefabs.Footprints(s120, "TrailToDoor", OnRug, AtFrontDoor);
+        MarkerPrefabs.GuideArrow(s120, "ArrowToDoor", OnRug, a);
+
+        var hand = g.VaccumMan?.GetChild(0);
+        if (hand?.GetComponent<ValueOfVaccumSlider>() is { } vacuum)
+        {
+            vacuum.fadeToBlack = LevelKit.Fade(hud, "L12_Fade");
+            vacuum.ploughing_anim = dust;
+            vacuum.vaccum_trigger = rugZone;
+            vacuum.vaccum_hand = hand;
+            vacuum.nexttrigger = s120;
+        }
+
+        // The kids' arrival: the bus at the kerb, then the kids at the door with their flowers.
+        var arrival = CutsceneShots.Build(root, "cutscene_kids_arrival",
+            (new Vector3(4f, 2.6f, 7.5f), new Vector3(-3f, 1.2f, 11.6f)),
+            (new Vector3(-3f, 1.7f, 4.2f), new Vector3(-3f, 1f, 0.6f)));
+        g.cutscene_kids_arrival = arrival;
+        CarPrefabs.SchoolBus(arrival.GetChild(0), "ArrivingBus", new Vector3(-3f, 0, 11.6f), 90f, traffic: false);
+        CutsceneShots.Extra(arrival.GetChild(1), "SonAtDoor", HumanLook.Son, new Vector3(-3.5f, 0, 1.1f), 180f);
+        CutsceneShots.Extra(arrival.GetChild(1), "DaughterAtDoor", HumanLook.Daughter, new Vector3(-2.5f, 0, 1.1f), 180f);
+
+        // S12.1: flowers in Mum's hands, the kids on the sofa, the piano.
+        var s121 = new SceneObject("S12.1", root, active: false);
+        taskA.spawnNextTrigger = s121;
+        var flowers = MotherHandProps.Item(g, "Flowers");
+        if (flowers != null)
+        {
+            s121.AddComponent<PlantsinHand>().Plants = flowers;
+        }
+
+        CutsceneShots.Extra(s121, "SonOnSofa", HumanLook.Son, new Vector3(-8.3f, 0, -5.5f), 10f);
+        CutsceneShots.Extra(s121, "DaughterOnSofa", HumanLook.Daughter, new Vector3(-5.7f, 0, -5.5f), -10f);
+        var toPiano = MarkerPrefabs.Footprints(s121, "TrailToPiano", AtFrontDoor, AtPiano, active: false);
+        var pianoZone = LevelKit.Zone(s121, "pianoplay_Piano", AtPiano, 1.4f, 1.2f);
+        pianoZone.AddComponent<ActionTrigger>();
+        var play = pianoZone.AddComponent<pianoplay>();
+        play.Footprints = toPiano;
+        play.triggeryellow = pianoZone.GetChild(0);
+        play.Plantsinhand = flowers ?? new SceneObject("NoFlowers", s121, active: false);
+        MarkerPrefabs.GuideArrow(s121, "ArrowToPiano", AtFrontDoor, pianoZone);
+
+        // EndZone_L12, the last child: the sofa, with the vase on the piano and the keyboard on screen.
+        var arrowToSofa = MarkerPrefabs.GuideArrow(root, "ArrowToSofa", AtPiano, root, active: false);
+        var end = LevelKit.EndZone(root, "EndZone_L12", AtSofa, arrowToSofa);
+        arrowToSofa.GetComponent<LookAt2D>()!.targets = [end.SceneObject];
+        arrowToSofa.Transform.SetParent(end.SceneObject.Transform, worldPositionStays: true);
+        arrowToSofa.SetActive(true);
+        play.Nexttrigger = end.SceneObject;
+        Level12Props.Vase(end.SceneObject, new Vector3(-8f, 1.32f, -0.7f) - AtSofa);
+        var keyboard = PianoPrefab.Build(end.SceneObject);
+        keyboard.Root.Name = "KeyboardScreen";
+        keyboard.Root.AddComponent<Paneloff>().Panel = keyboard.Root;
+        keyboard.CloseButton.OnClick.AddListener(() => keyboard.Root.SetActive(false));
+        return root;
+    }
+}

@@ -1,0 +1,91 @@
+using Hearthside.Game.Activities;
+using Hearthside.Game.Level;
+using Hearthside.Game.Packages;
+using Hearthside.Game.Scenes.Activities;
+using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Town;
+
+namespace Hearthside.Game.Scenes.Levels;
+
+/// <summary>
+/// Level 9, school shopping and homework: Mum crosses at the far zebra to the cash machine, buys the
+/// school things at the mall's four counters, walks home and helps her daughter with her homework.
+/// </summary>
+public static class Level9
+{
+    public static readonly Vector3 FrontStep = new(-3, 0, 1);
+    public static readonly Vector3 Atm = new(52, 0, 19.2f);
+    public static readonly Vector3 MallDoors = new(60, 0, 20.5f);
+    public static readonly Vector3 AtFrontDoor = new(-3, 0, 1.6f);
+    public static readonly Vector3 DaughtersDesk = new(-2.2f, 0, -11.2f);
+    public static readonly Vector3 AtDesk = new(-2.2f, 0, -10.2f);
+
+    /// <summary>The counters in visiting order: clothes, cosmetics, grocery, toys.</summary>
+    public static readonly Vector3[] Counters = [new(51, 0, 27), new(56.5f, 0, 34), new(63.5f, 0, 34), new(69, 0, 27)];
+
+    public static SceneObject Build(LevelContext ctx)
+    {
+        var g = ctx.Controller;
+        var root = LevelKit.Root(ctx, 9, TownLayout.Driveway, 0f, FrontStep, 0f);
+
+        // The cash machine, reached over the x = 30 zebra.
+        var atmZone = LevelKit.Zone(root, "Atmtrigger_ATM", Atm, 1.6f, 1.4f);
+        atmZone.AddComponent<ActionTrigger>();
+        var atm = atmZone.AddComponent<Atmtrigger>();
+        atm.stars = Level9Props.Sparkles(root, Atm + new Vector3(0, 2.1f, 0.9f));
+        atm.arrow = MarkerPrefabs.GuideArrow(root, "ArrowToAtm", FrontStep, atmZone);
+        LevelKit.Trail(root, "TrailToAtm", FrontStep, new(-3, 0, 10.6f), new(30.8f, 0, 10.6f), new(30.8f, 0, 17.8f), Atm + new Vector3(-0.8f, 0, -0.2f));
+
+        // S9.1: the lit cash screen, the mall's doors, the four counters and their screens.
+        var s91 = new SceneObject("S9.1", root, active: false);
+        atm.atmpanel = s91;
+        Level9Props.CashScreen(s91, new Vector3(52, 1.35f, 19.83f));
+        AutoDoors.SlidingPair(s91, "MallDoors", MallDoors, 4f);
+        var mall = ShoppingMallPrefab.Build(s91);
+
+        // S9.2: back home to the front door; then B at the daughter's desk.
+        var s92 = new SceneObject("S9.2", root, active: false);
+        var stages = new SceneObject[Counters.Length];
+        var shops = new Func<SceneObject, ShoppingCounterZone>[]
+        {
+            o => o.AddComponent<Shopping3dClothes>(), o => o.AddComponent<Shopping3dCosmetics>(),
+            o => o.AddComponent<Shopping3dGrocery>(), o => o.AddComponent<Shopping3dToys>(),
+        };
+        string[] names = ["Clothes", "Cosmetics", "Grocery", "Toys"];
+        Color[] signs = [Palette.SkyBlue, Color.FromHex("#F3A6C8"), Palette.Go, Palette.Butter];
+        for (var k = 0; k < Counters.Length; k++)
+        {
+            stages[k] = new SceneObject("S9.1." + (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), s91, active: k == 0);
+        }
+
+        for (var k = 0; k < Counters.Length; k++)
+        {
+            Level9Props.Counter(stages[k], names[k] + "Counter", Counters[k], signs[k], signs[k] * 0.8f);
+            var zone = LevelKit.Zone(stages[k], "Counter_" + names[k], Counters[k], 2.2f, 1.6f);
+            var marker = MarkerPrefabs.Arrow(stages[k], "Marker_" + names[k], Counters[k] + new Vector3(0, 0.6f, 0));
+            var from = k == 0 ? MallDoors + new Vector3(0, 0, 1.2f) : Counters[k - 1];
+            MarkerPrefabs.Footprints(stages[k], "TrailTo" + names[k], from, Counters[k]);
+            MarkerPrefabs.GuideArrow(stages[k], "ArrowTo" + names[k], from, zone);
+            mall.Wire(shops[k](zone), marker, k + 1 < Counters.Length ? stages[k + 1] : s92);
+        }
+
+        LevelKit.Trail(s92, "TrailHome", Counters[^1], MallDoors + new Vector3(0, 0, -1.5f), new(30.8f, 0, 17.8f), new(30.8f, 0, 10.6f), new(-3, 0, 10.6f), AtFrontDoor);
+        var a = LevelKit.Zone(s92, "A_FrontDoor", AtFrontDoor, 1.6f, 1.4f);
+        var taskA = a.AddComponent<LevelTaskHandler>();
+        MarkerPrefabs.GuideArrow(s92, "ArrowHome", Counters[^1], a);
+
+        var b = new SceneObject("B", root, active: false);
+        taskA.spawnNextTrigger = b;
+        // Her desk is part of the house.
+        CharacterPrefabs.Npc(root, "DaughterAtDesk", HumanLook.Daughter, DaughtersDesk + new Vector3(0.9f, 0, 0.5f), -120f);
+        var bZone = LevelKit.Zone(b, "B_DaughtersDesk", AtDesk, 1.4f, 1.4f);
+        bZone.AddComponent<LevelTaskHandler>();
+        MarkerPrefabs.Footprints(b, "TrailToDesk", AtFrontDoor + new Vector3(0, 0, -1.4f), AtDesk);
+        MarkerPrefabs.GuideArrow(b, "ArrowToDesk", AtFrontDoor, bZone);
+
+        g.homework_panel = HomeworkPrefab.Build(root, active: false).SceneObject;
+
+        new SceneObject("EndZonePlaceholder", root, active: false);
+        return root;
+    }
+}
