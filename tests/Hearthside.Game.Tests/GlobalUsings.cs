@@ -1,18 +1,2 @@
-global using System.Collections;
-global using System.Numerics;
-global using Hearthside.Engine.Animation;
-global using Hearthside.Engine.Audio;
-global using Hearthside.Engine.Diagnostics;
-global using Hearthside.Engine.Host;
-global using Hearthside.Engine.Input;
-global using Hearthside.Engine.Net;
-global using Hearthside.Engine.Physics;
-global using Hearthside.Engine.Prefs;
-global using Hearthside.Engine.Rendering;
-global using Hearthside.Engine.Runtime;
-global using Hearthside.Engine.Scene;
-global using Hearthside.Engine.Sequences;
-global using Hearthside.Engine.UI;
-global using Color = Hearthside.Engine.Rendering.Color;
-global using Image = Hearthside.Engine.UI.Image;
+// The game's own global usings are linked in from the game project (see the project file).
 global using Hearthside.TestSupport;
