@@ -11,7 +11,7 @@ namespace Hearthside.Game.Autopilot;
 /// </summary>
 public static class MiniGameSolver
 {
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<piano, Counter> Tunes = new();
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<piano, System.Runtime.CompilerServices.StrongBox<int>> Tunes = new();
 
     /// <summary>True while a mini-game screen is up; <paramref name="button"/> is then the press to make, or null to wait for the screen.</summary>
     public static bool TryNext(GameRuntime runtime, out Button? button)
@@ -114,11 +114,11 @@ public static class MiniGameSolver
             if (keyboard.IsActiveAndEnabled)
             {
                 // A short tune up the white keys, then Done.
-                var played = Tunes.GetOrCreateValue(keyboard);
+                var played = Tunes.GetValue(keyboard, _ => new System.Runtime.CompilerServices.StrongBox<int>(0));
                 var keys = keyboard.SceneObject.GetComponentsInChildren<Button>().Where(b => b.Name.StartsWith("White", StringComparison.Ordinal) && b.IsActiveAndEnabled).ToList();
-                if (played.Count < keys.Count)
+                if (played.Value < keys.Count)
                 {
-                    return keys[played.Count++];
+                    return keys[played.Value++];
                 }
 
                 var done = keyboard.SceneObject.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Name == "Done" && b.IsActiveAndEnabled);
@@ -142,11 +142,6 @@ public static class MiniGameSolver
         }
 
         return null;
-    }
-
-    private sealed class Counter
-    {
-        public int Count;
     }
 
     private static string LabelOf(Button b) => b.SceneObject.GetComponentsInChildren<Text>().FirstOrDefault()?.Content ?? string.Empty;

@@ -28,5 +28,9 @@ public sealed class Level9PlaythroughTests
             Assert.Contains(pilot.Steps, s => s.EndsWith("press Good" + good, StringComparison.Ordinal));
         }
         Assert.Contains(pilot.Steps, s => s.Contains("press Ok_Button"));
+
+        // The complete dialog is not left under the black overlay.
+        Assert.True(scene.Runner.StepUntil(() => g.fadeToBlack is not { ActiveSelf: true }, 300), "the overlay stays over the complete dialog");
+        Assert.True(g.level_complete!.ActiveInHierarchy);
     }
 }

@@ -83,7 +83,18 @@ public static class Level9
         MarkerPrefabs.Footprints(b, "TrailToDesk", AtFrontDoor + new Vector3(0, 0, -1.4f), AtDesk);
         MarkerPrefabs.GuideArrow(b, "ArrowToDesk", AtFrontDoor, bZone);
 
-        g.homework_panel = HomeworkPrefab.Build(root, active: false).SceneObject;
+        var homework = HomeworkPrefab.Build(root, active: false);
+        g.homework_panel = homework.SceneObject;
+
+        // OK switches the controller's black overlay on and nothing would take it off again, leaving the
+        // complete dialog dark and out of reach; the controller's own fade clears it after the darkening.
+        homework.Ok_Button.GetComponent<Button>()!.OnClick.AddListener(() =>
+        {
+            if (g.options_count == HomeWorkHandler.Items)
+            {
+                g.initFadeToBlack(1f);
+            }
+        });
 
         new SceneObject("EndZonePlaceholder", root, active: false);
         return root;
