@@ -1,3 +1,4 @@
+using Hearthside.Game.Scenes.Ui;
 using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
 using Hearthside.Game.Tests.Support;
@@ -90,6 +91,27 @@ public sealed class StartUpTests
 
         f.Runner.StepSeconds(0.2f);
         Assert.False(overlay.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnOverlayLeftOnClearsByItselfAndNeverBlocksTheDialogUnderIt()
+    {
+        using var f = GameplayFixture.Create().PastLoading();
+        f.PressOk();
+        var overlay = f.Controller.fadeToBlack!;
+        var fade = overlay.GetComponent<FadeOverlay>()!;
+        f.Controller.level_complete!.SetActive(true);
+
+        // As the homework's OK does: the overlay switched on directly, with nobody to switch it off.
+        overlay.SetActive(true);
+        f.Runner.StepSeconds(1.5f);
+        Assert.True(fade.Alpha > 0.9f);
+        var next = f.Controller.level_complete.GetComponentsInChildren<Button>().First(b => b.Name == "NextButton");
+        var hit = f.Runner.Runtime.Ui.HitTest(next.RectTransform.ScreenRect.Center);
+        Assert.True(next == f.Runner.Runtime.Ui.SelectableAt(next.RectTransform.ScreenRect.Center), $"hit {hit?.SceneObject.Name} of {hit?.SceneObject.Parent?.Name}");
+
+        f.Runner.StepSeconds(4f);
+        Assert.Equal(0f, fade.Alpha);
     }
 
     [Fact]
