@@ -66,14 +66,7 @@ public static class Level2
         taskB.spawnNextTrigger = s23;
         Level2Props.Barbecue(s23, new Vector3(TownLayout.HoseAim.X, 0, TownLayout.HoseAim.Z));
         var panel = LevelKit.HosePanel(root, "HosePanel_L2", g, suitUp: true);
-        var mark = Shapes.Part(s23, "WaterTrigger_HoseMark", PrimitiveMesh.Cube, HoseMark + new Vector3(0, 0.03f, 0), new Vector3(2f, 0.04f, 2f), Palette.Glow(Palette.SkyBlue, 0.55f));
-        mark.Layer = Layers.IgnoreRaycast;
-        var markBox = mark.AddComponent<BoxCollider>();
-        markBox.IsTrigger = true;
-        markBox.Size = new Vector3(1f, 50f, 1f);
-        markBox.Center = new Vector3(0, 25f, 0);
-        mark.AddComponent<PulseRig>().amount = 0.04f;
-        mark.AddComponent<WaterTrigger>().SprayWater = panel;
+        var mark = LevelKit.HoseMark(s23, "WaterTrigger_HoseMark", HoseMark, new Vector2(2f, 2f), panel, pulse: 0.04f, glow: 0.55f);
         MarkerPrefabs.Footprints(s23, "PawsToMark", PassageEntrance + new Vector3(0, 0, 0.8f), HoseMark + new Vector3(0, 0, -0.9f));
         var arrowToMark = MarkerPrefabs.GuideArrow(s23, "ArrowToMark", PassageEntrance, mark);
 

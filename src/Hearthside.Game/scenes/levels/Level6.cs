@@ -76,14 +76,7 @@ public static class Level6
         var s65 = new SceneObject("S6.5", root, active: false);
         Level6Props.ThirstyFlowers(s65, new Vector3(TownLayout.HoseAim.X, 0, TownLayout.HoseAim.Z));
         var panel = LevelKit.HosePanel(root, "HosePanel_L6", g, suitUp: false);
-        var pad = Shapes.Part(s65, "WaterTrigger_Drive", PrimitiveMesh.Cube, HosePad + new Vector3(0, 0.03f, 0), new Vector3(3f, 0.04f, 4f), Palette.Glow(Palette.SkyBlue, 0.5f));
-        pad.Layer = Layers.IgnoreRaycast;
-        var padBox = pad.AddComponent<BoxCollider>();
-        padBox.IsTrigger = true;
-        padBox.Size = new Vector3(1f, 50f, 1f);
-        padBox.Center = new Vector3(0, 25f, 0);
-        pad.AddComponent<PulseRig>().amount = 0.03f;
-        pad.AddComponent<WaterTrigger>().SprayWater = panel;
+        var pad = LevelKit.HoseMark(s65, "WaterTrigger_Drive", HosePad, new Vector2(3f, 4f), panel);
         MarkerPrefabs.GuideArrow(s65, "ArrowToDrive", TownLayout.HardwareBay, pad);
         MarkerPrefabs.Arrow(s65, "MarkerOverDrive", HosePad + new Vector3(0, 0.6f, 0));
 

@@ -70,14 +70,7 @@ public static class Level7
         plantIt.Itemtoshow = s75;
         Level7Props.PlantedShrub(s75, Bed + new Vector3(-0.4f, 0, -0.2f), TownLayout.HoseAimWest);
         var panel = LevelKit.HosePanel(root, "HosePanel_L7", g, suitUp: false);
-        var pad = Shapes.Part(s75, "WaterTrigger_Lawn", PrimitiveMesh.Cube, HosePad + new Vector3(0, 0.03f, 0), new Vector3(1.6f, 0.04f, 1.6f), Palette.Glow(Palette.SkyBlue, 0.5f));
-        pad.Layer = Layers.IgnoreRaycast;
-        var padBox = pad.AddComponent<BoxCollider>();
-        padBox.IsTrigger = true;
-        padBox.Size = new Vector3(1f, 50f, 1f);
-        padBox.Center = new Vector3(0, 25f, 0);
-        pad.AddComponent<PulseRig>().amount = 0.03f;
-        pad.AddComponent<WaterTrigger>().SprayWater = panel;
+        var pad = LevelKit.HoseMark(s75, "WaterTrigger_Lawn", HosePad, new Vector2(1.6f, 1.6f), panel);
         MarkerPrefabs.Footprints(s75, "TrailToPad", Bed, HosePad);
         MarkerPrefabs.GuideArrow(s75, "ArrowToPad", Bed, pad);
 

@@ -104,6 +104,23 @@ public static class LevelKit
         return panel;
     }
 
+    /// <summary>
+    /// The glowing mark where Dad stands to spray: a flat pad whose tall trigger (so a walker of any
+    /// height meets it, and rays pass it) opens the hose panel.
+    /// </summary>
+    public static SceneObject HoseMark(SceneObject parent, string name, Vector3 at, Vector2 size, SceneObject panel, float pulse = 0.03f, float glow = 0.5f)
+    {
+        var mark = Shapes.Part(parent, name, PrimitiveMesh.Cube, at + new Vector3(0, 0.03f, 0), new Vector3(size.X, 0.04f, size.Y), Palette.Glow(Palette.SkyBlue, glow));
+        mark.Layer = Layers.IgnoreRaycast;
+        var box = mark.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(1f, 50f, 1f);
+        box.Center = new Vector3(0, 25f, 0);
+        mark.AddComponent<PulseRig>().amount = pulse;
+        mark.AddComponent<WaterTrigger>().SprayWater = panel;
+        return mark;
+    }
+
     /// <summary>A footprint trail through several points.</summary>
     public static SceneObject Trail(SceneObject parent, string name, params Vector3[] points)
     {
