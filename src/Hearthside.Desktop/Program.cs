@@ -21,7 +21,7 @@ public static class Program
 
         if (options.Autoplay is int level && !options.Window)
         {
-            return Hearthside.Game.Autopilot.AutoplayCommand.RunHeadless(Hearthside.Game.Scenes.GameScenes.BuildList, level, Console.Out);
+            return Hearthside.Game.Autopilot.AutoplayCommand.RunHeadless(Hearthside.Game.Scenes.GameScenes.BuildList, level, Console.Out, 1f / options.AutoplaySteps);
         }
 
         if (!DisplayCheck.HasDisplay())

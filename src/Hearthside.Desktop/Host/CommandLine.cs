@@ -21,6 +21,7 @@ internal static class CommandLine
                               (both together: a second of each in turn, and the ratio)
           --autoplay N        play level N by the autopilot headless, print each step, exit 0 when complete
           --window            with --autoplay: play in the window at normal speed
+          --autoplay-steps N  with --autoplay headless: N fixed steps a second (10 to 240, default 50)
           --settings FILE     read the build and install settings from FILE (default: settings.json next to the preferences)
           --set KEY=VALUE     override one setting (KEY[i]=VALUE for a list entry); may be repeated
           --help              show this text
@@ -86,6 +87,15 @@ internal static class CommandLine
                         "--autoplay" => options with { Autoplay = n, Level = n },
                         _ => options with { Quality = n },
                     };
+                    break;
+                case "--autoplay-steps":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var rate) || rate < 10 || rate > 240)
+                    {
+                        error = "--autoplay-steps needs a whole number of steps a second from 10 to 240";
+                        return false;
+                    }
+
+                    options = options with { AutoplaySteps = rate };
                     break;
                 case "--settings":
                     var settings = Next();

@@ -9,7 +9,8 @@ namespace Hearthside.Game.Autopilot;
 /// </summary>
 public static class AutoplayCommand
 {
-    public static int RunHeadless(IReadOnlyList<SceneDefinition> buildList, int level, TextWriter output)
+    /// <summary>Plays <paramref name="level"/> at fixed frames of <paramref name="stepSeconds"/>; 0 when it completes.</summary>
+    public static int RunHeadless(IReadOnlyList<SceneDefinition> buildList, int level, TextWriter output, float stepSeconds = 0.02f)
     {
         var gameplay = -1;
         for (var i = 0; i < buildList.Count; i++)
@@ -32,7 +33,7 @@ public static class AutoplayCommand
             PrefStore.Open(folder);
             PrefStore.SetInt(SaveKeys.SelectedLevel, level);
             PrefStore.SetInt(SaveKeys.UnlockLevel, level);
-            var runner = HeadlessRunner.Start(buildList, gameplay);
+            var runner = HeadlessRunner.Start(buildList, gameplay, stepSeconds);
             var timer = Gameplay_Script_Handler.gsh?.GetComponent<Hearthside.Game.Level.TimeScript>();
             var limit = (timer?.TimerVal ?? 600f) + 30f;
             var pilot = HeadlessPlaythrough.Play(runner, limit, output.WriteLine);
