@@ -1,7 +1,7 @@
 using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Ui;
 
-namespace Hearthside.Game.Tests.Support;
+namespace Hearthside.Playthrough.Tests;
 
 /// <summary>
 /// What the player can touch on screen this frame: every shown button, slider, field, the joystick and
