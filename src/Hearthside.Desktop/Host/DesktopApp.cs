@@ -9,6 +9,7 @@ using Hearthside.Engine.Runtime;
 using Hearthside.Engine.UI;
 using Hearthside.Game.Ads;
 using Hearthside.Game.Autopilot;
+using Hearthside.Game.Core;
 using Hearthside.Game.Scenes;
 using Hearthside.Game.Settings;
 using Raylib_cs;
@@ -57,6 +58,7 @@ internal sealed class DesktopApp : IDisposable
     /// <summary>Opens the window and runs until it closes (or the frames asked for are drawn); returns the exit code.</summary>
     public static int Run(DesktopOptions options)
     {
+        GameRun.Reset();
         DebugLog.WriteToConsole = true;
         DebugLog.OpenFile(Path.Combine(PrefStore.DataFolder, "hearthside.log"));
         var settingArgs = new List<string>();

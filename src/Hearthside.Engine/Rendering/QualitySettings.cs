@@ -3,7 +3,10 @@ namespace Hearthside.Engine.Rendering;
 /// <summary>The graphics presets and the one in force; applying one takes effect on the next frame drawn.</summary>
 public static class QualitySettings
 {
-    private static int _level = 3;
+    /// <summary>The preset a new process starts with (High).</summary>
+    public const int DefaultLevel = 3;
+
+    private static int _level = DefaultLevel;
 
     /// <summary>Six presets from the lightest to the richest.</summary>
     public static IReadOnlyList<QualityLevel> Levels { get; } = new[]

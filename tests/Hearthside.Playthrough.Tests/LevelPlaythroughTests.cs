@@ -4,7 +4,7 @@ using Hearthside.Game.Level;
 using Hearthside.Game.Scenes;
 using Xunit.Abstractions;
 
-namespace Hearthside.Game.Tests.Playthrough;
+namespace Hearthside.Playthrough.Tests;
 
 /// <summary>Each level played by the autopilot from its objective to the complete dialog, in the real gameplay scene.</summary>
 public sealed class LevelPlaythroughTests
@@ -111,7 +111,7 @@ public sealed class LevelPlaythroughTests
     /// What every playthrough looks at frame by frame, over all twelve levels: add a watcher here to
     /// check something throughout play.
     /// </summary>
-    private static IReadOnlyList<IPlaythroughWatcher> Watchers() => [new NoComponentThrewWatcher()];
+    private static IReadOnlyList<IPlaythroughWatcher> Watchers() => [new NoComponentThrewWatcher(), new HudControlsWatcher()];
 
     [Theory]
     [MemberData(nameof(Levels))]
