@@ -71,6 +71,7 @@ internal sealed class DesktopApp : IDisposable
         }
 
         GameSettings.Current = GameSettings.FromArguments(settingArgs);
+        Hearthside.Game.Localization.LanguageChoice.ApplyAtStart();
         if (options.Level is int level)
         {
             PrefStore.SetInt("Selected_level", level);

@@ -26,7 +26,7 @@ public sealed class EmailManager : HostConfiguredWidget
     {
         if (EmailNum != null)
         {
-            EmailNum.Content = "客服邮箱：" + value + MailDomain;
+            EmailNum.Localize("mail.service", value + MailDomain);
         }
     }
 }

@@ -90,6 +90,7 @@ public sealed class FrontendWorld : IDisposable
         Splansh2024.isNoFirst = false;
         QualitySettings.SetQualityLevel(3);
         RenderSettings.Reset();
+        TextCatalog.Reset();
     }
 
     public void Dispose()

@@ -21,6 +21,7 @@ public sealed class GameplayFixture : IDisposable
         Gameplay_Script_Handler.ResetStaticsForTests();
         SoundManager_Script.ResetForTests();
         ShowAD.ResetForTests();
+        TextCatalog.Reset();
         HostBridge.Reset();
         DebugLog.Reset();
         PrefStore.Open(_prefs.Path);

@@ -115,6 +115,7 @@ public sealed class AdBridgeTests : IDisposable
     [InlineData("7", true, "客服邮箱：7" + EmailManager.MailDomain)]
     public void AWidgetAsksTheHostOnEnableAndFollowsTheAnswer(string answer, bool visible, string label)
     {
+        using var zh = ChineseTexts.Use();
         var host = new RecordingHost();
         HostBridge.Activity = host;
         var o = new SceneObject("EmailWidget", null, false);
