@@ -56,10 +56,8 @@ public static class GameplayScene
         // A brighter sky light than the default, so walls turned away from the sun stay friendly.
         RenderSettings.Ambient = new Color(0.62f, 0.64f, 0.7f);
 
-        FollowCamera.IsIndoors = HouseCutaway.IsIndoors;
-        FollowCamera.ReportFocus = p => HouseCutaway.Focus = p;
-        HouseCutaway.Focus = null;
         var world = new SceneObject("World");
+        world.AddComponent<HouseCutaways>();
         var town = TownBuilder.Build(world);
 
         var controllerObject = new SceneObject("GameplayController");
@@ -111,8 +109,9 @@ public static class GameplayScene
         var tipsPanel = UiKit.Dialog(hud.Canvas, "TimeTipsPanel", "Tips",
             "Follow the yellow footprints and arrows. Park inside the yellow box and wait for the bar to fill. Out of time? Press +2:00.",
             new Vector2(620, 340));
-        UiKit.ButtonRow(UiKit.CardOf(tipsPanel), new Vector2(620, 340), ("CloseButton", "OK", UiPalette.Go))[0]
-            .OnClick.AddListener(() => tipsPanel.SetActive(false));
+        var closeTips = UiKit.ButtonRow(UiKit.CardOf(tipsPanel), new Vector2(620, 340), ("CloseButton", "OK", UiPalette.Go))[0];
+        closeTips.OnClick.AddListener(() => tipsPanel.SetActive(false));
+        tipsPanel.AddComponent<EscapeClicks>().button = closeTips;
         var tips = UiKit.Button(hud.Gp1, "TipsButton", "Tips", UiKit.TopRight, new Vector2(-240, 20), new Vector2(100, 84), UiPalette.Home, 26f);
         var timeTips = tips.SceneObject.AddComponent<TimeTips>();
         timeTips.timeTipsPanel = tipsPanel;

@@ -1,4 +1,5 @@
 using Hearthside.Game.Frontend;
+using Hearthside.Game.TestSupport;
 using Hearthside.Game.Tests.Support;
 
 namespace Hearthside.Game.Tests.Localization;
