@@ -8,12 +8,12 @@ namespace Hearthside.Game.Scenes.Levels;
 /// <summary>Pieces the levels share: spawn points, task zones, end zones, speech boxes and the level's own screen panels.</summary>
 public static class LevelKit
 {
-    /// <summary>A level root with its vehicle spawn (child 0) and character spawn (child 1).</summary>
-    public static SceneObject Root(LevelContext ctx, int n, Vector3 vehicleSpawn, float vehicleYaw, Vector3 characterSpawn, float characterYaw)
+    /// <summary>The level's root "LevelN" (inactive) with its two spawn points from the definition: child 0 the vehicle, child 1 the character.</summary>
+    public static SceneObject Root(LevelContext ctx, LevelDefinition level)
     {
-        var root = new SceneObject("Level" + n.ToString(System.Globalization.CultureInfo.InvariantCulture), ctx.LevelsParent, active: false);
-        Shapes.Empty(root, "VehicleSpawn", vehicleSpawn, vehicleYaw);
-        Shapes.Empty(root, "CharacterSpawn", characterSpawn, characterYaw);
+        var root = new SceneObject("Level" + level.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), ctx.LevelsParent, active: false);
+        Shapes.Empty(root, "VehicleSpawn", level.VehicleSpawn.Position, level.VehicleSpawn.Yaw);
+        Shapes.Empty(root, "CharacterSpawn", level.CharacterSpawn.Position, level.CharacterSpawn.Yaw);
         return root;
     }
 
