@@ -1,3 +1,5 @@
+using Hearthside.Game.Frontend;
+
 namespace Hearthside.Game.Ads;
 
 /// <summary>
@@ -145,7 +147,9 @@ public sealed class CustomCrossPromo : ScriptComponent
 
     public IEnumerator updateImpressionsCounter(string package)
     {
-        if (packageCheck.Contains(package))
+        // The consent dialog promises that opened offers are counted only with consent; the offer
+        // still shows, and a later turn reports it once consent is given.
+        if (packageCheck.Contains(package) || !ConsentScript.getuserconsent())
         {
             yield break;
         }
@@ -163,6 +167,11 @@ public sealed class CustomCrossPromo : ScriptComponent
 
     public IEnumerator updateClickCounter(string package)
     {
+        if (!ConsentScript.getuserconsent())
+        {
+            yield break;
+        }
+
         var server = PromoAddresses.NormaliseBase(promotionServer, out _);
         if (server == null)
         {

@@ -251,8 +251,9 @@ public sealed partial class Gameplay_Script_Handler : ScriptComponent
 
     protected override void Update()
     {
-        if (GameInput.GetKeyDown(KeyCode.Escape))
+        if (BackKey.PressedForScene && !OutcomeOrObjectiveShown)
         {
+            // An open pause dialog takes the press itself (its Resume), so here it only ever pauses.
             pause_game_play();
         }
 

@@ -94,7 +94,7 @@ public sealed class Menus_Script_Handler : ScriptComponent
 
     protected override void Update()
     {
-        if (!GameInput.GetKeyDown(KeyCode.Escape))
+        if (!BackKey.PressedForScene)
         {
             return;
         }

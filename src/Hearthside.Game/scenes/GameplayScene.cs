@@ -111,8 +111,9 @@ public static class GameplayScene
         var tipsPanel = UiKit.Dialog(hud.Canvas, "TimeTipsPanel", "Tips",
             "Follow the yellow footprints and arrows. Park inside the yellow box and wait for the bar to fill. Out of time? Press +2:00.",
             new Vector2(620, 340));
-        UiKit.ButtonRow(UiKit.CardOf(tipsPanel), new Vector2(620, 340), ("CloseButton", "OK", UiPalette.Go))[0]
-            .OnClick.AddListener(() => tipsPanel.SetActive(false));
+        var closeTips = UiKit.ButtonRow(UiKit.CardOf(tipsPanel), new Vector2(620, 340), ("CloseButton", "OK", UiPalette.Go))[0];
+        closeTips.OnClick.AddListener(() => tipsPanel.SetActive(false));
+        tipsPanel.AddComponent<EscapeClicks>().button = closeTips;
         var tips = UiKit.Button(hud.Gp1, "TipsButton", "Tips", UiKit.TopRight, new Vector2(-240, 20), new Vector2(100, 84), UiPalette.Home, 26f);
         var timeTips = tips.SceneObject.AddComponent<TimeTips>();
         timeTips.timeTipsPanel = tipsPanel;

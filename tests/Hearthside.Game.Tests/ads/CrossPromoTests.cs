@@ -1,4 +1,5 @@
 using Hearthside.Game.Ads;
+using Hearthside.Game.Core;
 using Hearthside.Game.Tests.Support;
 
 namespace Hearthside.Game.Tests.Ads;
@@ -75,6 +76,8 @@ public sealed class CrossPromoTests : IDisposable
         return condition();
     }
 
+    private static void GiveConsent() => PrefStore.SetInt(SaveKeys.SetConsent, 1);
+
     private bool Loaded() => DebugLog.Lines.Any(l => l.StartsWith("Promotions", StringComparison.Ordinal));
 
     [Theory]
@@ -139,6 +142,7 @@ public sealed class CrossPromoTests : IDisposable
     [Fact]
     public void Three_promotions_cycle_every_three_seconds_with_one_impression_each_per_enable()
     {
+        GiveConsent();
         ServeList($"one.app\r\n{Own}\ntwo.app\r\rthree.app\n", "one.app", Own, "two.app", "three.app");
         var (button, promo, image) = Button();
         Assert.True(Until(Loaded));
@@ -176,6 +180,7 @@ public sealed class CrossPromoTests : IDisposable
     [Fact]
     public void Each_tap_reports_one_click_and_opens_the_store_page()
     {
+        GiveConsent();
         ServeList("odd name/?&#%", "odd name/?&#%");
         var (_, promo, _) = Button();
         promo.onClick(); // Nothing on show yet: nothing happens.
@@ -192,6 +197,26 @@ public sealed class CrossPromoTests : IDisposable
             r => Assert.StartsWith("/ads_mgmt/controllers/set_ads_stats.php?package_id=" + encoded + "&click=", r));
         Assert.Equal(2, _world.Opened.Count);
         Assert.All(_world.Opened, u => Assert.Equal("https://store.example/store/apps/details?id=" + encoded, u));
+    }
+
+    [Fact]
+    public void Without_consent_offers_show_and_open_but_nothing_is_reported_until_consent()
+    {
+        ServeList("one.app\ntwo.app\nthree.app", "one.app", "two.app", "three.app");
+        var (_, promo, image) = Button();
+        Assert.True(Until(Loaded));
+        _run.StepSeconds(9.1f);
+        Assert.Equal(2, promo.currentPromotionIndex);
+        Assert.Same(CustomCrossPromo.promotionalSprites![2]._sprite, image.Sprite);
+        promo.onClick();
+        Assert.Equal(["https://store.example/store/apps/details?id=three.app"], _world.Opened);
+
+        // Once the player agrees, the next offer on show is the first one reported.
+        GiveConsent();
+        _run.StepSeconds(3f);
+        Assert.True(Until(() => _server.Requests.Any(r => r.Contains("package_id=", StringComparison.Ordinal))));
+        Assert.Equal(["/ads_mgmt/controllers/set_ads_stats.php?package_id=one.app&click=0&impression=1"],
+            _server.Requests.Where(r => r.Contains("package_id=", StringComparison.Ordinal)));
     }
 
     [Fact]

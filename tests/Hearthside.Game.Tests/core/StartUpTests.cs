@@ -56,7 +56,7 @@ public sealed class StartUpTests
         f.Runner.Tap(KeyCode.Escape);
 
         Assert.True(f.Controller.pause_dailoug!.ActiveSelf);
-        Assert.Equal(1f, GameTime.TimeScale);
+        Assert.Equal(0f, GameTime.TimeScale);
     }
 
     [Theory]

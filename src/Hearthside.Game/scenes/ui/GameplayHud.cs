@@ -1,4 +1,5 @@
 using Hearthside.Game.Core;
+using Hearthside.Game.Frontend;
 using Hearthside.Game.Packages;
 
 namespace Hearthside.Game.Scenes.Ui;
@@ -11,6 +12,9 @@ namespace Hearthside.Game.Scenes.Ui;
 public sealed class GameplayHud
 {
     public const int SortOrder = 10;
+
+    /// <summary>The pause dialog's canvas: above the HUD and every mini-game screen, below the demo ads.</summary>
+    public const int PauseSortOrder = 60;
 
     private static readonly Vector2 DialogSize = new(760, 420);
     private static readonly Vector2 SmallDialogSize = new(680, 360);
@@ -162,10 +166,13 @@ public sealed class GameplayHud
         SecondaryObjectiveDialog = Dialog(controller, "secObjective_dailoug", "Next step", string.Empty, SmallDialogSize,
             ("OkButton", "OK", UiPalette.Go, nameof(Gameplay_Script_Handler.Ok_dailoug_pressedSec)));
 
-        PauseDialog = Dialog(controller, "pause_dailoug", "Paused", "Take a breather - the clock keeps ticking!", DialogSize,
+        // On its own canvas, so it covers the mini-game screens too; the back key resumes.
+        var pauseCanvas = UiKit.Canvas("PauseCanvas", PauseSortOrder, Canvas.Transform.Parent?.SceneObject);
+        PauseDialog = Dialog(pauseCanvas, controller, "pause_dailoug", "Paused", "Take a breather - the clock waits for you.", DialogSize,
             ("ResumeButton", "Resume", UiPalette.Go, nameof(Gameplay_Script_Handler.resume_game_play)),
             ("RestartButton", "Restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
             ("HomeButton", "Home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)));
+        PauseDialog.AddComponent<EscapeClicks>().button = UiKit.CardOf(PauseDialog).GetChild(2).GetComponent<Button>();
 
         LevelFailDialog = Dialog(controller, "level_fail", "Level failed", "Out of time! Give it another go.", DialogSize,
             ("RestartButton", "Restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
@@ -201,9 +208,12 @@ public sealed class GameplayHud
     private static void Bind(Button button, Gameplay_Script_Handler controller, string operation) => button.OnClick.Bind(controller, operation);
 
     /// <summary>A dialog with a row of buttons, each calling one operation of the controller.</summary>
-    private SceneObject Dialog(Gameplay_Script_Handler controller, string name, string title, string body, Vector2 size, params (string Name, string Caption, Color Color, string Operation)[] buttons)
+    private SceneObject Dialog(Gameplay_Script_Handler controller, string name, string title, string body, Vector2 size, params (string Name, string Caption, Color Color, string Operation)[] buttons) =>
+        Dialog(Canvas, controller, name, title, body, size, buttons);
+
+    private static SceneObject Dialog(SceneObject canvas, Gameplay_Script_Handler controller, string name, string title, string body, Vector2 size, params (string Name, string Caption, Color Color, string Operation)[] buttons)
     {
-        var dialog = UiKit.Dialog(Canvas, name, title, body, size);
+        var dialog = UiKit.Dialog(canvas, name, title, body, size);
         var row = UiKit.ButtonRow(UiKit.CardOf(dialog), size, [.. buttons.Select(b => (b.Name, b.Caption, b.Color))]);
         for (var i = 0; i < buttons.Length; i++)
         {
