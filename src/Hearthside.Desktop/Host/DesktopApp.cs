@@ -59,6 +59,7 @@ internal sealed class DesktopApp : IDisposable
     {
         DebugLog.WriteToConsole = true;
         DebugLog.OpenFile(Path.Combine(PrefStore.DataFolder, "hearthside.log"));
+        DebugLog.System(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Random seed {Hearthside.Game.Core.GameRandom.Seed}"));
         var settingArgs = new List<string>();
         if (options.SettingsFile != null)
         {

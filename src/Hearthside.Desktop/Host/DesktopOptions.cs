@@ -40,5 +40,11 @@ internal sealed record DesktopOptions
     /// <summary>Seconds to time the bare raylib replay of the same frame for.</summary>
     public float BenchBare { get; init; }
 
+    /// <summary>Seed of the game's random draws; null picks one per run (autoplay: the fixed default).</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>A development run: the scene-reload shortcut is placed in the gameplay scene.</summary>
+    public bool Dev { get; init; }
+
     public bool IsBenchmark => BenchRender > 0 || BenchBare > 0;
 }

@@ -136,6 +136,7 @@ public sealed partial class Gameplay_Script_Handler : ScriptComponent
     {
         gsh = null;
         index = 1;
+        GameRandom.Reseed(GameRandom.DefaultSeed);
     }
 
     protected override void Awake()

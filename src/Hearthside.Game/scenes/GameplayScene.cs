@@ -59,6 +59,7 @@ public static class GameplayScene
         FollowCamera.IsIndoors = HouseCutaway.IsIndoors;
         FollowCamera.ReportFocus = p => HouseCutaway.Focus = p;
         HouseCutaway.Focus = null;
+        DevelopmentRun.PlaceShortcuts();
         var world = new SceneObject("World");
         var town = TownBuilder.Build(world);
 

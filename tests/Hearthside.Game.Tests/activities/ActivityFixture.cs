@@ -1,4 +1,5 @@
 using Hearthside.Game.Activities;
+using Hearthside.Game.Core;
 
 namespace Hearthside.Game.Tests.Activities;
 
@@ -8,7 +9,7 @@ internal static class ActivityFixture
     public static HeadlessRunner Runner(int seed = 1)
     {
         DebugLog.Reset();
-        ActivityRandom.Source = new Random(seed);
+        GameRandom.Reseed(seed);
         return new HeadlessRunner(new GameRuntime());
     }
 
