@@ -20,14 +20,10 @@ public static class Program
             return 0;
         }
 
-        Hearthside.Game.Scenes.DevelopmentRun.Enabled = options.Dev;
         if (options.Autoplay is int level && !options.Window)
         {
             return Hearthside.Game.Autopilot.AutoplayCommand.RunHeadless(Hearthside.Game.Scenes.GameScenes.BuildList, level, Console.Out, options.Seed ?? GameRandom.DefaultSeed);
         }
-
-        // Autoplay repeats itself; a game played by hand gets fresh draws (the seed goes to the log, to replay a run).
-        GameRandom.Reseed(options.Seed ?? (options.Autoplay.HasValue ? GameRandom.DefaultSeed : Environment.TickCount));
 
         if (!DisplayCheck.HasDisplay())
         {

@@ -30,6 +30,7 @@ public static class AutoplayCommand
         var folder = Path.Combine(Path.GetTempPath(), "hearthside-autoplay-" + Guid.NewGuid().ToString("N"));
         try
         {
+            GameRun.Reset();
             PrefStore.Open(folder);
             GameRandom.Reseed(seed);
             output.WriteLine(string.Format(CultureInfo.InvariantCulture, "autoplay: level {0}, random seed {1}", level, seed));

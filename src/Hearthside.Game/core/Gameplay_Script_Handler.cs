@@ -131,12 +131,11 @@ public sealed partial class Gameplay_Script_Handler : ScriptComponent
 
     private static SoundManager_Script? Sound => SoundManager_Script._instance is { IsDestroyed: false } s ? s : null;
 
-    /// <summary>Forgets the statics that carry over between scene loads (tests start each run clean).</summary>
-    internal static void ResetStaticsForTests()
+    /// <summary>Forgets the statics that carry over between scene loads (part of <see cref="GameRun.Reset"/>).</summary>
+    internal static void ResetForRun()
     {
         gsh = null;
         index = 1;
-        GameRandom.Reseed(GameRandom.DefaultSeed);
     }
 
     protected override void Awake()

@@ -96,6 +96,13 @@ public static class GameplayRig
         AddCamera(bikeCam, BicycleCamDepth);
         bikeCam.AddComponent<FollowCamera>();
 
+        // The cameras ask the scene's houses whether their subject is indoors.
+        var houses = world.GetComponent<HouseCutaways>();
+        foreach (var follow in new[] { walkCam, dogCam, vehicleCam, carCam, bikeCam }.Select(o => o.GetComponent<FollowCamera>()!))
+        {
+            follow.indoors = houses;
+        }
+
         g.thirdPersonPlayer_Mother = mother;
         g.thirdPersonPlayer_father = father;
         g.thirdPersonPlayer_Son = son;

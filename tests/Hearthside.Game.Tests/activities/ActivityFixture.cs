@@ -8,7 +8,7 @@ internal static class ActivityFixture
 {
     public static HeadlessRunner Runner(int seed = 1)
     {
-        DebugLog.Reset();
+        GameRun.Reset();
         GameRandom.Reseed(seed);
         return new HeadlessRunner(new GameRuntime());
     }

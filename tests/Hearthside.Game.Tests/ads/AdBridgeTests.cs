@@ -12,9 +12,7 @@ public sealed class AdBridgeTests : IDisposable
 
     public AdBridgeTests()
     {
-        HostBridge.Reset();
-        ShowAD.ResetForTests();
-        DebugLog.Reset();
+        GameRun.Reset();
         PrefStore.Open(_prefs.Path);
         _runner = HeadlessRunner.Start([new SceneDefinition("A", _ => { }), new SceneDefinition("B", _ => { })]);
     }

@@ -1,7 +1,7 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Packages;
-using Hearthside.Game.Tests.Level;
+using Hearthside.Game.TestSupport;
 
 namespace Hearthside.Game.Tests.Core;
 

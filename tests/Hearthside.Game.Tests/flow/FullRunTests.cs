@@ -1,3 +1,4 @@
+using Hearthside.Game.TestSupport;
 using Hearthside.Game.Autopilot;
 using Hearthside.Game.Core;
 using Hearthside.Game.Scenes;
@@ -17,8 +18,6 @@ public sealed class FullRunTests
     public void From_the_splash_through_the_menu_and_level_one_to_the_next_level()
     {
         using var world = new FrontendWorld();
-        Gameplay_Script_Handler.ResetStaticsForTests();
-        GameConstants.HouseNo = 0;
         HostBridge.Activity = null;
         var runner = HeadlessRunner.Start(GameScenes.BuildList, 0);
 

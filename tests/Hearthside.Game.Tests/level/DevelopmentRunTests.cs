@@ -1,5 +1,6 @@
 using Hearthside.Game.Level;
 using Hearthside.Game.Scenes;
+using Hearthside.Game.TestSupport;
 
 namespace Hearthside.Game.Tests.Level;
 

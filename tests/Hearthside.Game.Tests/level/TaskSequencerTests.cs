@@ -119,7 +119,6 @@ public sealed class TaskSequencerTests
         GameConstants.HouseNo = 7;
         g.DoorOpenBtnPressed();
         Assert.Contains(DebugLog.Lines, l => l.Contains("no door for house 7"));
-        GameConstants.HouseNo = 0;
     }
 
     [Fact]

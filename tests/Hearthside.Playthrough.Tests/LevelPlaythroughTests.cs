@@ -4,7 +4,7 @@ using Hearthside.Game.Level;
 using Hearthside.Game.Scenes;
 using Xunit.Abstractions;
 
-namespace Hearthside.Game.Tests.Playthrough;
+namespace Hearthside.Playthrough.Tests;
 
 /// <summary>Each level played by the autopilot from its objective to the complete dialog, in the real gameplay scene.</summary>
 public sealed class LevelPlaythroughTests

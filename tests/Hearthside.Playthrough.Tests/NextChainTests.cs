@@ -1,10 +1,9 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Scenes;
-using Hearthside.Game.Tests.Level;
-using Hearthside.Game.Tests.Support;
+using Hearthside.Game.TestSupport;
 
-namespace Hearthside.Game.Tests.Playthrough;
+namespace Hearthside.Playthrough.Tests;
 
 /// <summary>
 /// The hand-over by the complete dialog's Next across all twelve levels, each level completed as soon as

@@ -1,10 +1,8 @@
-using Hearthside.Game.Ads;
 using Hearthside.Game.Core;
-using Hearthside.Game.Frontend;
 using Hearthside.Game.Scenes;
-using Hearthside.Game.Tests.Support;
+using Hearthside.TestSupport;
 
-namespace Hearthside.Game.Tests.Level;
+namespace Hearthside.Game.TestSupport;
 
 /// <summary>The real gameplay scene over a fresh runtime and a preference store in a temporary folder.</summary>
 public sealed class RealGameplayScene : IDisposable
@@ -13,12 +11,7 @@ public sealed class RealGameplayScene : IDisposable
 
     public RealGameplayScene(int level)
     {
-        Gameplay_Script_Handler.ResetStaticsForTests();
-        SoundManager_Script.ResetForTests();
-        ShowAD.ResetForTests();
-        HostBridge.Reset();
-        DebugLog.Reset();
-        GameConstants.HouseNo = 0;
+        GameRun.Reset();
         PrefStore.Open(_prefs.Path);
         PrefStore.SetInt(SaveKeys.SelectedLevel, level);
         var scenes = new List<SceneDefinition>

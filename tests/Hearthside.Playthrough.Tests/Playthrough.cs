@@ -1,9 +1,9 @@
 using Hearthside.Game.Autopilot;
 using Hearthside.Game.Core;
 using Hearthside.Game.Scenes;
-using Hearthside.Game.Tests.Level;
+using Hearthside.Game.TestSupport;
 
-namespace Hearthside.Game.Tests.Playthrough;
+namespace Hearthside.Playthrough.Tests;
 
 /// <summary>One level of the real gameplay scene played by the autopilot, with the watchers looking at every frame.</summary>
 public sealed class Playthrough : IDisposable

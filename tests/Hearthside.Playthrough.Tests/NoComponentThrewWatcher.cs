@@ -1,6 +1,6 @@
 using Hearthside.Game.Autopilot;
 
-namespace Hearthside.Game.Tests.Playthrough;
+namespace Hearthside.Playthrough.Tests;
 
 /// <summary>No behaviour, sequence or scene build threw while the level was played (the engine logs it and goes on).</summary>
 public sealed class NoComponentThrewWatcher : IPlaythroughWatcher

@@ -1,6 +1,6 @@
 using Hearthside.Game.Autopilot;
 
-namespace Hearthside.Game.Tests.Playthrough;
+namespace Hearthside.Playthrough.Tests;
 
 /// <summary>Looks at every frame of a level played by the autopilot; asserts what it saw once the level is over.</summary>
 public interface IPlaythroughWatcher

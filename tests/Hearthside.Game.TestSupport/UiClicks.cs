@@ -1,4 +1,4 @@
-namespace Hearthside.Game.Tests.Support;
+namespace Hearthside.Game.TestSupport;
 
 /// <summary>Clicks as a player would: through the pointer, on a shown button that nothing covers.</summary>
 public static class UiClicks
