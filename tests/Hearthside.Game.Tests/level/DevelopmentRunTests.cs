@@ -6,23 +6,28 @@ namespace Hearthside.Game.Tests.Level;
 
 public sealed class DevelopmentRunTests
 {
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_reload_shortcut_is_in_the_gameplay_scene_only_in_a_development_run(bool dev)
+    [Fact]
+    public void The_reload_shortcut_is_in_the_gameplay_scene_only_in_a_development_run()
     {
-        DevelopmentRun.Enabled = dev;
+        using var scene = new RealGameplayScene(8);
+        var runner = scene.Runner;
         try
         {
-            using var scene = new RealGameplayScene(8);
-            var runner = scene.Runner;
             runner.StepSeconds(2.5f);
-            Assert.Equal(dev, runner.Runtime.FindAll<ReloadLvl>().Any());
+            Assert.Empty(runner.Runtime.FindAll<ReloadLvl>());
+            runner.Tap(KeyCode.Alpha9);
+            runner.Step(2);
+            Assert.Equal(GameplayScene.BuildIndex, SceneLoader.ActiveSceneIndex);
+
+            DevelopmentRun.Enabled = true;
+            runner.Runtime.LoadSceneNow(GameplayScene.BuildIndex);
+            runner.StepSeconds(2.5f);
+            Assert.Single(runner.Runtime.FindAll<ReloadLvl>());
 
             // "9" is the key of build index 1, here the stand-in menu.
             runner.Tap(KeyCode.Alpha9);
             runner.Step(2);
-            Assert.Equal(dev ? 1 : GameplayScene.BuildIndex, SceneLoader.ActiveSceneIndex);
+            Assert.Equal(1, SceneLoader.ActiveSceneIndex);
         }
         finally
         {
