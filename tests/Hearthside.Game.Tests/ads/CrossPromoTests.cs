@@ -1,3 +1,4 @@
+using Hearthside.Engine.Imaging;
 using Hearthside.Game.Ads;
 using Hearthside.Game.Core;
 using Hearthside.Game.Tests.Support;
@@ -34,7 +35,7 @@ public sealed class CrossPromoTests : IDisposable
             t.Pixels[i] = (i % 4) == 3 ? (byte)255 : shade;
         }
 
-        return PngEncoder.Encode(t);
+        return PngCodec.Encode(t);
     }
 
     private const string Folder = "/larkspurvine/CrossPromotion/Android";
@@ -235,6 +236,29 @@ public sealed class CrossPromoTests : IDisposable
         _run.StepSeconds(3.1f);
         Assert.Equal("good.app", CustomCrossPromo.promotionalSprites![promo.currentPromotionIndex]._package);
         Assert.Equal(8, image.Sprite!.Texture.Width);
+    }
+
+    [Fact]
+    public void A_long_list_is_cut_and_the_icons_together_stay_within_their_memory_budget()
+    {
+        var names = Enumerable.Range(0, CustomCrossPromo.MaxListEntries + 10).Select(i => "app" + i).ToArray();
+        _server.Serve(Folder + "/Settings/crossPromo.txt", string.Join("\n", names));
+        var big = Png(CustomCrossPromo.IconMaxSide, CustomCrossPromo.IconMaxSide, 90);
+        foreach (var n in names)
+        {
+            _server.Serve(Folder + "/icons/" + n + ".png", big);
+        }
+
+        Button();
+        Assert.True(Until(Loaded));
+
+        Assert.Contains("CustomCrossPromo: the list holds 60 entries; the last 10 are dropped", DebugLog.Lines);
+        Assert.Equal(CustomCrossPromo.MaxListEntries, _server.Count(r => r.Contains("/icons/", StringComparison.Ordinal)));
+        var iconBytes = 4L * CustomCrossPromo.IconMaxSide * CustomCrossPromo.IconMaxSide;
+        var fit = (int)(CustomCrossPromo.IconMemoryBudget / iconBytes);
+        Assert.Contains("Promotions" + fit, DebugLog.Lines);
+        Assert.Equal(CustomCrossPromo.MaxListEntries - fit, DebugLog.Lines.Count(l => l.Contains("MiB; skipped", StringComparison.Ordinal)));
+        Assert.InRange(CustomCrossPromo.promotionalSprites!.Sum(p => 4L * p._sprite.Texture.Width * p._sprite.Texture.Height), 1, CustomCrossPromo.IconMemoryBudget);
     }
 
     [Fact]

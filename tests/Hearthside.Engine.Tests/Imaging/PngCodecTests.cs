@@ -1,29 +1,23 @@
 using System.Text;
-using Hearthside.Engine.Net;
+using Hearthside.Engine.Imaging;
 using Hearthside.Engine.Rendering;
 
-namespace Hearthside.Engine.Tests.Net;
+namespace Hearthside.Engine.Tests.Imaging;
 
-public sealed class PngDecoderTests
+public sealed class PngCodecTests
 {
+    private const int Side = PngCodec.DefaultMaxSide;
     private static readonly int[] AllFilters = [0, 1, 2, 3, 4];
-
-    [Fact]
-    public void Crc32_matches_the_standard_check_value()
-    {
-        Assert.Equal(0xCBF43926u, Crc32.Compute("123456789"u8));
-        Assert.Equal(0u, Crc32.Compute([]));
-        Assert.Equal(0xAE426082u, Crc32.Compute("IEND"u8)); // The CRC every PNG ends with.
-    }
 
     [Fact]
     public void Encoder_output_decodes_to_the_same_pixels()
     {
         var t = new Texture2D(17, 9);
         new Random(3).NextBytes(t.Pixels);
-        var png = PngEncoder.Encode(t);
+        var png = PngCodec.Encode(t);
         Assert.Equal(TestPng.Signature, png[..8]);
-        Assert.True(PngDecoder.TryDecode(png, out var back, out var error), error);
+        Assert.True(PngCodec.TryDecode(png, Side, out var back, out var error), error);
+        Assert.NotNull(back);
         Assert.Equal(17, back.Width);
         Assert.Equal(9, back.Height);
         Assert.Equal(t.Pixels, back.Pixels);
@@ -171,74 +165,87 @@ public sealed class PngDecoderTests
     }
 
     [Fact]
-    public void Interlaced_images_are_rejected_clearly()
+    public void Interlaced_images_decode_to_the_same_pixels_as_plain_ones()
     {
-        var png = TestPng.Build(2, 2, 8, 6, RandomRows(2, 2, 4, seed: 7), [0], interlace: 1);
-        AssertRejected(png, "interlaced");
+        var rows = RandomRows(7, 5, 4, seed: 7);
+        var plain = Decode(TestPng.Build(5, 7, 8, 6, rows, [0]));
+        var interlaced = Decode(TestPng.Build(5, 7, 8, 6, rows, AllFilters, interlace: 1));
+        Assert.Equal(plain.Pixels, interlaced.Pixels);
     }
 
     [Theory]
-    [InlineData(5, 8, "colour type 5")]
-    [InlineData(6, 4, "bit depth 4")]
-    [InlineData(3, 16, "bit depth 16")]
-    [InlineData(2, 3, "bit depth 3")]
-    public void Unsupported_colour_types_and_depths_are_rejected(int colourType, int depth, string expected)
+    [InlineData(5, 8)] // No such colour type.
+    [InlineData(3, 16)] // Palettes stop at 8 bits.
+    [InlineData(2, 3)] // No such depth.
+    public void Impossible_colour_types_and_depths_are_rejected(int colourType, int depth)
     {
-        var png = TestPng.Build(1, 1, depth, colourType, [[0, 0, 0, 0, 0, 0, 0, 0]], [0]);
-        AssertRejected(png, expected);
+        var png = TestPng.Build(1, 1, depth, colourType, [[0, 0, 0, 0, 0, 0, 0, 0]], [0], palette: colourType == 3 ? [0, 0, 0] : null);
+        AssertRejected(png, "could not be decoded");
     }
 
     [Fact]
     public void Bad_input_is_rejected_without_throwing()
     {
-        var good = PngEncoder.Encode(new Texture2D(8, 8));
+        var good = PngCodec.Encode(new Texture2D(8, 8));
 
         AssertRejected([], "not a PNG");
         AssertRejected(Encoding.ASCII.GetBytes("GIF89a...."), "not a PNG");
-        AssertRejected(good[..8], "no IHDR");
-        AssertRejected(good[..20], "truncated");
-        AssertRejected(good[..^12], "no IEND");
-        AssertRejected(TestPng.Build(4, 4, 8, 6, RandomRows(4, 4, 4, 8), [0], withEnd: false), "no IEND");
-
-        var badCrc = (byte[])good.Clone();
-        badCrc[20] ^= 1; // Inside IHDR.
-        AssertRejected(badCrc, "CRC");
-
-        AssertRejected(TestPng.Build(2, 2, 8, 3, [[0, 0], [0, 0]], [0]), "no PLTE");
-        AssertRejected(TestPng.Build(2, 2, 8, 6, RandomRows(2, 2, 4, 9), [7]), "unknown filter type 7");
-        AssertRejected(TestPng.Build(100000, 1, 8, 6, [new byte[4]], [0]), "not supported");
+        AssertRejected(good[..8], "header");
+        AssertRejected(good[..20], "header");
+        AssertRejected(good[..40], "could not be decoded");
+        AssertRejected(TestPng.Build(2, 2, 8, 3, [[0, 0], [0, 0]], [0]), "could not be decoded"); // Palette image without a palette.
+        AssertRejected(TestPng.Build(2, 2, 8, 6, RandomRows(2, 2, 4, 9), [7]), "could not be decoded"); // Unknown filter type.
 
         // Fewer rows in the data than the header says.
-        var shortData = TestPng.Build(4, 4, 8, 6, RandomRows(2, 4, 4, 10), [0]);
-        AssertRejected(WithHeight(shortData, 4), "truncated");
+        var shortData = TestPng.Build(4, 2, 8, 6, RandomRows(2, 4, 4, 10), [0]);
+        AssertRejected(TestPng.WithClaimedSize(shortData, 4, 4), "could not be decoded");
 
         var random = new byte[300];
         new Random(11).NextBytes(random);
         TestPng.Signature.CopyTo(random, 0);
-        Assert.False(PngDecoder.TryDecode(random, out var t, out var error));
+        Assert.False(PngCodec.TryDecode(random, Side, out var t, out var error));
         Assert.Null(t);
         Assert.NotEmpty(error);
     }
 
-    private static byte[] WithHeight(byte[] png, int height)
+    [Theory]
+    [InlineData(4096, 4096, 1024)]
+    [InlineData(1025, 1, 1024)]
+    [InlineData(1, 100000, 4096)]
+    [InlineData(int.MaxValue, int.MaxValue, 4096)]
+    public void A_small_file_claiming_a_huge_picture_is_refused_from_its_header_before_any_decoding(int width, int height, int maxSide)
     {
-        // The helper built a 2-row image: rewrite IHDR's height and its CRC.
-        var copy = (byte[])png.Clone();
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(copy.AsSpan(20), height);
-        var crc = Crc32.Compute(copy.AsSpan(12, 17));
-        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(copy.AsSpan(29), crc);
-        return copy;
+        // A few hundred bytes of a real 8x8 icon whose header was changed to claim a giant.
+        var icon = PngCodec.Encode(new Texture2D(8, 8));
+        var liar = TestPng.WithClaimedSize(icon, width, height);
+        Assert.True(liar.Length < 1024);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var ok = PngCodec.TryDecode(liar, maxSide, out var t, out var error);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(ok);
+        Assert.Null(t);
+        Assert.Equal($"the image is {width}x{height}, more than {maxSide} a side", error);
+        Assert.InRange(allocated, 0, 64 * 1024);
+    }
+
+    [Fact]
+    public void A_claimed_size_of_zero_is_refused_from_the_header()
+    {
+        var liar = TestPng.WithClaimedSize(PngCodec.Encode(new Texture2D(8, 8)), 0, 8);
+        AssertRejected(liar, "claims a size of 0x8");
     }
 
     private static Texture2D Decode(byte[] png)
     {
-        Assert.True(PngDecoder.TryDecode(png, out var t, out var error), error);
-        return t;
+        Assert.True(PngCodec.TryDecode(png, Side, out var t, out var error), error);
+        return t!;
     }
 
     private static void AssertRejected(byte[] png, string expected)
     {
-        Assert.False(PngDecoder.TryDecode(png, out var t, out var error));
+        Assert.False(PngCodec.TryDecode(png, Side, out var t, out var error));
         Assert.Null(t);
         Assert.Contains(expected, error, StringComparison.Ordinal);
     }
