@@ -29,5 +29,6 @@ public static class GameRun
         GameRandom.Reseed(GameRandom.DefaultSeed);
         Scenes.DevelopmentRun.Enabled = false;
         GameSettings.Current = new GameSettings();
+        TextCatalog.Reset();
     }
 }
