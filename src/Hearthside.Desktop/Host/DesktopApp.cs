@@ -60,6 +60,7 @@ internal sealed class DesktopApp : IDisposable
     {
         GameRun.Reset();
         DebugLog.WriteToConsole = true;
+        DebugLog.ConsoleShowsGameLines = options.Verbose;
         DebugLog.OpenFile(Path.Combine(PrefStore.DataFolder, "hearthside.log"));
         var settingArgs = new List<string>();
         if (options.SettingsFile != null)
