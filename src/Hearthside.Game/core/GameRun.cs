@@ -29,5 +29,6 @@ public static class GameRun
         GameConstants.doorNo = 0;
         ActivityRandom.Source = new Random();
         GameSettings.Current = new GameSettings();
+        TextCatalog.Reset();
     }
 }

@@ -19,6 +19,7 @@ public sealed partial class Gameplay_Script_Handler : ScriptComponent
     public SceneObject? objective_dailoug;
     public SceneObject? small_dailoug;
     public SceneObject? secObjective_dailoug;
+    // The objective tables hold keys of the text tables (localization/en.json, zh-Hans.json).
     public string[] objectiveText = [];
     public string[] secObjective = [];
     public string[] smallobjtext = [];
