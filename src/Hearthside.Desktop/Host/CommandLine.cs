@@ -1,6 +1,6 @@
 using System.Text;
 using Hearthside.Engine.Rendering;
-using Hearthside.Game.Scenes;
+using Hearthside.Game.Scenes.Levels;
 
 namespace Hearthside.Desktop.Host;
 
@@ -16,7 +16,7 @@ internal static class CommandLine
     private const int HelpColumn = 22;
 
     /// <summary>Levels that can be started: 1 to the last one the gameplay scene builds.</summary>
-    public static int LevelCount => GameplayScene.LevelBuilders.Keys.Max();
+    public static int LevelCount => LevelTable.Last;
 
     /// <summary>Graphics presets: 0 to the last one.</summary>
     public static int QualityCount => QualitySettings.Names.Length;
