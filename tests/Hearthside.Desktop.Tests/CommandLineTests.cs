@@ -92,4 +92,21 @@ public sealed class CommandLineTests
         Assert.Equal(known.Order(), readme.Order());
         Assert.All(CommandLine.Options, o => Assert.Contains("  " + o.Name, CommandLine.Usage, StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData("--dev", true, true, null)]
+    [InlineData("--seed 42 --dev", true, true, 42)]
+    [InlineData("--seed -7", true, false, -7)]
+    [InlineData("", true, false, null)]
+    [InlineData("--seed", false, false, null)]
+    [InlineData("--seed x", false, false, null)]
+    public void The_development_switch_and_the_seed_are_read(string line, bool ok, bool dev, int? seed)
+    {
+        var args = line.Length == 0 ? [] : line.Split(' ');
+        Assert.Equal(ok, CommandLine.TryParse(args, out var o, out _));
+        if (ok)
+        {
+            Assert.Equal((dev, seed), (o.Dev, o.Seed));
+        }
+    }
 }

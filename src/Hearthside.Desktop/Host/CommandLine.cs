@@ -51,6 +51,13 @@ internal static class CommandLine
             error = v == null || v.IndexOf('=') <= 0 ? "--set needs KEY=VALUE" : string.Empty;
             return error.Length > 0 ? null : o with { SettingOverrides = [.. o.SettingOverrides, v!] };
         }),
+        new("--seed", "N", "seed the game's random draws with N (the same seed plays the same; autoplay uses 0)", (DesktopOptions o, string? v, out string error) =>
+        {
+            var ok = int.TryParse(v, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var seed);
+            error = ok ? string.Empty : "--seed needs a whole number" + (v == null ? string.Empty : $", not {v}");
+            return ok ? o with { Seed = seed } : null;
+        }),
+        CommandLineOption.Switch("--dev", "development run: the digit keys 0, 9 .. 5 in the gameplay scene load the scenes 0 .. 5", o => o with { Dev = true }),
         CommandLineOption.Switch("--verbose", "also show the game's diagnostic lines on the console (they are always in hearthside.log)", o => o with { Verbose = true }),
         CommandLineOption.Switch("--help", "show this text", o => o with { Help = true }),
     ];
