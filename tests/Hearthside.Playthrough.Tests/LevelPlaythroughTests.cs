@@ -48,7 +48,7 @@ public sealed class LevelPlaythroughTests
         [7] = p =>
         {
             Assert.Equal(2, p.Controller.levelTasks);
-            Assert.Contains(p.Controller.small_dailoug!.GetComponentsInChildren<Text>(), t => t.Content == Gameplay_Script_Handler.PetShopObjective);
+            Assert.Contains(p.Controller.small_dailoug!.GetComponentsInChildren<Text>(), t => t.Content == TextCatalog.Get(Gameplay_Script_Handler.PetShopObjective));
             Assert.True(p.Stepped("park in P1_CarWash"));
             Assert.True(p.Stepped("park in P2_PetBay"));
             Assert.True(p.Stepped("watch the cut-scene"));

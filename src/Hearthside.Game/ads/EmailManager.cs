@@ -25,7 +25,7 @@ public sealed class EmailManager : HostConfiguredWidget
     {
         if (EmailNum != null)
         {
-            EmailNum.Content = "客服邮箱：" + value + GameSettings.Current.MailDomain;
+            EmailNum.Localize("mail.service", value + GameSettings.Current.MailDomain);
         }
     }
 }

@@ -115,6 +115,7 @@ public sealed class AdBridgeTests : IDisposable
     [InlineData("7", true, "客服邮箱：7@help.test")]
     public void AWidgetAsksTheHostOnEnableAndFollowsTheAnswer(string answer, bool visible, string label)
     {
+        using var zh = ChineseTexts.Use();
         // The mail domain comes from the settings file, not from the code.
         var settings = new GameSettings();
         settings.ApplyJson("{\"mailDomain\": \"@help.test\"}");

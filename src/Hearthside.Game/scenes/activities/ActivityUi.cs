@@ -72,7 +72,7 @@ public static class ActivityUi
     {
         var o = Node(name, parent, anchor ?? new Vector2(0.5f, 0.5f), position, size);
         var t = o.AddComponent<Text>();
-        t.Content = content;
+        t.LocalizeOrShow(content);
         t.FontSize = fontSize;
         t.Color = color ?? Ink;
         t.Alignment = align;
@@ -91,7 +91,7 @@ public static class ActivityUi
         var label = new SceneObject("Label", o);
         label.AddComponent<RectTransform>().Fill(4);
         var t = label.AddComponent<Text>();
-        t.Content = caption;
+        t.LocalizeOrShow(caption);
         t.FontSize = fontSize;
         t.Color = textColor ?? Ink;
         if (click)
