@@ -1,6 +1,7 @@
 using Hearthside.Game.Activities;
 using Hearthside.Game.Ads;
 using Hearthside.Game.Frontend;
+using Hearthside.Game.Localization;
 using Hearthside.Game.Settings;
 
 namespace Hearthside.Game.Core;

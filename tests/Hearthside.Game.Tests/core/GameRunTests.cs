@@ -28,6 +28,7 @@ public sealed class GameRunTests
         ["fog"] = (() => RenderSettings.FogEnd = 5f, () => RenderSettings.FogEnd > 5f),
         ["host"] = (() => HostBridge.Activity = new Support.RecordingHost(), () => HostBridge.Activity == null),
         ["log"] = (() => DebugLog.Log("left over"), () => !DebugLog.Contains("left over")),
+        ["language"] = (() => Hearthside.Game.Localization.TextCatalog.SetLanguage(Hearthside.Game.Localization.Language.SimplifiedChinese), () => Hearthside.Game.Localization.TextCatalog.Current == Hearthside.Game.Localization.Language.English),
         ["random"] = (() => ActivityRandom.Source = new Random(5), () => ActivityRandom.Source.Next() != new Random(5).Next()),
     };
 
