@@ -26,7 +26,13 @@ public sealed class LevelPlaythroughTests
             Assert.Equal(0f, p.Controller.fireSlider!.Value);
             Assert.False(p.Find("S2.3/Barbecue/Flames").ActiveSelf);
         },
-        [3] = p => Assert.Equal(5, p.Find("S3.1/Agility").GetComponent<checkPointManger>()!.currentCheckpoint),
+        [3] = p =>
+        {
+            Assert.Equal(5, p.Find("S3.1/Agility").GetComponent<checkPointManger>()!.currentCheckpoint);
+            Assert.Equal(4, p.Find("Warmup_L3/Basket").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
+            Assert.True(p.Stepped("arrive at Stay"));
+            Assert.Equal(2, p.Pilot.Steps.Count(s => s.Contains("jump at JumpMark", StringComparison.Ordinal)));
+        },
         [4] = p =>
         {
             Assert.False(p.Find("VegStage/CarrotsMesh").ActiveSelf, "the carrots were pulled");

@@ -18,6 +18,8 @@ public sealed class TargetPicker
         typeof(Hearthside.Game.Activities.Shopping3dGrocery), typeof(Hearthside.Game.Activities.Shopping3dToys),
         typeof(BuyingCat), typeof(DestroyPlantTrigger), typeof(Hearthside.Game.Activities.VaccumOnOff),
         typeof(Hearthside.Game.Activities.pianoplay), typeof(changeclothes),
+        typeof(Hearthside.Game.Level.Beats.BeatMark), typeof(Hearthside.Game.Level.Beats.FetchItem),
+        typeof(Hearthside.Game.Level.Beats.FetchBasket), typeof(Hearthside.Game.Level.Beats.StayZone),
     ];
 
     private readonly GameRuntime _runtime;
@@ -29,7 +31,14 @@ public sealed class TargetPicker
     public Vector2 Here { get; set; }
 
     /// <summary>Marks a zone as reached, so it is not picked again as a household zone or course gate.</summary>
-    public void Reached(SceneObject zone) => _visited.Add(zone);
+    public void Reached(SceneObject zone)
+    {
+        // A zone the player may have to come back to (a dropped ball, the basket) stays a target while armed.
+        if (!zone.GetComponents<Component>().OfType<Hearthside.Game.Level.Beats.IRepeatedZone>().Any())
+        {
+            _visited.Add(zone);
+        }
+    }
 
     /// <summary>The live zone a walker should go to: the throwing spot with balloons in hand, the end zone, then a task zone, then a car door.</summary>
     public SceneObject? WalkTarget(bool holdingThrowables)
