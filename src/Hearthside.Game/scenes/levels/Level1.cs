@@ -23,6 +23,7 @@ public static class Level1
         var root = new SceneObject("Level1", ctx.LevelsParent, active: false);
         Shapes.Empty(root, "VehicleSpawn", TownLayout.Driveway);
         Shapes.Empty(root, "CharacterSpawn", TownLayout.LivingRoom, 90f);
+        OpeningShot.Add(root, g, new Vector3(-2, 0.8f, -2), 30f, 30f, 6f); // the house where the phone rings, from over the front lawn
 
         // The opening shot: the camera glides up the garden path to the house where the phone rings.
         var shot = new SceneObject("cameracutscene1", root, active: false);

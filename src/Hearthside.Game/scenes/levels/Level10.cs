@@ -35,6 +35,7 @@ public static class Level10
         var g = ctx.Controller;
         var hud = ctx.Hud;
         var root = LevelKit.Root(ctx, 10, Apron, 0f, BusStop, -90f);
+        OpeningShot.Add(root, g, new Vector3(-10, 0.8f, 5), 45f, 24f, 5f); // the bus stop and the garage
 
         // The opening: the school bus at the stop, then the son stepping off.
         var opening = CutsceneShots.Build(root, "Cutscene7",

@@ -23,6 +23,7 @@ public static class Level11
     {
         var g = ctx.Controller;
         var root = LevelKit.Root(ctx, 11, TownLayout.Driveway, 0f, Hall, 180f);
+        OpeningShot.Add(root, g, new Vector3(-4.5f, 0.5f, -7), 30f, 33f, 6f); // the son's room with the forgotten book
 
         // A: the book on the son's desk.
         FurniturePrefabs.Desk(root, SonsDesk);

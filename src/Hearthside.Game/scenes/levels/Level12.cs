@@ -25,9 +25,11 @@ public static class Level12
         var g = ctx.Controller;
         var hud = ctx.Hud;
         var root = LevelKit.Root(ctx, 12, TownLayout.Driveway, 0f, Hall, -90f);
+        OpeningShot.Add(root, g, new Vector3(-6, 0.5f, -3.5f), 30f, 33f, 6f); // the living room to tidy
 
         // The opening: the dusty living room.
-        g.Cutscene2 = CutsceneShots.Build(root, "Cutscene2", (new Vector3(-2.4f, 2.4f, -0.8f), Rug + new Vector3(0, 0.4f, 0)));
+        // Over the walls (the roof lifts for the shot), so no wall fills the view.
+        g.Cutscene2 = CutsceneShots.Build(root, "Cutscene2", (new Vector3(-2.5f, 4.8f, 1.5f), Rug + new Vector3(0, 0.4f, 0)));
 
         // 1: the vacuum on the rug.
         var dust = Level12Props.Dust(root, Rug);

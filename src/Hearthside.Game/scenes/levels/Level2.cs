@@ -22,6 +22,7 @@ public static class Level2
     {
         var g = ctx.Controller;
         var root = LevelKit.Root(ctx, 2, TownLayout.Driveway, 0f, TownLayout.LivingRoom, 90f);
+        OpeningShot.Add(root, g, new Vector3(-4, 0.5f, -4), 20f, 32f, 6f); // the living room where Dad lost his keys
 
         // A: Dad searching the hall; he goes off to look elsewhere once the dog has seen him.
         var a = LevelKit.Zone(root, "A_DadSearching", DadInHall, 1.8f, 1.8f);

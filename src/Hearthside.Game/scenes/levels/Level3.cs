@@ -20,6 +20,7 @@ public static class Level3
     public static SceneObject Build(LevelContext ctx)
     {
         var root = LevelKit.Root(ctx, 3, TownLayout.Driveway, 0f, Spawn, 0f);
+        OpeningShot.Add(root, ctx.Controller, new Vector3(4, 0.5f, 30), 200f, 22f, 5f); // the park's agility course, from behind the start
 
         // The trainer waving the dog over.
         var trainer = CharacterPrefabs.Npc(root, "Trainer", HumanLook.Passerby(Color.FromHex("#2F9E8F")), Trainer, 210f);

@@ -21,6 +21,7 @@ public static class Level4
     {
         var hud = ctx.Hud;
         var root = LevelKit.Root(ctx, 4, TownLayout.Driveway, 0f, TownLayout.LivingRoom, 90f);
+        OpeningShot.Add(root, ctx.Controller, new Vector3(-2, 0.5f, -3), 25f, 33f, 6f); // the kitchen where Mum cooks, from over the front lawn
 
         // Mum at the counter.
         var mum = CharacterPrefabs.Npc(root, "MumCooking", HumanLook.Mother, MumSpot, 90f);

@@ -23,6 +23,7 @@ public static class Level6
         var g = ctx.Controller;
         var hud = ctx.Hud;
         var root = LevelKit.Root(ctx, 6, TownLayout.Driveway, 0f, Spawn, 90f);
+        OpeningShot.Add(root, g, new Vector3(-1, 0.4f, -15.5f), 135f, 25f, 4.5f); // the burst hose by the tap in the back garden
         root.AddComponent<DogSpeedCap>();
         var mouthKeys = DogMouthProps.Item(g, "Keys");
 

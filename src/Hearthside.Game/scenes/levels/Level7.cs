@@ -28,6 +28,7 @@ public static class Level7
     {
         var g = ctx.Controller;
         var root = LevelKit.Root(ctx, 7, CarPark, 90f, SupermarketDoor, 180f);
+        OpeningShot.Add(root, g, new Vector3(-83, 0.5f, 25.5f), 160f, 24f, 5f); // the supermarket car park
 
         // 1: the car door, by the car parked in the supermarket car park.
         var door = LevelKit.Zone(root, "CarDoorZone", CarDoorZone, 1.6f, 2.6f);

@@ -31,6 +31,7 @@ public static class Level8
         var g = ctx.Controller;
         var hud = ctx.Hud;
         var root = LevelKit.Root(ctx, 8, Town.TownLayout.Driveway, 0f, Hall, 180f);
+        OpeningShot.Add(root, g, new Vector3(-4, 0.5f, -5), 20f, 33f, 6f); // the house on the birthday morning
 
         // The opening: the birthday boy asleep, then the garden ready for his party.
         var opening = CutsceneShots.Build(root, "birthday_cutscene",

@@ -27,6 +27,7 @@ public static class Level9
     {
         var g = ctx.Controller;
         var root = LevelKit.Root(ctx, 9, TownLayout.Driveway, 0f, FrontStep, 0f);
+        OpeningShot.Add(root, g, new Vector3(-3, 0.8f, 0.5f), 35f, 24f, 5f); // the house front and the street to the shops
 
         // The cash machine, reached over the x = 30 zebra.
         var atmZone = LevelKit.Zone(root, "Atmtrigger_ATM", Atm, 1.6f, 1.4f);
