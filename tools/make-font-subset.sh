@@ -1,12 +1,13 @@
 #!/usr/bin/env bash
-# Regenerates the game's text font from the glyph table.
+# Regenerates the game's text font from the game's text tables.
 #
-#   1. scans src/ for every non-ASCII character in the C# sources and data files,
-#   2. merges them (plus printable ASCII and common punctuation) into
-#      src/Hearthside.Desktop/assets/fonts/glyphs.txt, keeping what is already there,
-#   3. cuts Noto Sans CJK SC (Debian package fonts-noto-cjk) down to exactly those
+#   1. collects every character of the text tables (src/Hearthside.Game/localization/*.json, the
+#      English and the Chinese one) plus printable ASCII and common punctuation (digits and names
+#      the game fills into its texts), and writes them to
+#      src/Hearthside.Desktop/assets/fonts/glyphs.txt (nothing kept by hand: the tables decide),
+#   2. cuts Noto Sans CJK SC (Debian package fonts-noto-cjk) down to exactly those
 #      characters with pyftsubset (Debian package fonttools), writing Hearthside-Text.otf,
-#   4. checks that every character of the table has a glyph, prints the counts and size.
+#   3. checks that every character of the table has a glyph, prints the counts and size.
 #
 # The same glyphs.txt is the codepoint list the game loads at run time.
 # Run from anywhere: bash tools/make-font-subset.sh
@@ -41,12 +42,11 @@ fi
 mkdir -p "$FONT_DIR"
 touch "$GLYPHS"
 
-# Scan and merge. Every character of glyphs.txt except line breaks is one entry.
-"$PY" - "$ROOT/src" "$GLYPHS" <<'PYEOF'
-import os, sys, unicodedata
+# Collect. Every character of glyphs.txt except line breaks is one entry.
+"$PY" - "$ROOT/src/Hearthside.Game/localization" "$GLYPHS" <<'PYEOF'
+import glob, json, os, sys, unicodedata
 
-src_dir, glyphs_path = sys.argv[1], sys.argv[2]
-scan_ext = (".cs", ".json")
+tables_dir, glyphs_path = sys.argv[1], sys.argv[2]
 base = "".join(chr(c) for c in range(32, 127))
 base += "…–—“”‘’·×÷°©€"
 base += "。，！？：；、（）《》「」"
@@ -57,25 +57,28 @@ def wanted(ch):
     cat = unicodedata.category(ch)
     return not cat.startswith("C")      # no control, format, surrogate or unassigned
 
-with open(glyphs_path, encoding="utf-8") as f:
-    kept = set(ch for ch in f.read() if wanted(ch))
-before = len(kept)
-
+tables = sorted(glob.glob(os.path.join(tables_dir, "*.json")))
+if not tables:
+    sys.exit(f"no text tables in {tables_dir}")
 found = set()
-for dirpath, dirnames, filenames in os.walk(src_dir):
-    dirnames[:] = [d for d in dirnames if d not in ("bin", "obj")]
-    for name in filenames:
-        if not name.endswith(scan_ext):
-            continue
-        with open(os.path.join(dirpath, name), encoding="utf-8", errors="replace") as f:
-            found.update(ch for ch in f.read() if ord(ch) > 126 and wanted(ch) and ch != "\ufffd")
+for path in tables:
+    with open(path, encoding="utf-8") as f:
+        table = json.load(f)
+    for text in table.values():
+        found.update(ch for ch in text if wanted(ch))
 
-chars = sorted(kept | found | set(base), key=ord)
+before = set()
+if os.path.exists(glyphs_path):
+    with open(glyphs_path, encoding="utf-8") as f:
+        before = set(ch for ch in f.read() if wanted(ch))
+
+chars = sorted(found | set(base), key=ord)
 per_line = 64
 lines = ["".join(chars[i:i + per_line]) for i in range(0, len(chars), per_line)]
 with open(glyphs_path, "w", encoding="utf-8", newline="\n") as f:
     f.write("\n".join(lines) + "\n")
-print(f"glyphs.txt: {len(chars)} characters ({len(chars) - before} new, {len(found)} non-ASCII found in src/)")
+print(f"glyphs.txt: {len(chars)} characters from {len(tables)} tables "
+      f"({len(set(chars) - before)} new, {len(before - set(chars))} dropped)")
 PYEOF
 
 pyftsubset "$SOURCE_FONT" \

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hearthside.Engine.Diagnostics;
 using Hearthside.Engine.Runtime;
 
 namespace Hearthside.Bench;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Hearthside.Engine.Physics;
+using Hearthside.Engine.Diagnostics;
 using Hearthside.Engine.Runtime;
 using Hearthside.Engine.Scene;
 

@@ -13,5 +13,6 @@ global using Hearthside.Engine.Runtime;
 global using Hearthside.Engine.Scene;
 global using Hearthside.Engine.Sequences;
 global using Hearthside.Engine.UI;
+global using Hearthside.Game.Localization;
 global using Color = Hearthside.Engine.Rendering.Color;
 global using Image = Hearthside.Engine.UI.Image;

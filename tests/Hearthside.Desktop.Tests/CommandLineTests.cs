@@ -32,5 +32,7 @@ public sealed class CommandLineTests
         Assert.Equal(7.5f, o.BenchRender);
         Assert.True(o.IsBenchmark);
         Assert.False(CommandLine.TryParse(new[] { "--bench-bare", "-2" }, out _, out _));
+        Assert.True(CommandLine.TryParse(new[] { "--bench-levels", "4", "--level", "9" }, out var levels, out _));
+        Assert.Equal((4f, 9, true), (levels.BenchLevels, levels.Level, levels.IsBenchmark));
     }
 }

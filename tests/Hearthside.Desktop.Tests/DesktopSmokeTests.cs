@@ -1,4 +1,4 @@
-using Hearthside.Engine.Net;
+using Hearthside.Engine.Imaging;
 using Hearthside.Engine.Rendering;
 using Hearthside.Game.Scenes;
 using Xunit.Abstractions;
@@ -41,7 +41,8 @@ public sealed class DesktopSmokeTests : IDisposable
         }
 
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.All}");
-        Assert.True(PngDecoder.TryDecode(File.ReadAllBytes(shot), out var png, out var error), error);
+        Assert.True(PngCodec.TryDecode(File.ReadAllBytes(shot), 4096, out var png, out var error), error);
+        Assert.NotNull(png);
         Assert.Equal((1280, 720), (png.Width, png.Height));
 
         var colours = new HashSet<int>();

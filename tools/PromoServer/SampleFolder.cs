@@ -1,4 +1,4 @@
-using Hearthside.Engine.Net;
+using Hearthside.Engine.Imaging;
 using Hearthside.Engine.Rendering;
 
 namespace Hearthside.Tools.PromoServer;
@@ -19,7 +19,7 @@ public static class SampleFolder
             File.WriteAllText(Path.Combine(root, "Settings", "crossPromo.txt"), string.Join("\r\n", Packages) + "\r\n");
             for (var i = 0; i < Packages.Length; i++)
             {
-                File.WriteAllBytes(Path.Combine(root, "icons", Packages[i] + ".png"), PngEncoder.Encode(Icon(colours[i], i)));
+                File.WriteAllBytes(Path.Combine(root, "icons", Packages[i] + ".png"), PngCodec.Encode(Icon(colours[i], i)));
             }
         }
     }

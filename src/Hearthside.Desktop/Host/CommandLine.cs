@@ -19,6 +19,8 @@ internal static class CommandLine
           --bench-render S    time the game's drawing for S seconds (uncapped) and print the median fps
           --bench-bare S      time a bare raylib replay of the same frame for S seconds
                               (both together: a second of each in turn, and the ratio)
+          --bench-levels S    play each level (or the --level one) by the autopilot for S s of timing and
+                              print per level fps, triangles, draws, bare ratio, allocation and load time
           --autoplay N        play level N by the autopilot headless, print each step, exit 0 when complete
           --window            with --autoplay: play in the window at normal speed
           --settings FILE     read the build and install settings from FILE (default: settings.json next to the preferences)
@@ -107,14 +109,19 @@ internal static class CommandLine
 
                     options = options with { SettingOverrides = [.. options.SettingOverrides, assignment] };
                     break;
-                case "--bench-render" or "--bench-bare":
+                case "--bench-render" or "--bench-bare" or "--bench-levels":
                     if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s > 0 && s <= 3600))
                     {
                         error = $"{a} needs a number of seconds";
                         return false;
                     }
 
-                    options = a == "--bench-render" ? options with { BenchRender = s } : options with { BenchBare = s };
+                    options = a switch
+                    {
+                        "--bench-render" => options with { BenchRender = s },
+                        "--bench-levels" => options with { BenchLevels = s },
+                        _ => options with { BenchBare = s },
+                    };
                     break;
                 default:
                     error = $"unknown option: {a}";

@@ -9,6 +9,7 @@ using Hearthside.Engine.Runtime;
 using Hearthside.Engine.UI;
 using Hearthside.Game.Ads;
 using Hearthside.Game.Autopilot;
+using Hearthside.Game.Core;
 using Hearthside.Game.Scenes;
 using Hearthside.Game.Settings;
 using Raylib_cs;
@@ -20,7 +21,7 @@ internal sealed class DesktopApp : IDisposable
 {
     public const int StartWidth = 1280;
     public const int StartHeight = 720;
-    private const double BenchWarmUpSeconds = 2.0;
+    public const double BenchWarmUpSeconds = 2.0;
 
     private readonly DesktopOptions _options;
     private readonly RaylibInput _input = new();
@@ -28,7 +29,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly SceneRenderer _renderer;
     private readonly UiRenderer _ui;
     private readonly RaylibAudioOutput? _audio;
-    private readonly AutopilotDriver? _autopilot;
+    private AutopilotDriver? _autopilot;
     private bool _exitRequested;
 
     private DesktopApp(DesktopOptions options)
@@ -46,7 +47,7 @@ internal sealed class DesktopApp : IDisposable
 
         // No phone host on the desktop: the demo host shows short placeholder ads and answers as the phone would.
         HostBridge.Activity = options.IsBenchmark ? null : new DemoAdHost(exitGame: () => _exitRequested = true);
-        _runtime.LoadSceneNow(StartScene(_runtime, options));
+        _runtime.LoadSceneNow(StartScene.Choose(_runtime.BuildList, options.Scene, options.Level, options.IsBenchmark));
         DebugLog.System($"Started scene '{_runtime.ActiveSceneName}'");
         if (options.Autoplay.HasValue)
         {
@@ -57,6 +58,7 @@ internal sealed class DesktopApp : IDisposable
     /// <summary>Opens the window and runs until it closes (or the frames asked for are drawn); returns the exit code.</summary>
     public static int Run(DesktopOptions options)
     {
+        GameRun.Reset();
         DebugLog.WriteToConsole = true;
         DebugLog.OpenFile(Path.Combine(PrefStore.DataFolder, "hearthside.log"));
         var settingArgs = new List<string>();
@@ -71,11 +73,8 @@ internal sealed class DesktopApp : IDisposable
         }
 
         GameSettings.Current = GameSettings.FromArguments(settingArgs);
-        if (options.Level is int level)
-        {
-            PrefStore.SetInt("Selected_level", level);
-        }
-
+        Hearthside.Game.Localization.LanguageChoice.ApplyAtStart();
+        var benchPrefs = options.BenchLevels > 0 ? LevelBenchmark.UseThrowAwayPrefs() : null;
         if (options.Quality is int quality)
         {
             QualitySettings.SetQualityLevel(quality);
@@ -83,16 +82,7 @@ internal sealed class DesktopApp : IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
-        // Multisampling is chosen when the window is made and cannot change later in the run.
-        var flags = ConfigFlags.ResizableWindow;
-        if (QualitySettings.AntiAliasing > 0 && !options.NoMsaa)
-        {
-            flags |= ConfigFlags.Msaa4xHint;
-        }
-
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(StartWidth, StartHeight, "Hearthside");
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow(QualitySettings.AntiAliasing > 0 && !options.NoMsaa))
         {
             Console.Error.WriteLine("The window could not be opened (is the display reachable?)");
             return 1;
@@ -104,12 +94,25 @@ internal sealed class DesktopApp : IDisposable
         int rc;
         using (var app = new DesktopApp(options))
         {
-            rc = options.BenchBare > 0 && options.BenchRender > 0 ? app.RunInterleaved()
-                : options.BenchBare > 0 ? app.RunBare()
+            rc = options.BenchLevels > 0 ? LevelBenchmark.Run(app, options.BenchLevels, options.Level)
+                : options.BenchBare > 0 && options.BenchRender > 0 ? RenderBenchmark.RunInterleaved(app, options.BenchRender, options.BenchBare)
+                : options.BenchBare > 0 ? RenderBenchmark.RunBare(app, options.BenchBare)
                 : app.RunLoop();
         }
 
         Raylib.CloseWindow();
+        if (benchPrefs != null)
+        {
+            try
+            {
+                Directory.Delete(benchPrefs, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A left-over temp folder is harmless.
+            }
+        }
+
         return rc;
     }
 
@@ -120,23 +123,53 @@ internal sealed class DesktopApp : IDisposable
         _audio?.Dispose();
     }
 
-    private static int StartScene(GameRuntime runtime, DesktopOptions options)
+    public GameRuntime Runtime => _runtime;
+
+    /// <summary>Bytes the last frame's engine step allocated (the benchmarks report it).</summary>
+    public long LastStepBytes { get; private set; }
+
+    /// <summary>Bytes the last frame's 3D view allocated (collecting the plan and drawing it).</summary>
+    public long LastDrawBytes { get; private set; }
+
+    public SceneRenderer Renderer => _renderer;
+
+    public UiRenderer Ui => _ui;
+
+    /// <summary>The GL renderer's name, read when the window was made.</summary>
+    public static string GlRendererName { get; private set; } = string.Empty;
+
+    /// <summary>Whether the window has multisampling.</summary>
+    public static bool Multisampled { get; private set; }
+
+    /// <summary>Replaces the autopilot (the level benchmark gives each level a fresh one).</summary>
+    public void SetAutopilot(AutopilotDriver? driver) => _autopilot = driver;
+
+    /// <summary>
+    /// Multisampling is chosen when the window is made and cannot change later in the run. Software GL
+    /// pays two to three times the frame for it, so there the window is made again without.
+    /// </summary>
+    private static bool OpenWindow(bool multisample)
     {
-        // The render benchmarks time the demo scene unless told otherwise.
-        var wanted = options.Scene ?? (options.Level.HasValue ? "gameplay" : options.IsBenchmark ? "demo" : null);
-        if (wanted == null)
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisample ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(StartWidth, StartHeight, "Hearthside");
+        if (!Raylib.IsWindowReady())
         {
-            return 0;
+            return false;
         }
 
-        var i = runtime.BuildList.FindIndex(s => s.Name == wanted);
-        if (i < 0)
+        GlRendererName = GlRenderer.Name();
+        if (multisample && GlRenderer.IsSoftware(GlRendererName))
         {
-            DebugLog.System($"Scene '{wanted}' is not in the build list; starting '{runtime.BuildList[0].Name}'");
-            return 0;
+            DebugLog.System($"Software GL ({GlRendererName}): no multisampling");
+            using var hold = GlRenderer.HoldDisplay();
+            Raylib.CloseWindow();
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(StartWidth, StartHeight, "Hearthside");
+            multisample = false;
         }
 
-        return i;
+        Multisampled = multisample;
+        return Raylib.IsWindowReady();
     }
 
     private int RunLoop()
@@ -168,7 +201,8 @@ internal sealed class DesktopApp : IDisposable
         return rc;
     }
 
-    private void Frame(out bool last, ref int frame, ref int rc)
+    /// <summary>One frame of the game: input, step, sound, the 3D view and the UI.</summary>
+    public void Frame(out bool last, ref int frame, ref int rc)
     {
         _input.Feed(_runtime.Input);
         if (_autopilot?.Pilot?.PointerOverride is { } pointer)
@@ -184,11 +218,15 @@ internal sealed class DesktopApp : IDisposable
         ApplyFullScreen();
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
+        var before = GC.GetAllocatedBytesForCurrentThread();
         _runtime.Step(Raylib.GetFrameTime());
+        var stepped = GC.GetAllocatedBytesForCurrentThread();
         _audio?.Update();
 
         Raylib.BeginDrawing();
         _renderer.Draw(_runtime);
+        LastStepBytes = stepped - before;
+        LastDrawBytes = GC.GetAllocatedBytesForCurrentThread() - stepped;
         _ui.Draw(_runtime.Ui.BuildDrawList());
         frame++;
         last = _options.Frames > 0 && frame >= _options.Frames;
@@ -198,99 +236,6 @@ internal sealed class DesktopApp : IDisposable
         }
 
         Raylib.EndDrawing();
-    }
-
-    /// <summary>
-    /// The same meshes, shader and UI draw calls replayed from one frozen frame, with no engine step,
-    /// no scene walk and no layout: what drawing costs without the engine around it.
-    /// </summary>
-    private int RunBare()
-    {
-        var frame = 0;
-        var rc = 0;
-        for (var i = 0; i < 5; i++)
-        {
-            Frame(out _, ref frame, ref rc);
-        }
-
-        var plan = _renderer.LastPlan.Freeze();
-        var items = _runtime.Ui.BuildDrawList().ToArray();
-        var sampler = new FpsSampler(BenchWarmUpSeconds, _options.BenchBare);
-        while (!Raylib.WindowShouldClose() && !sampler.Done)
-        {
-            Raylib.BeginDrawing();
-            _renderer.DrawPlan(plan);
-            _ui.Draw(items);
-            Raylib.EndDrawing();
-            sampler.Frame();
-        }
-
-        Console.WriteLine(sampler.Report($"render (bare raylib) {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}"));
-        return rc;
-    }
-
-    /// <summary>
-    /// Both benchmarks in one run, a second of each in turn, so that both see the same machine load
-    /// (other work on a shared machine moves single runs by a factor of two).
-    /// </summary>
-    private int RunInterleaved()
-    {
-        var frame = 0;
-        var rc = 0;
-        var warm = System.Diagnostics.Stopwatch.StartNew();
-        while (warm.Elapsed.TotalSeconds < BenchWarmUpSeconds && !Raylib.WindowShouldClose())
-        {
-            Frame(out _, ref frame, ref rc);
-        }
-
-        var plan = _renderer.LastPlan.Freeze();
-        var items = _runtime.Ui.BuildDrawList().ToArray();
-        var engine = new List<int>();
-        var bare = new List<int>();
-        var rounds = (int)MathF.Ceiling(Math.Min(_options.BenchRender, _options.BenchBare));
-        for (var i = 0; i < rounds && !Raylib.WindowShouldClose(); i++)
-        {
-            engine.Add(CountFramesForOneSecond(() => Frame(out _, ref frame, ref rc)));
-            bare.Add(CountFramesForOneSecond(() =>
-            {
-                Raylib.BeginDrawing();
-                _renderer.DrawPlan(plan);
-                _ui.Draw(items);
-                Raylib.EndDrawing();
-            }));
-        }
-
-        var e = Median(engine);
-        var b = Median(bare);
-        var size = $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}";
-        Console.WriteLine($"render (engine) {size}: median {e:0.#} fps ({1000 / Math.Max(e, 1e-9):0.00} ms) [{string.Join(' ', engine)}]");
-        Console.WriteLine($"render (bare raylib) {size}: median {b:0.#} fps ({1000 / Math.Max(b, 1e-9):0.00} ms) [{string.Join(' ', bare)}]");
-        Console.WriteLine($"engine frame time / bare frame time: {b / Math.Max(e, 1e-9):0.00}");
-        return rc;
-    }
-
-    private static int CountFramesForOneSecond(Action frame)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        var n = 0;
-        while (clock.Elapsed.TotalSeconds < 1.0)
-        {
-            frame();
-            n++;
-        }
-
-        return n;
-    }
-
-    private static double Median(List<int> samples)
-    {
-        if (samples.Count == 0)
-        {
-            return 0;
-        }
-
-        var s = samples.OrderBy(x => x).ToArray();
-        return s.Length % 2 == 1 ? s[s.Length / 2] : (s[(s.Length / 2) - 1] + s[s.Length / 2]) / 2.0;
     }
 
     private static void ApplyFullScreen()

@@ -40,5 +40,8 @@ internal sealed record DesktopOptions
     /// <summary>Seconds to time the bare raylib replay of the same frame for.</summary>
     public float BenchBare { get; init; }
 
-    public bool IsBenchmark => BenchRender > 0 || BenchBare > 0;
+    /// <summary>Seconds of timing per level for the level benchmark (0 when not asked for).</summary>
+    public float BenchLevels { get; init; }
+
+    public bool IsBenchmark => BenchRender > 0 || BenchBare > 0 || BenchLevels > 0;
 }

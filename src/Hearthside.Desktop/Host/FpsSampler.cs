@@ -42,19 +42,7 @@ internal sealed class FpsSampler
         _frames++;
     }
 
-    public double Median
-    {
-        get
-        {
-            if (_samples.Count == 0)
-            {
-                return 0;
-            }
-
-            var s = _samples.OrderBy(x => x).ToArray();
-            return s.Length % 2 == 1 ? s[s.Length / 2] : (s[(s.Length / 2) - 1] + s[s.Length / 2]) / 2.0;
-        }
-    }
+    public double Median => Hearthside.Engine.Diagnostics.Median.Of(_samples);
 
     public string Report(string what) =>
         $"{what}: median {Median:0.#} fps ({1000.0 / Math.Max(Median, 1e-9):0.00} ms per frame) over {_samples.Count} one-second samples [{string.Join(' ', _samples)}]";

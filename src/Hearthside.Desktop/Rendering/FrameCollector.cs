@@ -8,10 +8,21 @@ using EngineCamera = Hearthside.Engine.Rendering.Camera;
 
 namespace Hearthside.Desktop.Rendering;
 
-/// <summary>Walks the active objects once per frame and turns what they show into a <see cref="FramePlan"/>.</summary>
+/// <summary>
+/// Walks the active objects once per frame and turns what they show into a <see cref="FramePlan"/>:
+/// only what lies in the camera's view, small shapes only while they are more than a few pixels
+/// across, and the light version of a primitive where its facets cannot show.
+/// </summary>
 internal sealed class FrameCollector
 {
     private const int MaxParticles = 4000;
+
+    /// <summary>Below this radius on screen (pixels) a primitive is drawn in its light version.</summary>
+    private const float LightMeshPixels = 20f;
+
+    /// <summary>Only shapes smaller than this (radius, metres) are left out by the distance cut.</summary>
+    private const float SmallPropRadius = 1.5f;
+
     private readonly MeshLibrary _meshes;
     private readonly TextureCache _textures;
     private readonly StaticBatcher _batcher;
@@ -19,6 +30,11 @@ internal sealed class FrameCollector
     private readonly List<ParticleEmitter> _emitters = new();
     private readonly List<BlobShadow> _shadows = new();
     private Light? _sun;
+    private ViewFrustum _frustum;
+    private Vector3 _eye;
+    private float _pixelsPerRadian;
+    private float _detailRatio;
+    private bool _cull;
 
     public FrameCollector(MeshLibrary meshes, TextureCache textures, StaticBatcher batcher)
     {
@@ -34,14 +50,29 @@ internal sealed class FrameCollector
         _emitters.Clear();
         _shadows.Clear();
         _sun = null;
-        foreach (var root in runtime.Roots)
-        {
-            Visit(root, plan);
-        }
-
-        plan.Batches.AddRange(_batcher.Update(_static));
         var camera = EngineCamera.Main;
         SetCamera(plan, camera);
+        PrepareCulling(plan);
+        var roots = runtime.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Visit(roots[i], plan);
+        }
+
+        var batches = _batcher.Update(_static);
+        for (var i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (!_cull || _frustum.SeesBox(b.Min, b.Max))
+            {
+                plan.Batches.Add(b);
+            }
+            else
+            {
+                plan.Culled++;
+            }
+        }
+
         SetLighting(plan);
         if (camera == null)
         {
@@ -53,7 +84,10 @@ internal sealed class FrameCollector
         {
             foreach (var s in _shadows)
             {
-                AddShadow(plan, s);
+                if (_frustum.SeesSphere(RenderSpace.Point(s.Transform.Position), s.Radius + 2f))
+                {
+                    AddShadow(plan, s);
+                }
             }
         }
 
@@ -82,8 +116,10 @@ internal sealed class FrameCollector
             return;
         }
 
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Enabled)
             {
                 continue;
@@ -106,9 +142,10 @@ internal sealed class FrameCollector
             }
         }
 
-        foreach (var child in o.Transform.Children)
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Visit(child.SceneObject, plan);
+            Visit(children[i].SceneObject, plan);
         }
     }
 
@@ -121,7 +158,10 @@ internal sealed class FrameCollector
             return;
         }
 
+        var world = r.Transform.LocalToWorld;
         Raylib_cs.Mesh mesh;
+        Vector3 center;
+        float radius;
         if (r.CustomMesh != null)
         {
             if (_meshes.Get(r.CustomMesh) is not { } custom)
@@ -130,13 +170,32 @@ internal sealed class FrameCollector
             }
 
             mesh = custom.Mesh;
+            center = Vector3.Transform(custom.Center, world);
+            radius = custom.Radius * MaxScale(world);
         }
         else
         {
+            center = world.Translation;
+            radius = MeshLibrary.PrimitiveRadius * MaxScale(world);
             mesh = _meshes.Get(r.Mesh);
         }
 
-        var world = r.Transform.LocalToWorld;
+        var distance = Vector3.Distance(_eye, center);
+        if (_cull)
+        {
+            if (!_frustum.SeesSphere(RenderSpace.Point(center), radius)
+                || (radius < SmallPropRadius && distance - radius > radius * _detailRatio))
+            {
+                plan.Culled++;
+                return;
+            }
+
+            if (r.CustomMesh == null && radius * _pixelsPerRadian < LightMeshPixels * MathF.Max(distance, 0.01f))
+            {
+                mesh = _meshes.GetLight(r.Mesh);
+            }
+        }
+
         var draw = new MeshDraw
         {
             Mesh = mesh,
@@ -148,14 +207,42 @@ internal sealed class FrameCollector
         };
         if (m.IsTransparent)
         {
-            var eye = EngineCamera.Main?.Transform.Position ?? Vector3.Zero;
-            draw.Distance = Vector3.Distance(eye, world.Translation);
+            draw.Distance = Vector3.Distance(_eye, world.Translation);
             plan.Transparent.Add(draw);
         }
         else
         {
             plan.Opaque.Add(draw);
         }
+    }
+
+    /// <summary>The largest stretch of a world matrix along any of its axes.</summary>
+    private static float MaxScale(in Matrix4x4 m)
+    {
+        var x = (m.M11 * m.M11) + (m.M12 * m.M12) + (m.M13 * m.M13);
+        var y = (m.M21 * m.M21) + (m.M22 * m.M22) + (m.M23 * m.M23);
+        var z = (m.M31 * m.M31) + (m.M32 * m.M32) + (m.M33 * m.M33);
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
+    private void PrepareCulling(FramePlan plan)
+    {
+        _cull = plan.HasCamera;
+        if (!_cull)
+        {
+            _eye = Vector3.Zero;
+            return;
+        }
+
+        var c = plan.Camera;
+        _eye = RenderSpace.Point(c.Position);
+        var aspect = Screen.Height > 0 ? Screen.Width / (float)Screen.Height : 16f / 9f;
+        _frustum = ViewFrustum.Perspective(c.Position, c.Target, c.Up, c.FovY, aspect, (float)plan.Near, (float)plan.Far);
+
+        // A radius r at distance d covers about r / d * this many pixels on screen.
+        var height = Math.Max(1, Screen.Height) * Math.Clamp(QualitySettings.Current.RenderScale, 0.25f, 1f);
+        _pixelsPerRadian = height * 0.5f / MathF.Tan(c.FovY * 0.5f * MathF.PI / 180f);
+        _detailRatio = QualitySettings.Current.DetailRatio;
     }
 
     private static void SetCamera(FramePlan plan, EngineCamera? camera)
@@ -210,7 +297,8 @@ internal sealed class FrameCollector
         var origin = t.Position + new Vector3(0, 0.5f, 0);
         var best = float.PositiveInfinity;
         var ground = Vector3.Zero;
-        foreach (var hit in WorldPhysics.RaycastAll(new Hearthside.Engine.Physics.Ray(origin, -Vector3.UnitY), s.MaxDistance + 0.5f, hitTriggers: false))
+        var hits = WorldPhysics.RaycastAll(new Hearthside.Engine.Physics.Ray(origin, -Vector3.UnitY), s.MaxDistance + 0.5f, hitTriggers: false);
+        foreach (var hit in hits)
         {
             if (hit.Distance < best && hit.Transform != t && !hit.Transform.IsChildOf(t))
             {

@@ -26,8 +26,16 @@ internal sealed class FrameDrawer : IDisposable
         Raylib.SetTextureFilter(_blob, TextureFilter.Bilinear);
     }
 
+    /// <summary>Triangles the last 3D view sent to GL.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>Draw calls of the last 3D view (the particles count as one).</summary>
+    public int DrawCalls { get; private set; }
+
     public void Draw(FramePlan plan, int width, int height)
     {
+        Triangles = 0;
+        DrawCalls = 0;
         if (plan.ClearToSky)
         {
             Raylib.ClearBackground(plan.SkyHorizon);
@@ -55,6 +63,7 @@ internal sealed class FrameDrawer : IDisposable
             _shader.SetSurface(b.Emission, b.Unlit);
             _shader.SetColorAndTexture(Raylib_cs.Color.White, _textures.White);
             Raylib.DrawMesh(b.Mesh, material, Matrix4x4.Identity);
+            Count(b.Mesh.TriangleCount);
         }
 
         foreach (var d in plan.Opaque)
@@ -73,6 +82,7 @@ internal sealed class FrameDrawer : IDisposable
                 // Mirrored like every other shape so its top is the face the 3D pass keeps.
                 var m = Matrix4x4.CreateScale(s.Radius * 2f, 1f, -s.Radius * 2f) * Matrix4x4.CreateTranslation(s.Position);
                 Raylib.DrawMesh(plane, material, Matrix4x4.Transpose(m));
+                Count(plane.TriangleCount);
             }
         }
 
@@ -84,6 +94,8 @@ internal sealed class FrameDrawer : IDisposable
         if (plan.Particles.Count > 0)
         {
             DrawParticles(plan);
+            DrawCalls++;
+            Triangles += plan.Particles.Count * 2;
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -99,6 +111,13 @@ internal sealed class FrameDrawer : IDisposable
         _shader.SetSurface(d.Emission, d.Unlit);
         _shader.SetColorAndTexture(d.Color, d.Texture);
         Raylib.DrawMesh(d.Mesh, material, d.Model);
+        Count(d.Mesh.TriangleCount);
+    }
+
+    private void Count(int triangles)
+    {
+        Triangles += triangles;
+        DrawCalls++;
     }
 
     private void DrawParticles(FramePlan plan)

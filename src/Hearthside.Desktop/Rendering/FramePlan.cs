@@ -21,6 +21,9 @@ internal sealed class FramePlan
     public Raylib_cs.Color SkyHorizon;
     public SceneLighting Lighting;
 
+    /// <summary>Shapes and batches left out this frame (out of view or too small to see).</summary>
+    public int Culled;
+
     public List<StaticBatch> Batches { get; } = new();
 
     public List<MeshDraw> Opaque { get; } = new();
@@ -34,6 +37,7 @@ internal sealed class FramePlan
     public void Clear()
     {
         HasCamera = false;
+        Culled = 0;
         Batches.Clear();
         Opaque.Clear();
         Transparent.Clear();
@@ -47,7 +51,7 @@ internal sealed class FramePlan
         var copy = new FramePlan
         {
             HasCamera = HasCamera, Camera = Camera, Near = Near, Far = Far, CameraRight = CameraRight, CameraUp = CameraUp,
-            ClearToSky = ClearToSky, Background = Background, SkyTop = SkyTop, SkyHorizon = SkyHorizon, Lighting = Lighting,
+            ClearToSky = ClearToSky, Background = Background, SkyTop = SkyTop, SkyHorizon = SkyHorizon, Lighting = Lighting, Culled = Culled,
         };
         copy.Batches.AddRange(Batches);
         copy.Opaque.AddRange(Opaque);

@@ -6,41 +6,59 @@ using Mesh = Raylib_cs.Mesh;
 
 namespace Hearthside.Desktop.Rendering;
 
-/// <summary>The unit primitives, made once on the GPU with their CPU copies, and uploaded custom meshes.</summary>
+/// <summary>
+/// The unit primitives, made once on the GPU with their CPU copies, each in a full and a light version
+/// (the light one for shapes a few pixels across, where the facets cannot show), and uploaded custom meshes.
+/// </summary>
 internal sealed class MeshLibrary : IDisposable
 {
-    private readonly Mesh[] _meshes = new Mesh[6];
-    private readonly MeshData[] _data = new MeshData[6];
+    /// <summary>Radius of the sphere round a unit primitive (they all fit the unit box).</summary>
+    public const float PrimitiveRadius = 0.8661f;
+
+    private const int Count = 6;
+    private readonly Mesh[] _meshes = new Mesh[Count];
+    private readonly MeshData[] _data = new MeshData[Count];
+    private readonly Mesh[] _light = new Mesh[Count];
+    private readonly MeshData[] _lightData = new MeshData[Count];
     private readonly List<Mesh> _custom = new();
 
     public MeshLibrary()
     {
-        Add(PrimitiveMesh.Cube, Raylib.GenMeshCube(1f, 1f, 1f), Vector3.Zero);
-        Add(PrimitiveMesh.Sphere, Raylib.GenMeshSphere(0.5f, 14, 22), Vector3.Zero);
-        Add(PrimitiveMesh.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 22), new Vector3(0, -0.5f, 0));
-        Add(PrimitiveMesh.Cone, Raylib.GenMeshCone(0.5f, 1f, 22), new Vector3(0, -0.5f, 0));
-        Add(PrimitiveMesh.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1), Vector3.Zero);
-        var capsule = CapsuleBuilder.Build();
-        _data[(int)PrimitiveMesh.Capsule] = capsule;
-        _meshes[(int)PrimitiveMesh.Capsule] = MeshUpload.Upload(capsule);
+        Add(PrimitiveMesh.Cube, Raylib.GenMeshCube(1f, 1f, 1f), null, Vector3.Zero);
+        Add(PrimitiveMesh.Sphere, Raylib.GenMeshSphere(0.5f, 12, 18), Raylib.GenMeshSphere(0.5f, 7, 10), Vector3.Zero);
+        Add(PrimitiveMesh.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 18), Raylib.GenMeshCylinder(0.5f, 1f, 10), new Vector3(0, -0.5f, 0));
+        Add(PrimitiveMesh.Cone, Raylib.GenMeshCone(0.5f, 1f, 18), Raylib.GenMeshCone(0.5f, 1f, 10), new Vector3(0, -0.5f, 0));
+        Add(PrimitiveMesh.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1), null, Vector3.Zero);
+        var capsule = CapsuleBuilder.Build(16, 6);
+        var lightCapsule = CapsuleBuilder.Build(10, 3);
+        var c = (int)PrimitiveMesh.Capsule;
+        _data[c] = capsule;
+        _meshes[c] = MeshUpload.Upload(capsule);
+        _lightData[c] = lightCapsule;
+        _light[c] = MeshUpload.Upload(lightCapsule);
     }
 
     public Mesh Get(PrimitiveMesh p) => _meshes[(int)p];
 
+    /// <summary>The light version of a primitive (the full one where there is no lighter).</summary>
+    public Mesh GetLight(PrimitiveMesh p) => _light[(int)p];
+
     public MeshData Data(PrimitiveMesh p) => _data[(int)p];
 
-    /// <summary>A custom mesh uploaded on first use (kept in its backend handle).</summary>
-    public (Mesh Mesh, MeshData Data)? Get(EngineMesh m)
+    public MeshData LightData(PrimitiveMesh p) => _lightData[(int)p];
+
+    /// <summary>A custom mesh uploaded on first use (kept in its backend handle), with its bounding sphere in its own space.</summary>
+    public (Mesh Mesh, MeshData Data, Vector3 Center, float Radius)? Get(EngineMesh m)
     {
         if (m.BackendHandle is CustomEntry e)
         {
-            return (e.Mesh, e.Data);
+            return e.Valid ? (e.Mesh, e.Data, e.Center, e.Radius) : null;
         }
 
         if (m.Vertices.Length == 0 || m.Vertices.Length > ushort.MaxValue || m.Normals.Length != m.Vertices.Length)
         {
             Hearthside.Engine.Diagnostics.DebugLog.System($"Custom mesh with {m.Vertices.Length} vertices and {m.Normals.Length} normals cannot be drawn");
-            m.BackendHandle = new CustomEntry(default, new MeshData(Array.Empty<Vector3>(), Array.Empty<Vector3>(), Array.Empty<Vector2>(), null), false);
+            m.BackendHandle = new CustomEntry(default, new MeshData(Array.Empty<Vector3>(), Array.Empty<Vector3>(), Array.Empty<Vector2>(), null), Vector3.Zero, 0f, false);
             return null;
         }
 
@@ -54,15 +72,30 @@ internal sealed class MeshLibrary : IDisposable
         var data = new MeshData(m.Vertices, m.Normals, new Vector2[m.Vertices.Length], idx);
         var mesh = MeshUpload.Upload(data);
         _custom.Add(mesh);
-        m.BackendHandle = new CustomEntry(mesh, data, true);
-        return (mesh, data);
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        foreach (var v in m.Vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+
+        var center = (min + max) * 0.5f;
+        var radius = (max - min).Length() * 0.5f;
+        m.BackendHandle = new CustomEntry(mesh, data, center, radius, true);
+        return (mesh, data, center, radius);
     }
 
     public void Dispose()
     {
-        foreach (var m in _meshes)
+        for (var i = 0; i < Count; i++)
         {
-            Raylib.UnloadMesh(m);
+            if (_light[i].VaoId != _meshes[i].VaoId)
+            {
+                Raylib.UnloadMesh(_light[i]);
+            }
+
+            Raylib.UnloadMesh(_meshes[i]);
         }
 
         foreach (var m in _custom)
@@ -73,13 +106,25 @@ internal sealed class MeshLibrary : IDisposable
         _custom.Clear();
     }
 
-    private void Add(PrimitiveMesh p, Mesh generated, Vector3 offset)
+    private void Add(PrimitiveMesh p, Mesh generated, Mesh? light, Vector3 offset)
     {
         var data = MeshUpload.Read(generated, offset);
         Raylib.UnloadMesh(generated);
         _data[(int)p] = data;
         _meshes[(int)p] = MeshUpload.Upload(data);
+        if (light is { } l)
+        {
+            var lightData = MeshUpload.Read(l, offset);
+            Raylib.UnloadMesh(l);
+            _lightData[(int)p] = lightData;
+            _light[(int)p] = MeshUpload.Upload(lightData);
+        }
+        else
+        {
+            _lightData[(int)p] = data;
+            _light[(int)p] = _meshes[(int)p];
+        }
     }
 
-    private sealed record CustomEntry(Mesh Mesh, MeshData Data, bool Valid);
+    private sealed record CustomEntry(Mesh Mesh, MeshData Data, Vector3 Center, float Radius, bool Valid);
 }

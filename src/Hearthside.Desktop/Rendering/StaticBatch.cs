@@ -3,5 +3,8 @@ using Raylib_cs;
 
 namespace Hearthside.Desktop.Rendering;
 
-/// <summary>Static shapes merged into one mesh in render space, with their colours baked into the vertices.</summary>
-internal readonly record struct StaticBatch(Mesh Mesh, Vector3 Emission, bool Unlit);
+/// <summary>
+/// Static shapes of one patch of ground merged into one mesh in render space, with their colours baked
+/// into the vertices; <see cref="Min"/> and <see cref="Max"/> bound it (render space) for culling.
+/// </summary>
+internal readonly record struct StaticBatch(Mesh Mesh, Vector3 Emission, bool Unlit, Vector3 Min, Vector3 Max);

@@ -6,17 +6,23 @@ using Raylib_cs;
 namespace Hearthside.Desktop.Rendering;
 
 /// <summary>
-/// Merges the static renderers into a few big meshes in render space, grouped by surface (emission,
-/// unlit), rebuilt only when the set of static renderers changes. A static shape is assumed never to
-/// move or change colour; switching one on or off, adding or destroying one triggers a rebuild.
+/// Merges the static renderers into big meshes in render space, one set per patch of ground (so the
+/// renderer can leave out the patches the camera does not see) and per surface (emission, unlit),
+/// rebuilt only when the set of static renderers changes. A static shape is assumed never to move or
+/// change colour; switching one on or off, adding or destroying one triggers a rebuild.
 /// </summary>
 internal sealed class StaticBatcher : IDisposable
 {
+    /// <summary>Side of a patch of ground in metres.</summary>
+    public const float ChunkSize = 40f;
+
     private const int MaxVertices = 60000;
     private readonly MeshLibrary _meshes;
     private readonly List<StaticBatch> _batches = new();
+    private readonly List<Raylib_cs.Mesh> _retired = new();
     private int _signature;
     private int _count = -1;
+    private int _holds;
 
     public StaticBatcher(MeshLibrary meshes)
     {
@@ -50,23 +56,67 @@ internal sealed class StaticBatcher : IDisposable
         return _batches;
     }
 
-    public void Dispose() => Release();
+    /// <summary>
+    /// Keeps the meshes of replaced batches on the GPU until the returned handle is disposed, for a
+    /// caller that replays a frozen frame holding them (the bare benchmark).
+    /// </summary>
+    public IDisposable Hold()
+    {
+        _holds++;
+        return new HoldHandle(this);
+    }
+
+    public void Dispose()
+    {
+        Release();
+        _holds = 0;
+        UnloadRetired();
+    }
 
     private void Release()
     {
         foreach (var b in _batches)
         {
-            Raylib.UnloadMesh(b.Mesh);
+            _retired.Add(b.Mesh);
         }
 
         _batches.Clear();
+        if (_holds == 0)
+        {
+            UnloadRetired();
+        }
+    }
+
+    private void Unhold()
+    {
+        _holds = Math.Max(0, _holds - 1);
+        if (_holds == 0)
+        {
+            UnloadRetired();
+        }
+    }
+
+    private void UnloadRetired()
+    {
+        foreach (var m in _retired)
+        {
+            Raylib.UnloadMesh(m);
+        }
+
+        _retired.Clear();
+    }
+
+    private static (int X, int Z) ChunkOf(MeshRenderer r)
+    {
+        var p = r.Transform.Position;
+        return ((int)MathF.Floor(p.X / ChunkSize), (int)MathF.Floor(p.Z / ChunkSize));
     }
 
     private void Rebuild(List<MeshRenderer> renderers)
     {
         Release();
         Rebuilds++;
-        foreach (var group in renderers.GroupBy(r => (r.Material.Emission, r.Material.Unlit)))
+        foreach (var group in renderers.GroupBy(r => (r.Material.Emission, r.Material.Unlit, ChunkOf(r))))
         {
             var b = new Builder();
             foreach (var r in group)
@@ -93,7 +143,26 @@ internal sealed class StaticBatcher : IDisposable
         }
 
         var data = new MeshData(b.Positions.ToArray(), b.Normals.ToArray(), b.Uvs.ToArray(), b.Indices.ToArray());
-        _batches.Add(new StaticBatch(MeshUpload.Upload(data, b.Colors.ToArray()), RenderSpace.Rgb(emission), unlit));
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        foreach (var p in data.Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+
+        _batches.Add(new StaticBatch(MeshUpload.Upload(data, b.Colors.ToArray()), RenderSpace.Rgb(emission), unlit, min, max));
+    }
+
+    private sealed class HoldHandle(StaticBatcher owner) : IDisposable
+    {
+        private StaticBatcher? _owner = owner;
+
+        public void Dispose()
+        {
+            _owner?.Unhold();
+            _owner = null;
+        }
     }
 
     private sealed class Builder

@@ -2,15 +2,18 @@ using System.Globalization;
 using System.Net;
 using System.Text;
 using Hearthside.Engine.Diagnostics;
+using Hearthside.Engine.Imaging;
 
 namespace Hearthside.Engine.Net;
 
 /// <summary>
 /// HTTP GET of text or of a PNG image, run in the background and polled from the main thread
-/// through the returned <see cref="WebFetchOperation"/>. Only http and https addresses; one
-/// shared <see cref="HttpClient"/>; a time-out over the whole request (default 10 s) and a cap on
-/// the body (default 4 MiB) that stops reading as soon as it is passed. Every failure finishes
-/// the operation with an <see cref="WebFetchOperation.Error"/> and writes one log line
+/// through the returned <see cref="WebFetchOperation"/>. Only http and https addresses; redirects
+/// only to the same scheme, host and port (any other is refused: "redirect refused"); one shared
+/// <see cref="HttpClient"/>; a time-out over the whole request (default 10 s); a cap on the body
+/// (default 4 MiB) that stops reading as soon as it is passed; an image's size judged from its
+/// header before it is decoded. Every failure finishes the operation with an
+/// <see cref="WebFetchOperation.Error"/> and writes one log line
 /// "WebFetch: GET &lt;url&gt; failed: &lt;error&gt;"; nothing throws.
 /// </summary>
 public static class WebFetch
@@ -22,8 +25,7 @@ public static class WebFetch
     private static readonly HttpClient Client = new(new SocketsHttpHandler
     {
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
-        AllowAutoRedirect = true,
-        MaxAutomaticRedirections = 5,
+        AllowAutoRedirect = false, // Followed by hand, and only on the same scheme and host.
         AutomaticDecompression = DecompressionMethods.None,
     })
     {
@@ -35,11 +37,15 @@ public static class WebFetch
         Client.DefaultRequestHeaders.UserAgent.ParseAdd("Hearthside/1.0");
     }
 
-    public static WebFetchOperation GetText(string url, TimeSpan? timeout = null, long? maxBytes = null) =>
-        Start(url, WebFetchKind.Text, timeout, maxBytes);
+    /// <summary>Redirects followed for one request, each to the same scheme, host and port.</summary>
+    public const int MaxRedirects = 5;
 
-    public static WebFetchOperation GetTexture(string url, TimeSpan? timeout = null, long? maxBytes = null) =>
-        Start(url, WebFetchKind.Texture, timeout, maxBytes);
+    public static WebFetchOperation GetText(string url, TimeSpan? timeout = null, long? maxBytes = null) =>
+        Start(url, WebFetchKind.Text, timeout, maxBytes, 0);
+
+    /// <summary>A PNG no larger than <paramref name="maxSide"/> a side, judged by its header before decoding.</summary>
+    public static WebFetchOperation GetTexture(string url, TimeSpan? timeout = null, long? maxBytes = null, int maxSide = PngCodec.DefaultMaxSide) =>
+        Start(url, WebFetchKind.Texture, timeout, maxBytes, maxSide);
 
     /// <summary>True for an absolute http or https address with a host.</summary>
     public static bool IsWebAddress(string? url, out Uri? uri)
@@ -59,7 +65,7 @@ public static class WebFetch
         return true;
     }
 
-    private static WebFetchOperation Start(string url, WebFetchKind kind, TimeSpan? timeout, long? maxBytes)
+    private static WebFetchOperation Start(string url, WebFetchKind kind, TimeSpan? timeout, long? maxBytes, int maxSide)
     {
         var op = new WebFetchOperation(url ?? string.Empty, kind);
         if (!IsWebAddress(url, out var uri))
@@ -75,20 +81,47 @@ public static class WebFetch
         }
 
         var cap = maxBytes is > 0 ? maxBytes.Value : DefaultMaxBytes;
-        _ = Task.Run(() => RunAsync(op, uri!, limit, cap));
+        _ = Task.Run(() => RunAsync(op, uri!, limit, cap, maxSide));
         return op;
     }
 
-    private static async Task RunAsync(WebFetchOperation op, Uri uri, TimeSpan timeout, long cap)
+    private static async Task RunAsync(WebFetchOperation op, Uri uri, TimeSpan timeout, long cap, int maxSide)
     {
         using var timer = new CancellationTokenSource(timeout);
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(timer.Token, op.AbortToken);
         var status = 0;
+        HttpResponseMessage? response = null;
         try
         {
-            using var request = new HttpRequestMessage(HttpMethod.Get, uri);
-            using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
-            status = (int)response.StatusCode;
+            var at = uri;
+            for (var hops = 0; ; hops++)
+            {
+                using var request = new HttpRequestMessage(HttpMethod.Get, at);
+                response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
+                status = (int)response.StatusCode;
+                if (status is not (301 or 302 or 303 or 307 or 308))
+                {
+                    break;
+                }
+
+                var next = RedirectTarget(at, response, out var told);
+                if (next == null || !SameOrigin(uri, next))
+                {
+                    Fail(op, status, "redirect refused (to " + LogText.Printable(told) + ", off " + uri.Scheme + "://" + uri.Authority + ")");
+                    return;
+                }
+
+                if (hops == MaxRedirects)
+                {
+                    Fail(op, status, $"redirect refused (more than {MaxRedirects} in a row)");
+                    return;
+                }
+
+                response.Dispose();
+                response = null;
+                at = next;
+            }
+
             if (!response.IsSuccessStatusCode)
             {
                 Fail(op, status, $"HTTP {status} {response.ReasonPhrase}".TrimEnd());
@@ -115,19 +148,13 @@ public static class WebFetch
                 return;
             }
 
-            if (!PngDecoder.HasSignature(body))
+            if (!PngCodec.TryDecode(body, maxSide, out var texture, out var pngError))
             {
-                Fail(op, status, "the image is not a PNG", body);
+                Fail(op, status, pngError, body);
                 return;
             }
 
-            if (!PngDecoder.TryDecode(body, out var texture, out var pngError))
-            {
-                Fail(op, status, "the image could not be decoded: " + pngError, body);
-                return;
-            }
-
-            texture.Name = uri.AbsolutePath;
+            texture!.Name = uri.AbsolutePath;
             op.Succeed(status, body, null, texture);
         }
         catch (OperationCanceledException) when (op.Aborted)
@@ -147,7 +174,32 @@ public static class WebFetch
             // Anything else (I/O on the body, a decoder surprise) still finishes the operation.
             Fail(op, status, "request failed: " + Describe(e));
         }
+        finally
+        {
+            response?.Dispose();
+        }
     }
+
+    /// <summary>Where a redirect points, or null when its address cannot be read; <paramref name="told"/> is what it said.</summary>
+    private static Uri? RedirectTarget(Uri from, HttpResponseMessage response, out string told)
+    {
+        told = response.Headers.TryGetValues("Location", out var values) ? string.Join(",", values) : "nowhere";
+        try
+        {
+            return response.Headers.Location is { } location ? new Uri(from, location) : null;
+        }
+        catch (Exception e) when (e is UriFormatException or FormatException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A redirect stays on the scheme, host and port that the caller asked for.</summary>
+    private static bool SameOrigin(Uri asked, Uri next) =>
+        next.IsAbsoluteUri
+        && string.Equals(asked.Scheme, next.Scheme, StringComparison.OrdinalIgnoreCase)
+        && string.Equals(asked.IdnHost, next.IdnHost, StringComparison.OrdinalIgnoreCase)
+        && asked.Port == next.Port;
 
     /// <summary>Reads at most <paramref name="cap"/> bytes; null as soon as the body goes past it.</summary>
     private static async Task<byte[]?> ReadCappedAsync(HttpContent content, long cap, CancellationToken token)

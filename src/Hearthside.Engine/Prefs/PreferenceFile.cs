@@ -10,9 +10,11 @@ namespace Hearthside.Engine.Prefs;
 /// (<see cref="FileName"/>) in a folder. Every write reaches disk atomically: the whole store is
 /// written to a temp file in the same folder, flushed to the device (Flush(true)) and renamed over
 /// the old file (then the folder itself is flushed where the system allows), so a process killed
-/// at any moment leaves either the old or the new file; leftover temp files are ignored.
+/// at any moment leaves either the old or the new file; temp files left by such a kill
+/// are removed at a later open.
 /// A damaged or unreadable file is moved aside as <c>prefs.json.damaged-&lt;timestamp&gt;</c> with a
-/// log line and the store starts from defaults; a folder that cannot be written keeps the values
+/// log line and the store starts from defaults (so is a folder, pipe, device or a file over
+/// <see cref="MaxFileBytes"/> in its place); a folder that cannot be written keeps the values
 /// in memory for the run (one log line when saving starts failing). Nothing here throws on I/O.
 /// </summary>
 /// <remarks>
@@ -28,6 +30,11 @@ public sealed class PreferenceFile
 
     private const string TempPrefix = FileName + ".tmp-";
     private const int FormatVersion = 1;
+
+    /// <summary>The store holds a few dozen keys; anything far larger is not a file we wrote.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
+    private static readonly TimeSpan StaleTempAge = TimeSpan.FromMinutes(1);
 
     private readonly object _gate = new();
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
@@ -175,33 +182,59 @@ public sealed class PreferenceFile
 
     private void Load()
     {
-        byte[] data;
-        try
+        RemoveStaleTempFiles();
+        var data = LocalFile.TryRead(FilePath, MaxFileBytes, out var problem);
+        if (problem != null)
         {
-            if (!File.Exists(FilePath))
-            {
-                if (Directory.Exists(FilePath))
-                {
-                    SetAside("it is a folder, not a file");
-                }
-
-                return;
-            }
-
-            data = File.ReadAllBytes(FilePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
-        {
-            SetAside("it cannot be read: " + e.Message);
+            SetAside(problem);
             return;
         }
 
-        if (!TryParse(data, out var reason))
+        if (data != null && !TryParse(data, out var reason))
         {
             _ints.Clear();
             _floats.Clear();
             _strings.Clear();
             SetAside(reason);
+        }
+    }
+
+    /// <summary>
+    /// Temp files of writes that were killed before their rename. One younger than a minute may
+    /// belong to a second copy of the game saving right now, so it stays.
+    /// </summary>
+    private void RemoveStaleTempFiles()
+    {
+        string[] temps;
+        try
+        {
+            temps = Directory.Exists(Folder) ? Directory.GetFiles(Folder, TempPrefix + "*") : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+
+        var removed = 0;
+        foreach (var temp in temps)
+        {
+            try
+            {
+                if (DateTime.UtcNow - File.GetLastWriteTimeUtc(temp) >= StaleTempAge)
+                {
+                    File.Delete(temp);
+                    removed++;
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Tried again at the next start.
+            }
+        }
+
+        if (removed > 0)
+        {
+            DebugLog.System($"PrefStore: removed {removed} temp file(s) left by interrupted saves.");
         }
     }
 

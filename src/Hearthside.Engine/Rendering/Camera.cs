@@ -8,8 +8,6 @@ namespace Hearthside.Engine.Rendering;
 /// <summary>A perspective view along its object's forward. The live camera with the highest depth is drawn.</summary>
 public sealed class Camera : Component
 {
-    private static readonly List<Camera> Live = new();
-
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
@@ -30,9 +28,9 @@ public sealed class Camera : Component
         get
         {
             Camera? best = null;
-            foreach (var c in Live)
+            foreach (var c in AllLive)
             {
-                if (c.SceneObject.Runtime != GameRuntime.Current || c.IsDestroyed)
+                if (c.IsDestroyed)
                 {
                     continue;
                 }
@@ -47,7 +45,8 @@ public sealed class Camera : Component
         }
     }
 
-    public static IReadOnlyList<Camera> AllLive => Live;
+    /// <summary>The live cameras of the current runtime (each runtime keeps its own, so a finished run leaves none behind).</summary>
+    public static IReadOnlyList<Camera> AllLive => GameRuntime.HasCurrent ? GameRuntime.Current.LiveCameras : [];
 
     public float Aspect => Screen.Height > 0 ? Screen.Width / (float)Screen.Height : 16f / 9f;
 
@@ -77,9 +76,10 @@ public sealed class Camera : Component
 
     internal override void OnBecameLive()
     {
-        Live.Remove(this);
-        Live.Add(this);
+        var live = SceneObject.Runtime.LiveCameras;
+        live.Remove(this);
+        live.Add(this);
     }
 
-    internal override void OnStoppedLive() => Live.Remove(this);
+    internal override void OnStoppedLive() => SceneObject.Runtime.LiveCameras.Remove(this);
 }

@@ -56,6 +56,9 @@ public sealed partial class GameRuntime
 
     public AudioSystem Audio { get; }
 
+    /// <summary>The cameras live in this runtime, in the order they became live (see <see cref="Rendering.Camera.Main"/>).</summary>
+    internal List<Rendering.Camera> LiveCameras { get; } = new();
+
     public List<SceneDefinition> BuildList { get; }
 
     public int ActiveSceneIndex { get; private set; } = -1;

@@ -13,6 +13,12 @@ public sealed class ButtonHotkeys : ScriptComponent
 
     protected override void Update()
     {
+        if (GameTime.TimeScale <= 0f)
+        {
+            // Paused: the screen is behind the pause dialog and its keys wait with it.
+            return;
+        }
+
         foreach (var (key, button) in _keys)
         {
             if (GameInput.GetKeyDown(key) && button.IsActiveAndEnabled)

@@ -10,8 +10,8 @@ namespace Hearthside.Game.Activities;
 public sealed class QuizScreenHandler : ScriptComponent
 {
     public const int QuestionsToWin = 6;
-    public const string RightCounterFormat = "回答正确 {0}/6";
-    public const string WrongCounterFormat = "回答错误 {0}/6";
+    public const string RightCounterKey = "quiz.right";
+    public const string WrongCounterKey = "quiz.wrong";
 
     public Text EquationText = null!;
     public Text RightAnwerByUserText = null!;
@@ -132,8 +132,8 @@ public sealed class QuizScreenHandler : ScriptComponent
 
     public void UpdateAnswerByUserText()
     {
-        RightAnwerByUserText.Content = string.Format(CultureInfo.InvariantCulture, RightCounterFormat, RightAnswerCount);
-        WrongAnswerByUserText.Content = string.Format(CultureInfo.InvariantCulture, WrongCounterFormat, WrongAnswerCount);
+        RightAnwerByUserText.Localize(RightCounterKey, RightAnswerCount);
+        WrongAnswerByUserText.Localize(WrongCounterKey, WrongAnswerCount);
     }
 
     private static Text Label(Button option) => option.SceneObject.GetChild(0).GetComponent<Text>()!;

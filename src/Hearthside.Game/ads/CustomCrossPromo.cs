@@ -1,3 +1,5 @@
+using Hearthside.Game.Frontend;
+
 namespace Hearthside.Game.Ads;
 
 /// <summary>
@@ -9,9 +11,15 @@ public sealed class CustomCrossPromo : ScriptComponent
     /// <summary>Seconds each promotion stays on show.</summary>
     public const float RotationSeconds = 3f;
 
-    /// <summary>Icons larger than this (bytes, or pixels a side) are skipped.</summary>
+    /// <summary>Icons larger than this (bytes, or pixels a side as the header claims) are skipped undecoded.</summary>
     public const long IconMaxBytes = 512 * 1024;
     public const int IconMaxSide = 1024;
+
+    /// <summary>The server decides the list: only this many entries are used, the rest dropped with a line.</summary>
+    public const int MaxListEntries = 50;
+
+    /// <summary>Pixel memory all kept icons may hold together (RGBA bytes); later icons are skipped.</summary>
+    public const long IconMemoryBudget = 64L * 1024 * 1024;
 
     public static string platform = string.Empty;
     public static List<string> packages = new();
@@ -79,6 +87,12 @@ public sealed class CustomCrossPromo : ScriptComponent
         }
 
         packages = PromoAddresses.ParseList(list.Text);
+        if (packages.Count > MaxListEntries)
+        {
+            DebugLog.Log($"CustomCrossPromo: the list holds {packages.Count} entries; the last {packages.Count - MaxListEntries} are dropped");
+            packages.RemoveRange(MaxListEntries, packages.Count - MaxListEntries);
+        }
+
         if (packages.Count > 0)
         {
             StartSequence(makeTextures(server), nameof(makeTextures));
@@ -91,7 +105,7 @@ public sealed class CustomCrossPromo : ScriptComponent
         {
             url = PromoAddresses.Icon(server, is3DGame, platform, package);
             var texture = new Texture2D(4, 4, name: package);
-            var icon = WebFetch.GetTexture(url, RequestTimeout, IconMaxBytes);
+            var icon = WebFetch.GetTexture(url, RequestTimeout, IconMaxBytes, IconMaxSide);
             yield return Wait.Until(() => icon.IsDone);
             if (!icon.Succeeded || icon.Texture == null)
             {
@@ -99,15 +113,16 @@ public sealed class CustomCrossPromo : ScriptComponent
                 continue;
             }
 
-            if (icon.Texture.Width > IconMaxSide || icon.Texture.Height > IconMaxSide)
-            {
-                DebugLog.Log($"Error .. the icon of {package} is {icon.Texture.Width}x{icon.Texture.Height}, more than {IconMaxSide} a side");
-                continue;
-            }
-
             texture = icon.Texture;
             if (package != ApplicationPackage)
             {
+                var kept = promotionalSprites!.Sum(p => (long)p._sprite.Texture.Width * p._sprite.Texture.Height * 4);
+                if (kept + ((long)texture.Width * texture.Height * 4) > IconMemoryBudget)
+                {
+                    DebugLog.Log($"Error .. the icon of {package} would take the icons past {IconMemoryBudget / (1024 * 1024)} MiB; skipped");
+                    continue;
+                }
+
                 promotionalSprites!.Add(new CustomSprite(new Sprite(texture, package), package));
             }
         }
@@ -145,7 +160,9 @@ public sealed class CustomCrossPromo : ScriptComponent
 
     public IEnumerator updateImpressionsCounter(string package)
     {
-        if (packageCheck.Contains(package))
+        // The consent dialog promises that opened offers are counted only with consent; the offer
+        // still shows, and a later turn reports it once consent is given.
+        if (packageCheck.Contains(package) || !ConsentScript.getuserconsent())
         {
             yield break;
         }
@@ -163,6 +180,11 @@ public sealed class CustomCrossPromo : ScriptComponent
 
     public IEnumerator updateClickCounter(string package)
     {
+        if (!ConsentScript.getuserconsent())
+        {
+            yield break;
+        }
+
         var server = PromoAddresses.NormaliseBase(promotionServer, out _);
         if (server == null)
         {

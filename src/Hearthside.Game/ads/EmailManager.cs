@@ -1,11 +1,10 @@
+using Hearthside.Game.Settings;
+
 namespace Hearthside.Game.Ads;
 
 /// <summary>The customer-service address label; the host tells it the mailbox name or hides it.</summary>
 public sealed class EmailManager : HostConfiguredWidget
 {
-    /// <summary>The customer-service mail domain, at-sign included.</summary>
-    public const string MailDomain = "@hearthside-games.example";
-
     public Text? EmailNum;
 
     protected override string SetCall => HostCalls.SetEmail;
@@ -26,7 +25,7 @@ public sealed class EmailManager : HostConfiguredWidget
     {
         if (EmailNum != null)
         {
-            EmailNum.Content = "客服邮箱：" + value + MailDomain;
+            EmailNum.Localize("mail.service", value + GameSettings.Current.MailDomain);
         }
     }
 }

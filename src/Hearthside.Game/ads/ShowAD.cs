@@ -21,7 +21,7 @@ public sealed class ShowAD : ScriptComponent
     public static Action SharedReward => _sharedReward ??= () =>
         PrefStore.SetInt(SaveKeys.TotalCash, PrefStore.GetInt(SaveKeys.TotalCash, 0) + CashReward);
 
-    internal static void ResetForTests()
+    internal static void ResetForRun()
     {
         ADtpeyNum = 0;
         _sharedReward = null;

@@ -29,6 +29,7 @@ public static class AutoplayCommand
         var folder = Path.Combine(Path.GetTempPath(), "hearthside-autoplay-" + Guid.NewGuid().ToString("N"));
         try
         {
+            GameRun.Reset();
             PrefStore.Open(folder);
             PrefStore.SetInt(SaveKeys.SelectedLevel, level);
             PrefStore.SetInt(SaveKeys.UnlockLevel, level);

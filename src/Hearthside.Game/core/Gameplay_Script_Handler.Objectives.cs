@@ -2,8 +2,8 @@ namespace Hearthside.Game.Core;
 
 public sealed partial class Gameplay_Script_Handler
 {
-    /// <summary>The one fixed replacement text of the small panel.</summary>
-    public const string PetShopObjective = "进入宠物商店";
+    /// <summary>The key of the one fixed replacement text of the small panel ("进入宠物商店").</summary>
+    public const string PetShopObjective = "objective.petShop";
 
     /// <summary>Fills and opens the main dialog and the small panel for the level being played.</summary>
     public void initializeObjective_Text()
@@ -54,12 +54,10 @@ public sealed partial class Gameplay_Script_Handler
     internal static Text? DirectLabel(SceneObject? panel) =>
         panel is { ChildCount: > 0 } ? panel.GetChild(0).GetComponent<Text>() : null;
 
-    private static void SetLabel(Text? label, string text)
+    // The objective tables hold keys of the text tables; a string that is no key shows as it is.
+    private static void SetLabel(Text? label, string key)
     {
-        if (label != null)
-        {
-            label.Content = text;
-        }
+        label?.LocalizeOrShow(key);
     }
 
     // A level or objective number without a text shows an empty label rather than stopping the level.

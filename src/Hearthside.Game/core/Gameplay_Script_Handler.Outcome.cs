@@ -6,13 +6,35 @@ public sealed partial class Gameplay_Script_Handler
 {
     public const int MenuSceneIndex = 1;
 
+    /// <summary>Whether the pause dialog is up; while it is, play stands still (time scale 0).</summary>
+    public static bool IsPaused => gsh is { IsDestroyed: false, pause_dailoug.ActiveInHierarchy: true };
+
+    /// <summary>
+    /// A dialog that is not closed by the back key is up (objective, result, rating prompt): pausing
+    /// over it would stack two dialogs, and its own buttons lead on.
+    /// </summary>
+    internal bool OutcomeOrObjectiveShown =>
+        objective_dailoug is { ActiveInHierarchy: true } || secObjective_dailoug is { ActiveInHierarchy: true }
+        || level_fail is { ActiveInHierarchy: true } || level_complete is { ActiveInHierarchy: true }
+        || ratePrompt is { ActiveInHierarchy: true };
+
     public void pause_game_play()
     {
+        if (pause_dailoug is { ActiveSelf: true })
+        {
+            // Already paused: a second pause would start a second hook and a second log line.
+            return;
+        }
+
         Sound?.buttonClickSound();
         Sound?.gp_Sound_Stop();
         hide_all_game_play_buttons();
         StartSequence(PauseHook(), "PauseHook");
         pause_dailoug?.SetActive(true);
+
+        // Play stands still behind the dialog: the countdown, bodies, sequences and cut-scenes wait
+        // on scaled time. Resume, restart and home set the scale back to 1.
+        GameTime.TimeScale = 0f;
     }
 
     public void resume_game_play()
@@ -153,7 +175,8 @@ public sealed partial class Gameplay_Script_Handler
 
     private IEnumerator PauseHook()
     {
-        yield return Wait.Seconds(0.5f);
+        // Real time: the game's own clock stands still while paused.
+        yield return Wait.RealSeconds(0.5f);
         DebugLog.Log("Interstitial Call Sent Now Show Ad = Pause Interstitial");
     }
 

@@ -19,6 +19,7 @@ public sealed partial class Gameplay_Script_Handler : ScriptComponent
     public SceneObject? objective_dailoug;
     public SceneObject? small_dailoug;
     public SceneObject? secObjective_dailoug;
+    // The objective tables hold keys of the text tables (localization/en.json, zh-Hans.json).
     public string[] objectiveText = [];
     public string[] secObjective = [];
     public string[] smallobjtext = [];
@@ -131,8 +132,8 @@ public sealed partial class Gameplay_Script_Handler : ScriptComponent
 
     private static SoundManager_Script? Sound => SoundManager_Script._instance is { IsDestroyed: false } s ? s : null;
 
-    /// <summary>Forgets the statics that carry over between scene loads (tests start each run clean).</summary>
-    internal static void ResetStaticsForTests()
+    /// <summary>Forgets the statics that carry over between scene loads (part of <see cref="GameRun.Reset"/>).</summary>
+    internal static void ResetForRun()
     {
         gsh = null;
         index = 1;
@@ -251,8 +252,9 @@ public sealed partial class Gameplay_Script_Handler : ScriptComponent
 
     protected override void Update()
     {
-        if (GameInput.GetKeyDown(KeyCode.Escape))
+        if (BackKey.PressedForScene && !OutcomeOrObjectiveShown)
         {
+            // An open pause dialog takes the press itself (its Resume), so here it only ever pauses.
             pause_game_play();
         }
 

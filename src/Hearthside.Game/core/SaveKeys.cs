@@ -19,6 +19,9 @@ public static class SaveKeys
     public const string Level = "Level";
     public const string RiderSelected = "RiderSelected";
 
+    /// <summary>The language chosen in the settings: "en" or "zh-Hans"; absent until the player chooses.</summary>
+    public const string TextLanguage = "TextLanguage";
+
     /// <summary>The value of "Coming_From_GP" that marks the hand-over to the menu.</summary>
     public const string ComingFromGameplayYes = "Yes";
 

@@ -59,7 +59,7 @@ public sealed class Menus_Script_Handler : ScriptComponent
         GameTime.TimeScale = 1f;
         if (aboutUs_Text_UI != null)
         {
-            aboutUs_Text_UI.Content = aboutUs_text;
+            aboutUs_Text_UI.LocalizeOrShow(aboutUs_text);
         }
 
         ApplyEditionFlags();
@@ -94,7 +94,7 @@ public sealed class Menus_Script_Handler : ScriptComponent
 
     protected override void Update()
     {
-        if (!GameInput.GetKeyDown(KeyCode.Escape))
+        if (!BackKey.PressedForScene)
         {
             return;
         }

@@ -65,8 +65,8 @@ public sealed class SoundManager_Script : ScriptComponent
         return sm;
     }
 
-    /// <summary>Forgets the live instance (tests start each run clean).</summary>
-    internal static void ResetForTests() => _instance = null;
+    /// <summary>Forgets the live instance (part of <see cref="Core.GameRun.Reset"/>).</summary>
+    internal static void ResetForRun() => _instance = null;
 
     protected override void Awake()
     {

@@ -96,14 +96,6 @@ public sealed class TimeScript : ScriptComponent
         Show(MinutesSeconds());
     }
 
-    /// <summary>The "{0:00}:{1:00}" form of a number of seconds, each part with its own sign.</summary>
-    public static string FormatMinutesSeconds(float value)
-    {
-        var m = MathF.Floor(value / 60f);
-        var s = value % 60f;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", m, s);
-    }
-
     private void Split()
     {
         minutes = MathF.Floor(TimerVal / 60f);

@@ -72,7 +72,8 @@ public sealed class ActionTrigger : ScriptComponent
 
     protected override void Update()
     {
-        if (PlayerInside && (GameInput.GetKeyDown(KeyCode.E) || GameInput.GetKeyDown(KeyCode.Return) || GameInput.GetKeyDown(KeyCode.GamepadSouth)))
+        // Time scale 0 is the pause: the action waits with the rest of play.
+        if (PlayerInside && GameTime.TimeScale > 0f && (GameInput.GetKeyDown(KeyCode.E) || GameInput.GetKeyDown(KeyCode.Return) || GameInput.GetKeyDown(KeyCode.GamepadSouth)))
         {
             Perform();
         }

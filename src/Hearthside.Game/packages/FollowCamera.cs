@@ -30,11 +30,8 @@ public sealed class FollowCamera : ScriptComponent
 
     public float indoorDistance = 8f;
 
-    /// <summary>Tells whether a point is inside a building (the scene's houses answer it).</summary>
-    public static Func<Vector3, bool>? IsIndoors { get; set; }
-
-    /// <summary>Told where the walking camera's subject is each frame (the houses lift their roofs by it).</summary>
-    public static Action<Vector3>? ReportFocus { get; set; }
+    /// <summary>The scene's buildings, set by the scene that builds the camera; none: always outdoors.</summary>
+    public IIndoorGuide? indoors;
 
     private bool _placed;
     private float _indoorBlend;
@@ -81,20 +78,20 @@ public sealed class FollowCamera : ScriptComponent
         }
 
         var focus = target.Position + new Vector3(0, height, 0);
-        var indoors = IsIndoors?.Invoke(target.Position) ?? false;
+        var inside = indoors?.IsIndoors(target.Position) ?? false;
         if (followActiveCharacter)
         {
-            ReportFocus?.Invoke(target.Position);
+            indoors?.ReportFocus(target.Position);
         }
 
         // Indoors the roof lifts away and the view looks down into the room from above the walls.
-        _indoorBlend = MoveTowards(_indoorBlend, indoors ? 1f : 0f, 2.5f * GameTime.DeltaTime);
+        _indoorBlend = MoveTowards(_indoorBlend, inside ? 1f : 0f, 2.5f * GameTime.DeltaTime);
         var usePitch = pitch + ((indoorPitch - pitch) * _indoorBlend);
         var useDistance = distance + ((indoorDistance - distance) * _indoorBlend);
         var rot = MathUtil.Euler(usePitch, yaw, 0);
         var back = Vector3.Transform(-Vector3.UnitZ, rot);
         var want = useDistance;
-        if (!indoors && WorldPhysics.Raycast(focus, back, out var hit, useDistance, Layers.DefaultRaycastMask, hitTriggers: false)
+        if (!inside && WorldPhysics.Raycast(focus, back, out var hit, useDistance, Layers.DefaultRaycastMask, hitTriggers: false)
             && hit.Collider.AttachedRigidbody == null)
         {
             want = MathF.Max(0.6f, hit.Distance - 0.25f);

@@ -307,7 +307,7 @@ public static class DemoScene
     {
         var o = UiObject(name, parent, anchor, pos, size);
         var t = o.AddComponent<Text>();
-        t.Content = content;
+        t.LocalizeOrShow(content);
         t.FontSize = fontSize;
         t.Color = color;
         return t;

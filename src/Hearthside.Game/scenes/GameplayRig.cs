@@ -34,8 +34,7 @@ public static class GameplayRig
     internal static void BuildShared(Gameplay_Script_Handler g, GameplayHud hud, SceneObject world)
     {
         Func<bool> stopped = () => hud.Joystick.StopMovement;
-        // Run belongs to the walking controls, so it is not offered while driving.
-        var runButton = UiKit.Button(hud.ThirdPersonControl, "RunButton", "Run", UiKit.BottomRight, new Vector2(-40, -340), new Vector2(130, 90), UiPalette.Hud, 24f);
+        var runButton = hud.RunButton;
 
         var family = new SceneObject("Family", world);
         var motherRig = new SceneObject("MotherRig", family);
@@ -69,8 +68,9 @@ public static class GameplayRig
         var controller = car.GetComponent<CarController>()!;
         controller.controls = hud.VehicleControls;
         BuildCarControls(hud, controller);
-        UiKit.Button(hud.Gp2, "HornButton", "Horn", UiKit.BottomRight, new Vector2(-40, -440), new Vector2(130, 80), UiPalette.Retry, 24f)
-            .OnClick.Bind(hornPlayer, nameof(Playsound.Clicky));
+        var hornButton = UiKit.Button(hud.Gp2, "HornButton", "Horn", UiKit.BottomRight, new Vector2(-HudGrid.Margin, -HudGrid.Margin - 210f), new Vector2(130, 80), UiPalette.Retry, 24f);
+        hornButton.OnClick.Bind(hornPlayer, nameof(Playsound.Clicky));
+        ModeGated.Mark(hornButton.SceneObject, false, HudMode.Driving);
 
         var vehicleCam = new SceneObject("vehicleCam", world, active: false);
         AddCamera(vehicleCam, VehicleCamDepth, 62f);
@@ -93,6 +93,13 @@ public static class GameplayRig
         var bikeCam = new SceneObject("bicycle_cam", world, active: false);
         AddCamera(bikeCam, BicycleCamDepth);
         bikeCam.AddComponent<FollowCamera>();
+
+        // The cameras ask the scene's houses whether their subject is indoors.
+        var houses = world.GetComponent<HouseCutaways>();
+        foreach (var follow in new[] { walkCam, dogCam, vehicleCam, carCam, bikeCam }.Select(o => o.GetComponent<FollowCamera>()!))
+        {
+            follow.indoors = houses;
+        }
 
         g.thirdPersonPlayer_Mother = mother;
         g.thirdPersonPlayer_father = father;
@@ -118,13 +125,35 @@ public static class GameplayRig
 
     private static void BuildCarControls(GameplayHud hud, CarController car)
     {
-        var v = hud.VehicleControls;
-        var wheel = UiKit.Panel(v, "SteeringWheel", UiKit.BottomLeft, new Vector2(50, -40), new Vector2(260, 260), new Color(1, 1, 1, 0.18f), 130f);
-        UiKit.Panel(wheel, "Hub", UiKit.Centre, Vector2.Zero, new Vector2(80, 80), new Color(1, 1, 1, 0.5f), 40f).GetComponent<Image>()!.RaycastTarget = false;
-        car.steerLeft = UiKit.Button(wheel, "SteerLeft", "<", UiKit.Centre, new Vector2(-70, 0), new Vector2(110, 200), new Color(0.12f, 0.16f, 0.24f, 0.55f), 48f);
-        car.steerRight = UiKit.Button(wheel, "SteerRight", ">", UiKit.Centre, new Vector2(70, 0), new Vector2(110, 200), new Color(0.12f, 0.16f, 0.24f, 0.55f), 48f);
-        car.gasPedal = UiKit.Button(v, "GasPedal", "GO", UiKit.BottomRight, new Vector2(-40, -40), new Vector2(130, 190), UiPalette.Go, 30f);
-        car.brakePedal = UiKit.Button(v, "BrakePedal", "BRAKE", UiKit.BottomRight, new Vector2(-190, -40), new Vector2(130, 140), UiPalette.Retry, 24f);
-        car.handBrake = UiKit.Button(v, "HandBrake", "P", UiKit.BottomRight, new Vector2(-340, -40), new Vector2(90, 90), UiPalette.Neutral, 30f);
+        var v = hud.DriveControls;
+        // Two steering paddles side by side with a small wheel between them: nothing round behind
+        // them that could pass for the walking joystick.
+        var steering = UiKit.Group(v, "Steering");
+        var paddle = new Color(0.12f, 0.16f, 0.24f, 0.7f);
+        car.steerLeft = UiKit.Button(steering, "SteerLeft", "<", UiKit.BottomLeft, new Vector2(40, -40), new Vector2(120, 170), paddle, 48f);
+        car.steerRight = UiKit.Button(steering, "SteerRight", ">", UiKit.BottomLeft, new Vector2(250, -40), new Vector2(120, 170), paddle, 48f);
+        SteeringWheelIcon(steering, new Vector2(205, -125));
+        car.gasPedal = UiKit.Button(v, "GasPedal", "GO", UiKit.BottomRight, HudGrid.Cell(0, 0), new Vector2(130, 190), UiPalette.Go, 30f);
+        car.brakePedal = UiKit.Button(v, "BrakePedal", "BRAKE", UiKit.BottomRight, HudGrid.Cell(1, 0), new Vector2(130, 140), UiPalette.Retry, 24f);
+        car.handBrake = UiKit.Button(v, "HandBrake", "P", UiKit.BottomRight, HudGrid.Cell(2, 0), new Vector2(90, 90), UiPalette.Neutral, 30f);
+    }
+
+    /// <summary>A small steering wheel drawn between the paddles (rim, hub, three spokes); it takes no clicks.</summary>
+    private static void SteeringWheelIcon(SceneObject parent, Vector2 centre)
+    {
+        var icon = new SceneObject("WheelIcon", parent);
+        icon.AddComponent<RectTransform>().Place(UiKit.BottomLeft, centre, new Vector2(72, 72), new Vector2(0.5f, 0.5f));
+        var ink = new Color(1, 1, 1, 0.85f);
+        Piece(icon, "Rim", Vector2.Zero, new Vector2(72, 72), ink, 36f);
+        Piece(icon, "Inside", Vector2.Zero, new Vector2(54, 54), new Color(0.12f, 0.16f, 0.24f, 0.9f), 27f);
+        Piece(icon, "SpokeAcross", new Vector2(0, -2), new Vector2(56, 8), ink, 4f);
+        Piece(icon, "SpokeDown", new Vector2(0, 14), new Vector2(8, 26), ink, 4f);
+        Piece(icon, "Hub", Vector2.Zero, new Vector2(18, 18), ink, 9f);
+    }
+
+    private static void Piece(SceneObject parent, string name, Vector2 at, Vector2 size, Color color, float radius)
+    {
+        var image = UiKit.Panel(parent, name, UiKit.Centre, at, size, color, radius).GetComponent<Image>()!;
+        image.RaycastTarget = false;
     }
 }

@@ -56,10 +56,8 @@ public static class GameplayScene
         // A brighter sky light than the default, so walls turned away from the sun stay friendly.
         RenderSettings.Ambient = new Color(0.62f, 0.64f, 0.7f);
 
-        FollowCamera.IsIndoors = HouseCutaway.IsIndoors;
-        FollowCamera.ReportFocus = p => HouseCutaway.Focus = p;
-        HouseCutaway.Focus = null;
         var world = new SceneObject("World");
+        world.AddComponent<HouseCutaways>();
         var town = TownBuilder.Build(world);
 
         var controllerObject = new SceneObject("GameplayController");
@@ -106,14 +104,16 @@ public static class GameplayScene
         var card = UiKit.CardOf(hud.PauseDialog);
         timer.TimerText2 = UiKit.Label(card, "TimerText2", string.Empty, 28f, UiKit.TopCentre, new Vector2(0, 150), new Vector2(300, 40), UiPalette.Ink);
 
-        UiKit.Button(hud.Gp1, "AddTimeButton", "+2:00", UiKit.TopRight, new Vector2(-120, 20), new Vector2(110, 84), UiPalette.Go, 26f)
+        UiKit.Button(hud.Gp1Extras, "AddTimeButton", "+2:00", UiKit.TopRight, new Vector2(-120, 20), new Vector2(110, 84), UiPalette.Go, 26f)
             .OnClick.Bind(timer, nameof(TimeScript.AddTime));
         var tipsPanel = UiKit.Dialog(hud.Canvas, "TimeTipsPanel", "Tips",
             "Follow the yellow footprints and arrows. Park inside the yellow box and wait for the bar to fill. Out of time? Press +2:00.",
             new Vector2(620, 340));
-        UiKit.ButtonRow(UiKit.CardOf(tipsPanel), new Vector2(620, 340), ("CloseButton", "OK", UiPalette.Go))[0]
-            .OnClick.AddListener(() => tipsPanel.SetActive(false));
-        var tips = UiKit.Button(hud.Gp1, "TipsButton", "Tips", UiKit.TopRight, new Vector2(-240, 20), new Vector2(100, 84), UiPalette.Home, 26f);
+        GameplayHud.Raise(tipsPanel, GameplayHud.TopSortOrder + 1);
+        var closeTips = UiKit.ButtonRow(UiKit.CardOf(tipsPanel), new Vector2(620, 340), ("CloseButton", "OK", UiPalette.Go))[0];
+        closeTips.OnClick.AddListener(() => tipsPanel.SetActive(false));
+        tipsPanel.AddComponent<EscapeClicks>().button = closeTips;
+        var tips = UiKit.Button(hud.Gp1Extras, "TipsButton", "Tips", UiKit.TopRight, new Vector2(-240, 20), new Vector2(100, 84), UiPalette.Home, 26f);
         var timeTips = tips.SceneObject.AddComponent<TimeTips>();
         timeTips.timeTipsPanel = tipsPanel;
         tips.OnClick.Bind(timeTips, nameof(TimeTips.OnClick));

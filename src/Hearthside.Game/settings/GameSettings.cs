@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Hearthside.Game.Settings;
@@ -115,15 +116,33 @@ public sealed class GameSettings
         return settings;
     }
 
-    /// <summary>Reads a settings file; a missing file gives the defaults quietly, a bad one with a log line.</summary>
+    /// <summary>Settings files are a few KiB; anything far larger is not one.</summary>
+    public const long MaxFileBytes = 256 * 1024;
+
+    /// <summary>
+    /// Reads a settings file; a missing file gives the defaults quietly (a missing file named on the
+    /// command line with a log line), anything else that cannot be read or used with a log line.
+    /// </summary>
     public static GameSettings Load(string? path)
     {
         var settings = new GameSettings();
-        if (string.IsNullOrEmpty(path) || !File.Exists(path))
+        if (string.IsNullOrEmpty(path))
         {
-            if (!string.IsNullOrEmpty(path) && path != DefaultPath())
+            return settings;
+        }
+
+        var data = LocalFile.TryRead(path, MaxFileBytes, out var problem);
+        if (problem != null)
+        {
+            DebugLog.System($"Settings: {path} is not used ({problem}); using the defaults");
+            return settings;
+        }
+
+        if (data == null)
+        {
+            if (path != DefaultPath())
             {
-                DebugLog.Log($"Settings: {path} not found; using the defaults");
+                DebugLog.System($"Settings: {path} not found; using the defaults");
             }
 
             return settings;
@@ -132,23 +151,42 @@ public sealed class GameSettings
         string text;
         try
         {
-            var info = new FileInfo(path);
-            if (info.Length > 256 * 1024)
-            {
-                DebugLog.Log($"Settings: {path} is larger than 256 KiB; using the defaults");
-                return settings;
-            }
-
-            text = File.ReadAllText(path);
+            text = new UTF8Encoding(false, true).GetString(data);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (DecoderFallbackException)
         {
-            DebugLog.Log($"Settings: {path} could not be read ({e.Message}); using the defaults");
+            DebugLog.System($"Settings: {path} is not UTF-8 text; using the defaults");
             return settings;
         }
 
         settings.ApplyJson(text, path);
+        settings.LogUnsafeLinks(path);
         return settings;
+    }
+
+    /// <summary>
+    /// Only http and https addresses are ever opened; one line at reading names the links that
+    /// will not be, rather than a surprise at the first click.
+    /// </summary>
+    private void LogUnsafeLinks(string origin)
+    {
+        var links = new List<(string Key, string Value)>
+        {
+            ("storePage", StorePage), ("privacyPolicy", PrivacyPolicy), ("facebook", Facebook),
+            ("youtube", YouTube), ("twitter", Twitter), ("googlePlus", GooglePlus),
+        };
+        links.AddRange(PrivacyLinks.Select((v, i) => ($"privacyLinks[{i}]", v)));
+        links.AddRange(ConsentPrivacyLinks.Select((v, i) => ($"consentPrivacyLinks[{i}]", v)));
+        if (!string.IsNullOrEmpty(PromotionServer))
+        {
+            links.Add(("promotionServer", PromotionServer));
+        }
+
+        var bad = links.Where(l => !WebFetch.IsWebAddress(l.Value.Trim(), out _)).Select(l => l.Key).ToList();
+        if (bad.Count > 0)
+        {
+            DebugLog.System($"Settings: {origin}: {string.Join(", ", bad)} not an http or https address; never opened");
+        }
     }
 
     /// <summary>Takes the keys of a JSON object; unknown keys and wrong types are logged and skipped.</summary>

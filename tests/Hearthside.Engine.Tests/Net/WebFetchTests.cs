@@ -1,5 +1,6 @@
 using System.Text;
 using Hearthside.Engine.Diagnostics;
+using Hearthside.Engine.Imaging;
 using Hearthside.Engine.Net;
 using Hearthside.Engine.Rendering;
 using Hearthside.TestSupport;
@@ -68,13 +69,44 @@ public sealed class WebFetchTests : IDisposable
         Assert.StartsWith("Hello, Hearthside", op.Text, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("http://localhost:{port}/text")] // Another host name, though the same machine.
+    [InlineData("https://127.0.0.1:{port}/text")] // Another scheme.
+    [InlineData("http://127.0.0.1:1/text")] // Another port.
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("http://[bad")]
+    public async Task Redirects_off_the_asked_scheme_host_and_port_are_refused(string location)
+    {
+        var port = new Uri(_server.BaseAddress).Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _server.Redirect("/away", location.Replace("{port}", port, StringComparison.Ordinal));
+        var url = _server.Url("/away");
+
+        var op = await Finish(WebFetch.GetText(url));
+
+        Assert.False(op.Succeeded);
+        Assert.StartsWith("redirect refused (to ", op.Error, StringComparison.Ordinal);
+        Assert.Equal(["/away"], _server.Requests);
+        AssertOneFailureLine(url, "redirect refused");
+    }
+
+    [Fact]
+    public async Task A_redirect_loop_on_the_same_host_stops_after_a_few_hops()
+    {
+        _server.Redirect("/loop", "/loop");
+        var op = await Finish(WebFetch.GetText(_server.Url("/loop")));
+        Assert.False(op.Succeeded);
+        Assert.Contains("redirect refused (more than", op.Error, StringComparison.Ordinal);
+        Assert.Equal(WebFetch.MaxRedirects + 1, _server.Count(r => r == "/loop"));
+    }
+
     [Fact]
     public async Task A_png_is_fetched_as_a_texture()
     {
         var picture = new Texture2D(3, 2);
         picture.SetPixel(0, 0, Color.Red);
         picture.SetPixel(2, 1, Color.FromBytes(10, 20, 30, 40));
-        _server.Serve("/file/icon.png", PngEncoder.Encode(picture), contentType: "image/png");
+        _server.Serve("/file/icon.png", PngCodec.Encode(picture), contentType: "image/png");
 
         var op = await Finish(WebFetch.GetTexture(_server.Url("/file/icon.png")));
 
@@ -166,8 +198,8 @@ public sealed class WebFetchTests : IDisposable
     [Fact]
     public async Task A_damaged_png_fails_with_the_decoder_error()
     {
-        var png = PngEncoder.Encode(new Texture2D(4, 4));
-        png[^20] ^= 0x55; // Inside IDAT: its CRC no longer matches.
+        var whole = PngCodec.Encode(new Texture2D(4, 4));
+        var png = whole[..^22]; // The end and the last bytes of the picture data cut off.
         _server.Serve("/file/broken.png", png, contentType: "image/png");
         var url = _server.Url("/file/broken.png");
 
@@ -175,7 +207,7 @@ public sealed class WebFetchTests : IDisposable
 
         Assert.False(op.Succeeded);
         Assert.Contains("could not be decoded", op.Error, StringComparison.Ordinal);
-        AssertOneFailureLine(url, "CRC");
+        AssertOneFailureLine(url, "could not be decoded");
     }
 
     [Theory]

@@ -210,6 +210,82 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
+    public void A_pipe_in_place_of_the_file_is_set_aside_without_being_opened()
+    {
+        if (!SpecialFile.MakeFifo(PrefsPath))
+        {
+            return; // No named pipes here.
+        }
+
+        // Reading the pipe would wait for an end that never comes.
+        using var pipe = SpecialFile.HoldOpen(PrefsPath, "{\"ints\":{\"a\":7}}");
+        var p = new PreferenceFile(_temp.Path);
+        Assert.Single(Backups());
+        Assert.Equal(0, p.GetInt("a"));
+        var line = Assert.Single(DebugLog.Lines, l => l.StartsWith("PrefStore:", StringComparison.Ordinal));
+        Assert.Contains("not a regular file", line, StringComparison.Ordinal);
+        p.SetInt("a", 3);
+        Assert.Equal(3, new PreferenceFile(_temp.Path).GetInt("a"));
+    }
+
+    [Fact]
+    public void A_link_to_an_endless_device_is_set_aside_without_reading_it()
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists("/dev/zero"))
+        {
+            return;
+        }
+
+        File.CreateSymbolicLink(PrefsPath, "/dev/zero");
+        try
+        {
+            var p = new PreferenceFile(_temp.Path);
+            Assert.Equal(0, p.GetInt("a"));
+            Assert.Contains(DebugLog.Lines, l => l.StartsWith("PrefStore:", StringComparison.Ordinal) && l.Contains("not a regular file", StringComparison.Ordinal));
+            Assert.Equal("/dev/zero", new FileInfo(Assert.Single(Backups())).LinkTarget);
+            p.SetInt("a", 4);
+            Assert.Equal(4, new PreferenceFile(_temp.Path).GetInt("a"));
+        }
+        finally
+        {
+            // Never leave a link to a device for the clean-up to change the mode of.
+            foreach (var link in Backups().Append(PrefsPath).Where(f => new FileInfo(f).LinkTarget != null))
+            {
+                File.Delete(link);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_valid_file_over_the_size_limit_is_set_aside_unread()
+    {
+        var big = "{\"strings\":{\"a\":\"" + new string('x', (int)PreferenceFile.MaxFileBytes) + "\"}}";
+        File.WriteAllText(PrefsPath, big);
+        AssertSetAsideAndRecovers(Encoding.UTF8.GetBytes(big));
+        Assert.Contains(DebugLog.Lines, l => l.Contains("larger than", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(3, true)] // Minutes old: killed writes, removed.
+    [InlineData(0, false)] // Just written: perhaps another copy of the game saving now, kept.
+    public void Temp_files_of_interrupted_saves_are_removed_at_open_once_stale(int minutesOld, bool removed)
+    {
+        new PreferenceFile(_temp.Path).SetInt("n", 1);
+        for (var i = 0; i < 5; i++)
+        {
+            var temp = _temp.File(PreferenceFile.FileName + ".tmp-" + i);
+            File.WriteAllText(temp, "{\"ints\":{\"n\":");
+            File.SetLastWriteTimeUtc(temp, DateTime.UtcNow.AddMinutes(-minutesOld * (i + 1)));
+        }
+
+        var p = new PreferenceFile(_temp.Path);
+        Assert.Equal(1, p.GetInt("n"));
+        var temps = Directory.GetFiles(_temp.Path, PreferenceFile.FileName + ".tmp-*");
+        Assert.Equal(removed ? 0 : 5, temps.Length);
+        Assert.Equal(removed, DebugLog.Contains("PrefStore: removed 5 temp file(s) left by interrupted saves."));
+    }
+
+    [Fact]
     public void An_unreadable_file_is_set_aside()
     {
         if (OperatingSystem.IsWindows())

@@ -1,4 +1,4 @@
-using Hearthside.Game.Ads;
+using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
 using Hearthside.Game.Scenes;
 using Hearthside.Game.Settings;
@@ -78,19 +78,7 @@ public sealed class FrontendWorld : IDisposable
     public static void StopClick() => SoundManager_Script._instance?.Source(2)?.Stop();
 
     /// <summary>The statics a new process would start with.</summary>
-    public static void ResetRun()
-    {
-        DebugLog.Reset();
-        HostBridge.Reset();
-        SoundManager_Script.ResetForTests();
-        MyStoreHandler.myStoreInstance = null;
-        Menus_Script_Handler.msh = null;
-        CustomCrossPromo.ResetForRun();
-        LoadImageSwith.idex = 0;
-        Splansh2024.isNoFirst = false;
-        QualitySettings.SetQualityLevel(3);
-        RenderSettings.Reset();
-    }
+    public static void ResetRun() => GameRun.Reset();
 
     public void Dispose()
     {

@@ -1,4 +1,3 @@
-using Hearthside.Game.Ads;
 using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
 using Hearthside.Game.Scenes.Ui;
@@ -18,11 +17,7 @@ public sealed class GameplayFixture : IDisposable
 
     private GameplayFixture(int levelRoots, bool withSound)
     {
-        Gameplay_Script_Handler.ResetStaticsForTests();
-        SoundManager_Script.ResetForTests();
-        ShowAD.ResetForTests();
-        HostBridge.Reset();
-        DebugLog.Reset();
+        GameRun.Reset();
         PrefStore.Open(_prefs.Path);
         LevelRoots = levelRoots;
         var scenes = new List<SceneDefinition>

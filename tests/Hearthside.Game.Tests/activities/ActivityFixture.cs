@@ -1,4 +1,5 @@
 using Hearthside.Game.Activities;
+using Hearthside.Game.Core;
 
 namespace Hearthside.Game.Tests.Activities;
 
@@ -7,7 +8,7 @@ internal static class ActivityFixture
 {
     public static HeadlessRunner Runner(int seed = 1)
     {
-        DebugLog.Reset();
+        GameRun.Reset();
         ActivityRandom.Source = new Random(seed);
         return new HeadlessRunner(new GameRuntime());
     }

@@ -30,7 +30,6 @@ internal sealed class ControllerFixture
         var runner = ActivityFixture.Runner(seed);
         TempPrefs.Open();
         PrefStore.SetInt(SaveKeys.SelectedLevel, level);
-        Gameplay_Script_Handler.ResetStaticsForTests();
         Gameplay_Script_Handler controller;
         using (runner.Runtime.DeferWake())
         {

@@ -5,6 +5,11 @@ namespace Hearthside.Game.Tests.Activities;
 
 public sealed class KeyCodePressTests
 {
+    // The code box's tints as the player sees them.
+    private static readonly Color White = new(1, 1, 1, 1);
+    private static readonly Color Red = new(1, 0, 0, 1);
+    private static readonly Color Green = new(0, 1, 0, 1);
+
     private static (HeadlessRunner Runner, KeyCodePress Keypad, SceneObject Objective, SceneObject Next) Make(int seed = 1)
     {
         var runner = ActivityFixture.Runner(seed);
@@ -63,10 +68,10 @@ public sealed class KeyCodePressTests
     {
         var (runner, keypad, _, _) = Make();
         Type(keypad, new[] { 1, 2, 3, 4 });
-        keypad.CodeBox.Color = KeyCodePress.WrongTint;
+        keypad.CodeBox.Color = Red;
         keypad.flushMemory();
         Assert.Equal(string.Empty, keypad.textkeyCodeEnteredTextField.Text);
-        Assert.Equal(KeyCodePress.NeutralTint, keypad.CodeBox.Color);
+        Assert.Equal(White, keypad.CodeBox.Color);
         Assert.Equal((0, 0), (keypad.arrayIndex, keypad.confirmationIndex));
 
         // An emptied entry cannot be confirmed, or zero digits would pass the check.
@@ -89,7 +94,7 @@ public sealed class KeyCodePressTests
         wrong[2] = (wrong[2] + 1) % 9;
         Type(keypad, wrong);
         keypad.confirmButton_Scene.Click();
-        Assert.Equal(KeyCodePress.WrongTint, keypad.CodeBox.Color);
+        Assert.Equal(Red, keypad.CodeBox.Color);
         Assert.Equal(2, keypad.confirmationIndex);
         Assert.True(keypad.wrongKeyCode!.IsPlayingOneShot);
         Assert.False(keypad.confirmButton_Scene.Interactable);
@@ -100,7 +105,7 @@ public sealed class KeyCodePressTests
         Assert.True(keypad.confirmButton_Scene.Interactable);
         keypad.confirmButton_Scene.Click();
         Assert.Equal(2, keypad.confirmationIndex);
-        Assert.Equal(KeyCodePress.WrongTint, keypad.CodeBox.Color);
+        Assert.Equal(Red, keypad.CodeBox.Color);
     }
 
     [Fact]
@@ -109,7 +114,7 @@ public sealed class KeyCodePressTests
         var (runner, keypad, objective, next) = Make();
         Type(keypad, keypad.vaultkeyCode);
         keypad.confirmButton_Scene.Click();
-        Assert.Equal(KeyCodePress.RightTint, keypad.CodeBox.Color);
+        Assert.Equal(Green, keypad.CodeBox.Color);
         Assert.False(keypad.panel.ActiveSelf);
         Assert.True(keypad.particles.ActiveSelf);
 
@@ -145,6 +150,6 @@ public sealed class KeyCodePressTests
         }
 
         runner.Tap(KeyCode.Return);
-        Assert.Equal(KeyCodePress.RightTint, keypad.CodeBox.Color);
+        Assert.Equal(Green, keypad.CodeBox.Color);
     }
 }

@@ -1,5 +1,6 @@
 using Hearthside.Game.Activities;
 using Hearthside.Game.Scenes.Activities;
+using Hearthside.Game.Tests.Support;
 
 namespace Hearthside.Game.Tests.Activities;
 
@@ -39,6 +40,7 @@ public sealed class QuizTests
     public void Six_right_answers_complete_the_level_on_the_sixth_with_the_counter_still_at_five()
     {
         var (f, quiz) = Make();
+        using var zh = ChineseTexts.Use();
         for (var n = 1; n <= 5; n++)
         {
             Answer(quiz, right: true);
@@ -64,6 +66,7 @@ public sealed class QuizTests
     public void The_second_wrong_answer_fails_the_level_at_once()
     {
         var (f, quiz) = Make();
+        using var zh = ChineseTexts.Use();
         Answer(quiz, right: false);
         Assert.True(quiz.AlertWrong.ActiveSelf);
         f.Runner.StepSeconds(1.05f);

@@ -1,5 +1,6 @@
 using Hearthside.Game.Ads;
 using Hearthside.Game.Core;
+using Hearthside.Game.Settings;
 using Hearthside.Game.Tests.Support;
 
 namespace Hearthside.Game.Tests.Ads;
@@ -11,9 +12,7 @@ public sealed class AdBridgeTests : IDisposable
 
     public AdBridgeTests()
     {
-        HostBridge.Reset();
-        ShowAD.ResetForTests();
-        DebugLog.Reset();
+        GameRun.Reset();
         PrefStore.Open(_prefs.Path);
         _runner = HeadlessRunner.Start([new SceneDefinition("A", _ => { }), new SceneDefinition("B", _ => { })]);
     }
@@ -21,6 +20,7 @@ public sealed class AdBridgeTests : IDisposable
     public void Dispose()
     {
         HostBridge.Reset();
+        GameSettings.Current = new GameSettings();
         _prefs.Dispose();
     }
 
@@ -112,9 +112,14 @@ public sealed class AdBridgeTests : IDisposable
 
     [Theory]
     [InlineData("-1", false, "")]
-    [InlineData("7", true, "客服邮箱：7" + EmailManager.MailDomain)]
+    [InlineData("7", true, "客服邮箱：7@help.test")]
     public void AWidgetAsksTheHostOnEnableAndFollowsTheAnswer(string answer, bool visible, string label)
     {
+        using var zh = ChineseTexts.Use();
+        // The mail domain comes from the settings file, not from the code.
+        var settings = new GameSettings();
+        settings.ApplyJson("{\"mailDomain\": \"@help.test\"}");
+        GameSettings.Current = settings;
         var host = new RecordingHost();
         HostBridge.Activity = host;
         var o = new SceneObject("EmailWidget", null, false);

@@ -1,4 +1,6 @@
+using Hearthside.Engine.Imaging;
 using Hearthside.Game.Ads;
+using Hearthside.Game.Core;
 using Hearthside.Game.Tests.Support;
 
 namespace Hearthside.Game.Tests.Ads;
@@ -33,7 +35,7 @@ public sealed class CrossPromoTests : IDisposable
             t.Pixels[i] = (i % 4) == 3 ? (byte)255 : shade;
         }
 
-        return PngEncoder.Encode(t);
+        return PngCodec.Encode(t);
     }
 
     private const string Folder = "/larkspurvine/CrossPromotion/Android";
@@ -74,6 +76,8 @@ public sealed class CrossPromoTests : IDisposable
 
         return condition();
     }
+
+    private static void GiveConsent() => PrefStore.SetInt(SaveKeys.SetConsent, 1);
 
     private bool Loaded() => DebugLog.Lines.Any(l => l.StartsWith("Promotions", StringComparison.Ordinal));
 
@@ -139,6 +143,7 @@ public sealed class CrossPromoTests : IDisposable
     [Fact]
     public void Three_promotions_cycle_every_three_seconds_with_one_impression_each_per_enable()
     {
+        GiveConsent();
         ServeList($"one.app\r\n{Own}\ntwo.app\r\rthree.app\n", "one.app", Own, "two.app", "three.app");
         var (button, promo, image) = Button();
         Assert.True(Until(Loaded));
@@ -176,6 +181,7 @@ public sealed class CrossPromoTests : IDisposable
     [Fact]
     public void Each_tap_reports_one_click_and_opens_the_store_page()
     {
+        GiveConsent();
         ServeList("odd name/?&#%", "odd name/?&#%");
         var (_, promo, _) = Button();
         promo.onClick(); // Nothing on show yet: nothing happens.
@@ -195,6 +201,26 @@ public sealed class CrossPromoTests : IDisposable
     }
 
     [Fact]
+    public void Without_consent_offers_show_and_open_but_nothing_is_reported_until_consent()
+    {
+        ServeList("one.app\ntwo.app\nthree.app", "one.app", "two.app", "three.app");
+        var (_, promo, image) = Button();
+        Assert.True(Until(Loaded));
+        _run.StepSeconds(9.1f);
+        Assert.Equal(2, promo.currentPromotionIndex);
+        Assert.Same(CustomCrossPromo.promotionalSprites![2]._sprite, image.Sprite);
+        promo.onClick();
+        Assert.Equal(["https://store.example/store/apps/details?id=three.app"], _world.Opened);
+
+        // Once the player agrees, the next offer on show is the first one reported.
+        GiveConsent();
+        _run.StepSeconds(3f);
+        Assert.True(Until(() => _server.Requests.Any(r => r.Contains("package_id=", StringComparison.Ordinal))));
+        Assert.Equal(["/ads_mgmt/controllers/set_ads_stats.php?package_id=one.app&click=0&impression=1"],
+            _server.Requests.Where(r => r.Contains("package_id=", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Bad_icons_are_skipped_with_a_line_each_and_the_rest_still_rotates()
     {
         _server.Serve(Folder + "/Settings/crossPromo.txt", "missing.app\nnotpng.app\nhuge.app\nwide.app\ngood.app\n");
@@ -210,6 +236,29 @@ public sealed class CrossPromoTests : IDisposable
         _run.StepSeconds(3.1f);
         Assert.Equal("good.app", CustomCrossPromo.promotionalSprites![promo.currentPromotionIndex]._package);
         Assert.Equal(8, image.Sprite!.Texture.Width);
+    }
+
+    [Fact]
+    public void A_long_list_is_cut_and_the_icons_together_stay_within_their_memory_budget()
+    {
+        var names = Enumerable.Range(0, CustomCrossPromo.MaxListEntries + 10).Select(i => "app" + i).ToArray();
+        _server.Serve(Folder + "/Settings/crossPromo.txt", string.Join("\n", names));
+        var big = Png(CustomCrossPromo.IconMaxSide, CustomCrossPromo.IconMaxSide, 90);
+        foreach (var n in names)
+        {
+            _server.Serve(Folder + "/icons/" + n + ".png", big);
+        }
+
+        Button();
+        Assert.True(Until(Loaded));
+
+        Assert.Contains("CustomCrossPromo: the list holds 60 entries; the last 10 are dropped", DebugLog.Lines);
+        Assert.Equal(CustomCrossPromo.MaxListEntries, _server.Count(r => r.Contains("/icons/", StringComparison.Ordinal)));
+        var iconBytes = 4L * CustomCrossPromo.IconMaxSide * CustomCrossPromo.IconMaxSide;
+        var fit = (int)(CustomCrossPromo.IconMemoryBudget / iconBytes);
+        Assert.Contains("Promotions" + fit, DebugLog.Lines);
+        Assert.Equal(CustomCrossPromo.MaxListEntries - fit, DebugLog.Lines.Count(l => l.Contains("MiB; skipped", StringComparison.Ordinal)));
+        Assert.InRange(CustomCrossPromo.promotionalSprites!.Sum(p => 4L * p._sprite.Texture.Width * p._sprite.Texture.Height), 1, CustomCrossPromo.IconMemoryBudget);
     }
 
     [Fact]

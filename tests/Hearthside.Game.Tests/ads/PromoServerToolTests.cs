@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Hearthside.Game.Ads;
+using Hearthside.Game.Core;
 using Hearthside.Game.Tests.Support;
 using Hearthside.Tools.PromoServer;
 
@@ -20,6 +21,8 @@ public sealed class PromoServerToolTests
         var address = app.Urls.First().TrimEnd('/');
         Assert.StartsWith("http://127.0.0.1:", address);
 
+        // Reports are sent only with the player's consent.
+        PrefStore.SetInt(SaveKeys.SetConsent, 1);
         var run = HeadlessRunner.Start([new SceneDefinition("promo", _ => { })], 0);
         CustomCrossPromo.ResetForRun();
         DebugLog.Reset();

@@ -82,7 +82,7 @@ public sealed class OpeningTests
         f.Runner.StepSeconds(4f);
         Assert.False(c.cutscene_kids_arrival.ActiveSelf);
         Assert.True(c.secObjective_dailoug!.ActiveSelf);
-        Assert.Equal(GameTexts.SecondaryObjective[3], Gameplay_Script_Handler.NestedLabel(c.secObjective_dailoug)!.Content);
+        Assert.Equal(TextCatalog.Get(GameTexts.SecondaryObjective[3]), Gameplay_Script_Handler.NestedLabel(c.secObjective_dailoug)!.Content);
         Assert.False(c.thirdPersonControl!.ActiveSelf);
     }
 
@@ -94,7 +94,7 @@ public sealed class OpeningTests
         c.openSecondaryObjective(4);
         c.openSecondaryObjective(5);
 
-        Assert.Equal(GameTexts.SecondaryObjective[5], Gameplay_Script_Handler.NestedLabel(c.secObjective_dailoug)!.Content);
+        Assert.Equal(TextCatalog.Get(GameTexts.SecondaryObjective[5]), Gameplay_Script_Handler.NestedLabel(c.secObjective_dailoug)!.Content);
         c.Ok_dailoug_pressedSec();
         Assert.False(c.secObjective_dailoug!.ActiveSelf);
     }

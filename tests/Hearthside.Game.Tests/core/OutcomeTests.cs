@@ -143,7 +143,7 @@ public sealed class OutcomeTests
     }
 
     [Fact]
-    public void PausingNeverFreezesTime()
+    public void PausingFreezesTimeUntilResume()
     {
         using var f = GameplayFixture.Create();
         var c = f.Controller;
@@ -152,10 +152,15 @@ public sealed class OutcomeTests
         var before = GameTime.Time;
         f.Runner.StepSeconds(1.2f);
 
-        Assert.Equal(1f, GameTime.TimeScale);
-        Assert.True(GameTime.Time - before > 1f);
-        Assert.True(c.level_complete!.ActiveSelf);
+        Assert.Equal(0f, GameTime.TimeScale);
+        Assert.Equal(before, GameTime.Time);
+        Assert.False(c.level_complete!.ActiveSelf);
         Assert.Contains("Interstitial Call Sent Now Show Ad = Pause Interstitial", DebugLog.Lines);
+
+        c.resume_game_play();
+        f.Runner.StepSeconds(1.2f);
+        Assert.Equal(1f, GameTime.TimeScale);
+        Assert.True(c.level_complete.ActiveSelf);
     }
 
     [Fact]

@@ -27,8 +27,8 @@ public sealed class StartUpTests
         Assert.False(c.loadingScreenObject.ActiveSelf);
         Assert.True(c.objective_dailoug.ActiveSelf);
         Assert.True(c.small_dailoug!.ActiveSelf);
-        Assert.Equal(GameTexts.ObjectiveText[0], Gameplay_Script_Handler.NestedLabel(c.objective_dailoug)!.Content);
-        Assert.Equal(GameTexts.SmallObjectiveText[0], Gameplay_Script_Handler.DirectLabel(c.small_dailoug)!.Content);
+        Assert.Equal(TextCatalog.Get(GameTexts.ObjectiveText[0]), Gameplay_Script_Handler.NestedLabel(c.objective_dailoug)!.Content);
+        Assert.Equal(TextCatalog.Get(GameTexts.SmallObjectiveText[0]), Gameplay_Script_Handler.DirectLabel(c.small_dailoug)!.Content);
     }
 
     [Theory]
@@ -56,7 +56,7 @@ public sealed class StartUpTests
         f.Runner.Tap(KeyCode.Escape);
 
         Assert.True(f.Controller.pause_dailoug!.ActiveSelf);
-        Assert.Equal(1f, GameTime.TimeScale);
+        Assert.Equal(0f, GameTime.TimeScale);
     }
 
     [Theory]

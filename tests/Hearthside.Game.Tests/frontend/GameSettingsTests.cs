@@ -1,4 +1,5 @@
 using Hearthside.Game.Settings;
+using Hearthside.TestSupport;
 
 namespace Hearthside.Game.Tests.Frontend;
 
@@ -55,5 +56,77 @@ public sealed class GameSettingsTests
         DebugLog.Reset();
         Assert.False(new GameSettings().ApplyOverride(assignment));
         Assert.Single(DebugLog.Lines);
+    }
+
+    [Theory]
+    [InlineData("folder", "folder")]
+    [InlineData("pipe", "not a regular file")]
+    [InlineData("endless device", "not a regular file")]
+    [InlineData("huge", "larger than")]
+    public void Anything_but_a_small_regular_file_is_ignored_with_one_line(string kind, string reason)
+    {
+        DebugLog.Reset();
+        using var folder = new TempFolder();
+        var path = folder.File(GameSettings.FileName);
+        FileStream? pipe = null;
+        switch (kind)
+        {
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "pipe":
+                if (!SpecialFile.MakeFifo(path))
+                {
+                    return;
+                }
+
+                pipe = SpecialFile.HoldOpen(path, "{\"pexStore\": true}");
+                break;
+            case "endless device":
+                if (!File.Exists("/dev/zero"))
+                {
+                    return;
+                }
+
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "huge":
+                File.WriteAllText(path, "{\"pexStore\": true, \"_note\": \"" + new string('x', (int)GameSettings.MaxFileBytes) + "\"}");
+                break;
+        }
+
+        try
+        {
+            var s = GameSettings.Load(path);
+            Assert.False(s.PexStore);
+            var line = Assert.Single(DebugLog.Lines);
+            Assert.StartsWith("Settings: " + path, line);
+            Assert.Contains(reason, line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            pipe?.Dispose();
+            if (new FileInfo(path).LinkTarget != null)
+            {
+                File.Delete(path); // Never leave a link to a device for the clean-up to change the mode of.
+            }
+        }
+    }
+
+    [Fact]
+    public void Links_that_are_not_web_addresses_are_named_once_when_the_file_is_read()
+    {
+        DebugLog.Reset();
+        using var folder = new TempFolder();
+        var path = folder.File(GameSettings.FileName);
+        File.WriteAllText(path, """
+            { "facebook": "javascript:alert(1)", "twitter": "https://twitter.example/h",
+              "privacyLinks": ["file:///etc/passwd"], "consentPrivacyLinks": ["https://ok.example", "ftp://x.example/p"] }
+            """);
+        var s = GameSettings.Load(path);
+
+        Assert.Equal("javascript:alert(1)", s.Facebook);
+        var line = Assert.Single(DebugLog.Lines);
+        Assert.Equal($"Settings: {path}: facebook, privacyLinks[0], consentPrivacyLinks[1] not an http or https address; never opened", line);
     }
 }

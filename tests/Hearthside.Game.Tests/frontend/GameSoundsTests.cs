@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
 using Hearthside.Game.Frontend.Audio;
 
@@ -50,8 +51,8 @@ public sealed class GameSoundsTests
 
     private static IEnumerable<AudioClip> AllClips()
     {
+        GameRun.Reset();
         HeadlessRunner.Start([new SceneDefinition("S", _ => { })]);
-        SoundManager_Script.ResetForTests();
         var sm = SoundManager_Script.CreateDefault();
         return new[]
         {

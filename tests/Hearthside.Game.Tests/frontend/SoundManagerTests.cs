@@ -10,8 +10,7 @@ public sealed class SoundManagerTests : IDisposable
 
     public SoundManagerTests()
     {
-        SoundManager_Script.ResetForTests();
-        DebugLog.Reset();
+        GameRun.Reset();
         PrefStore.Open(_prefs.Path);
     }
 

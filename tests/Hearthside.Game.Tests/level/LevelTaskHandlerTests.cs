@@ -88,6 +88,7 @@ public sealed class LevelTaskHandlerTests
     {
         var (fx, zone, _) = Spot(level: 2, msgChange: true);
         using var _fx = fx;
+        using var zh = ChineseTexts.Use();
         Bodies.Car(new Vector3(0, 0.6f, 40));
         fx.Runner.StepUntil(() => !zone.SceneObject.ActiveSelf, 400);
         Assert.Equal("进入宠物商店", GameplayHudLabels.Small(fx).Content);

@@ -14,9 +14,9 @@ public sealed class TaskSequencerTests
         var g = fx.Controller;
         g.taskHandler(2);
         Assert.True(g.secObjective_dailoug!.ActiveSelf);
-        Assert.Equal(g.secObjective[4], SecondaryText(fx));
+        Assert.Equal(TextCatalog.Get(g.secObjective[4]), SecondaryText(fx));
         g.taskHandler(2);
-        Assert.Equal(g.secObjective[5], SecondaryText(fx));
+        Assert.Equal(TextCatalog.Get(g.secObjective[5]), SecondaryText(fx));
         g.Ok_dailoug_pressedSec();
         g.taskHandler(2);
         Assert.False(g.secObjective_dailoug.ActiveSelf);
@@ -54,7 +54,7 @@ public sealed class TaskSequencerTests
         g.loadThirdPersonControls();
 
         g.taskHandler(10);
-        Assert.Equal(g.secObjective[7], SecondaryText(fx));
+        Assert.Equal(TextCatalog.Get(g.secObjective[7]), SecondaryText(fx));
         Assert.True(g.Bicycle_control.ActiveSelf && g.bicycle_cam.ActiveSelf && g.bicycle_canvas.ActiveSelf);
         Assert.Equal(GameplayFixture.SpawnPosition(10, 0), g.Bicycle_control.Transform.Position);
         Assert.False(g.thirdPersonControl!.ActiveSelf);
@@ -64,7 +64,7 @@ public sealed class TaskSequencerTests
         g.vehicleCam!.SetActive(true);
         g.playerCar!.Transform.Position = new Vector3(30, 0, 5);
         g.taskHandler(10);
-        Assert.Equal(g.secObjective[8], SecondaryText(fx));
+        Assert.Equal(TextCatalog.Get(g.secObjective[8]), SecondaryText(fx));
         Assert.Equal(g.playerCarEnter!.Transform.Position, g.thirdPersonPlayer_Mother!.Transform.Position);
         Assert.True(g.thirdPersonPlayer_Mother.ActiveSelf);
         Assert.True(g.thirdPersonControl.ActiveSelf);
@@ -119,7 +119,6 @@ public sealed class TaskSequencerTests
         GameConstants.HouseNo = 7;
         g.DoorOpenBtnPressed();
         Assert.Contains(DebugLog.Lines, l => l.Contains("no door for house 7"));
-        GameConstants.HouseNo = 0;
     }
 
     [Fact]

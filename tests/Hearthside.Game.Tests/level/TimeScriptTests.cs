@@ -23,13 +23,20 @@ public sealed class TimeScriptTests
     }
 
     [Theory]
-    [InlineData(95f, "01:35")]
-    [InlineData(0f, "00:00")]
-    [InlineData(-1f, "-01:-01")]
-    [InlineData(-61f, "-02:-01")]
-    [InlineData(600f, "10:00")]
-    public void The_minutes_and_seconds_form_gives_each_part_its_own_sign(float value, string expected) =>
-        Assert.Equal(expected, TimeScript.FormatMinutesSeconds(value));
+    [InlineData(96f, "01:35")]
+    [InlineData(1f, "00:00")]
+    [InlineData(0f, "-01:-01")]
+    [InlineData(-60f, "-02:-01")]
+    [InlineData(601f, "10:00")]
+    public void After_a_tick_both_labels_show_minutes_and_seconds_each_part_with_its_own_sign(float start, string expected)
+    {
+        var (fx, timer) = Countdown(start);
+        using var _ = fx;
+        fx.Runner.StepSeconds(1.02f);
+        Assert.Equal(start - 1f, timer.TimerVal);
+        Assert.Equal(expected, timer.TimerText!.Content);
+        Assert.Equal(expected, timer.TimerText2!.Content);
+    }
 
     [Fact]
     public void It_shows_plain_seconds_until_the_first_tick_then_minutes_and_seconds_and_turns_red_below_30()

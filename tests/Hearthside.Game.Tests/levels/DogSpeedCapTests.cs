@@ -1,3 +1,4 @@
+using Hearthside.Game.TestSupport;
 using Hearthside.Game.Autopilot;
 using Hearthside.Game.Core;
 using Hearthside.Game.Packages;

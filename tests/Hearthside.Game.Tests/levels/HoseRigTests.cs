@@ -1,3 +1,4 @@
+using Hearthside.Game.TestSupport;
 using Hearthside.Game.Activities;
 using Hearthside.Game.Core;
 using Hearthside.Game.Tests.Level;

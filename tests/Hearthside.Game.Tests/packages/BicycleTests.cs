@@ -14,7 +14,6 @@ public sealed class BicycleTests
         var runner = ActivityFixture.Runner();
         TempPrefs.Open();
         PrefStore.SetInt(BicycleModel.RiderKey, rider);
-        Gameplay_Script_Handler.ResetStaticsForTests();
         return ActivityFixture.Build(runner, () =>
         {
             var controller = new SceneObject("Controller").AddComponent<Gameplay_Script_Handler>();

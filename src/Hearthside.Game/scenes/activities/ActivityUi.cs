@@ -17,12 +17,20 @@ public static class ActivityUi
     public static readonly Color Danger = new(0.86f, 0.22f, 0.2f);
     public static readonly Color Key = new(0.9f, 0.92f, 0.96f);
 
-    /// <summary>A screen of its own, drawn above the HUD.</summary>
-    public static SceneObject Screen(string name, SceneObject? parent, int sortOrder = 20)
+    /// <summary>
+    /// A screen of its own, drawn above the HUD. A mini-game screen (the default) puts the HUD in its
+    /// mini-game mode while it is open.
+    /// </summary>
+    public static SceneObject Screen(string name, SceneObject? parent, int sortOrder = 20, bool miniGame = true)
     {
         var o = new SceneObject(name, parent);
         o.AddComponent<Canvas>().SortOrder = sortOrder;
         o.AddComponent<RectTransform>().Fill();
+        if (miniGame)
+        {
+            o.AddComponent<Hearthside.Game.Scenes.Ui.MiniGameScreen>();
+        }
+
         return o;
     }
 
@@ -64,7 +72,7 @@ public static class ActivityUi
     {
         var o = Node(name, parent, anchor ?? new Vector2(0.5f, 0.5f), position, size);
         var t = o.AddComponent<Text>();
-        t.Content = content;
+        t.LocalizeOrShow(content);
         t.FontSize = fontSize;
         t.Color = color ?? Ink;
         t.Alignment = align;
@@ -83,7 +91,7 @@ public static class ActivityUi
         var label = new SceneObject("Label", o);
         label.AddComponent<RectTransform>().Fill(4);
         var t = label.AddComponent<Text>();
-        t.Content = caption;
+        t.LocalizeOrShow(caption);
         t.FontSize = fontSize;
         t.Color = textColor ?? Ink;
         if (click)

@@ -17,9 +17,9 @@ public static class QuizPrefab
         ActivityUi.Label("Title", card, "Maths quiz", new Vector2(0, -215), new Vector2(600, 50), 36);
 
         ActivityUi.Picture("RightSign", card, ActivityIcons.Tick, new Vector2(-250, -155), new Vector2(34, 34));
-        var right = ActivityUi.Label("RightCount", card, string.Format(System.Globalization.CultureInfo.InvariantCulture, QuizScreenHandler.RightCounterFormat, 0), new Vector2(-145, -155), new Vector2(180, 36), 24, ActivityUi.Go);
+        var right = ActivityUi.Label("RightCount", card, string.Empty, new Vector2(-145, -155), new Vector2(180, 36), 24, ActivityUi.Go).Localize(QuizScreenHandler.RightCounterKey, 0);
         ActivityUi.Picture("WrongSign", card, ActivityIcons.Cross, new Vector2(90, -155), new Vector2(34, 34));
-        var wrong = ActivityUi.Label("WrongCount", card, string.Format(System.Globalization.CultureInfo.InvariantCulture, QuizScreenHandler.WrongCounterFormat, 0), new Vector2(195, -155), new Vector2(180, 36), 24, ActivityUi.Danger);
+        var wrong = ActivityUi.Label("WrongCount", card, string.Empty, new Vector2(195, -155), new Vector2(180, 36), 24, ActivityUi.Danger).Localize(QuizScreenHandler.WrongCounterKey, 0);
 
         var question = new SceneObject("QuestionPanel", card);
         question.AddComponent<RectTransform>().Fill();

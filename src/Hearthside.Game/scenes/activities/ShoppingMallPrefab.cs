@@ -14,7 +14,8 @@ public static class ShoppingMallPrefab
 
     public static ShoppingMallScreens Build(SceneObject? parent)
     {
-        var root = ActivityUi.Screen("ShoppingMall", parent, 15);
+        // The mall stays up while Mum walks between the counters; each shop's own screen is the mini-game.
+        var root = ActivityUi.Screen("ShoppingMall", parent, 15, miniGame: false);
         var selection = root.AddComponent<Shopping_Mall_Item_Selection>();
         var goods = new SceneObject?[Shopping_Mall_Item_Selection.TotalGoods + 1];
         var entries = new SceneObject?[Shopping_Mall_Item_Selection.TotalGoods + 1];
@@ -24,6 +25,7 @@ public static class ShoppingMallPrefab
         {
             var screen = new SceneObject(new[] { "Clothes2D", "Cosmetics2D", "Grocery2D", "Toys2D" }[shop], root, active: false);
             screen.AddComponent<RectTransform>().Fill();
+            screen.AddComponent<Hearthside.Game.Scenes.Ui.MiniGameScreen>();
             var card = ActivityUi.Card("Card", screen, new Vector2(660, 520), new Vector2(-200, 0), ShopColors[shop]);
             ActivityUi.Label("Title", card, ShopNames[shop], new Vector2(0, -220), new Vector2(600, 50), 36);
             ActivityUi.Label("Hint", card, "Tap a good to put it in your basket (keys 1 and 2)", new Vector2(0, -178), new Vector2(620, 30), 20, ActivityUi.SoftInk);

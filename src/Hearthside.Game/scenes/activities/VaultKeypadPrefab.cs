@@ -4,7 +4,7 @@ namespace Hearthside.Game.Scenes.Activities;
 
 /// <summary>
 /// The vault keypad screen: three code notes, the entry box, digits 0–9, Cancel and OK. Keyboard:
-/// digits type, Enter confirms, Backspace or Escape cancels.
+/// digits type, Enter confirms, Backspace cancels (Escape pauses, as everywhere in play).
 /// </summary>
 public static class VaultKeypadPrefab
 {
@@ -76,7 +76,7 @@ public static class VaultKeypadPrefab
             hotkeys.Add(KeyCode.Alpha0 + d, keys[d]);
         }
 
-        hotkeys.Add(KeyCode.Return, confirm).Add(KeyCode.KeypadEnter, confirm).Add(KeyCode.Backspace, cancel).Add(KeyCode.Escape, cancel);
+        hotkeys.Add(KeyCode.Return, confirm).Add(KeyCode.KeypadEnter, confirm).Add(KeyCode.Backspace, cancel);
 
         // Shown for the 4 s after a right code, while the keypad itself is already hidden.
         var particles = new SceneObject("particles", root, active: false);

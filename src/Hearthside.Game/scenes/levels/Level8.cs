@@ -110,8 +110,8 @@ public static class Level8
         // 5: S8.4, the garden party.
         var s84 = new SceneObject("S8.4", root, active: false);
         clothes.levelcompletetrigger = s84;
-        var throwButton = hud.ActionButtons.GetChild(2);
-        var squirtButton = hud.ActionButtons.GetChild(3);
+        var throwButton = hud.ThrowButton;
+        var squirtButton = hud.SquirtButton;
         var props = Level8Props.Build(s84, Tent, PartyHeading, throwButton, hud.ThirdPersonControl);
         Level8Party.Tent(s84, Tent + new Vector3(-1.2f, 0, 0), PartyHeading);
         CutsceneShots.Extra(props.DadSeat, "DadOnTheSeat", HumanLook.Father, Vector3.Zero, 0f).Transform.LocalPosition = new Vector3(0, -0.45f, 0);

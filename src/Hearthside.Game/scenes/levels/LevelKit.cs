@@ -8,6 +8,14 @@ namespace Hearthside.Game.Scenes.Levels;
 /// <summary>Pieces the levels share: spawn points, task zones, end zones, speech boxes and the level's own screen panels.</summary>
 public static class LevelKit
 {
+    /// <summary>Where the level's info cards sit: top left, under the objective panel.</summary>
+    public static readonly Vector2 CardSpot = new(20, 112);
+
+    public const float CardWidth = 300f;
+
+    /// <summary>Tallest card that still ends above the joystick's hint.</summary>
+    public const float MaxCardHeight = 300f;
+
     /// <summary>A level root with its vehicle spawn (child 0) and character spawn (child 1).</summary>
     public static SceneObject Root(LevelContext ctx, int n, Vector3 vehicleSpawn, float vehicleYaw, Vector3 characterSpawn, float characterYaw)
     {
@@ -72,12 +80,14 @@ public static class LevelKit
 
     /// <summary>
     /// A screen panel that belongs to the level (it lives in the level root, so the wind-downs of the
-    /// gameplay groups never hide it): a card with a title over the bottom right.
+    /// gameplay groups never hide it): a card with a title at the left, under the objective panel,
+    /// clear of the joystick and of the buttons at the bottom right.
     /// </summary>
     public static SceneObject ScreenPanel(SceneObject root, string name, string title, float height)
     {
         var canvas = UiKit.Canvas(name + "Canvas", GameplayHud.SortOrder + 1, root);
-        var panel = UiKit.Panel(canvas, name, UiKit.BottomRight, new Vector2(-40, -40), new Vector2(300, height), UiPalette.Card, 22f, active: false);
+        var panel = UiKit.Panel(canvas, name, UiKit.TopLeft, CardSpot, new Vector2(CardWidth, MathF.Min(height, MaxCardHeight)), UiPalette.Card, 22f, active: false);
+        panel.AddComponent<InfoCard>();
         UiKit.Label(panel, "Title", title, 28f, UiKit.TopCentre, new Vector2(0, 12), new Vector2(280, 40), UiPalette.Title);
         return panel;
     }

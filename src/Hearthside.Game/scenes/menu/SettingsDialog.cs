@@ -4,20 +4,21 @@ using static Hearthside.Game.Scenes.Menu.UiBuilder;
 
 namespace Hearthside.Game.Scenes.Menu;
 
-/// <summary>The settings dialog: three quality buttons and the sound and music sliders.</summary>
+/// <summary>The settings dialog: three quality buttons, the sound and music sliders and the language.</summary>
 public static class SettingsDialog
 {
     public static SceneObject Build(SceneObject canvas, Menus_Script_Handler menu)
     {
         var dialog = Dim("SettingsDialog", canvas, active: false);
-        var card = Card("SettingsCard", dialog, new Vector2(700, 460));
-        LabelAt(card, "Settings", 42, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(400, 56), name: "Title");
+        var card = Card("SettingsCard", dialog, new Vector2(700, 540));
+        LabelAt(card, "settings.title", 42, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(400, 56), name: "Title");
         var close = CloseButton(card);
         close.OnClick.Bind(menu, nameof(Menus_Script_Handler.settingsDialoug), false);
         dialog.AddComponent<EscapeClicks>().button = close;
 
-        LabelAt(card, "Graphics quality", 26, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 112), new Vector2(600, 34), name: "QualityTitle");
+        LabelAt(card, "settings.quality", 26, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 112), new Vector2(600, 34), name: "QualityTitle");
         var names = new[] { "Low", "Medium", "High" };
+        var captions = new[] { "settings.quality.low", "settings.quality.medium", "settings.quality.high" };
         var images = new Image[3];
         for (var i = 0; i < 3; i++)
         {
@@ -26,7 +27,7 @@ public static class SettingsDialog
             images[i] = Paint(o, Color.White, 0, MenuArt.QualityButton(i + 1, i == 1));
             var b = o.AddComponent<Button>();
             b.OnClick.Bind(menu, nameof(Menus_Script_Handler.changeQuality_Settings), i + 1);
-            LabelAt(o, names[i], 24, MenuArt.Ink, new Vector2(0, 0.5f), new Vector2(64, 0), new Vector2(84, 40), TextAnchor.MiddleLeft, "Caption")
+            LabelAt(o, captions[i], 24, MenuArt.Ink, new Vector2(0, 0.5f), new Vector2(64, 0), new Vector2(84, 40), TextAnchor.MiddleLeft, "Caption")
                 .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0.5f);
         }
 
@@ -40,15 +41,29 @@ public static class SettingsDialog
         menu.highButton_ON = MenuArt.QualityButton(3, true);
         menu.highButton_OFF = MenuArt.QualityButton(3, false);
 
-        menu.volumeSilder_ref = VolumeRow(card, "Sound", 310, MenuArt.Go, static () => SoundManager_Script._instance?.changeVolume());
-        menu.musicSilder_ref = VolumeRow(card, "Music", 390, Color.FromHex("#3B82F6"), static () => SoundManager_Script._instance?.changeMusic_Vol());
+        menu.volumeSilder_ref = VolumeRow(card, "Sound", "settings.sound", 310, MenuArt.Go, static () => SoundManager_Script._instance?.changeVolume());
+        menu.musicSilder_ref = VolumeRow(card, "Music", "settings.music", 390, Color.FromHex("#3B82F6"), static () => SoundManager_Script._instance?.changeMusic_Vol());
+        LanguageRow(card, 470);
         return dialog;
     }
 
-    private static Slider VolumeRow(SceneObject card, string caption, float y, Color color, Action changed)
+    private static void LanguageRow(SceneObject card, float y)
     {
-        LabelAt(card, caption, 28, MenuArt.Ink, new Vector2(0, 0), new Vector2(70, y - 20), new Vector2(140, 40), TextAnchor.MiddleLeft, caption + "Label");
-        var slider = Slider(caption + "Slider", card, new Vector2(0, 0), new Vector2(230, y - 11), new Vector2(400, 22), color);
+        LabelAt(card, "settings.language", 28, MenuArt.Ink, new Vector2(0, 0), new Vector2(70, y - 20), new Vector2(140, 40), TextAnchor.MiddleLeft, "LanguageLabel");
+        var row = Rect("Language", card, new Vector2(0, 0), new Vector2(230, y - 28), new Vector2(400, 56));
+        var choice = row.AddComponent<LanguageButtons>();
+        var english = Button("English", row, new Vector2(0, 0), Vector2.Zero, new Vector2(190, 56), "settings.language.english", choice.idleColor, 24);
+        english.OnClick.Bind(choice, nameof(LanguageButtons.chooseEnglish));
+        var chinese = Button("Chinese", row, new Vector2(0, 0), new Vector2(210, 0), new Vector2(190, 56), "settings.language.chinese", choice.idleColor, 24);
+        chinese.OnClick.Bind(choice, nameof(LanguageButtons.chooseChinese));
+        choice.englishButton = english.TargetGraphic as Image;
+        choice.chineseButton = chinese.TargetGraphic as Image;
+    }
+
+    private static Slider VolumeRow(SceneObject card, string name, string caption, float y, Color color, Action changed)
+    {
+        LabelAt(card, caption, 28, MenuArt.Ink, new Vector2(0, 0), new Vector2(70, y - 20), new Vector2(140, 40), TextAnchor.MiddleLeft, name + "Label");
+        var slider = Slider(name + "Slider", card, new Vector2(0, 0), new Vector2(230, y - 11), new Vector2(400, 22), color);
         slider.OnValueChanged.AddListener(_ => changed());
         return slider;
     }

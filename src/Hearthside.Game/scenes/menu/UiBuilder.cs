@@ -66,7 +66,7 @@ public static class UiBuilder
     private static Text Caption(SceneObject o, string text, float size, Color color, TextAnchor align)
     {
         var t = o.AddComponent<Text>();
-        t.Content = text;
+        t.LocalizeOrShow(text);
         t.FontSize = size;
         t.Color = color;
         t.Alignment = align;

@@ -1,4 +1,5 @@
 using Hearthside.Game.Core;
+using Hearthside.Game.Frontend;
 using Hearthside.Game.Packages;
 
 namespace Hearthside.Game.Scenes.Ui;
@@ -11,6 +12,15 @@ namespace Hearthside.Game.Scenes.Ui;
 public sealed class GameplayHud
 {
     public const int SortOrder = 10;
+
+    /// <summary>
+    /// The layer above the mini-game screens (which draw at 20): the countdown, pause, Tips and +2:00,
+    /// and the objective panel stay in reach while a screen is open.
+    /// </summary>
+    public const int TopSortOrder = 25;
+
+    /// <summary>The pause dialog's canvas: above the HUD and every mini-game screen, below the demo ads.</summary>
+    public const int PauseSortOrder = 60;
 
     private static readonly Vector2 DialogSize = new(760, 420);
     private static readonly Vector2 SmallDialogSize = new(680, 360);
@@ -28,11 +38,33 @@ public sealed class GameplayHud
 
     public SceneObject Gp3 { get; private set; } = null!;
 
+    /// <summary>The part of <see cref="Gp1"/> that cut-scenes hide (Tips, +2:00).</summary>
+    public SceneObject Gp1Extras { get; private set; } = null!;
+
+    public Button JumpButton { get; private set; } = null!;
+
+    public Button RunButton { get; private set; } = null!;
+
+    /// <summary>The steering, pedals and hand brake inside <see cref="VehicleControls"/>, shown only at the wheel.</summary>
+    public SceneObject DriveControls { get; private set; } = null!;
+
+    /// <summary>The action button shown while an action is near.</summary>
+    public Button NearActionButton { get; private set; } = null!;
+
+    public SceneObject ThrowButton { get; private set; } = null!;
+
+    public SceneObject SquirtButton { get; private set; } = null!;
+
+    /// <summary>Holds the buttons that tasks hand out on foot (climb, open door).</summary>
+    public SceneObject TaskButtons { get; private set; } = null!;
+
+    public ControlModeGate ModeGate { get; private set; } = null!;
+
     public Button PauseButton { get; private set; } = null!;
 
     public SceneObject ThirdPersonControl { get; private set; } = null!;
 
-    /// <summary>Child 0 of the walking controls: action buttons 0 "Action", 1 "Jump", 2 "Throw", 3 "Squirt" (the last two hidden).</summary>
+    /// <summary>Child 0 of the walking controls: "Action", "Throw" and "Squirt", each hidden until handed out.</summary>
     public SceneObject ActionButtons { get; private set; } = null!;
 
     public MovementJoystick Joystick { get; private set; } = null!;
@@ -74,6 +106,9 @@ public sealed class GameplayHud
         hud.BuildPlayLayer(controller);
         hud.BuildDialogs(controller);
         hud.BuildOverlays();
+        var gate = hud.Canvas.AddComponent<ControlModeGate>();
+        gate.controller = controller;
+        hud.ModeGate = gate;
 
         controller.gp_1 = hud.Gp1;
         controller.gp_2 = hud.Gp2;
@@ -103,27 +138,38 @@ public sealed class GameplayHud
     private void BuildPlayLayer(Gameplay_Script_Handler controller)
     {
         // Groups start hidden: they appear 2 s after the objective's OK.
-        Gp1 = UiKit.Group(Canvas, "gp_1", active: false);
+        Gp1 = Raise(UiKit.Group(Canvas, "gp_1", active: false));
         PauseButton = UiKit.Button(Gp1, "PauseButton", "II", UiKit.TopRight, new Vector2(-20, 20), new Vector2(84, 84), UiPalette.Hud, 36f);
         PauseButton.OnClick.Bind(controller, nameof(Gameplay_Script_Handler.pause_game_play));
-        Gp2 = UiKit.Group(Canvas, "gp_2", active: false);
-        Gp3 = UiKit.Group(Canvas, "gp_3", active: false);
+        // Tips and +2:00 go into this part of the group, which cut-scenes hide.
+        Gp1Extras = ModeGated.Mark(UiKit.Group(Gp1, "Extras"), false, HudMode.None, HudMode.Walking, HudMode.Dog, HudMode.Driving, HudMode.Riding, HudMode.MiniGame);
 
-        SmallObjective = UiKit.Panel(Canvas, "small_dailoug", UiKit.TopLeft, new Vector2(20, 20), new Vector2(420, 76), UiPalette.Hud, active: false);
+        // The horn belongs to the car, so it shows only at the wheel.
+        Gp2 = UiKit.Group(Canvas, "gp_2", active: false);
+
+        // Run and jump are for a person on foot who may move (not the dog, not while spraying or vacuuming).
+        Gp3 = UiKit.Group(Canvas, "gp_3", active: false);
+        JumpButton = UiKit.Button(Gp3, "JumpButton", "Jump", UiKit.BottomRight, HudGrid.Cell(0, 0), new Vector2(130, 130), UiPalette.Hud, 24f);
+        ModeGated.Mark(JumpButton.SceneObject, true, HudMode.Walking);
+        RunButton = UiKit.Button(Gp3, "RunButton", "Run", UiKit.BottomRight, HudGrid.Cell(0, 1), new Vector2(130, 90), UiPalette.Hud, 24f);
+        ModeGated.Mark(RunButton.SceneObject, true, HudMode.Walking);
+
+        SmallObjective = Raise(UiKit.Panel(Canvas, "small_dailoug", UiKit.TopLeft, new Vector2(20, 20), new Vector2(420, 76), UiPalette.Hud, active: false));
         UiKit.Label(SmallObjective, "Text", string.Empty, 22f, UiKit.Centre, Vector2.Zero, new Vector2(392, 64), UiPalette.HudText, TextAnchor.MiddleLeft);
 
         VehicleControls = UiKit.Group(Canvas, "vehicleControls", active: false);
+        DriveControls = ModeGated.Mark(UiKit.Group(VehicleControls, "DriveControls"), false, HudMode.Driving);
         ThirdPersonControl = UiKit.Group(Canvas, "thirdPersonControl", active: false);
-        ActionButtons = UiKit.Group(ThirdPersonControl, "ActionButtons");
-        string[] actions = ["Action", "Jump", "Throw", "Squirt"];
-        for (var i = 0; i < actions.Length; i++)
-        {
-            var x = -40 - ((i % 2) * 150);
-            var y = -40 - ((i / 2) * 150);
-            UiKit.Button(ActionButtons, actions[i], actions[i], UiKit.BottomRight, new Vector2(x, y), new Vector2(130, 130), UiPalette.Hud, 24f, active: i < 2);
-        }
 
-        var holder = UiKit.Group(ThirdPersonControl, "JoystickHolder");
+        // Child 0: the action buttons, for whoever is on foot; "Action" shows when an action is near,
+        // "Throw" and "Squirt" when the party fight hands them out.
+        ActionButtons = ModeGated.Mark(UiKit.Group(ThirdPersonControl, "ActionButtons"), true, HudMode.Walking, HudMode.Dog);
+        NearActionButton = UiKit.Button(ActionButtons, "Action", "Action", UiKit.BottomRight, HudGrid.Cell(1, 0), new Vector2(130, 130), UiPalette.Go, 24f, active: false);
+        ThrowButton = UiKit.Button(ActionButtons, "Throw", "Throw", UiKit.BottomRight, HudGrid.Cell(1, 1), new Vector2(130, 130), UiPalette.Hud, 24f, active: false).SceneObject;
+        SquirtButton = UiKit.Button(ActionButtons, "Squirt", "Squirt", UiKit.BottomRight, HudGrid.Cell(2, 1), new Vector2(130, 130), UiPalette.Hud, 24f, active: false).SceneObject;
+
+        // Child 1: the joystick holder, the stick at its child 2.
+        var holder = ModeGated.Mark(UiKit.Group(ThirdPersonControl, "JoystickHolder"), true, HudMode.Walking, HudMode.Dog);
         UiKit.Label(holder, "Hint", "Move", 18f, UiKit.BottomLeft, new Vector2(60, -268), new Vector2(220, 28), new Color(1, 1, 1, 0.8f));
         UiKit.Panel(holder, "Shadow", UiKit.BottomLeft, new Vector2(56, -36), new Vector2(228, 228), new Color(0, 0, 0, 0.18f), 114f).GetComponent<Image>()!.RaycastTarget = false;
         var stickObject = UiKit.Panel(holder, "MovementJoystick", UiKit.BottomLeft, new Vector2(60, -40), new Vector2(220, 220), new Color(1, 1, 1, 0.28f), 110f);
@@ -148,8 +194,10 @@ public sealed class GameplayHud
         // The spraying and vacuuming bars drain from full.
         ProgressSlider.Value = 1f;
 
-        ActionButton = UiKit.Button(Canvas, "ActionButton", "Climb", UiKit.BottomRight, new Vector2(-340, -40), new Vector2(130, 130), UiPalette.Go, 26f, active: false).SceneObject;
-        var door = UiKit.Button(Canvas, "DoorOpenBtn", "Open door", UiKit.BottomRight, new Vector2(-340, -190), new Vector2(220, 72), UiPalette.Go, 26f, active: false);
+        // Buttons that tasks hand out on foot (the ladder's, the front door's), hidden in other modes.
+        TaskButtons = ModeGated.Mark(UiKit.Group(Canvas, "TaskButtons"), false, HudMode.Walking, HudMode.Dog);
+        ActionButton = UiKit.Button(TaskButtons, "ActionButton", "Climb", UiKit.BottomRight, HudGrid.Cell(2, 0), new Vector2(130, 130), UiPalette.Go, 26f, active: false).SceneObject;
+        var door = UiKit.Button(TaskButtons, "DoorOpenBtn", "Open door", UiKit.BottomRight, HudGrid.Cell(1, 2), new Vector2(280, 72), UiPalette.Go, 26f, active: false);
         door.OnClick.Bind(controller, "DoorOpenBtnPressed");
         DoorOpenButton = door.SceneObject;
     }
@@ -162,10 +210,13 @@ public sealed class GameplayHud
         SecondaryObjectiveDialog = Dialog(controller, "secObjective_dailoug", "Next step", string.Empty, SmallDialogSize,
             ("OkButton", "OK", UiPalette.Go, nameof(Gameplay_Script_Handler.Ok_dailoug_pressedSec)));
 
-        PauseDialog = Dialog(controller, "pause_dailoug", "Paused", "Take a breather - the clock keeps ticking!", DialogSize,
+        // On its own canvas, so it covers the mini-game screens too; the back key resumes.
+        var pauseCanvas = UiKit.Canvas("PauseCanvas", PauseSortOrder, Canvas.Transform.Parent?.SceneObject);
+        PauseDialog = Dialog(pauseCanvas, controller, "pause_dailoug", "Paused", "Take a breather - the clock waits for you.", DialogSize,
             ("ResumeButton", "Resume", UiPalette.Go, nameof(Gameplay_Script_Handler.resume_game_play)),
             ("RestartButton", "Restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
             ("HomeButton", "Home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)));
+        PauseDialog.AddComponent<EscapeClicks>().button = UiKit.CardOf(PauseDialog).GetChild(2).GetComponent<Button>();
 
         LevelFailDialog = Dialog(controller, "level_fail", "Level failed", "Out of time! Give it another go.", DialogSize,
             ("RestartButton", "Restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
@@ -198,12 +249,22 @@ public sealed class GameplayHud
         FadeToBlack.AddComponent<FadeOverlay>();
     }
 
+    /// <summary>Draws <paramref name="o"/> in the layer above the mini-game screens.</summary>
+    public static SceneObject Raise(SceneObject o, int sortOrder = TopSortOrder)
+    {
+        (o.GetComponent<Canvas>() ?? o.AddComponent<Canvas>()).SortOrder = sortOrder;
+        return o;
+    }
+
     private static void Bind(Button button, Gameplay_Script_Handler controller, string operation) => button.OnClick.Bind(controller, operation);
 
     /// <summary>A dialog with a row of buttons, each calling one operation of the controller.</summary>
-    private SceneObject Dialog(Gameplay_Script_Handler controller, string name, string title, string body, Vector2 size, params (string Name, string Caption, Color Color, string Operation)[] buttons)
+    private SceneObject Dialog(Gameplay_Script_Handler controller, string name, string title, string body, Vector2 size, params (string Name, string Caption, Color Color, string Operation)[] buttons) =>
+        Dialog(Canvas, controller, name, title, body, size, buttons);
+
+    private static SceneObject Dialog(SceneObject canvas, Gameplay_Script_Handler controller, string name, string title, string body, Vector2 size, params (string Name, string Caption, Color Color, string Operation)[] buttons)
     {
-        var dialog = UiKit.Dialog(Canvas, name, title, body, size);
+        var dialog = UiKit.Dialog(canvas, name, title, body, size);
         var row = UiKit.ButtonRow(UiKit.CardOf(dialog), size, [.. buttons.Select(b => (b.Name, b.Caption, b.Color))]);
         for (var i = 0; i < buttons.Length; i++)
         {

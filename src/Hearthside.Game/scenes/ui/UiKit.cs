@@ -60,7 +60,7 @@ public static class UiKit
         var o = new SceneObject(name, parent);
         o.AddComponent<RectTransform>().Place(anchor, position, size);
         var label = o.AddComponent<Text>();
-        label.Content = text;
+        label.LocalizeOrShow(text);
         label.FontSize = fontSize;
         label.Color = color;
         label.Alignment = alignment;

@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using System.Globalization;
+using Hearthside.Desktop.Rendering;
+using Hearthside.Engine.Diagnostics;
+using Hearthside.Engine.Prefs;
+using Hearthside.Engine.Rendering;
+using Hearthside.Game.Autopilot;
+using Hearthside.Game.Core;
+using Hearthside.Game.Scenes;
+using Raylib_cs;
+
+namespace Hearthside.Desktop.Host;
+
+/// <summary>
+/// Plays each level by the autopilot in the window and reports per level: the time from asking for the
+/// level in the running game to its first drawn frame, the median frame rate, triangles and draw calls a
+/// frame, the bare raylib replay of the same frames (a second of each in turn, so both see the same
+/// machine load), and the bytes the step and the 3D view allocate a frame with and without the autopilot.
+/// Progress goes to a throw-away preference folder, so the player's save is untouched.
+/// </summary>
+internal static class LevelBenchmark
+{
+    private const int LevelCount = 12;
+    private const int IdleFrames = 90;
+
+    /// <summary>Points the preference store at a fresh temporary folder; returns it for removal at the end.</summary>
+    public static string UseThrowAwayPrefs()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "hearthside-bench-" + Guid.NewGuid().ToString("N"));
+        PrefStore.Open(folder);
+        return folder;
+    }
+
+    public static int Run(DesktopApp app, float seconds, int? onlyLevel)
+    {
+        var gameplay = StartScene.Gameplay(app.Runtime.BuildList);
+        if (gameplay < 0)
+        {
+            Console.WriteLine("bench-levels: the build list has no gameplay scene");
+            return 1;
+        }
+
+        var rounds = Math.Max(1, (int)MathF.Ceiling(seconds));
+        Console.WriteLine(string.Format(
+            CultureInfo.InvariantCulture,
+            "bench-levels: {0}x{1}, quality {2} ({3}), GL renderer '{4}', multisampling {5}, {6} rounds of 1 s engine + 1 s bare per level, load average {7}",
+            Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), QualitySettings.Level, QualitySettings.Current.Name, DesktopApp.GlRendererName,
+            DesktopApp.Multisampled ? "4x" : "off", rounds, LoadAverage()));
+
+        // The first visit pays for compiling the gameplay code; it is reported but not counted.
+        var coldLoad = Visit(app, gameplay, onlyLevel ?? 1, out var driver);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "first load (cold): {0:0} ms", coldLoad));
+        var results = new List<LevelResult>();
+        foreach (var level in onlyLevel is int only ? [only] : Enumerable.Range(1, LevelCount))
+        {
+            app.Runtime.DestroyNow(driver.SceneObject);
+            var load = Visit(app, gameplay, level, out driver);
+            var r = Measure(app, level, load, rounds, driver);
+            results.Add(r);
+            Console.WriteLine(r.Line());
+        }
+
+        app.Runtime.DestroyNow(driver.SceneObject);
+        app.SetAutopilot(null);
+        Console.WriteLine();
+        Console.WriteLine("| level | load ms | fps | bare fps | engine ÷ bare | triangles | draws | culled | bytes/frame (autopilot) | bytes/frame (idle) |");
+        Console.WriteLine("| ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        foreach (var r in results)
+        {
+            Console.WriteLine(r.Row());
+        }
+
+        Console.WriteLine(string.Format(
+            CultureInfo.InvariantCulture,
+            "median load {0:0} ms; lowest fps {1:0.#}; most triangles {2:0}; highest ratio {3:0.00}; load average {4}",
+            Median.Of(results.Select(r => r.LoadMs)), results.Min(r => r.Fps), results.Max(r => r.Triangles), results.Max(r => r.Ratio), LoadAverage()));
+        return 0;
+    }
+
+    /// <summary>Asks for a level in the running game and times it to the end of its first drawn frame.</summary>
+    private static double Visit(DesktopApp app, int gameplay, int level, out AutopilotDriver driver)
+    {
+        PrefStore.SetInt(SaveKeys.SelectedLevel, level);
+        PrefStore.SetInt(SaveKeys.UnlockLevel, Math.Max(level, PrefStore.GetInt(SaveKeys.UnlockLevel, 1)));
+        var frame = 0;
+        var rc = 0;
+        var clock = Stopwatch.StartNew();
+        app.Runtime.LoadSceneNow(gameplay);
+        driver = AutopilotDriver.Attach(app.Runtime, _ => { });
+        app.SetAutopilot(driver);
+        app.Frame(out _, ref frame, ref rc);
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
+    private static LevelResult Measure(DesktopApp app, int level, double loadMs, int rounds, AutopilotDriver driver)
+    {
+        var frame = 0;
+        var rc = 0;
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < DesktopApp.BenchWarmUpSeconds && !Raylib.WindowShouldClose())
+        {
+            app.Frame(out _, ref frame, ref rc);
+        }
+
+        var engine = new List<int>();
+        var bare = new List<int>();
+        var triangles = new List<int>();
+        var draws = new List<int>();
+        var culled = new List<int>();
+        var bytes = new List<double>();
+        for (var i = 0; i < rounds && !Raylib.WindowShouldClose(); i++)
+        {
+            engine.Add(RenderBenchmark.CountFramesForOneSecond(() =>
+            {
+                app.Frame(out _, ref frame, ref rc);
+                triangles.Add(app.Renderer.Drawer.Triangles);
+                draws.Add(app.Renderer.Drawer.DrawCalls);
+                culled.Add(app.Renderer.LastPlan.Culled);
+                bytes.Add(app.LastStepBytes + app.LastDrawBytes);
+            }));
+
+            // The same frame replayed bare; its batches stay on the GPU until the replay is over.
+            using (app.Renderer.Batcher.Hold())
+            {
+                var plan = app.Renderer.LastPlan.Freeze();
+                var items = app.Runtime.Ui.BuildDrawList().ToArray();
+                bare.Add(RenderBenchmark.CountFramesForOneSecond(() => RenderBenchmark.DrawFrozen(app, plan, items)));
+            }
+        }
+
+        // Play without the autopilot: what the game itself allocates a frame.
+        driver.Enabled = false;
+        app.SetAutopilot(null);
+        var idle = new List<double>();
+        for (var i = 0; i < IdleFrames && !Raylib.WindowShouldClose(); i++)
+        {
+            app.Frame(out _, ref frame, ref rc);
+            idle.Add(app.LastStepBytes + app.LastDrawBytes);
+        }
+
+        var e = Median.Of(engine);
+        var b = Median.Of(bare);
+        return new LevelResult(level, loadMs, e, b, b / Math.Max(e, 1e-9), Median.Of(triangles), Median.Of(draws), Median.Of(culled), Median.Of(bytes), Median.Of(idle), triangles.Count > 0 ? triangles.Max() : 0);
+    }
+
+    private static string LoadAverage()
+    {
+        try
+        {
+            var parts = File.ReadAllText("/proc/loadavg").Split(' ');
+            return string.Join(' ', parts.Take(3));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "unknown";
+        }
+    }
+
+    private sealed record LevelResult(int Level, double LoadMs, double Fps, double BareFps, double Ratio, double Triangles, double Draws, double Culled, double Bytes, double IdleBytes, int MaxTriangles)
+    {
+        public string Line() => string.Format(
+            CultureInfo.InvariantCulture,
+            "level {0}: load {1:0} ms, {2:0.#} fps (bare {3:0.#}, ratio {4:0.00}), {5:0} triangles (most {6}), {7:0} draws, {8:0} culled, {9:0} B/frame with the autopilot, {10:0} B/frame idle",
+            Level, LoadMs, Fps, BareFps, Ratio, Triangles, MaxTriangles, Draws, Culled, Bytes, IdleBytes);
+
+        public string Row() => string.Format(
+            CultureInfo.InvariantCulture,
+            "| {0} | {1:0} | {2:0.#} | {3:0.#} | {4:0.00} | {5:0} | {6:0} | {7:0} | {8:0} | {9:0} |",
+            Level, LoadMs, Fps, BareFps, Ratio, Triangles, Draws, Culled, Bytes, IdleBytes);
+    }
+}

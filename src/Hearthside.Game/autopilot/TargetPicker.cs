@@ -1,0 +1,86 @@
+using Hearthside.Game.Level;
+
+namespace Hearthside.Game.Autopilot;
+
+/// <summary>
+/// Picks where to go next from the armed zones: the end zone, a task zone, the household zones a level
+/// chain waits on (each visited once, nearest first), a car door; on the bicycle the course in order.
+/// </summary>
+public sealed class TargetPicker
+{
+    /// <summary>The trigger kinds a level chain can wait on besides task zones: the person has to go there.</summary>
+    private static readonly Type[] HouseholdKinds =
+    [
+        typeof(MomTask), typeof(MomTask1), typeof(MomTask2), typeof(MomTask3), typeof(KeyTriggers),
+        typeof(BoneTriggers), typeof(BonesoffTrigger), typeof(TriggerEnterActive), typeof(OnCheckPoints),
+        typeof(CheckPointIsActive), typeof(partical), typeof(WaterTrigger), typeof(Atmtrigger),
+        typeof(Hearthside.Game.Activities.Shopping3dClothes), typeof(Hearthside.Game.Activities.Shopping3dCosmetics),
+        typeof(Hearthside.Game.Activities.Shopping3dGrocery), typeof(Hearthside.Game.Activities.Shopping3dToys),
+        typeof(BuyingCat), typeof(DestroyPlantTrigger), typeof(Hearthside.Game.Activities.VaccumOnOff),
+        typeof(Hearthside.Game.Activities.pianoplay), typeof(changeclothes),
+    ];
+
+    private readonly GameRuntime _runtime;
+    private readonly HashSet<SceneObject> _visited = new();
+
+    public TargetPicker(GameRuntime runtime) => _runtime = runtime;
+
+    /// <summary>Where the mover stood when last asked; the nearest household zone is counted from here.</summary>
+    public Vector2 Here { get; set; }
+
+    /// <summary>Marks a zone as reached, so it is not picked again as a household zone or course gate.</summary>
+    public void Reached(SceneObject zone) => _visited.Add(zone);
+
+    /// <summary>The live zone a walker should go to: the throwing spot with balloons in hand, the end zone, then a task zone, then a car door.</summary>
+    public SceneObject? WalkTarget(bool holdingThrowables)
+    {
+        if (holdingThrowables && First<Hearthside.Game.Scenes.Levels.ThrowSpot>() is { } spot)
+        {
+            return spot;
+        }
+
+        return First<LevelCompletehandler>()
+            ?? First<LevelTaskHandler>()
+            ?? NearestHouseholdZone()
+            ?? First<PlayerEntering_Car>();
+    }
+
+    /// <summary>Where the car should go: a task zone, then the end zone, then a household zone.</summary>
+    public SceneObject? DriveTarget() =>
+        First<LevelTaskHandler>() ?? First<LevelCompletehandler>() ?? NearestHouseholdZone();
+
+    /// <summary>The park gate until reached, then the course's gates in order, then the finish tape and the bike rack.</summary>
+    public SceneObject? RideTarget()
+    {
+        var gate = _runtime.FindAll<OnCheckPoints>().Where(Zones.Armed).Select(c => c.SceneObject).FirstOrDefault(o => !_visited.Contains(o));
+        return gate ?? First<checkPointIActive>() ?? First<KeyTriggers>() ?? First<BonesoffTrigger>();
+    }
+
+    /// <summary>The nearest armed household zone not yet reached.</summary>
+    private SceneObject? NearestHouseholdZone()
+    {
+        SceneObject? best = null;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var box in _runtime.FindAll<BoxCollider>())
+        {
+            var o = box.SceneObject;
+            if (!box.IsActiveAndEnabled || !box.IsTrigger || _visited.Contains(o) || !o.GetComponents<Component>().Any(c => HouseholdKinds.Contains(c.GetType())))
+            {
+                continue;
+            }
+
+            var d = Vector2.Distance(Here, Zones.Flat(o.Transform.Position));
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = o;
+            }
+        }
+
+        return best;
+    }
+
+    private SceneObject? First<T>()
+        where T : Component =>
+        _runtime.FindAll<T>().Where(Zones.Armed).Select(c => c.SceneObject).FirstOrDefault();
+}

@@ -1,0 +1,99 @@
+using Hearthside.Game.Packages;
+
+namespace Hearthside.Game.Autopilot;
+
+/// <summary>Walks (running) the active character to the next target by the movement axes, relative to the camera.</summary>
+public sealed class WalkingPilot
+{
+    private readonly InputState _input;
+    private readonly StepLog _log;
+    private readonly RoutePlanner _route;
+    private readonly TargetPicker _targets;
+    private readonly ThrowingPilot _thrower;
+    private readonly Action _releaseAll;
+    private ThirdPersonController? _walker;
+
+    /// <param name="releaseAll">Lets go of all the autopilot's held input (before a stop, a press or a throw).</param>
+    public WalkingPilot(InputState input, StepLog log, RoutePlanner route, TargetPicker targets, ThrowingPilot thrower, Action releaseAll)
+    {
+        _releaseAll = releaseAll;
+        _input = input;
+        _log = log;
+        _route = route;
+        _targets = targets;
+        _thrower = thrower;
+    }
+
+    /// <summary>Called each frame the walker takes input.</summary>
+    public void Walk(ThirdPersonController walker)
+    {
+        var target = _targets.WalkTarget(ThrowingPilot.ThrowButton() != null);
+        if (target == null)
+        {
+            _releaseAll();
+            _log.Note("wait");
+            return;
+        }
+
+        var pos = Zones.Flat(walker.Transform.Position);
+        _targets.Here = pos;
+        if (target.GetComponent<Hearthside.Game.Scenes.Levels.ThrowSpot>() is { target: { } aimAt } && Zones.Inside(target, walker.Transform.Position))
+        {
+            _releaseAll();
+            _thrower.AimAndThrow(aimAt);
+            return;
+        }
+
+        if (Zones.Inside(target, walker.Transform.Position))
+        {
+            _targets.Reached(target);
+            _releaseAll();
+            _log.Note("arrive at " + target.Name);
+            return;
+        }
+
+        if (_route.NeedsPlan(target, "walk"))
+        {
+            _route.Plan(target, pos, walker.SceneObject, 0.1f, 0.2f, "walk", driving: false);
+            _log.Note("walk to " + target.Name + Zones.At(target));
+        }
+
+        var goal = _route.NextPoint(pos, 0.35f);
+        if (goal == null)
+        {
+            _releaseAll();
+            // The way ends short of the zone: at a closed door, or as near as the walker can get.
+            _log.Note("wait at the end of the way, short of " + target.Name);
+            return;
+        }
+
+        var cam = Camera.Main;
+        var f = cam != null ? cam.Transform.Forward : Vector3.UnitZ;
+        var fwd = Vector2.Normalize(new Vector2(f.X, f.Z) == Vector2.Zero ? Vector2.UnitY : new Vector2(f.X, f.Z));
+        var right = new Vector2(fwd.Y, -fwd.X);
+        var d = goal.Value - pos;
+        if (d.LengthSquared() < 1e-6f)
+        {
+            return;
+        }
+
+        d = Vector2.Normalize(d);
+        var v = Vector2.Dot(d, fwd);
+        var h = Vector2.Dot(d, right);
+        var k = 1f / MathF.Max(MathF.Abs(v), MathF.Abs(h));
+        _input.OverrideAxis("Vertical", v * k);
+        _input.OverrideAxis("Horizontal", h * k);
+        walker.runHeld = true;
+        _walker = walker;
+    }
+
+    /// <summary>Stops running.</summary>
+    public void Release()
+    {
+        if (_walker != null)
+        {
+            _walker.runHeld = false;
+            _walker = null;
+        }
+    }
+}

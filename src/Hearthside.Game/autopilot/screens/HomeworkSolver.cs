@@ -1,0 +1,23 @@
+using Hearthside.Game.Activities;
+
+namespace Hearthside.Game.Autopilot.Screens;
+
+/// <summary>The homework: OK once it shows, before that the right names.</summary>
+public sealed class HomeworkSolver : IScreenSolver
+{
+    public ScreenMove Next(GameRuntime runtime)
+    {
+        var homework = runtime.FindAll<HomeWorkHandler>().FirstOrDefault(h => h.IsActiveAndEnabled);
+        if (homework == null)
+        {
+            return ScreenMove.Absent;
+        }
+
+        if (homework.Ok_Button is { ActiveInHierarchy: true } ok && ok.GetComponent<Button>() is { Interactable: true } okButton)
+        {
+            return ScreenMove.Tap(okButton);
+        }
+
+        return ScreenMove.Tap(homework.RightButtons.FirstOrDefault(b => b.IsActiveAndEnabled && b.Interactable));
+    }
+}

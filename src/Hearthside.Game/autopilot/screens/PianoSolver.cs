@@ -1,0 +1,38 @@
+using System.Runtime.CompilerServices;
+using Hearthside.Game.Activities;
+
+namespace Hearthside.Game.Autopilot.Screens;
+
+/// <summary>The piano: a short tune up the white keys, then Done.</summary>
+public sealed class PianoSolver : IScreenSolver
+{
+    // Keys played so far, per keyboard (a new keyboard starts its tune from the first key).
+    private static readonly ConditionalWeakTable<piano, StrongBox<int>> Tunes = new();
+
+    public ScreenMove Next(GameRuntime runtime)
+    {
+        foreach (var keyboard in runtime.FindAll<piano>())
+        {
+            if (!keyboard.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var played = Tunes.GetValue(keyboard, _ => new StrongBox<int>(0));
+            var buttons = keyboard.SceneObject.GetComponentsInChildren<Button>();
+            var keys = buttons.Where(b => b.Name.StartsWith("White", StringComparison.Ordinal) && b.IsActiveAndEnabled).ToList();
+            if (played.Value < keys.Count)
+            {
+                return ScreenMove.Tap(keys[played.Value++]);
+            }
+
+            var done = buttons.FirstOrDefault(b => b.Name == "Done" && b.IsActiveAndEnabled);
+            if (done != null)
+            {
+                return ScreenMove.Tap(done);
+            }
+        }
+
+        return ScreenMove.Absent;
+    }
+}

@@ -1,0 +1,26 @@
+using Hearthside.Game.Activities;
+
+namespace Hearthside.Game.Autopilot.Screens;
+
+/// <summary>A shop counter: the first good still on offer.</summary>
+public sealed class ShopSolver : IScreenSolver
+{
+    public ScreenMove Next(GameRuntime runtime)
+    {
+        foreach (var shop in runtime.FindAll<Shopping_Mall_Item_Selection>())
+        {
+            if (!shop.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var good = shop.PurchasingItems.FirstOrDefault(o => o is { ActiveInHierarchy: true } && o.GetComponent<Button>() is { Interactable: true });
+            if (good != null)
+            {
+                return ScreenMove.Tap(good.GetComponent<Button>());
+            }
+        }
+
+        return ScreenMove.Absent;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Hearthside.Game.Packages;
+
+/// <summary>What a follow camera asks of its scene about buildings: is a point indoors, and where its subject stands.</summary>
+public interface IIndoorGuide
+{
+    bool IsIndoors(Vector3 point);
+
+    /// <summary>Told each frame where the walking camera's subject is (the houses lift their roofs by it).</summary>
+    void ReportFocus(Vector3 point);
+}

@@ -1,0 +1,103 @@
+using Hearthside.Game.Core;
+using Hearthside.Game.Packages;
+
+namespace Hearthside.Game.Scenes.Ui;
+
+/// <summary>
+/// Shows only the controls of what the player is doing. After each frame's game work it works out
+/// the mode from the view the player is given (the camera depths make the intended view the main
+/// camera) and from the open mini-game screens, and switches every <see cref="ModeGated"/> widget
+/// of the scene to match. The button groups themselves stay as the game switches them.
+/// </summary>
+public sealed class ControlModeGate : ScriptComponent
+{
+    public Gameplay_Script_Handler? controller;
+
+    private List<ModeGated> _gated = new();
+    private List<MiniGameScreen> _screens = new();
+
+    public HudMode Mode { get; private set; }
+
+    /// <summary>Finds the marked widgets and screens of the scene (they are built before it starts).</summary>
+    public void Collect()
+    {
+        _gated = SceneObject.Runtime.FindAll<ModeGated>(includeInactive: true);
+        _screens = SceneObject.Runtime.FindAll<MiniGameScreen>(includeInactive: true);
+    }
+
+    protected override void Start()
+    {
+        Collect();
+        Apply();
+    }
+
+    protected override void LateUpdate() => Apply();
+
+    /// <summary>Works out the mode and switches the marked widgets.</summary>
+    public void Apply()
+    {
+        var g = controller ?? Gameplay_Script_Handler.gsh;
+        var cam = Camera.Main;
+        if (g == null || cam == null)
+        {
+            // No view yet: leave the controls as the game has them.
+            Mode = HudMode.None;
+            return;
+        }
+
+        Mode = Resolve(g, cam, _screens);
+        var free = g.Joystick is not { StopMovement: true };
+        foreach (var gated in _gated)
+        {
+            if (gated.IsDestroyed)
+            {
+                continue;
+            }
+
+            var show = gated.ShownIn(Mode, free);
+            if (gated.SceneObject.ActiveSelf != show)
+            {
+                gated.SceneObject.SetActive(show);
+            }
+        }
+    }
+
+    /// <summary>The mode for the main camera <paramref name="cam"/> and the open screens.</summary>
+    public static HudMode Resolve(Gameplay_Script_Handler g, Camera cam, IEnumerable<MiniGameScreen> screens)
+    {
+        if (cam.Depth >= GameplayRig.CutsceneDepth)
+        {
+            return HudMode.Cutscene;
+        }
+
+        if (screens.Any(s => !s.IsDestroyed && s.SceneObject.ActiveInHierarchy))
+        {
+            return HudMode.MiniGame;
+        }
+
+        var view = cam.SceneObject;
+        if (view == g.vehicleCam || view == g.carcam)
+        {
+            return HudMode.Driving;
+        }
+
+        if (view == g.bicycle_cam)
+        {
+            return HudMode.Riding;
+        }
+
+        if (view == g.thirdPersonPlayerCam || view == g.Dog_cam)
+        {
+            var followed = view.GetComponent<FollowCamera>()?.target;
+            if (followed != null && followed.SceneObject.ActiveInHierarchy)
+            {
+                return followed.SceneObject.GetComponent<DogController>() != null ? HudMode.Dog : HudMode.Walking;
+            }
+
+            return g.TP_Dog_control is { ActiveInHierarchy: true } ? HudMode.Dog : HudMode.None;
+        }
+
+        // Another shot of the level (Dad with the hose): whoever stands there is held still.
+        return g.Joystick is { StopMovement: true } ? HudMode.Walking : HudMode.None;
+    }
+}

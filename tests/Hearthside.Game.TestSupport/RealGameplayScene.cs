@@ -1,0 +1,33 @@
+using Hearthside.Game.Core;
+using Hearthside.Game.Scenes;
+using Hearthside.TestSupport;
+
+namespace Hearthside.Game.TestSupport;
+
+/// <summary>The real gameplay scene over a fresh runtime and a preference store in a temporary folder.</summary>
+public sealed class RealGameplayScene : IDisposable
+{
+    private readonly TempFolder _prefs = new();
+
+    public RealGameplayScene(int level)
+    {
+        GameRun.Reset();
+        PrefStore.Open(_prefs.Path);
+        PrefStore.SetInt(SaveKeys.SelectedLevel, level);
+        var scenes = new List<SceneDefinition>
+        {
+            new("splash", _ => { }),
+            new("menu", _ => { }),
+            GameplayScene.Definition,
+        };
+        Runner = HeadlessRunner.Start(scenes, GameplayScene.BuildIndex);
+    }
+
+    public HeadlessRunner Runner { get; }
+
+    public void Dispose()
+    {
+        HostBridge.Reset();
+        _prefs.Dispose();
+    }
+}

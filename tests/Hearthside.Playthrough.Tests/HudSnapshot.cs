@@ -1,0 +1,91 @@
+using Hearthside.Game.Packages;
+using Hearthside.Game.Scenes.Ui;
+
+namespace Hearthside.Playthrough.Tests;
+
+/// <summary>
+/// What the player can touch on screen this frame: every shown button, slider, field, the joystick and
+/// the level's info cards, with their rectangles on the 1280x720 canvas. Widgets under a full-screen
+/// layer that takes the pointer (a dialog's backdrop, the loading screen) are out of reach and left out.
+/// </summary>
+public sealed record HudSnapshot(HudMode Mode, IReadOnlyList<HudSnapshot.Widget> Widgets)
+{
+    public sealed record Widget(string Key, UiRect Rect, SceneObject Object);
+
+    public IEnumerable<string> Keys => Widgets.Select(w => w.Key);
+
+    public static HudSnapshot Take(GameRuntime runtime, ControlModeGate gate)
+    {
+        var draw = runtime.Ui.BuildDrawList();
+        var blockerAt = -1;
+        var order = new Dictionary<SceneObject, int>();
+        for (var i = 0; i < draw.Count; i++)
+        {
+            var item = draw[i];
+            var r = item.Graphic.RectTransform.Rect;
+            if (item.Graphic.RaycastTarget && r.X <= 0 && r.Y <= 0 && r.X + r.Width >= Canvas.ReferenceWidth && r.Y + r.Height >= Canvas.ReferenceHeight)
+            {
+                blockerAt = i;
+            }
+
+            order.TryAdd(item.Graphic.SceneObject, i);
+        }
+
+        var widgets = new List<Widget>();
+        foreach (var (obj, index) in order)
+        {
+            if (index <= blockerAt || !IsInteractive(obj))
+            {
+                continue;
+            }
+
+            var key = (obj.GetComponentInParent<Canvas>()?.Name == "bicycle_canvas" ? "bike:" : string.Empty) + obj.Name;
+            widgets.Add(new Widget(key, obj.GetComponent<RectTransform>()!.Rect, obj));
+        }
+
+        return new HudSnapshot(gate.Mode, widgets);
+    }
+
+    /// <summary>Pairs of shown widgets whose rectangles overlap (a widget and its own parts excepted).</summary>
+    public IEnumerable<string> Overlaps()
+    {
+        for (var i = 0; i < Widgets.Count; i++)
+        {
+            for (var j = i + 1; j < Widgets.Count; j++)
+            {
+                var a = Widgets[i];
+                var b = Widgets[j];
+                // A widget and its own parts; the piano's black keys lie on its white keys, as on any piano.
+                if (IsAncestor(a.Object, b.Object) || IsAncestor(b.Object, a.Object) || (OnPiano(a.Object) && OnPiano(b.Object)))
+                {
+                    continue;
+                }
+
+                if (a.Rect.X < b.Rect.X + b.Rect.Width && b.Rect.X < a.Rect.X + a.Rect.Width && a.Rect.Y < b.Rect.Y + b.Rect.Height && b.Rect.Y < a.Rect.Y + a.Rect.Height)
+                {
+                    yield return a.Key + " over " + b.Key;
+                }
+            }
+        }
+    }
+
+    private static bool IsInteractive(SceneObject o) =>
+        o.GetComponent<Selectable>() is { IsActiveAndEnabled: true, Interactable: true }
+        || o.GetComponent<MovementJoystick>() is { IsActiveAndEnabled: true }
+        || o.GetComponent<InfoCard>() is { IsActiveAndEnabled: true };
+
+    private static bool OnPiano(SceneObject o) => o.GetComponentInParent<Hearthside.Game.Activities.piano>() != null;
+
+    private static bool IsAncestor(SceneObject a, SceneObject b)
+    {
+        for (var p = b.Parent; p != null; p = p.Parent)
+        {
+            if (p == a)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,127 @@
+using Hearthside.Game.Activities;
+using Hearthside.Game.Core;
+using Hearthside.Game.Level;
+using Hearthside.Game.Scenes;
+using Xunit.Abstractions;
+
+namespace Hearthside.Playthrough.Tests;
+
+/// <summary>Each level played by the autopilot from its objective to the complete dialog, in the real gameplay scene.</summary>
+public sealed class LevelPlaythroughTests
+{
+    /// <summary>Seeds of the activity random source, for the levels whose screens deal at random.</summary>
+    private static readonly Dictionary<int, int> Seeds = new() { [8] = 8 };
+
+    /// <summary>What is true of each level once the autopilot has completed it.</summary>
+    private static readonly Dictionary<int, Action<Playthrough>> After = new()
+    {
+        [1] = _ => { },
+        [2] = p =>
+        {
+            Assert.Equal(2, p.Controller.levelTasks);
+            Assert.True(p.Controller.fireFighterClothes!.ActiveSelf, "Dad suited up before spraying");
+            Assert.True(DogMouthProps.Item(p.Controller, "Keys")!.ActiveSelf, "the dog carries the keys");
+
+            // The bar was drained to the end and the flames went out with it.
+            Assert.Equal(0f, p.Controller.fireSlider!.Value);
+            Assert.False(p.Find("S2.3/Barbecue/Flames").ActiveSelf);
+        },
+        [3] = p => Assert.Equal(5, p.Find("S3.1/Agility").GetComponent<checkPointManger>()!.currentCheckpoint),
+        [4] = p =>
+        {
+            Assert.False(p.Find("VegStage/CarrotsMesh").ActiveSelf, "the carrots were pulled");
+            Assert.True(p.Find("MumCooking/Apron").ActiveSelf, "Mum put her apron on");
+        },
+        [5] = p =>
+        {
+            Assert.True(p.Find("DadInArmchair/SlippersOnFeet").ActiveSelf, "Dad has his slippers on");
+            Assert.False(DogMouthProps.Item(p.Controller, "Slippers")!.ActiveSelf, "the dog handed them over");
+            Assert.False(p.Find("S5.3/CatWithBone").ActiveSelf, "the cat ran off past the gap");
+        },
+        [6] = p =>
+        {
+            Assert.Equal(2, p.Controller.levelTasks);
+            Assert.False(p.Controller.TP_Dog_control!.ActiveSelf, "Dad took over from the dog");
+            Assert.True(p.Stepped("drive to P_HardwareBay"));
+            Assert.Equal(0f, p.Controller.fireSlider!.Value);
+        },
+        [7] = p =>
+        {
+            Assert.Equal(2, p.Controller.levelTasks);
+            Assert.Contains(p.Controller.small_dailoug!.GetComponentsInChildren<Text>(), t => t.Content == TextCatalog.Get(Gameplay_Script_Handler.PetShopObjective));
+            Assert.True(p.Stepped("park in P1_CarWash"));
+            Assert.True(p.Stepped("park in P2_PetBay"));
+            Assert.True(p.Stepped("watch the cut-scene"));
+            Assert.Equal(0f, p.Controller.fireSlider!.Value);
+        },
+        [8] = p =>
+        {
+            Assert.True(p.Controller.thirdPersonPlayer_Mother is null or { IsDestroyed: true }, "Mum became Super Mum");
+            Assert.True(p.Stepped("press scannerButton"));
+            Assert.True(p.Stepped("press SuperMumButton"));
+            Assert.True(p.Stepped("throw at TargetBoard"));
+        },
+        [9] = p =>
+        {
+            Assert.Equal(2, p.Controller.levelTasks);
+            Assert.Equal(3, p.Controller.options_count);
+            for (var good = 1; good <= Shopping_Mall_Item_Selection.TotalGoods; good++)
+            {
+                Assert.Contains(p.Pilot.Steps, s => s.EndsWith("press Good" + good, StringComparison.Ordinal));
+            }
+
+            Assert.True(p.Stepped("press Ok_Button"));
+
+            // The complete dialog is not left under the black overlay.
+            var g = p.Controller;
+            Assert.True(p.Runner.StepUntil(() => g.fadeToBlack is not { ActiveSelf: true }, 300), "the overlay stays over the complete dialog");
+            Assert.True(g.level_complete!.ActiveInHierarchy);
+        },
+        [10] = p =>
+        {
+            Assert.Equal(2, p.Controller.levelTasks);
+            Assert.False(p.Controller.Bicycle_control!.ActiveSelf, "the bike was left in the rack");
+            Assert.True(p.Stepped("press NotNowButton"));
+            Assert.True(p.Stepped("ride to Gate6"));
+            Assert.True(p.Stepped("drive to EndZone_L10"));
+        },
+        [11] = p =>
+        {
+            Assert.Equal(2, p.Controller.levelTasks);
+            Assert.False(p.Find("MathsBook").ActiveSelf, "the book went with her");
+            Assert.True(p.Stepped("press Option"));
+        },
+        [12] = p =>
+        {
+            Assert.Equal(1, p.Controller.levelTasks);
+            Assert.Equal(0f, p.Controller.fireSlider!.Value);
+            Assert.False(p.Controller.VaccumMan!.GetChild(0).ActiveSelf, "the vacuum was put away");
+            Assert.True(p.Stepped("press VacuumButton"));
+            Assert.True(p.Stepped("arrive at pianoplay_Piano"));
+        },
+    };
+
+    private readonly ITestOutputHelper _out;
+
+    public LevelPlaythroughTests(ITestOutputHelper output) => _out = output;
+
+    public static TheoryData<int> Levels => new(Enumerable.Range(1, 12));
+
+    /// <summary>
+    /// What every playthrough looks at frame by frame, over all twelve levels: add a watcher here to
+    /// check something throughout play.
+    /// </summary>
+    private static IReadOnlyList<IPlaythroughWatcher> Watchers() => [new NoComponentThrewWatcher(), new HudControlsWatcher()];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_autopilot_completes_the_level_before_the_countdown_runs_out(int level)
+    {
+        using var p = Playthrough.Run(level, Watchers(), _out.WriteLine, Seeds.TryGetValue(level, out var seed) ? seed : null);
+        Assert.True(p.Pilot.Succeeded, p.Pilot.Outcome);
+        Assert.True(p.Pilot.LowestCountdown > 0f);
+        Assert.Equal(level + 1, PrefStore.GetInt(SaveKeys.UnlockLevel, 1));
+        After[level](p);
+        p.CheckWatchers();
+    }
+}
