@@ -1,7 +1,7 @@
+using Hearthside.Game.TestSupport;
 using Hearthside.Game.Autopilot;
 using Hearthside.Game.Core;
 using Hearthside.Game.Scenes.Levels;
-using Hearthside.Game.Tests.Level;
 
 namespace Hearthside.Game.Tests.Levels;
 

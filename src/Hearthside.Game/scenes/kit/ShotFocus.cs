@@ -1,11 +1,13 @@
-using Hearthside.Game.Packages;
-
 namespace Hearthside.Game.Scenes.Kit;
 
-/// <summary>While its cut-scene shot is on, tells the houses where the shot looks, so a house it looks into lifts its roof.</summary>
+/// <summary>While its cut-scene shot is on, tells the scene's houses where the shot looks, so a house it looks into lifts its roof.</summary>
 public sealed class ShotFocus : ScriptComponent
 {
     public Vector3 lookAt;
 
-    protected override void LateUpdate() => FollowCamera.ReportFocus?.Invoke(lookAt);
+    private HouseCutaways? _houses;
+
+    protected override void OnEnable() => _houses = SceneObject.GetComponentInParent<HouseCutaways>();
+
+    protected override void LateUpdate() => _houses?.ReportFocus(lookAt);
 }

@@ -1,5 +1,6 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Packages;
+using Hearthside.Game.Scenes.Kit;
 
 namespace Hearthside.Game.Scenes.Levels;
 
@@ -17,6 +18,7 @@ public sealed class OpeningShot : ScriptComponent
     public Vector3 lookAt;
 
     private Camera? _camera;
+    private HouseCutaways? _houses;
 
     public bool Done { get; private set; }
 
@@ -40,7 +42,11 @@ public sealed class OpeningShot : ScriptComponent
         return shot;
     }
 
-    protected override void Awake() => _camera = GetComponent<Camera>();
+    protected override void Awake()
+    {
+        _camera = GetComponent<Camera>();
+        _houses = SceneObject.GetComponentInParent<HouseCutaways>();
+    }
 
     protected override void LateUpdate()
     {
@@ -57,7 +63,7 @@ public sealed class OpeningShot : ScriptComponent
         _camera.Enabled = !Done;
         if (!Done)
         {
-            FollowCamera.ReportFocus?.Invoke(lookAt);
+            _houses?.ReportFocus(lookAt);
         }
     }
 
