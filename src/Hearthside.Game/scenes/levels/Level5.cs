@@ -31,7 +31,7 @@ public static class Level5
         var g = ctx.Controller;
         var hud = ctx.Hud;
         var root = LevelKit.Root(ctx, 5, TownLayout.Driveway, 0f, Spawn, 0f);
-        OpeningShot.Add(root, g, new Vector3(-4, 0.5f, -14), 210f, 26f, 5f); // the back garden and the house, from the back fence
+        OpeningShot.Add(root, g, new Vector3(-4, 0.5f, -14), 150f, 26f, 5f); // the back garden and the house, from the back fence
         var mouthSlippers = DogMouthProps.Item(g, "Slippers");
         Level5Props.Nook(root, NookNorth, NookEast, GapWidth);
 
