@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Activities;
 using Hearthside.Game.Level;
 using Hearthside.Game.Packages;
@@ -20,12 +21,28 @@ public static class Level12
     public static readonly Vector3 AtPiano = new(-8, 0, -1.7f);
     public static readonly Vector3 AtSofa = new(-7, 0, -5.2f);
 
+    /// <summary>What level 12 is; registered in <see cref="LevelTable"/>.</summary>
+    public static LevelDefinition Definition { get; } = new()
+    {
+        Number = 12,
+        CountdownSeconds = 360,
+        VehicleSpawn = new(TownLayout.Driveway, 0f),
+        CharacterSpawn = new(Hall, -90f),
+        // The opening shot: the living room to tidy.
+        OpeningShot = new(new(-6, 0.5f, -3.5f), 30f, 33f, 6f),
+        Opening = g => g.delayedCutscene2(),
+        TaskSteps =
+        [
+            g => g.delay_kids_arrival(),
+        ],
+        Build = Build,
+    };
+
     public static SceneObject Build(LevelContext ctx)
     {
         var g = ctx.Controller;
         var hud = ctx.Hud;
-        var root = LevelKit.Root(ctx, 12, TownLayout.Driveway, 0f, Hall, -90f);
-        OpeningShot.Add(root, g, new Vector3(-6, 0.5f, -3.5f), 30f, 33f, 6f); // the living room to tidy
+        var root = LevelKit.Root(ctx, Definition);
 
         // The opening: the dusty living room.
         // Over the walls (the roof lifts for the shot), so no wall fills the view.

@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
@@ -18,12 +19,31 @@ public static class Level6
     public static readonly Vector3 AtMum = new(2f, 0, -13.4f);
     public static readonly Vector3 HosePad = new(9, 0, 5);
 
+    /// <summary>What level 6 is; registered in <see cref="LevelTable"/>.</summary>
+    public static LevelDefinition Definition { get; } = new()
+    {
+        Number = 6,
+        CountdownSeconds = 420,
+        VehicleSpawn = new(TownLayout.Driveway, 0f),
+        CharacterSpawn = new(Spawn, 90f),
+        // The opening shot: the burst hose by the tap in the back garden.
+        OpeningShot = new(new(-1, 0.4f, -15.5f), 135f, 25f, 4.5f),
+        Opening = g => g.Dog_training_With_CutScene(),
+        TaskSteps =
+        [
+            g => g.openSecondaryObjective(6),
+        ],
+        Driver = FamilyMember.Father,
+        DrivesWithHighCamera = true,
+        MumShowsNextTrail = true,
+        Build = Build,
+    };
+
     public static SceneObject Build(LevelContext ctx)
     {
         var g = ctx.Controller;
         var hud = ctx.Hud;
-        var root = LevelKit.Root(ctx, 6, TownLayout.Driveway, 0f, Spawn, 90f);
-        OpeningShot.Add(root, g, new Vector3(-1, 0.4f, -15.5f), 135f, 25f, 4.5f); // the burst hose by the tap in the back garden
+        var root = LevelKit.Root(ctx, Definition);
         root.AddComponent<DogSpeedCap>();
         var mouthKeys = DogMouthProps.Item(g, "Keys");
 

@@ -22,23 +22,16 @@ public sealed class OpeningShot : ScriptComponent
 
     public bool Done { get; private set; }
 
-    /// <summary>
-    /// Adds the shot to a level root: it looks at <paramref name="lookAt"/> from the compass heading
-    /// <paramref name="fromHeading"/> (degrees, 0 = from the north, 90 = from the east), from
-    /// <paramref name="height"/> metres above the ground, looking down <paramref name="pitch"/> degrees.
-    /// </summary>
-    public static OpeningShot Add(SceneObject root, Gameplay_Script_Handler controller, Vector3 lookAt, float fromHeading, float pitch, float height)
+    /// <summary>Adds the shot to a level root, framed as given.</summary>
+    public static OpeningShot Add(SceneObject root, Gameplay_Script_Handler controller, OpeningFraming framing)
     {
         var o = new SceneObject("OpeningShot", root);
-        var h = fromHeading * MathF.PI / 180f;
-        var drop = height - lookAt.Y;
-        var away = drop / MathF.Tan(pitch * MathF.PI / 180f);
-        o.Transform.Position = new Vector3(lookAt.X + (MathF.Sin(h) * away), height, lookAt.Z + (MathF.Cos(h) * away));
-        o.Transform.LookAt(lookAt);
+        o.Transform.Position = framing.Eye;
+        o.Transform.LookAt(framing.LookAt);
         GameplayRig.AddCamera(o, GameplayRig.OpeningDepth, 55f);
         var shot = o.AddComponent<OpeningShot>();
         shot.controller = controller;
-        shot.lookAt = lookAt;
+        shot.lookAt = framing.LookAt;
         return shot;
     }
 
