@@ -35,4 +35,21 @@ public sealed class CommandLineTests
         Assert.True(CommandLine.TryParse(new[] { "--bench-levels", "4", "--level", "9" }, out var levels, out _));
         Assert.Equal((4f, 9, true), (levels.BenchLevels, levels.Level, levels.IsBenchmark));
     }
+
+    [Theory]
+    [InlineData("--dev", true, true, null)]
+    [InlineData("--seed 42 --dev", true, true, 42)]
+    [InlineData("--seed -7", true, false, -7)]
+    [InlineData("", true, false, null)]
+    [InlineData("--seed", false, false, null)]
+    [InlineData("--seed x", false, false, null)]
+    public void The_development_switch_and_the_seed_are_read(string line, bool ok, bool dev, int? seed)
+    {
+        var args = line.Length == 0 ? [] : line.Split(' ');
+        Assert.Equal(ok, CommandLine.TryParse(args, out var o, out _));
+        if (ok)
+        {
+            Assert.Equal((dev, seed), (o.Dev, o.Seed));
+        }
+    }
 }

@@ -18,7 +18,7 @@ public sealed class Playthrough : IDisposable
         _scene = new RealGameplayScene(level);
         if (seed is { } s)
         {
-            Hearthside.Game.Activities.ActivityRandom.Source = new Random(s);
+            Hearthside.Game.Core.GameRandom.Reseed(s);
         }
 
         PrefStore.SetInt(SaveKeys.UnlockLevel, level);

@@ -25,6 +25,8 @@ internal static class CommandLine
           --window            with --autoplay: play in the window at normal speed
           --settings FILE     read the build and install settings from FILE (default: settings.json next to the preferences)
           --set KEY=VALUE     override one setting (KEY[i]=VALUE for a list entry); may be repeated
+          --seed N            seed the game's random draws with N (the same seed plays the same; autoplay uses 0)
+          --dev               development run: the digit keys 0, 9 .. 5 in the gameplay scene load the scenes 0 .. 5
           --help              show this text
         """;
 
@@ -73,6 +75,18 @@ internal static class CommandLine
                     break;
                 case "--window":
                     options = options with { Window = true };
+                    break;
+                case "--dev":
+                    options = options with { Dev = true };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
+                    {
+                        error = "--seed needs a whole number";
+                        return false;
+                    }
+
+                    options = options with { Seed = seed };
                     break;
                 case "--frames" or "--level" or "--quality" or "--autoplay":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < (a == "--frames" ? 1 : 0))

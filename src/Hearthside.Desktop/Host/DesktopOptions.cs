@@ -43,5 +43,11 @@ internal sealed record DesktopOptions
     /// <summary>Seconds of timing per level for the level benchmark (0 when not asked for).</summary>
     public float BenchLevels { get; init; }
 
+    /// <summary>Seed of the game's random draws; null picks one per run (autoplay: the fixed default).</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>A development run: the scene-reload shortcut is placed in the gameplay scene.</summary>
+    public bool Dev { get; init; }
+
     public bool IsBenchmark => BenchRender > 0 || BenchBare > 0 || BenchLevels > 0;
 }

@@ -37,6 +37,7 @@ public static class GameplayScene
         // A brighter sky light than the default, so walls turned away from the sun stay friendly.
         RenderSettings.Ambient = new Color(0.62f, 0.64f, 0.7f);
 
+        DevelopmentRun.PlaceShortcuts();
         var world = new SceneObject("World");
         world.AddComponent<HouseCutaways>();
         var town = TownBuilder.Build(world);
