@@ -64,6 +64,7 @@ internal sealed class DesktopApp : IDisposable
         // Autoplay repeats itself; a game played by hand gets fresh draws (the seed goes to the log, to replay a run).
         GameRandom.Reseed(options.Seed ?? (options.Autoplay.HasValue ? GameRandom.DefaultSeed : Environment.TickCount));
         DebugLog.WriteToConsole = true;
+        DebugLog.ConsoleShowsGameLines = options.Verbose;
         DebugLog.OpenFile(Path.Combine(PrefStore.DataFolder, "hearthside.log"));
         DebugLog.System(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Random seed {GameRandom.Seed}"));
         var settingArgs = new List<string>();

@@ -14,6 +14,9 @@ internal sealed record DesktopOptions
 
     public bool Help { get; init; }
 
+    /// <summary>The game's diagnostic lines on the console too, not only in the log file.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Level the autopilot plays, when asked for.</summary>
     public int? Autoplay { get; init; }
 
