@@ -34,6 +34,8 @@ public static class Level8
         CountdownSeconds = 600,
         VehicleSpawn = new(Town.TownLayout.Driveway, 0f),
         CharacterSpawn = new(Hall, 180f),
+        // The opening shot: the house on the birthday morning.
+        OpeningShot = new(new(-4, 0.5f, -5), 20f, 33f, 6f),
         Opening = g => g.Birthday(),
         TaskSteps =
         [

@@ -16,12 +16,17 @@ public static class LevelKit
     /// <summary>Tallest card that still ends above the joystick's hint.</summary>
     public const float MaxCardHeight = 300f;
 
-    /// <summary>The level's root "LevelN" (inactive) with its two spawn points from the definition: child 0 the vehicle, child 1 the character.</summary>
+    /// <summary>The level's root "LevelN" (inactive) with its two spawn points from the definition: child 0 the vehicle, child 1 the character; then its opening shot, if it has one.</summary>
     public static SceneObject Root(LevelContext ctx, LevelDefinition level)
     {
         var root = new SceneObject("Level" + level.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), ctx.LevelsParent, active: false);
         Shapes.Empty(root, "VehicleSpawn", level.VehicleSpawn.Position, level.VehicleSpawn.Yaw);
         Shapes.Empty(root, "CharacterSpawn", level.CharacterSpawn.Position, level.CharacterSpawn.Yaw);
+        if (level.OpeningShot is { } framing)
+        {
+            Levels.OpeningShot.Add(root, ctx.Controller, framing);
+        }
+
         return root;
     }
 
