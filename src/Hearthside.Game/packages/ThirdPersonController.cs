@@ -17,7 +17,7 @@ public class ThirdPersonController : ScriptComponent
     /// <summary>Degrees per second the body turns towards its heading.</summary>
     public float turnSpeed = 540f;
 
-    /// <summary>Upward speed of a jump in m/s (Space); 0 for a character that does not jump.</summary>
+    /// <summary>Upward speed of a jump in m/s (Space, or the pad's west button); 0 for a character that does not jump.</summary>
     public float jumpSpeed;
 
     /// <summary>Held by the run button of the HUD.</summary>
@@ -95,8 +95,8 @@ public class ThirdPersonController : ScriptComponent
             }
         }
 
-        var run = runHeld || (runButton != null && runButton.IsActiveAndEnabled && runButton.IsPressed) || GameInput.GetKey(KeyCode.LeftShift) || GameInput.GetKey(KeyCode.RightShift);
-        if (jumpSpeed > 0f && AcceptsInput && GameInput.GetKeyDown(KeyCode.Space))
+        var run = runHeld || (runButton != null && runButton.IsActiveAndEnabled && runButton.IsPressed) || GameInput.GetKey(KeyCode.LeftShift) || GameInput.GetKey(KeyCode.RightShift) || GameInput.GetKey(KeyCode.GamepadLeftBumper);
+        if (jumpSpeed > 0f && AcceptsInput && (GameInput.GetKeyDown(KeyCode.Space) || GameInput.GetKeyDown(KeyCode.GamepadWest)))
         {
             _jumpAsked = true;
         }
