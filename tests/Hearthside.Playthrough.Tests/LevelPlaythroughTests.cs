@@ -37,6 +37,10 @@ public sealed class LevelPlaythroughTests
         {
             Assert.False(p.Find("VegStage/CarrotsMesh").ActiveSelf, "the carrots were pulled");
             Assert.True(p.Find("MumCooking/Apron").ActiveSelf, "Mum put her apron on");
+            Assert.Equal(5, p.Find("Harvest_L4/Crate").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
+            Assert.Equal(1, p.Find("S4.2/CatHunt_L4/CatBowl").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
+            Assert.True(p.Stepped("jump over a low obstacle"), "the hedge was jumped");
+            Assert.True(p.Stepped("arrive at SitByMum"));
         },
         [5] = p =>
         {

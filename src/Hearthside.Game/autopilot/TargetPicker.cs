@@ -65,6 +65,30 @@ public sealed class TargetPicker
         return gate ?? First<checkPointIActive>() ?? First<KeyTriggers>() ?? First<BonesoffTrigger>();
     }
 
+    /// <summary>Whether a low obstacle to jump (a hurdle's bar, a hedge) stands on the ground between the two points.</summary>
+    public bool JumpableBetween(Vector2 from, Vector2 to)
+    {
+        foreach (var j in _runtime.FindAll<Hearthside.Game.Level.Beats.Jumpable>())
+        {
+            if (j.SceneObject.GetComponent<BoxCollider>() is not { IsActiveAndEnabled: true } box)
+            {
+                continue;
+            }
+
+            var b = box.Bounds;
+            for (var t = 0f; t <= 1f; t += 0.1f)
+            {
+                var p = Vector2.Lerp(from, to, t);
+                if (p.X >= b.Min.X && p.X <= b.Max.X && p.Y >= b.Min.Z && p.Y <= b.Max.Z)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The nearest armed household zone not yet reached.</summary>
     private SceneObject? NearestHouseholdZone()
     {

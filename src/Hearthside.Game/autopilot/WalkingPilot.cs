@@ -91,10 +91,19 @@ public sealed class WalkingPilot
         _input.OverrideAxis("Horizontal", h * k);
         var mark = target.GetComponent<Hearthside.Game.Level.Beats.BeatMark>();
         walker.runHeld = !(mark is { asksForWalking: true } || target.GetComponent<Hearthside.Game.Level.Beats.FetchBasket>() != null);
-        if (mark is { asksForJump: true } && !walker.Airborne && Vector2.Distance(pos, Zones.Flat(target.Transform.Position)) <= TakeOff)
+        if (walker.jumpSpeed > 0f && !walker.Airborne)
         {
-            _input.TapKey(KeyCode.Space);
-            _log.Note("jump at " + target.Name);
+            if (mark is { asksForJump: true } && Vector2.Distance(pos, Zones.Flat(target.Transform.Position)) <= TakeOff)
+            {
+                _input.TapKey(KeyCode.Space);
+                _log.Note("jump at " + target.Name);
+            }
+            else if (_targets.JumpableBetween(pos + (d * (walker.runHeld ? 1.1f : 0.8f)), pos + (d * (walker.runHeld ? 1.5f : 1.2f))))
+            {
+                // A low hedge or bar just ahead on the way: over it.
+                _input.TapKey(KeyCode.Space);
+                _log.Note("jump over a low obstacle on the way to " + target.Name);
+            }
         }
         _walker = walker;
     }
