@@ -217,14 +217,7 @@ internal sealed class FrameCollector
         }
     }
 
-    /// <summary>The largest stretch of a world matrix along any of its axes.</summary>
-    private static float MaxScale(in Matrix4x4 m)
-    {
-        var x = (m.M11 * m.M11) + (m.M12 * m.M12) + (m.M13 * m.M13);
-        var y = (m.M21 * m.M21) + (m.M22 * m.M22) + (m.M23 * m.M23);
-        var z = (m.M31 * m.M31) + (m.M32 * m.M32) + (m.M33 * m.M33);
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
-    }
+    private static float MaxScale(in Matrix4x4 m) => StaticBatcher.MaxScale(m);
 
     private void PrepareCulling(FramePlan plan)
     {
