@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
@@ -17,9 +18,20 @@ public static class Level3
     public const float LaneEnd = 53f;
     public static readonly Vector3 PodiumSpot = new(12.5f, 0, 54.8f);
 
+    /// <summary>What level 3 is; registered in <see cref="LevelTable"/>.</summary>
+    public static LevelDefinition Definition { get; } = new()
+    {
+        Number = 3,
+        CountdownSeconds = 240,
+        VehicleSpawn = new(TownLayout.Driveway, 0f),
+        CharacterSpawn = new(Spawn, 0f),
+        Opening = g => g.Dog_training(),
+        Build = Build,
+    };
+
     public static SceneObject Build(LevelContext ctx)
     {
-        var root = LevelKit.Root(ctx, 3, TownLayout.Driveway, 0f, Spawn, 0f);
+        var root = LevelKit.Root(ctx, Definition);
 
         // The trainer waving the dog over.
         var trainer = CharacterPrefabs.Npc(root, "Trainer", HumanLook.Passerby(Color.FromHex("#2F9E8F")), Trainer, 210f);
@@ -70,15 +82,17 @@ public static class Level3
         var bubbles = new SceneObject("Bubbles", tunnelExit, active: false);
         bubbles.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
         bubbles.Transform.LocalRotation = MathUtil.Euler(-90, 0, 0);
-        var fx = bubbles.AddComponent<ParticleEmitter>();
-        fx.Rate = 50f;
-        fx.Lifetime = 2.2f;
-        fx.Speed = 1.8f;
-        fx.ConeAngle = 50f;
-        fx.Size = 0.16f;
-        fx.Gravity = -0.4f;
-        fx.StartColor = new Color(0.85f, 0.95f, 1f, 0.8f);
-        fx.EndColor = new Color(0.8f, 0.9f, 1f, 0f);
+        new EmitterPreset
+        {
+            Rate = 50f,
+            Lifetime = 2.2f,
+            Speed = 1.8f,
+            ConeAngle = 50f,
+            Size = 0.16f,
+            Gravity = -0.4f,
+            StartColor = new Color(0.85f, 0.95f, 1f, 0.8f),
+            EndColor = new Color(0.8f, 0.9f, 1f, 0f),
+        }.AddTo(bubbles);
         bubbles.AddComponent<DisableParticle>();
         tunnelExit.AddComponent<ChildPaticles>().particles = bubbles;
 
