@@ -7,6 +7,9 @@ public sealed class Transform
 {
     private readonly List<Transform> _children = new();
     private List<Physics.Collider>? _colliders;
+    private Matrix4x4 _world;
+    private int _worldVersion;
+    private bool _worldKnown;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -105,8 +108,21 @@ public sealed class Transform
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 
-    /// <summary>Row-vector matrix from this object's space to the world.</summary>
-    public Matrix4x4 LocalToWorld => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    /// <summary>Row-vector matrix from this object's space to the world (kept until this transform or a parent changes).</summary>
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (_worldVersion != Version || !_worldKnown)
+            {
+                _world = Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+                _worldVersion = Version;
+                _worldKnown = true;
+            }
+
+            return _world;
+        }
+    }
 
     public Transform Root
     {
@@ -288,6 +304,7 @@ public sealed class Transform
         {
             Parent._children.Remove(this);
             Parent = null;
+            Version++;
             SceneObject.Runtime.StructureChanged();
         }
     }
