@@ -140,15 +140,17 @@ internal static class LevelBenchmark
         // Play without the autopilot: what the game itself allocates a frame.
         app.SetAutopilot(null);
         var idle = new List<double>();
+        var idleStep = new List<double>();
         for (var i = 0; i < IdleFrames && !Raylib.WindowShouldClose(); i++)
         {
             app.Frame(out _, ref frame, ref rc);
             idle.Add(app.LastStepBytes + app.LastDrawBytes);
+            idleStep.Add(app.LastStepBytes);
         }
 
         var e = Median.Of(engine);
         var b = Median.Of(bare);
-        return new LevelResult(level, loadMs, e, b, b / Math.Max(e, 1e-9), Median.Of(triangles), Median.Of(draws), Median.Of(culled), Median.Of(bytes), Median.Of(idle), triangles.Count > 0 ? triangles.Max() : 0, Median.Of(batchTriangles));
+        return new LevelResult(level, loadMs, e, b, b / Math.Max(e, 1e-9), Median.Of(triangles), Median.Of(draws), Median.Of(culled), Median.Of(bytes), Median.Of(idle), triangles.Count > 0 ? triangles.Max() : 0, Median.Of(batchTriangles), Median.Of(idleStep));
     }
 
     private static string LoadAverage()
@@ -164,12 +166,12 @@ internal static class LevelBenchmark
         }
     }
 
-    private sealed record LevelResult(int Level, double LoadMs, double Fps, double BareFps, double Ratio, double Triangles, double Draws, double Culled, double Bytes, double IdleBytes, int MaxTriangles, double BatchTriangles)
+    private sealed record LevelResult(int Level, double LoadMs, double Fps, double BareFps, double Ratio, double Triangles, double Draws, double Culled, double Bytes, double IdleBytes, int MaxTriangles, double BatchTriangles, double IdleStepBytes)
     {
         public string Line() => string.Format(
             CultureInfo.InvariantCulture,
-            "level {0}: load {1:0} ms, {2:0.#} fps (bare {3:0.#}, ratio {4:0.00}), {5:0} triangles (most {6}, {11:0} in static batches), {7:0} draws, {8:0} culled, {9:0} B/frame with the autopilot, {10:0} B/frame idle",
-            Level, LoadMs, Fps, BareFps, Ratio, Triangles, MaxTriangles, Draws, Culled, Bytes, IdleBytes, BatchTriangles);
+            "level {0}: load {1:0} ms, {2:0.#} fps (bare {3:0.#}, ratio {4:0.00}), {5:0} triangles (most {6}, {11:0} in static batches), {7:0} draws, {8:0} culled, {9:0} B/frame with the autopilot, {10:0} B/frame idle ({12:0} in the step)",
+            Level, LoadMs, Fps, BareFps, Ratio, Triangles, MaxTriangles, Draws, Culled, Bytes, IdleBytes, BatchTriangles, IdleStepBytes);
 
         public string Row() => string.Format(
             CultureInfo.InvariantCulture,

@@ -60,17 +60,30 @@ internal sealed class FrameCollector
             Visit(roots[i], plan);
         }
 
-        var batches = _batcher.Update(_static);
-        for (var i = 0; i < batches.Count; i++)
+        var patches = _batcher.Update(_static);
+        for (var i = 0; i < patches.Count; i++)
         {
-            var b = batches[i];
-            if (!_cull || _frustum.SeesBox(b.Min, b.Max))
-            {
-                plan.Batches.Add(b);
-            }
-            else
+            var patch = patches[i];
+            if (_cull && !_frustum.SeesBox(patch.Min, patch.Max))
             {
                 plan.Culled++;
+                continue;
+            }
+
+            var eye = RenderSpace.Point(_eye);
+            var nearest = Vector3.Clamp(eye, patch.Min, patch.Max);
+            var batches = _cull && Vector3.Distance(eye, nearest) > StaticBatcher.FarDistance ? patch.Far : patch.Near;
+            for (var k = 0; k < batches.Count; k++)
+            {
+                var b = batches[k];
+                if (!_cull || batches.Count == 1 || _frustum.SeesBox(b.Min, b.Max))
+                {
+                    plan.Batches.Add(b);
+                }
+                else
+                {
+                    plan.Culled++;
+                }
             }
         }
 

@@ -27,7 +27,7 @@ internal sealed class StaticBatcher : IDisposable
     private const int KeepRebuilds = 6;
     private readonly Dictionary<(ulong Content, int Count), CachedPatch> _cache = new();
     private readonly MeshLibrary _meshes;
-    private readonly List<StaticBatch> _batches = new();
+    private readonly List<StaticPatch> _patches = new();
     private readonly List<Raylib_cs.Mesh> _retired = new();
     private int _signature;
     private int _count = -1;
@@ -54,12 +54,21 @@ internal sealed class StaticBatcher : IDisposable
         return h.ToHashCode();
     }
 
-    public IReadOnlyList<StaticBatch> Update(List<MeshRenderer> renderers)
+    /// <summary>
+    /// Beyond this distance (metres from the eye to a patch's box) a patch is drawn in its far version:
+    /// light meshes and without the smallest shapes, which are a pixel or two across there.
+    /// </summary>
+    public const float FarDistance = 60f;
+
+    /// <summary>Static shapes smaller than this (radius, metres) are left out of a patch's far version.</summary>
+    public const float FarSmallestRadius = 0.2f;
+
+    public IReadOnlyList<StaticPatch> Update(List<MeshRenderer> renderers)
     {
         var sig = Signature(renderers);
         if (sig == _signature && renderers.Count == _count)
         {
-            return _batches;
+            return _patches;
         }
 
         _signature = sig;
@@ -67,7 +76,7 @@ internal sealed class StaticBatcher : IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
         Rebuild(renderers);
         LastRebuildMs = clock.Elapsed.TotalMilliseconds;
-        return _batches;
+        return _patches;
     }
 
     /// <summary>
@@ -88,7 +97,7 @@ internal sealed class StaticBatcher : IDisposable
         }
 
         _cache.Clear();
-        _batches.Clear();
+        _patches.Clear();
         _holds = 0;
         UnloadRetired();
     }
@@ -98,7 +107,12 @@ internal sealed class StaticBatcher : IDisposable
 
     private void Retire(CachedPatch patch)
     {
-        foreach (var b in patch.Batches)
+        foreach (var b in patch.Patch.Near)
+        {
+            _retired.Add(b.Mesh);
+        }
+
+        foreach (var b in patch.Patch.Far)
         {
             _retired.Add(b.Mesh);
         }
@@ -140,19 +154,29 @@ internal sealed class StaticBatcher : IDisposable
 
     private void Rebuild(List<MeshRenderer> renderers)
     {
-        _batches.Clear();
+        _patches.Clear();
         Rebuilds++;
         foreach (var group in renderers.GroupBy(r => (r.Material.Emission, r.Material.Unlit, ChunkOf(r))))
         {
             var key = (Content(group, group.Key.Emission, group.Key.Unlit), group.Count());
             if (!_cache.TryGetValue(key, out var patch))
             {
-                patch = new CachedPatch(Bake(group, group.Key.Emission, group.Key.Unlit));
+                var near = Bake(group, group.Key.Emission, group.Key.Unlit, far: false);
+                var far = Bake(group, group.Key.Emission, group.Key.Unlit, far: true);
+                var min = new Vector3(float.PositiveInfinity);
+                var max = new Vector3(float.NegativeInfinity);
+                foreach (var b in near)
+                {
+                    min = Vector3.Min(min, b.Min);
+                    max = Vector3.Max(max, b.Max);
+                }
+
+                patch = new CachedPatch(new StaticPatch(near, far, min, max));
                 _cache[key] = patch;
             }
 
             patch.LastUsed = Rebuilds;
-            _batches.AddRange(patch.Batches);
+            _patches.Add(patch.Patch);
         }
 
         foreach (var (key, patch) in _cache.ToArray())
@@ -193,14 +217,20 @@ internal sealed class StaticBatcher : IDisposable
         return ((ulong)(uint)a.ToHashCode() << 32) | (uint)b.ToHashCode();
     }
 
-    private List<StaticBatch> Bake(IEnumerable<MeshRenderer> group, Hearthside.Engine.Rendering.Color emission, bool unlit)
+    private List<StaticBatch> Bake(IEnumerable<MeshRenderer> group, Hearthside.Engine.Rendering.Color emission, bool unlit, bool far)
     {
         var batches = new List<StaticBatch>();
         var b = new Builder();
         foreach (var r in group)
         {
             var world = r.Transform.LocalToWorld;
-            var data = MaxScale(world) * MeshLibrary.PrimitiveRadius < SmallShapeRadius ? _meshes.LightData(r.Mesh) : _meshes.Data(r.Mesh);
+            var radius = MaxScale(world) * MeshLibrary.PrimitiveRadius;
+            if (far && radius < FarSmallestRadius)
+            {
+                continue;
+            }
+
+            var data = far || radius < SmallShapeRadius ? _meshes.LightData(r.Mesh) : _meshes.Data(r.Mesh);
             if (b.Positions.Count + data.Positions.Length > MaxVertices)
             {
                 Flush(b, emission, unlit, batches);
@@ -233,9 +263,9 @@ internal sealed class StaticBatcher : IDisposable
         into.Add(new StaticBatch(MeshUpload.Upload(data, b.Colors.ToArray()), RenderSpace.Rgb(emission), unlit, min, max));
     }
 
-    private sealed class CachedPatch(List<StaticBatch> batches)
+    private sealed class CachedPatch(StaticPatch patch)
     {
-        public List<StaticBatch> Batches { get; } = batches;
+        public StaticPatch Patch { get; } = patch;
 
         public int LastUsed { get; set; }
     }
