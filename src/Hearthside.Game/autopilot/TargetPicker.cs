@@ -68,7 +68,7 @@ public sealed class TargetPicker
     /// <summary>Whether a low obstacle to jump (a hurdle's bar, a hedge) stands on the ground between the two points.</summary>
     public bool JumpableBetween(Vector2 from, Vector2 to)
     {
-        foreach (var j in _runtime.FindAll<Hearthside.Game.Level.Beats.Jumpable>())
+        foreach (var j in _scene.All<Hearthside.Game.Level.Beats.Jumpable>())
         {
             if (j.SceneObject.GetComponent<BoxCollider>() is not { IsActiveAndEnabled: true } box)
             {
