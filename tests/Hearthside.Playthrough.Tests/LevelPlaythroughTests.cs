@@ -46,6 +46,8 @@ public sealed class LevelPlaythroughTests
         {
             Assert.True(p.Find("DadInArmchair/SlippersOnFeet").ActiveSelf, "Dad has his slippers on");
             Assert.False(DogMouthProps.Item(p.Controller, "Slippers")!.ActiveSelf, "the dog handed them over");
+            Assert.Equal(4, p.Find("Errands_L5/SideTable").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
+            Assert.True(p.Stepped("arrive at KeepStillByKennel"));
             Assert.False(p.Find("S5.3/CatWithBone").ActiveSelf, "the cat ran off past the gap");
         },
         [6] = p =>

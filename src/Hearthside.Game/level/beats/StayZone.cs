@@ -11,6 +11,9 @@ public sealed class StayZone : ScriptComponent, IRepeatedZone
     public string? stayText;
     public string? movedText;
 
+    /// <summary>A zone kept shut (its box off) until the stay is done, so it cannot be reached before.</summary>
+    public SceneObject? heldZone;
+
     private float _still;
     private bool _wasStill;
 
@@ -24,6 +27,7 @@ public sealed class StayZone : ScriptComponent, IRepeatedZone
 
     protected override void Update()
     {
+        BeatArea.SetBox(heldZone, false);
         var walker = BeatArea.Walker(this);
         var still = walker != null && BeatArea.Over(SceneObject, walker.Transform.Position) && walker.Speed < 0.4f;
         if (!still)
@@ -42,6 +46,7 @@ public sealed class StayZone : ScriptComponent, IRepeatedZone
         _still += GameTime.DeltaTime;
         if (_still >= seconds)
         {
+            BeatArea.SetBox(heldZone, true);
             SceneObject.SetActive(false);
             itemToShow?.SetActive(true);
         }
