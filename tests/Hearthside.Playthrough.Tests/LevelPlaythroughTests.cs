@@ -110,6 +110,7 @@ public sealed class LevelPlaythroughTests
             Assert.False(p.Controller.VaccumMan!.GetChild(0).ActiveSelf, "the vacuum was put away");
             Assert.True(p.Stepped("press VacuumButton"));
             Assert.True(p.Stepped("arrive at pianoplay_Piano"));
+            Assert.Equal(4, p.Find("Toys_L12/ToyBox").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
         },
     };
 
