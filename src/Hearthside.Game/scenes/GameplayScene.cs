@@ -48,10 +48,12 @@ public static class GameplayScene
         timer.Enabled = false;
         timer.mm_ss = true;
         timer.TimerVal = LevelTable.CountdownOf(LevelProgress.SelectedLevel);
+        controllerObject.AddComponent<LevelStopwatch>().controller = g;
         g.levelRules = LevelTable.ByNumber();
 
         var hud = GameplayHud.Build(null, g);
         BuildCountdown(hud, timer, g);
+        BuildHelp(hud, g);
         GameplayRig.BuildShared(g, hud, world);
         HoseRig.Build(g, world);
         VacuumRig.Build(g, hud, world);
@@ -67,6 +69,8 @@ public static class GameplayScene
             var root = LevelTable.Find(n) is { } level ? level.Build(context) : EmptyLevel(levels, n);
             root.SetActive(false);
         }
+
+        KeyCaptions.Apply(runtime, KeyCaptions.Gameplay);
     }
 
     /// <summary>A level root with only its two spawn points and an inactive end-zone placeholder.</summary>
@@ -79,6 +83,16 @@ public static class GameplayScene
         return root;
     }
 
+    /// <summary>The controls card, and the pause dialog's button that opens it in the dialog's place.</summary>
+    private static void BuildHelp(GameplayHud hud, Gameplay_Script_Handler g)
+    {
+        var card = ControlsCard.Build(null);
+        g.ControlsCard = card;
+        var open = UiKit.Button(UiKit.CardOf(hud.PauseDialog), "ControlsButton", "controls.open", UiKit.BottomCentre, new Vector2(0, -116), new Vector2(300, 56), UiPalette.Home, 24f);
+        open.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        open.OnClick.AddListener(() => card.Open(returnTo: hud.PauseDialog));
+    }
+
     private static void BuildCountdown(GameplayHud hud, TimeScript timer, Gameplay_Script_Handler g)
     {
         var panel = UiKit.Panel(hud.Gp1, "Countdown", UiKit.TopCentre, new Vector2(0, 20), new Vector2(190, 70), UiPalette.Hud, 18f);
@@ -88,11 +102,15 @@ public static class GameplayScene
 
         UiKit.Button(hud.Gp1Extras, "AddTimeButton", "+2:00", UiKit.TopRight, new Vector2(-120, 20), new Vector2(110, 84), UiPalette.Go, 26f)
             .OnClick.Bind(timer, nameof(TimeScript.AddTime));
-        var tipsPanel = UiKit.Dialog(hud.Canvas, "TimeTipsPanel", "Tips",
-            "Follow the yellow footprints and arrows. Park inside the yellow box and wait for the bar to fill. Out of time? Press +2:00.",
-            new Vector2(620, 340));
+        // The tips of the level being played; a level without its own tips gets the general ones.
+        var level = LevelProgress.SelectedLevel;
+        var tipsKey = GameTexts.LevelTips(level);
+        var tipsSize = new Vector2(760, 420);
+        var tipsPanel = UiKit.Dialog(hud.Canvas, "TimeTipsPanel", TextCatalog.Has(tipsKey) ? "level.tips.title" : "Tips",
+            TextCatalog.Has(tipsKey) ? tipsKey : "Follow the yellow footprints and arrows. Park inside the yellow box and wait for the bar to fill. Out of time? Press +2:00.",
+            tipsSize);
         GameplayHud.Raise(tipsPanel, GameplayHud.TopSortOrder + 1);
-        var closeTips = UiKit.ButtonRow(UiKit.CardOf(tipsPanel), new Vector2(620, 340), ("CloseButton", "OK", UiPalette.Go))[0];
+        var closeTips = UiKit.ButtonRow(UiKit.CardOf(tipsPanel), tipsSize, ("CloseButton", "OK", UiPalette.Go))[0];
         closeTips.OnClick.AddListener(() => tipsPanel.SetActive(false));
         tipsPanel.AddComponent<EscapeClicks>().button = closeTips;
         var tips = UiKit.Button(hud.Gp1Extras, "TipsButton", "Tips", UiKit.TopRight, new Vector2(-240, 20), new Vector2(100, 84), UiPalette.Home, 26f);

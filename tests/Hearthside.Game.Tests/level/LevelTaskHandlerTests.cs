@@ -105,18 +105,20 @@ public sealed class LevelTaskHandlerTests
     }
 
     [Fact]
-    public void A_walking_player_completes_at_once_and_never_changes_the_small_objective()
+    public void A_walking_player_completes_at_once_and_never_shows_the_pet_shop_text()
     {
         var (fx, zone, next) = Spot(level: 2, msgChange: true);
         using var _ = fx;
         var label = GameplayHudLabels.Small(fx);
-        var before = label.Content;
         Bodies.Walker(new Vector3(0, 0, 40));
         fx.Runner.Step();
         Assert.Equal(1, fx.Controller.levelTasks);
         Assert.False(zone.SceneObject.ActiveSelf);
         Assert.True(next.ActiveSelf);
-        Assert.Equal(before, label.Content);
+
+        // The panel follows level 2's next task (its secondary objective 4), not the pet-shop text.
+        Assert.NotEqual(TextCatalog.Get(Hearthside.Game.Core.Gameplay_Script_Handler.PetShopObjective), label.Content);
+        Assert.Equal(TextCatalog.Get("objective.secondary.small.4"), label.Content);
     }
 
     [Fact]

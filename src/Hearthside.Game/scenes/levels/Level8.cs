@@ -157,7 +157,8 @@ public static class Level8
         superMum.OnClick.AddListener(() => tentZone.GetComponent<BoxCollider>()!.Enabled = false);
         MarkerPrefabs.GuideArrow(s84, "ArrowToTent", new Vector3(2, 0, -13f), tentZone);
 
-        var grabPanel = LevelKit.ScreenPanel(s84, "BalloonStallUI", "Balloon stall", 170f);
+        var grabPanel = LevelKit.ScreenPanel(s84, "BalloonStallUI", "Balloon stall", 230f);
+        UiKit.Label(grabPanel, "Hint", "level.stall.hint", 22f, UiKit.TopCentre, new Vector2(0, 150), new Vector2(270, 64), UiPalette.Ink);
         var grab = UiKit.Button(grabPanel, "GrabBalloonsButton", "Grab balloons", UiKit.TopCentre, new Vector2(0, 64), new Vector2(240, 76), UiPalette.Home, 28f);
         FightButtons.WirePickup(handler, grab, FighterMomPrefab.Balloons);
         var gate = grab.SceneObject.AddComponent<PickupButtonGate>();

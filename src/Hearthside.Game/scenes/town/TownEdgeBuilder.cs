@@ -3,7 +3,7 @@ using Hearthside.Game.Scenes.Kit;
 namespace Hearthside.Game.Scenes.Town;
 
 /// <summary>
-/// The edge of the town: a tall hedge all round the playable area with a row of trees behind it, and
+/// The edge of the town: a tall hedge all round the playable area with a row of firs behind it, and
 /// behind the hedge a high unseen wall, so no walker, dog, bicycle or car leaves the ground however
 /// fast it comes or however it jumps.
 /// </summary>
@@ -11,6 +11,9 @@ public static class TownEdgeBuilder
 {
     public const float HedgeHeight = 1.8f;
     public const float HedgeDepth = 1.2f;
+
+    /// <summary>Metres between the firs behind the hedge.</summary>
+    public const float FirSpacing = 6f;
 
     /// <summary>Length of one clipped section of the hedge.</summary>
     public const float SectionLength = 3f;
@@ -35,18 +38,21 @@ public static class TownEdgeBuilder
         Side(edge, "East", new Vector3(max.X + (HedgeDepth / 2f), 0, midZ), new Vector2(HedgeDepth, depth), Vector3.UnitX, leaves);
         Side(edge, "West", new Vector3(min.X - (HedgeDepth / 2f), 0, midZ), new Vector2(HedgeDepth, depth), -Vector3.UnitX, leaves);
 
-        // Trees behind the hedge, a little irregular, so the edge reads as a wood and not a wall.
+        // Firs behind the hedge, a little irregular, so the edge reads as a windbreak and not a wall.
+        // Cones are light to draw, and nobody reaches them, so they need no colliders.
+        Material[] firs = [Palette.Mat(Color.FromHex("#3E7F4A")), Palette.Mat(Color.FromHex("#4A8F52"))];
+        var trunk = Palette.Mat(Palette.Wood);
         var k = 0;
-        for (var x = min.X + 4f; x <= max.X - 4f; x += 9f, k++)
+        for (var x = min.X + 3f; x <= max.X - 3f; x += FirSpacing, k++)
         {
-            PropPrefabs.Tree(edge, new Vector3(x + Jitter(k), 0, max.Y + 3.5f + Jitter(k + 1)), 1.3f + (0.1f * (k % 3)));
-            PropPrefabs.Tree(edge, new Vector3(x + Jitter(k + 2), 0, min.Y - 3.5f - Jitter(k + 3)), 1.3f + (0.1f * ((k + 1) % 3)));
+            Fir(edge, new Vector3(x + Jitter(k), 0, max.Y + 3.5f + Jitter(k + 1)), 1f + (0.12f * (k % 3)), firs[k % 2], trunk);
+            Fir(edge, new Vector3(x + Jitter(k + 2), 0, min.Y - 3.5f - Jitter(k + 3)), 1f + (0.12f * ((k + 1) % 3)), firs[(k + 1) % 2], trunk);
         }
 
-        for (var z = min.Y + 4f; z <= max.Y - 4f; z += 9f, k++)
+        for (var z = min.Y + 3f; z <= max.Y - 3f; z += FirSpacing, k++)
         {
-            PropPrefabs.Tree(edge, new Vector3(max.X + 3.5f + Jitter(k), 0, z + Jitter(k + 1)), 1.3f + (0.1f * (k % 3)));
-            PropPrefabs.Tree(edge, new Vector3(min.X - 3.5f - Jitter(k + 2), 0, z + Jitter(k + 3)), 1.3f + (0.1f * ((k + 1) % 3)));
+            Fir(edge, new Vector3(max.X + 3.5f + Jitter(k), 0, z + Jitter(k + 1)), 1f + (0.12f * (k % 3)), firs[k % 2], trunk);
+            Fir(edge, new Vector3(min.X - 3.5f - Jitter(k + 2), 0, z + Jitter(k + 3)), 1f + (0.12f * ((k + 1) % 3)), firs[(k + 1) % 2], trunk);
         }
 
         return edge;
@@ -74,6 +80,13 @@ public static class TownEdgeBuilder
         var wall = side.AddComponent<BoxCollider>();
         wall.Size = (along * (length + (2f * WallDepth))) + (across * WallDepth) + new Vector3(0, WallHeight, 0);
         wall.Center = (outward * ((WallDepth - HedgeDepth) / 2f)) + new Vector3(0, WallHeight / 2f, 0);
+    }
+
+    private static void Fir(SceneObject parent, Vector3 at, float size, Material crown, Material trunk)
+    {
+        var fir = Shapes.Empty(parent, "Fir", at);
+        Shapes.Part(fir, "Trunk", PrimitiveMesh.Cylinder, new Vector3(0, 0.6f * size, 0), new Vector3(0.35f, 1.2f, 0.35f) * size, trunk, isStatic: true);
+        Shapes.Part(fir, "Crown", PrimitiveMesh.Cone, new Vector3(0, 3f * size, 0), new Vector3(2.8f, 4.4f, 2.8f) * size, crown, isStatic: true);
     }
 
     private static float Jitter(int k) => ((k * 37) % 7 - 3) * 0.35f;

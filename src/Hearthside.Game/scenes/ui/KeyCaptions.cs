@@ -1,0 +1,56 @@
+using Hearthside.Game.Activities;
+
+namespace Hearthside.Game.Scenes.Ui;
+
+/// <summary>
+/// Shows on each on-screen button the key that does the same, as a small "[Key]" line along the
+/// button's bottom edge (at least 18 px at 720p), so a desktop player sees the keyboard at a glance.
+/// </summary>
+public static class KeyCaptions
+{
+    public const float FontSize = 18f;
+
+    /// <summary>Button names of the gameplay scene and the key that presses them.</summary>
+    public static readonly (string Button, string Key)[] Gameplay =
+    [
+        ("PauseButton", "Esc"),
+        ("RunButton", "Shift"),
+        ("Action", "E"),
+        ("HornButton", "H"),
+        ("GasPedal", "W"),
+        ("BrakePedal", "S"),
+        ("HandBrake", "Space"),
+        ("SteerLeft", "A"),
+        ("SteerRight", "D"),
+        ("Pedal", "W"),
+        ("Back", "S"),
+        ("Brake", "Space"),
+    ];
+
+    /// <summary>Adds the key line to every button named in <paramref name="table"/> under the roots of the scene being built.</summary>
+    public static void Apply(GameRuntime runtime, IReadOnlyList<(string Button, string Key)> table)
+    {
+        foreach (var button in runtime.FindAll<Button>(includeInactive: true))
+        {
+            foreach (var (name, key) in table)
+            {
+                if (button.Name == name && button.SceneObject.Transform.Find("KeyCaption") == null)
+                {
+                    Add(button, key);
+                }
+            }
+        }
+    }
+
+    public static Text Add(Button button, string key)
+    {
+        var width = button.RectTransform.SizeDelta.X;
+        var label = UiKit.Label(button.SceneObject, "KeyCaption", "[" + key + "]", FontSize, UiKit.BottomCentre, new Vector2(0, -4), new Vector2(MathF.Max(60f, width), 22f), new Color(1, 1, 1, 0.95f));
+        label.Shadow = true;
+        label.BestFit = false;
+        return label;
+    }
+
+    /// <summary>The horn has a key of its own; the other keys are read by the car, the bicycle and the walker.</summary>
+    public static void AddHornKey(Button horn) => horn.SceneObject.AddComponent<ButtonHotkeys>().Add(KeyCode.H, horn);
+}
