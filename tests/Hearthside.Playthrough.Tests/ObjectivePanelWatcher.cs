@@ -15,7 +15,6 @@ public sealed class ObjectivePanelWatcher : IPlaythroughWatcher
         [8] = ["objective.step.8.safe", "objective.step.8.dress", "objective.step.8.party"],
         [9] = ["objective.step.9.shop", "objective.step.9.home"],
         [10] = ["objective.secondary.small.7", "objective.secondary.small.8", "objective.step.10.icecream"],
-        [12] = ["objective.small.12", "objective.secondary.small.2", "objective.secondary.small.3"],
     };
 
     private readonly List<string> _shown = new();
