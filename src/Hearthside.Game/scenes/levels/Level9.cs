@@ -76,12 +76,13 @@ public static class Level9
         Color[] signs = [Palette.SkyBlue, Color.FromHex("#F3A6C8"), Palette.Go, Palette.Butter];
         for (var k = 0; k < Counters.Length; k++)
         {
+            // All four counters stand in the mall from the start; each stage only adds its way and zone.
+            Level9Props.Counter(root, names[k] + "Counter", Counters[k], signs[k], signs[k] * 0.8f);
             stages[k] = new SceneObject("S9.1." + (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), s91, active: k == 0);
         }
 
         for (var k = 0; k < Counters.Length; k++)
         {
-            Level9Props.Counter(stages[k], names[k] + "Counter", Counters[k], signs[k], signs[k] * 0.8f);
             var zone = LevelKit.Zone(stages[k], "Counter_" + names[k], Counters[k], 2.2f, 1.6f);
             var marker = MarkerPrefabs.Arrow(stages[k], "Marker_" + names[k], Counters[k] + new Vector3(0, 0.6f, 0));
             var from = k == 0 ? MallDoors + new Vector3(0, 0, 1.2f) : Counters[k - 1];
