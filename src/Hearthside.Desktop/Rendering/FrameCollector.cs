@@ -107,6 +107,12 @@ internal sealed class FrameCollector
 
         foreach (var e in _emitters)
         {
+            if (!SeesParticles(e))
+            {
+                plan.Culled++;
+                continue;
+            }
+
             foreach (var p in e.Particles)
             {
                 if (plan.Particles.Count >= MaxParticles)
@@ -121,6 +127,27 @@ internal sealed class FrameCollector
                 plan.Particles.Add(new ParticleQuad(RenderSpace.Point(p.Position), e.Size, RenderSpace.ToColor(c)));
             }
         }
+    }
+
+    /// <summary>Whether any of an emitter's puffs can be in view (the box round them, in render space).</summary>
+    private bool SeesParticles(ParticleEmitter e)
+    {
+        if (e.Particles.Count == 0)
+        {
+            return false;
+        }
+
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        foreach (var p in e.Particles)
+        {
+            var q = RenderSpace.Point(p.Position);
+            min = Vector3.Min(min, q);
+            max = Vector3.Max(max, q);
+        }
+
+        var half = new Vector3(e.Size);
+        return _frustum.SeesBox(min - half, max + half);
     }
 
     private void Visit(SceneObject o, FramePlan plan)
