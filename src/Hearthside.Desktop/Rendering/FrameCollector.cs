@@ -231,7 +231,8 @@ internal sealed class FrameCollector
                 return;
             }
 
-            if (r.CustomMesh == null && radius * _pixelsPerRadian < LightMeshPixels * MathF.Max(distance, 0.01f))
+            // Facets show round a shape's girth: a thin limb is judged by its thickness, not its length.
+            if (r.CustomMesh == null && GirthRadius(world) * _pixelsPerRadian < LightMeshPixels * MathF.Max(distance, 0.01f))
             {
                 mesh = _meshes.GetLight(r.Mesh);
             }
@@ -258,6 +259,15 @@ internal sealed class FrameCollector
     }
 
     private static float MaxScale(in Matrix4x4 m) => StaticBatcher.MaxScale(m);
+
+    /// <summary>Half the middle one of a world matrix's three axis stretches.</summary>
+    private static float GirthRadius(in Matrix4x4 m)
+    {
+        var x = MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12) + (m.M13 * m.M13));
+        var y = MathF.Sqrt((m.M21 * m.M21) + (m.M22 * m.M22) + (m.M23 * m.M23));
+        var z = MathF.Sqrt((m.M31 * m.M31) + (m.M32 * m.M32) + (m.M33 * m.M33));
+        return 0.5f * MathF.Max(MathF.Min(x, y), MathF.Min(MathF.Max(x, y), z));
+    }
 
     private void PrepareCulling(FramePlan plan)
     {
