@@ -50,7 +50,9 @@ public sealed class OpeningShot : ScriptComponent
 
         if (!Done && !(controller?.objective_dailoug?.ActiveInHierarchy ?? false) && SomeoneUnderControl())
         {
+            // Shown one frame more, so the follow camera taking over has placed itself first.
             Done = true;
+            return;
         }
 
         _camera.Enabled = !Done;

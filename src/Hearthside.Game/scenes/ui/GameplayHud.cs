@@ -216,7 +216,7 @@ public sealed class GameplayHud
 
         // On its own canvas, so it covers the mini-game screens too; the back key resumes.
         var pauseCanvas = UiKit.Canvas("PauseCanvas", PauseSortOrder, Canvas.Transform.Parent?.SceneObject);
-        PauseDialog = Dialog(pauseCanvas, controller, "pause_dailoug", "Paused", "Take a breather - the clock waits for you.", DialogSize,
+        PauseDialog = Dialog(pauseCanvas, controller, "pause_dailoug", "Paused", "pause.text", DialogSize,
             ("ResumeButton", "Resume", UiPalette.Go, nameof(Gameplay_Script_Handler.resume_game_play)),
             ("RestartButton", "Restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
             ("HomeButton", "Home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)));
