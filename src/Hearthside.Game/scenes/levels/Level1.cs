@@ -155,6 +155,8 @@ public static class Level1
 
         // S1.2, the last child (switched on by getting into the car): the arches and the parking spot.
         var s12 = new SceneObject("S1.2", root, active: false);
+        // The phone's own panel text gave way to the keys and flowers; at the wheel it is the drive again.
+        ObjectiveStep.On(s12, GameTexts.SecondarySmallObjective(0));
         var route = new SceneObject("Route", s12);
         route.AddComponent<checkPointManger>();
         for (var i = 0; i < Arches.Length; i++)
