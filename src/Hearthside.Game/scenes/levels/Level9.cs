@@ -57,6 +57,7 @@ public static class Level9
 
         // S9.1: the lit cash screen, the mall's doors, the four counters and their screens.
         var s91 = new SceneObject("S9.1", root, active: false);
+        ObjectiveStep.On(s91, "objective.step.9.shop");
         atm.atmpanel = s91;
         Level9Props.CashScreen(s91, new Vector3(52, 1.35f, 19.83f));
         AutoDoors.SlidingPair(s91, "MallDoors", MallDoors, 4f);
@@ -64,6 +65,7 @@ public static class Level9
 
         // S9.2: back home to the front door; then B at the daughter's desk.
         var s92 = new SceneObject("S9.2", root, active: false);
+        ObjectiveStep.On(s92, "objective.step.9.home");
         var stages = new SceneObject[Counters.Length];
         var shops = new Func<SceneObject, ShoppingCounterZone>[]
         {
