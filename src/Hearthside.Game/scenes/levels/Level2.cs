@@ -128,7 +128,8 @@ public static class Level2
         table.findText = "level2.beat.things";
         table.carryText = "level2.beat.carry";
         table.droppedText = "level2.beat.dropped";
-        table.doneText = "level2.beat.thingsDone";
+        // Then the panel names the task the chain set: find the cat.
+        table.doneText = "objective.secondary.small.4";
         table.items = new FetchItem[LostThings.Length];
         for (var i = 0; i < LostThings.Length; i++)
         {
