@@ -15,7 +15,12 @@ public sealed class LevelPlaythroughTests
     /// <summary>What is true of each level once the autopilot has completed it.</summary>
     private static readonly Dictionary<int, Action<Playthrough>> After = new()
     {
-        [1] = _ => { },
+        [1] = p =>
+        {
+            Assert.False(p.Find("Errands_L1/CarKeys").ActiveSelf, "Dad found his keys");
+            Assert.Equal(4, p.Find("Errands_L1/Flowers_L1/FlowerBasket").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
+            Assert.True(p.Stepped("park in P_GrandmasLayBy"));
+        },
         [2] = p =>
         {
             Assert.Equal(2, p.Controller.levelTasks);
@@ -83,6 +88,8 @@ public sealed class LevelPlaythroughTests
             }
 
             Assert.True(p.Stepped("press Ok_Button"));
+            Assert.False(p.Find("ShoppingList").ActiveSelf, "Mum found her shopping list");
+            Assert.Equal(2, p.Find("Bags_L9/PorchBench").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
 
             // The complete dialog is not left under the black overlay.
             var g = p.Controller;
@@ -101,6 +108,8 @@ public sealed class LevelPlaythroughTests
         {
             Assert.Equal(2, p.Controller.levelTasks);
             Assert.False(p.Find("MathsBook").ActiveSelf, "the book went with her");
+            Assert.Equal(4, p.Find("Packing_L11/SchoolBag").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
+            Assert.True(p.Stepped("arrive at WaitAtKerb"));
             Assert.True(p.Stepped("press Option"));
         },
         [12] = p =>
