@@ -106,6 +106,8 @@ public sealed class LevelPlaythroughTests
         {
             Assert.Equal(2, p.Controller.levelTasks);
             Assert.False(p.Find("MathsBook").ActiveSelf, "the book went with her");
+            Assert.Equal(4, p.Find("Packing_L11/SchoolBag").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
+            Assert.True(p.Stepped("arrive at WaitAtKerb"));
             Assert.True(p.Stepped("press Option"));
         },
         [12] = p =>
