@@ -88,6 +88,8 @@ public sealed class LevelPlaythroughTests
             }
 
             Assert.True(p.Stepped("press Ok_Button"));
+            Assert.False(p.Find("ShoppingList").ActiveSelf, "Mum found her shopping list");
+            Assert.Equal(2, p.Find("Bags_L9/PorchBench").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
 
             // The complete dialog is not left under the black overlay.
             var g = p.Controller;
