@@ -106,14 +106,14 @@ public static class GameplayScene
 
         UiKit.Button(hud.Gp1Extras, "AddTimeButton", "+2:00", UiKit.TopRight, new Vector2(-120, 20), new Vector2(110, 84), UiPalette.Go, 26f)
             .OnClick.Bind(timer, nameof(TimeScript.AddTime));
-        var tipsPanel = UiKit.Dialog(hud.Canvas, "TimeTipsPanel", "Tips",
-            "Follow the yellow footprints and arrows. Park inside the yellow box and wait for the bar to fill. Out of time? Press +2:00.",
+        var tipsPanel = UiKit.Dialog(hud.Canvas, "TimeTipsPanel", "tips.title",
+            "tips.general",
             new Vector2(620, 340));
         GameplayHud.Raise(tipsPanel, GameplayHud.TopSortOrder + 1);
-        var closeTips = UiKit.ButtonRow(UiKit.CardOf(tipsPanel), new Vector2(620, 340), ("CloseButton", "OK", UiPalette.Go))[0];
+        var closeTips = UiKit.ButtonRow(UiKit.CardOf(tipsPanel), new Vector2(620, 340), ("CloseButton", "tips.ok", UiPalette.Go))[0];
         closeTips.OnClick.AddListener(() => tipsPanel.SetActive(false));
         tipsPanel.AddComponent<EscapeClicks>().button = closeTips;
-        var tips = UiKit.Button(hud.Gp1Extras, "TipsButton", "Tips", UiKit.TopRight, new Vector2(-240, 20), new Vector2(100, 84), UiPalette.Home, 26f);
+        var tips = UiKit.Button(hud.Gp1Extras, "TipsButton", "hud.tips", UiKit.TopRight, new Vector2(-240, 20), new Vector2(100, 84), UiPalette.Home, 26f);
         var timeTips = tips.SceneObject.AddComponent<TimeTips>();
         timeTips.timeTipsPanel = tipsPanel;
         tips.OnClick.Bind(timeTips, nameof(TimeTips.OnClick));

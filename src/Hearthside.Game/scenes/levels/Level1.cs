@@ -47,7 +47,7 @@ public static class Level1
         glow.AddComponent<PulseRig>().amount = 0.25f;
         var trail = MarkerPrefabs.Footprints(root, "TrailToCar", TownLayout.PhoneTable, TownLayout.HomeFrontDoor + new Vector3(0, 0, 0.8f), active: false);
         MarkerPrefabs.Footprints(trail, "TrailToCar2", TownLayout.HomeFrontDoor + new Vector3(0, 0, 0.8f), CarDoorZone);
-        var listen = UiKit.Button(ctx.Hud.Canvas, "ListenAgainButton", "Listen again", UiKit.TopCentre, new Vector2(0, 104), new Vector2(220, 64), UiPalette.Home, 24f, active: false);
+        var listen = UiKit.Button(ctx.Hud.Canvas, "ListenAgainButton", "level1.listenAgain", UiKit.TopCentre, new Vector2(0, 104), new Vector2(220, 64), UiPalette.Home, 24f, active: false);
         // Under the fade overlay and the dialogs, like the other gameplay buttons.
         listen.SceneObject.Transform.SiblingIndex = ctx.Hud.Gp3.Transform.SiblingIndex + 1;
         var listenTimer = listen.SceneObject.AddComponent<DisableMe>();

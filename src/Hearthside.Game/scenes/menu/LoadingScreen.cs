@@ -16,7 +16,7 @@ public static class LoadingScreen
         switcher.chatu = MenuArt.LoadingPictures();
         var bar = Rect("LoadingBar", screen, new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(360, 64));
         Paint(bar, new Color(1, 1, 1, 0.88f), 32);
-        Label(bar, "Loading...", 30, MenuArt.Ink);
+        Label(bar, "menu.loading", 30, MenuArt.Ink);
         return screen;
     }
 }
