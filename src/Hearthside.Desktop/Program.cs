@@ -1,4 +1,5 @@
 using Hearthside.Desktop.Host;
+using Hearthside.Game.Core;
 
 namespace Hearthside.Desktop;
 
@@ -21,7 +22,7 @@ public static class Program
 
         if (options.Autoplay is int level && !options.Window)
         {
-            return Hearthside.Game.Autopilot.AutoplayCommand.RunHeadless(Hearthside.Game.Scenes.GameScenes.BuildList, level, Console.Out);
+            return Hearthside.Game.Autopilot.AutoplayCommand.RunHeadless(Hearthside.Game.Scenes.GameScenes.BuildList, level, Console.Out, options.Seed ?? GameRandom.DefaultSeed);
         }
 
         if (!DisplayCheck.HasDisplay())

@@ -89,8 +89,41 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.Contains($"Started scene '{GameScenes.BuildList[0].Name}'", r.Stdout);
     }
 
+    [XvfbTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_console_shows_start_up_and_problems_and_the_game_lines_only_when_verbose(bool verbose)
+    {
+        // A home without sound settings: on a machine without a sound card the sound library has its say.
+        var home = Path.Combine(_temp, "quiet-home");
+        Directory.CreateDirectory(home);
+        var env = Env();
+        env["HOME"] = home;
+        string[] args = verbose ? ["--frames", "30", "--verbose"] : ["--frames", "30"];
+        var r = ProgramRunner.Run(ProgramRunner.FindOnPath("xvfb-run")!, new[] { "-a", "dotnet", ProgramRunner.ProgramDll }.Concat(args), env);
+        if (r.ExitCode != 0 && r.All.Contains("Xvfb failed to start", StringComparison.Ordinal))
+        {
+            _out.WriteLine("Skipped: xvfb-run could not start an X server here.\n" + r.All);
+            return;
+        }
+
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}\n{r.All}");
+        Assert.Contains($"Started scene '{GameScenes.BuildList[0].Name}'", r.Stdout);
+        Assert.DoesNotContain("ALSA lib", r.All, StringComparison.Ordinal);
+        Assert.Single(r.All.Split('\n'), l => l.Contains("sound device", StringComparison.OrdinalIgnoreCase) || l.Contains("AUDIO:", StringComparison.Ordinal));
+
+        // A diagnostic line of the game: always in the log file, on the console only when asked for.
+        const string gameLine = "CustomCrossPromoStarted..";
+        var log = File.ReadAllText(Path.Combine(_temp, "data", "hearthside", "hearthside.log"));
+        Assert.Contains(gameLine, log);
+        Assert.Equal(verbose, r.Stdout.Contains(gameLine, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(new string[0], false, 1, "no display: run under xvfb-run -a")]
+    [InlineData(new string[0], true, 1, "no display: run under xvfb-run -a")] // DISPLAY names a display nobody serves.
+    [InlineData(new[] { "--level", "0" }, true, 2, "--level needs a whole number from 1 to 12")]
+    [InlineData(new[] { "--window" }, true, 2, "--window works only with --autoplay")]
     [InlineData(new[] { "--bogus" }, true, 2, "unknown option: --bogus")]
     [InlineData(new[] { "--frames", "zero" }, true, 2, "--frames needs a whole number")]
     [InlineData(new[] { "--help" }, false, 0, "--screenshot FILE")]

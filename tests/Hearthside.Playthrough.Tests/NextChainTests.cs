@@ -1,6 +1,7 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Scenes;
+using Hearthside.Game.Scenes.Levels;
 using Hearthside.Game.TestSupport;
 
 namespace Hearthside.Playthrough.Tests;
@@ -21,7 +22,7 @@ public sealed class NextChainTests
             var g = Gameplay_Script_Handler.gsh!;
             Assert.Equal(level, g.selectedLevel_Prefs);
             Assert.Same(g.totalLevels[level], g.CurrentLevelRoot);
-            Assert.Equal(GameplayScene.CountdownSeconds[level], g.GetComponent<TimeScript>()!.TimerVal);
+            Assert.Equal(LevelTable.CountdownOf(level), g.GetComponent<TimeScript>()!.TimerVal);
 
             // Started: the objective's OK, then the level is done.
             Assert.True(runner.StepUntil(() => g.objective_dailoug is { ActiveInHierarchy: true }, 400), $"level {level} showed no objective");

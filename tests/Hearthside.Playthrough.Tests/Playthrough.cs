@@ -1,6 +1,7 @@
 using Hearthside.Game.Autopilot;
 using Hearthside.Game.Core;
 using Hearthside.Game.Scenes;
+using Hearthside.Game.Scenes.Levels;
 using Hearthside.Game.TestSupport;
 
 namespace Hearthside.Playthrough.Tests;
@@ -17,7 +18,7 @@ public sealed class Playthrough : IDisposable
         _scene = new RealGameplayScene(level);
         if (seed is { } s)
         {
-            Hearthside.Game.Activities.ActivityRandom.Source = new Random(s);
+            Hearthside.Game.Core.GameRandom.Reseed(s);
         }
 
         PrefStore.SetInt(SaveKeys.UnlockLevel, level);
@@ -42,7 +43,7 @@ public sealed class Playthrough : IDisposable
     public static Playthrough Run(int level, IReadOnlyList<IPlaythroughWatcher> watchers, Action<string> report, int? seed = null)
     {
         var p = new Playthrough(level, seed) { _watchers = watchers };
-        var limit = GameplayScene.CountdownSeconds[level] + 60f;
+        var limit = LevelTable.CountdownOf(level) + 60f;
         p.Pilot = HeadlessPlaythrough.Play(p.Runner, limit, report, pilot =>
         {
             foreach (var w in watchers)

@@ -18,7 +18,11 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the sound device; null (and a log line) when there is none, so the game runs silent.</summary>
     public static RaylibAudioOutput? TryOpen()
     {
+        // Asked quietly: without a device, the line below is the only word about it.
+        AlsaErrorSilencer.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             DebugLog.System("No sound device: the game runs silent");

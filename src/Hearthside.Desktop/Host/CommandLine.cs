@@ -1,32 +1,68 @@
-using System.Globalization;
+using System.Text;
+using Hearthside.Engine.Rendering;
+using Hearthside.Game.Scenes.Levels;
 
 namespace Hearthside.Desktop.Host;
 
-/// <summary>Reads the program's options; anything it does not know is an error with the usage text.</summary>
+/// <summary>
+/// Reads the program's options from one table (which also writes the usage text). Anything unknown,
+/// a missing value or a value out of range is an error with a message saying which and why; the
+/// program then prints it with the usage and exits with 2 before any window opens.
+/// </summary>
 internal static class CommandLine
 {
     public const int DefaultScreenshotFrames = 60;
 
-    public const string Usage = """
-        Usage: Hearthside [options]
-          --screenshot FILE   save the last drawn frame as a PNG and quit (after --frames, default 60)
-          --frames N          draw N frames, then quit
-          --scene NAME        start in the named scene of the build list
-          --level N           start level N (the gameplay scene, or the first scene until it exists)
-          --quality N         start with graphics preset N (0 lightest .. 5 richest)
-          --uncapped          do not cap the frame rate at 60
-          --no-msaa           no multisampling, whatever the quality preset asks (faster on software GL)
-          --bench-render S    time the game's drawing for S seconds (uncapped) and print the median fps
-          --bench-bare S      time a bare raylib replay of the same frame for S seconds
-                              (both together: a second of each in turn, and the ratio)
-          --bench-levels S    play each level (or the --level one) by the autopilot for S s of timing and
-                              print per level fps, triangles, draws, bare ratio, allocation and load time
-          --autoplay N        play level N by the autopilot headless, print each step, exit 0 when complete
-          --window            with --autoplay: play in the window at normal speed
-          --settings FILE     read the build and install settings from FILE (default: settings.json next to the preferences)
-          --set KEY=VALUE     override one setting (KEY[i]=VALUE for a list entry); may be repeated
-          --help              show this text
-        """;
+    private const int HelpColumn = 22;
+
+    /// <summary>Levels that can be started: 1 to the last one the gameplay scene builds.</summary>
+    public static int LevelCount => LevelTable.Last;
+
+    /// <summary>Graphics presets: 0 to the last one.</summary>
+    public static int QualityCount => QualitySettings.Names.Length;
+
+    public static IReadOnlyList<CommandLineOption> Options { get; } =
+    [
+        CommandLineOption.Text("--screenshot", "FILE", "a file name", "save the last drawn frame as a PNG and quit (after --frames, default 60)",
+            (o, v) => o with { Screenshot = v }),
+        CommandLineOption.Whole("--frames", "N", "frames to draw", 1, int.MaxValue, "draw N frames, then quit",
+            (o, n) => o with { Frames = n }),
+        CommandLineOption.Text("--scene", "NAME", "a scene name", "start in the named scene of the build list",
+            (o, v) => o with { Scene = v }),
+        CommandLineOption.Whole("--level", "N", "a level", 1, LevelCount, "start level N (the gameplay scene, or the first scene until it exists)",
+            (o, n) => o with { Level = n }),
+        CommandLineOption.Whole("--quality", "N", "a graphics preset", 0, QualityCount - 1, $"start with graphics preset N (0 lightest .. {QualityCount - 1} richest)",
+            (o, n) => o with { Quality = n }),
+        CommandLineOption.Switch("--uncapped", "do not cap the frame rate at 60", o => o with { Uncapped = true }),
+        CommandLineOption.Switch("--no-msaa", "no multisampling, whatever the quality preset asks (faster on software GL)", o => o with { NoMsaa = true }),
+        CommandLineOption.Seconds("--bench-render", 3600, "time the game's drawing for S seconds (uncapped) and print the median fps",
+            (o, s) => o with { BenchRender = s }),
+        CommandLineOption.Seconds("--bench-bare", 3600, "time a bare raylib replay of the same frame for S seconds\n(both together: a second of each in turn, and the ratio)",
+            (o, s) => o with { BenchBare = s }),
+        CommandLineOption.Seconds("--bench-levels", 3600, "play each level (or the --level one) by the autopilot for S s of timing and\nprint per level fps, triangles, draws, bare ratio, allocation and load time",
+            (o, s) => o with { BenchLevels = s }),
+        CommandLineOption.Whole("--autoplay", "N", "a level", 1, LevelCount, "play level N by the autopilot headless, print each step, exit 0 when complete",
+            (o, n) => o with { Autoplay = n, Level = n }),
+        CommandLineOption.Switch("--window", "with --autoplay: play in the window at normal speed", o => o with { Window = true }),
+        CommandLineOption.Text("--settings", "FILE", "a file name", "read the build and install settings from FILE (default: settings.json next to the preferences)",
+            (o, v) => o with { SettingsFile = v }),
+        new("--set", "KEY=VALUE", "override one setting (KEY[i]=VALUE for a list entry); may be repeated", (DesktopOptions o, string? v, out string error) =>
+        {
+            error = v == null || v.IndexOf('=') <= 0 ? "--set needs KEY=VALUE" : string.Empty;
+            return error.Length > 0 ? null : o with { SettingOverrides = [.. o.SettingOverrides, v!] };
+        }),
+        new("--seed", "N", "seed the game's random draws with N (the same seed plays the same; autoplay uses 0)", (DesktopOptions o, string? v, out string error) =>
+        {
+            var ok = int.TryParse(v, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var seed);
+            error = ok ? string.Empty : "--seed needs a whole number" + (v == null ? string.Empty : $", not {v}");
+            return ok ? o with { Seed = seed } : null;
+        }),
+        CommandLineOption.Switch("--dev", "development run: the digit keys 0, 9 .. 5 in the gameplay scene load the scenes 0 .. 5", o => o with { Dev = true }),
+        CommandLineOption.Switch("--verbose", "also show the game's diagnostic lines on the console (they are always in hearthside.log)", o => o with { Verbose = true }),
+        CommandLineOption.Switch("--help", "show this text", o => o with { Help = true }),
+    ];
+
+    public static string Usage { get; } = WriteUsage();
 
     public static bool TryParse(string[] args, out DesktopOptions options, out string error)
     {
@@ -34,99 +70,34 @@ internal static class CommandLine
         error = string.Empty;
         for (var i = 0; i < args.Length; i++)
         {
-            var a = args[i];
-            string? Next()
+            var name = args[i] == "-h" ? "--help" : args[i];
+            var option = Options.FirstOrDefault(o => o.Name == name);
+            if (option == null)
             {
-                return i + 1 < args.Length ? args[++i] : null;
+                error = $"unknown option: {args[i]}";
+                return false;
             }
 
-            switch (a)
+            // The next word is this option's value unless it is itself an option.
+            string? value = null;
+            if (option.ValueName != null && i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
             {
-                case "--help" or "-h":
-                    options = options with { Help = true };
-                    break;
-                case "--uncapped":
-                    options = options with { Uncapped = true };
-                    break;
-                case "--no-msaa":
-                    options = options with { NoMsaa = true };
-                    break;
-                case "--screenshot":
-                    var file = Next();
-                    if (string.IsNullOrWhiteSpace(file))
-                    {
-                        error = "--screenshot needs a file name";
-                        return false;
-                    }
-
-                    options = options with { Screenshot = file };
-                    break;
-                case "--scene":
-                    var scene = Next();
-                    if (string.IsNullOrWhiteSpace(scene))
-                    {
-                        error = "--scene needs a scene name";
-                        return false;
-                    }
-
-                    options = options with { Scene = scene };
-                    break;
-                case "--window":
-                    options = options with { Window = true };
-                    break;
-                case "--frames" or "--level" or "--quality" or "--autoplay":
-                    if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < (a == "--frames" ? 1 : 0))
-                    {
-                        error = $"{a} needs a whole number{(a == "--frames" ? " of at least 1" : string.Empty)}";
-                        return false;
-                    }
-
-                    options = a switch
-                    {
-                        "--frames" => options with { Frames = n },
-                        "--level" => options with { Level = n },
-                        "--autoplay" => options with { Autoplay = n, Level = n },
-                        _ => options with { Quality = n },
-                    };
-                    break;
-                case "--settings":
-                    var settings = Next();
-                    if (string.IsNullOrWhiteSpace(settings))
-                    {
-                        error = "--settings needs a file name";
-                        return false;
-                    }
-
-                    options = options with { SettingsFile = settings };
-                    break;
-                case "--set":
-                    var assignment = Next();
-                    if (assignment == null || assignment.IndexOf('=') <= 0)
-                    {
-                        error = "--set needs KEY=VALUE";
-                        return false;
-                    }
-
-                    options = options with { SettingOverrides = [.. options.SettingOverrides, assignment] };
-                    break;
-                case "--bench-render" or "--bench-bare" or "--bench-levels":
-                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !(s > 0 && s <= 3600))
-                    {
-                        error = $"{a} needs a number of seconds";
-                        return false;
-                    }
-
-                    options = a switch
-                    {
-                        "--bench-render" => options with { BenchRender = s },
-                        "--bench-levels" => options with { BenchLevels = s },
-                        _ => options with { BenchBare = s },
-                    };
-                    break;
-                default:
-                    error = $"unknown option: {a}";
-                    return false;
+                value = args[++i];
             }
+
+            var next = option.Apply(options, value, out error);
+            if (next == null)
+            {
+                return false;
+            }
+
+            options = next;
+        }
+
+        if (options.Window && options.Autoplay == null)
+        {
+            error = "--window works only with --autoplay N (the game itself always opens a window)";
+            return false;
         }
 
         if (options.Screenshot != null && options.Frames == 0)
@@ -135,5 +106,22 @@ internal static class CommandLine
         }
 
         return true;
+    }
+
+    private static string WriteUsage()
+    {
+        var text = new StringBuilder("Usage: Hearthside [options]\n");
+        foreach (var o in Options)
+        {
+            var head = "  " + o.Name + (o.ValueName == null ? string.Empty : " " + o.ValueName);
+            var lines = o.Help.Split('\n');
+            text.Append(head.PadRight(HelpColumn - 1)).Append(' ').Append(lines[0]).Append('\n');
+            foreach (var more in lines.Skip(1))
+            {
+                text.Append(new string(' ', HelpColumn)).Append(more).Append('\n');
+            }
+        }
+
+        return text.ToString().TrimEnd('\n');
     }
 }

@@ -59,8 +59,14 @@ internal sealed class DesktopApp : IDisposable
     public static int Run(DesktopOptions options)
     {
         GameRun.Reset();
+        DevelopmentRun.Enabled = options.Dev;
+
+        // Autoplay repeats itself; a game played by hand gets fresh draws (the seed goes to the log, to replay a run).
+        GameRandom.Reseed(options.Seed ?? (options.Autoplay.HasValue ? GameRandom.DefaultSeed : Environment.TickCount));
         DebugLog.WriteToConsole = true;
+        DebugLog.ConsoleShowsGameLines = options.Verbose;
         DebugLog.OpenFile(Path.Combine(PrefStore.DataFolder, "hearthside.log"));
+        DebugLog.System(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Random seed {GameRandom.Seed}"));
         var settingArgs = new List<string>();
         if (options.SettingsFile != null)
         {

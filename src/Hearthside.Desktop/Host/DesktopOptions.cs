@@ -14,6 +14,9 @@ internal sealed record DesktopOptions
 
     public bool Help { get; init; }
 
+    /// <summary>The game's diagnostic lines on the console too, not only in the log file.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Level the autopilot plays, when asked for.</summary>
     public int? Autoplay { get; init; }
 
@@ -42,6 +45,12 @@ internal sealed record DesktopOptions
 
     /// <summary>Seconds of timing per level for the level benchmark (0 when not asked for).</summary>
     public float BenchLevels { get; init; }
+
+    /// <summary>Seed of the game's random draws; null picks one per run (autoplay: the fixed default).</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>A development run: the scene-reload shortcut is placed in the gameplay scene.</summary>
+    public bool Dev { get; init; }
 
     public bool IsBenchmark => BenchRender > 0 || BenchBare > 0 || BenchLevels > 0;
 }

@@ -29,6 +29,7 @@ internal sealed class FrameCollector
     private readonly List<MeshRenderer> _static = new();
     private readonly List<ParticleEmitter> _emitters = new();
     private readonly List<BlobShadow> _shadows = new();
+    private readonly List<RaycastHit> _hits = new();
     private Light? _sun;
     private ViewFrustum _frustum;
     private Vector3 _eye;
@@ -291,14 +292,14 @@ internal sealed class FrameCollector
             RenderSettings.FogEnabled);
     }
 
-    private static void AddShadow(FramePlan plan, BlobShadow s)
+    private void AddShadow(FramePlan plan, BlobShadow s)
     {
         var t = s.Transform;
         var origin = t.Position + new Vector3(0, 0.5f, 0);
         var best = float.PositiveInfinity;
         var ground = Vector3.Zero;
-        var hits = WorldPhysics.RaycastAll(new Hearthside.Engine.Physics.Ray(origin, -Vector3.UnitY), s.MaxDistance + 0.5f, hitTriggers: false);
-        foreach (var hit in hits)
+        WorldPhysics.RaycastAll(new Hearthside.Engine.Physics.Ray(origin, -Vector3.UnitY), _hits, s.MaxDistance + 0.5f, hitTriggers: false);
+        foreach (var hit in _hits)
         {
             if (hit.Distance < best && hit.Transform != t && !hit.Transform.IsChildOf(t))
             {

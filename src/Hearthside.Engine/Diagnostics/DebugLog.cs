@@ -1,8 +1,9 @@
 namespace Hearthside.Engine.Diagnostics;
 
 /// <summary>
-/// The game's plain-text log. Lines go to the console, to an optional log file and to a
-/// bounded in-memory list that tests read. Switching the game's lines off lasts for the rest of the run;
+/// The game's plain-text log. Lines go to an optional log file, to a bounded in-memory list that
+/// tests read, and to the console: there the engine's and the program's lines (start-up, warnings,
+/// errors) always, the game's diagnostic lines only when asked for (<see cref="ConsoleShowsGameLines"/>). Switching the game's lines off lasts for the rest of the run;
 /// the engine's own lines (<see cref="System"/>) still get through.
 /// </summary>
 public static class DebugLog
@@ -18,6 +19,9 @@ public static class DebugLog
     /// <summary>Echo lines to standard output (the desktop turns this on).</summary>
     public static bool WriteToConsole { get; set; }
 
+    /// <summary>Whether the console echo includes the game's own diagnostic lines (the desktop's <c>--verbose</c>).</summary>
+    public static bool ConsoleShowsGameLines { get; set; }
+
     /// <summary>Path of the log file, when one is open.</summary>
     public static string? FilePath { get; private set; }
 
@@ -29,16 +33,16 @@ public static class DebugLog
             return;
         }
 
-        Write(line);
+        Write(line, fromGame: true);
     }
 
     /// <summary>
     /// A line from the engine or the program itself (a failure, bad input, start-up): written even after
     /// the game has switched its own diagnostic lines off, so a problem is never silent.
     /// </summary>
-    public static void System(string line) => Write(line);
+    public static void System(string line) => Write(line, fromGame: false);
 
-    private static void Write(string line)
+    private static void Write(string line, bool fromGame)
     {
         lock (Gate)
         {
@@ -48,7 +52,7 @@ public static class DebugLog
                 Kept.RemoveRange(0, Kept.Count - MaxKeptLines);
             }
 
-            if (WriteToConsole)
+            if (WriteToConsole && (!fromGame || ConsoleShowsGameLines))
             {
                 Console.WriteLine(line);
             }

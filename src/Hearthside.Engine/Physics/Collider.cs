@@ -58,6 +58,18 @@ public abstract class Collider : Component
 
     internal int LiveIndex { get; set; } = -1;
 
+    /// <summary>Moved (or made live) since the physics last filed it in its grid: ray casts test it on its own.</summary>
+    internal bool MovedSinceGrid { get; set; }
+
+    /// <summary>Called by the transform chain whenever it changes.</summary>
+    internal void Moved()
+    {
+        if (!MovedSinceGrid && LiveIndex >= 0)
+        {
+            SceneObject.Runtime.Physics.NoteMoved(this);
+        }
+    }
+
     /// <summary>The shape in the world, recomputed only when the transform chain or the shape changed.</summary>
     internal ref readonly WorldShape GetWorldShape()
     {
@@ -76,11 +88,23 @@ public abstract class Collider : Component
     private protected abstract WorldShape ComputeWorldShape();
 
     /// <summary>Called by setters of the shape's own parameters.</summary>
-    private protected void ShapeChanged() => _shapeValid = false;
+    private protected void ShapeChanged()
+    {
+        _shapeValid = false;
+        Moved();
+    }
 
-    internal override void OnBecameLive() => SceneObject.Runtime.Physics.Register(this);
+    internal override void OnBecameLive()
+    {
+        SceneObject.Runtime.Physics.Register(this);
+        Transform.AddCollider(this);
+    }
 
-    internal override void OnStoppedLive() => SceneObject.Runtime.Physics.Unregister(this);
+    internal override void OnStoppedLive()
+    {
+        Transform.RemoveCollider(this);
+        SceneObject.Runtime.Physics.Unregister(this);
+    }
 
     /// <summary>The point of this collider nearest to a world point (the point itself when inside).</summary>
     public Vector3 ClosestPoint(Vector3 point) => Geometry.ClosestPoint(GetWorldShape(), point);
@@ -102,6 +126,7 @@ public abstract class Collider : Component
         var c = (Collider)base.CloneShallow();
         c.Id = Interlocked.Increment(ref _nextId);
         c.LiveIndex = -1;
+        c.MovedSinceGrid = false;
         c._shapeValid = false;
         c._bodyValid = false;
         c._body = null;

@@ -401,16 +401,18 @@ internal static class Geometry
             }
         }
 
-        foreach (var end in new[] { s.A, s.B })
+        // The two end spheres, without an array per ray.
+        for (var k = 0; k < 2; k++)
         {
-            if (RaySphere(end, r, o, d, max, out var ts, out var ns) && ts < best)
+            if (RaySphere(k == 0 ? s.A : s.B, r, o, d, max, out var ts, out var ns) && ts < best)
             {
                 best = ts;
                 bestN = ns;
             }
         }
 
-        if (best > max)
+        // Nothing hit leaves best at its start, which an unbounded ray must not report as a hit.
+        if (best == float.MaxValue || best > max)
         {
             return false;
         }

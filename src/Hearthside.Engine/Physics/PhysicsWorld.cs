@@ -17,6 +17,10 @@ public sealed class PhysicsWorld
     private readonly List<int> _candidates = new();
     private readonly List<Rigidbody> _bodySnapshot = new();
     private readonly List<ScriptComponent> _receivers = new();
+    private readonly List<Collider> _moved = new();
+    private readonly List<int> _rayCandidates = new();
+    private Collider[] _gridColliders = Array.Empty<Collider>();
+    private int _gridCount;
     private WorldShape[] _shapes = Array.Empty<WorldShape>();
     private Rigidbody?[] _owners = Array.Empty<Rigidbody?>();
     private Dictionary<(Collider, Collider), bool> _triggerPairs = new();
@@ -44,6 +48,17 @@ public sealed class PhysicsWorld
 
         c.LiveIndex = _colliders.Count;
         _colliders.Add(c);
+        NoteMoved(c);
+    }
+
+    /// <summary>A collider that moved or came live since the grid was filled; queries test it on its own.</summary>
+    internal void NoteMoved(Collider c)
+    {
+        if (!c.MovedSinceGrid)
+        {
+            c.MovedSinceGrid = true;
+            _moved.Add(c);
+        }
     }
 
     internal void Unregister(Collider c)
@@ -80,21 +95,8 @@ public sealed class PhysicsWorld
             b.Integrate(dt, Gravity);
         }
 
+        BuildGrid();
         var n = _colliders.Count;
-        if (_shapes.Length < n)
-        {
-            _shapes = new WorldShape[n * 2];
-            _owners = new Rigidbody?[n * 2];
-        }
-
-        _grid.Clear(n);
-        for (var i = 0; i < n; i++)
-        {
-            _shapes[i] = _colliders[i].GetWorldShape();
-            _owners[i] = _colliders[i].AttachedRigidbody;
-            _grid.Insert(i, _shapes[i].Bounds);
-        }
-
         _nextTriggerPairs.Clear();
         _nextContacts.Clear();
         for (var i = 0; i < n; i++)
@@ -152,6 +154,56 @@ public sealed class PhysicsWorld
         DispatchTriggers();
         DispatchContacts();
     }
+
+    /// <summary>
+    /// Files every live collider's current bounds in the grid, for this step's pairs and for the ray and
+    /// overlap queries until the next step (which also test, one by one, whatever moved in between).
+    /// </summary>
+    private void BuildGrid()
+    {
+        foreach (var c in _moved)
+        {
+            c.MovedSinceGrid = false;
+        }
+
+        _moved.Clear();
+        var n = _colliders.Count;
+        if (_shapes.Length < n)
+        {
+            _shapes = new WorldShape[n * 2];
+            _owners = new Rigidbody?[n * 2];
+            _gridColliders = new Collider[n * 2];
+        }
+
+        Array.Clear(_gridColliders, n, _gridCount > n ? _gridCount - n : 0);
+        _gridCount = n;
+        _grid.Clear(n);
+        for (var i = 0; i < n; i++)
+        {
+            var c = _colliders[i];
+            _shapes[i] = c.GetWorldShape();
+            _owners[i] = c.AttachedRigidbody;
+            _gridColliders[i] = c;
+            _grid.Insert(i, _shapes[i].Bounds);
+        }
+    }
+
+    /// <summary>
+    /// Gathers the colliders a ray may meet, nearest cells first: the moved ones and those too big for
+    /// the cells, then the grid's cells along the ray. Calls back per cell so a nearest-hit search can stop
+    /// as soon as its best hit is nearer than the next cell.
+    /// </summary>
+    private void PrepareQuery()
+    {
+        // After long runs without a step (a paused game) most colliders may have moved: file them again.
+        if (_moved.Count > 64 && _moved.Count * 4 > _colliders.Count)
+        {
+            BuildGrid();
+        }
+    }
+
+    private bool Usable(Collider c, int layerMask, bool hitTriggers) =>
+        c.LiveIndex >= 0 && !c.IsDestroyed && (layerMask & (1 << c.SceneObject.Layer)) != 0 && !(c.IsTrigger && !hitTriggers);
 
     private static void Resolve(Rigidbody a, Rigidbody? b, Vector3 normal, float depth)
     {
@@ -238,39 +290,47 @@ public sealed class PhysicsWorld
         SendTo(b, a, e);
     }
 
-    private void SendTo(Collider self, Collider other, TriggerEvent e) => SendToReceivers(self, e, other, null);
+    private void SendTo(Collider self, Collider other, TriggerEvent e)
+    {
+        var none = default(ContactSide);
+        SendToReceivers(self, e, other, ref none);
+    }
 
     private void SendContact(Contact c, TriggerEvent e)
     {
-        SendToReceivers(c.A, e, null, new Collision(c.B, c.A, c.Point, c.Normal, c.RelativeVelocity));
-        SendToReceivers(c.B, e, null, new Collision(c.A, c.B, c.Point, -c.Normal, -c.RelativeVelocity));
+        var a = new ContactSide(c, false);
+        SendToReceivers(c.A, e, null, ref a);
+        var b = new ContactSide(c, true);
+        SendToReceivers(c.B, e, null, ref b);
     }
 
     /// <summary>The scripts of the collider's own object, then of its body's object when that is another one.</summary>
-    private void SendToReceivers(Collider self, TriggerEvent e, Collider? other, Collision? collision)
+    private void SendToReceivers(Collider self, TriggerEvent e, Collider? other, ref ContactSide contact)
     {
         if (self.IsDestroyed)
         {
             return;
         }
 
-        SendToScripts(self.SceneObject, e, other, collision);
+        SendToScripts(self.SceneObject, e, other, ref contact);
 
         // Looked up after the first object's scripts ran, as they may have changed it.
         var body = self.AttachedRigidbody;
         if (body != null && body.SceneObject != self.SceneObject)
         {
-            SendToScripts(body.SceneObject, e, other, collision);
+            SendToScripts(body.SceneObject, e, other, ref contact);
         }
     }
 
     /// <summary>Calls each script the object has now; one reused list, as dispatch never nests.</summary>
-    private void SendToScripts(SceneObject target, TriggerEvent e, Collider? other, Collision? collision)
+    private void SendToScripts(SceneObject target, TriggerEvent e, Collider? other, ref ContactSide contact)
     {
+        var wanted = contact.IsContact ? CallbackKinds.Collision : CallbackKinds.Trigger;
         _receivers.Clear();
-        foreach (var component in target.Components)
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is ScriptComponent script && !component.IsDestroyed)
+            if (components[i] is ScriptComponent script && !script.IsDestroyed && (CallbackTable.For(script.GetType()) & wanted) != 0)
             {
                 _receivers.Add(script);
             }
@@ -285,9 +345,10 @@ public sealed class PhysicsWorld
 
             try
             {
-                if (collision != null)
+                if (contact.IsContact)
                 {
-                    Call(s, e, collision);
+                    // Made only for a script that listens, and shared by the scripts of this side.
+                    Call(s, e, contact.Collision());
                 }
                 else
                 {
@@ -339,49 +400,118 @@ public sealed class PhysicsWorld
         hit = default;
         var best = maxDistance;
         var found = false;
-        foreach (var c in _colliders)
+        PrepareQuery();
+        foreach (var c in _moved)
         {
-            if ((layerMask & (1 << c.SceneObject.Layer)) == 0 || (c.IsTrigger && !hitTriggers))
+            if (Usable(c, layerMask, hitTriggers))
             {
-                continue;
+                TryHit(c, ray, ref best, ref hit, ref found);
             }
+        }
 
-            ref readonly var shape = ref c.GetWorldShape();
-            if (shape.Bounds.IntersectRay(ray.Origin, ray.Direction, best) == null)
-            {
-                continue;
-            }
+        _rayCandidates.Clear();
+        _grid.BeginCellQuery(_rayCandidates);
+        TestCandidates(ray, layerMask, hitTriggers, ref best, ref hit, ref found);
+        var walk = new GridWalk(_grid, ray, maxDistance);
+        while (walk.Next(out var x, out var y, out var z, out var cellExit))
+        {
+            _grid.AddCell(x, y, z, _rayCandidates);
+            TestCandidates(ray, layerMask, hitTriggers, ref best, ref hit, ref found);
 
-            if (Geometry.Raycast(shape, ray.Origin, ray.Direction, best, out var t, out var normal))
+            // Hits further on lie in later cells, unless a nearer one is already found.
+            if (found && best <= cellExit)
             {
-                best = t;
-                hit = new RaycastHit(c, ray.GetPoint(t), normal, t);
-                found = true;
+                break;
             }
         }
 
         return found;
     }
 
+    private void TestCandidates(Ray ray, int layerMask, bool hitTriggers, ref float best, ref RaycastHit hit, ref bool found)
+    {
+        foreach (var i in _rayCandidates)
+        {
+            var c = _gridColliders[i];
+            if (!c.MovedSinceGrid && Usable(c, layerMask, hitTriggers))
+            {
+                TryHit(c, ray, ref best, ref hit, ref found);
+            }
+        }
+
+        _rayCandidates.Clear();
+    }
+
+    private static void TryHit(Collider c, Ray ray, ref float best, ref RaycastHit hit, ref bool found)
+    {
+        ref readonly var shape = ref c.GetWorldShape();
+        if (shape.Bounds.IntersectRay(ray.Origin, ray.Direction, best) == null)
+        {
+            return;
+        }
+
+        if (Geometry.Raycast(shape, ray.Origin, ray.Direction, best, out var t, out var normal))
+        {
+            best = t;
+            hit = new RaycastHit(c, ray.GetPoint(t), normal, t);
+            found = true;
+        }
+    }
+
     /// <summary>Every hit along a ray, nearest first.</summary>
     public List<RaycastHit> RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = Layers.DefaultRaycastMask, bool hitTriggers = true)
     {
         var hits = new List<RaycastHit>();
-        foreach (var c in _colliders)
-        {
-            if ((layerMask & (1 << c.SceneObject.Layer)) == 0 || (c.IsTrigger && !hitTriggers))
-            {
-                continue;
-            }
+        RaycastAll(ray, hits, maxDistance, layerMask, hitTriggers);
+        return hits;
+    }
 
-            if (Geometry.Raycast(c.GetWorldShape(), ray.Origin, ray.Direction, maxDistance, out var t, out var normal))
+    /// <summary>Every hit along a ray, nearest first, into a list the caller keeps (cleared first).</summary>
+    public void RaycastAll(Ray ray, List<RaycastHit> hits, float maxDistance = float.PositiveInfinity, int layerMask = Layers.DefaultRaycastMask, bool hitTriggers = true)
+    {
+        hits.Clear();
+        PrepareQuery();
+        foreach (var c in _moved)
+        {
+            if (Usable(c, layerMask, hitTriggers))
             {
-                hits.Add(new RaycastHit(c, ray.GetPoint(t), normal, t));
+                AddHit(c, ray, maxDistance, hits);
             }
         }
 
-        hits.Sort((x, y) => x.Distance.CompareTo(y.Distance));
-        return hits;
+        _rayCandidates.Clear();
+        _grid.BeginCellQuery(_rayCandidates);
+        var walk = new GridWalk(_grid, ray, maxDistance);
+        do
+        {
+            foreach (var i in _rayCandidates)
+            {
+                var c = _gridColliders[i];
+                if (!c.MovedSinceGrid && Usable(c, layerMask, hitTriggers))
+                {
+                    AddHit(c, ray, maxDistance, hits);
+                }
+            }
+
+            _rayCandidates.Clear();
+            if (!walk.Next(out var x, out var y, out var z, out _))
+            {
+                break;
+            }
+
+            _grid.AddCell(x, y, z, _rayCandidates);
+        }
+        while (true);
+
+        hits.Sort(static (x, y) => x.Distance.CompareTo(y.Distance));
+    }
+
+    private static void AddHit(Collider c, Ray ray, float maxDistance, List<RaycastHit> hits)
+    {
+        if (Geometry.Raycast(c.GetWorldShape(), ray.Origin, ray.Direction, maxDistance, out var t, out var normal))
+        {
+            hits.Add(new RaycastHit(c, ray.GetPoint(t), normal, t));
+        }
     }
 
     /// <summary>Live colliders overlapping a sphere.</summary>
@@ -404,21 +534,40 @@ public sealed class PhysicsWorld
     private List<Collider> Overlap(in WorldShape probe, int layerMask, bool hitTriggers)
     {
         var list = new List<Collider>();
-        foreach (var c in _colliders)
+        PrepareQuery();
+        foreach (var c in _moved)
         {
-            if ((layerMask & (1 << c.SceneObject.Layer)) == 0 || (c.IsTrigger && !hitTriggers))
+            if (Usable(c, layerMask, hitTriggers))
             {
-                continue;
-            }
-
-            var s = c.GetWorldShape();
-            if (s.Bounds.Intersects(probe.Bounds) && Geometry.Penetration(s, probe, out _, out _, out _))
-            {
-                list.Add(c);
+                AddOverlap(c, probe, list);
             }
         }
 
+        _rayCandidates.Clear();
+        _grid.Query(probe.Bounds, _rayCandidates);
+        foreach (var i in _rayCandidates)
+        {
+            var c = _gridColliders[i];
+            if (!c.MovedSinceGrid && Usable(c, layerMask, hitTriggers))
+            {
+                AddOverlap(c, probe, list);
+            }
+        }
+
+        _rayCandidates.Clear();
+
+        // In the order the colliders came live, as before the grid answered these.
+        list.Sort(static (a, b) => a.LiveIndex.CompareTo(b.LiveIndex));
         return list;
+    }
+
+    private static void AddOverlap(Collider c, in WorldShape probe, List<Collider> list)
+    {
+        ref readonly var s = ref c.GetWorldShape();
+        if (s.Bounds.Intersects(probe.Bounds) && Geometry.Penetration(s, probe, out _, out _, out _))
+        {
+            list.Add(c);
+        }
     }
 
     private enum TriggerEvent
@@ -429,4 +578,16 @@ public sealed class PhysicsWorld
     }
 
     private readonly record struct Contact(Collider A, Collider B, Vector3 Point, Vector3 Normal, Vector3 RelativeVelocity);
+
+    /// <summary>A contact seen from one of its sides, its <see cref="Physics.Collision"/> made on first use.</summary>
+    private struct ContactSide(Contact contact, bool flipped)
+    {
+        private Collision? _made;
+
+        public readonly bool IsContact { get; } = true;
+
+        public Collision Collision() => _made ??= flipped
+            ? new Collision(contact.A, contact.B, contact.Point, -contact.Normal, -contact.RelativeVelocity)
+            : new Collision(contact.B, contact.A, contact.Point, contact.Normal, contact.RelativeVelocity);
+    }
 }

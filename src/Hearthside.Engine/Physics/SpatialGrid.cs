@@ -26,12 +26,24 @@ internal sealed class SpatialGrid
     private bool _firstsMarked;
     private int[] _stamp = Array.Empty<int>();
     private int _query;
+    private Vector3 _min = new(float.PositiveInfinity);
+    private Vector3 _max = new(float.NegativeInfinity);
+
+    /// <summary>Side of a cell in metres.</summary>
+    public static float CellSide => CellSize;
+
+    /// <summary>The box round everything filed in cells (not the large ones); empty when nothing is.</summary>
+    public Bounds Extent => _min.X <= _max.X ? new Bounds(_min, _max) : default;
+
+    public bool HasCells => _min.X <= _max.X;
 
     public void Clear(int count)
     {
         _pairs = 0;
         _built = false;
         _large.Clear();
+        _min = new Vector3(float.PositiveInfinity);
+        _max = new Vector3(float.NegativeInfinity);
         if (_stamp.Length < count)
         {
             _stamp = new int[Math.Max(count, _stamp.Length * 2)];
@@ -48,6 +60,8 @@ internal sealed class SpatialGrid
             return;
         }
 
+        _min = Vector3.Min(_min, b.Min);
+        _max = Vector3.Max(_max, b.Max);
         if (_pairs + n > _pairKey.Length)
         {
             var size = Math.Max(_pairKey.Length * 2, _pairs + (int)n);
@@ -123,6 +137,34 @@ internal sealed class SpatialGrid
                 }
             }
         }
+    }
+
+    /// <summary>Starts a query made of single cells: afterwards each index is added once at most.</summary>
+    public void BeginCellQuery(List<int> into)
+    {
+        if (!_built)
+        {
+            Build();
+        }
+
+        _query++;
+        if (_query == int.MaxValue)
+        {
+            Array.Clear(_stamp);
+            _query = 1;
+        }
+
+        foreach (var i in _large)
+        {
+            Add(i, into);
+        }
+    }
+
+    /// <summary>Adds the indices of the cell (x, y, z) not yet added in this query.</summary>
+    public void AddCell(int x, int y, int z, List<int> into)
+    {
+        var key = Key(x, y, z);
+        AddCell(key, Bucket(key), into);
     }
 
     /// <summary>The indices of one cell in the order they were inserted.</summary>

@@ -17,6 +17,10 @@ public static class WorldPhysics
     public static List<RaycastHit> RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = Layers.DefaultRaycastMask, bool hitTriggers = true) =>
         W.RaycastAll(ray, maxDistance, layerMask, hitTriggers);
 
+    /// <summary>Every hit along a ray, nearest first, into the caller's list (no list made per call).</summary>
+    public static void RaycastAll(Ray ray, List<RaycastHit> into, float maxDistance = float.PositiveInfinity, int layerMask = Layers.DefaultRaycastMask, bool hitTriggers = true) =>
+        W.RaycastAll(ray, into, maxDistance, layerMask, hitTriggers);
+
     public static List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = Layers.All, bool hitTriggers = true) =>
         W.OverlapSphere(center, radius, layerMask, hitTriggers);
 

@@ -6,6 +6,7 @@ namespace Hearthside.Engine.Scene;
 public sealed class Transform
 {
     private readonly List<Transform> _children = new();
+    private List<Physics.Collider>? _colliders;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -291,12 +292,32 @@ public sealed class Transform
         }
     }
 
+    /// <summary>A live collider of this object, told when the transform (or a parent) moves.</summary>
+    internal void AddCollider(Physics.Collider c)
+    {
+        _colliders ??= new List<Physics.Collider>(1);
+        if (!_colliders.Contains(c))
+        {
+            _colliders.Add(c);
+        }
+    }
+
+    internal void RemoveCollider(Physics.Collider c) => _colliders?.Remove(c);
+
     private void Touch()
     {
         Version++;
-        foreach (var c in _children)
+        if (_colliders != null)
         {
-            c.Touch();
+            for (var i = 0; i < _colliders.Count; i++)
+            {
+                _colliders[i].Moved();
+            }
+        }
+
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].Touch();
         }
     }
 

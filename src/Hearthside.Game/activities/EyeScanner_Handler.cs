@@ -1,3 +1,5 @@
+using Hearthside.Game.Core;
+
 namespace Hearthside.Game.Activities;
 
 /// <summary>The eye scanner: a 6-second scan, then a chance draw grants access or sends the player to scan again.</summary>
@@ -29,7 +31,7 @@ public sealed class EyeScanner_Handler : ScriptComponent
         yield return Wait.Seconds(6f);
         scanningEye.SetActive(false);
         accessType.SetActive(true);
-        var draw = ActivityRandom.Range(randomAccessUpperLimit, randmoAccessLowerLimit);
+        var draw = GameRandom.Range(randomAccessUpperLimit, randmoAccessLowerLimit);
         var picture = accessType.GetComponent<Image>();
         if (draw < 2)
         {

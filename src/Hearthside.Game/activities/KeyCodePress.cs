@@ -1,3 +1,5 @@
+using Hearthside.Game.Core;
+
 namespace Hearthside.Game.Activities;
 
 /// <summary>
@@ -32,12 +34,12 @@ public sealed class KeyCodePress : ScriptComponent
 
     protected override void Start()
     {
-        RandomHintNumber = ActivityRandom.Range(0, keyCodeHint.Length);
+        RandomHintNumber = GameRandom.Range(0, keyCodeHint.Length);
         for (var i = 0; i < vaultkeyCode.Length; i++)
         {
-            vaultkeyCode[i] = ActivityRandom.Range(0, 9);
-            fakeKeyCodes_1[i] = ActivityRandom.Range(0, 9);
-            fakeKeyCodes_2[i] = ActivityRandom.Range(0, 9);
+            vaultkeyCode[i] = GameRandom.Range(0, 9);
+            fakeKeyCodes_1[i] = GameRandom.Range(0, 9);
+            fakeKeyCodes_2[i] = GameRandom.Range(0, 9);
             keyCodeHint[RandomHintNumber].Content += vaultkeyCode[i].ToString();
         }
 

@@ -40,14 +40,14 @@ public sealed class QuizScreenHandler : ScriptComponent
 
     public void GenerateNewEquation()
     {
-        mOperand1 = ActivityRandom.Range(1, 20);
+        mOperand1 = GameRandom.Range(1, 20);
         do
         {
-            mOperand2 = ActivityRandom.Range(1, 20);
+            mOperand2 = GameRandom.Range(1, 20);
         }
         while (mOperand2 > mOperand1);
 
-        mOperator = ActivityRandom.Range(1, 100) % 3;
+        mOperator = GameRandom.Range(1, 100) % 3;
         EquationText.Content = BuildEquation();
         CalculateRightAnswer();
         SetOptions();
@@ -72,10 +72,10 @@ public sealed class QuizScreenHandler : ScriptComponent
 
     public void SetOptions()
     {
-        var rightFirst = ActivityRandom.Range(1, 100) % 2 == 1;
+        var rightFirst = GameRandom.Range(1, 100) % 2 == 1;
         var (right, decoy) = rightFirst ? (Option1, Option2) : (Option2, Option1);
         Label(right).Content = mAnswer.ToString(CultureInfo.InvariantCulture);
-        Label(decoy).Content = ActivityRandom.Range(1, 50).ToString(CultureInfo.InvariantCulture);
+        Label(decoy).Content = GameRandom.Range(1, 50).ToString(CultureInfo.InvariantCulture);
     }
 
     public void CheckAnswer(Text value)

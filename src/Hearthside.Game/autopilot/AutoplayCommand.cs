@@ -9,7 +9,8 @@ namespace Hearthside.Game.Autopilot;
 /// </summary>
 public static class AutoplayCommand
 {
-    public static int RunHeadless(IReadOnlyList<SceneDefinition> buildList, int level, TextWriter output)
+    /// <summary>Plays <paramref name="level"/> with the game's draws seeded by <paramref name="seed"/>: the same seed plays the same.</summary>
+    public static int RunHeadless(IReadOnlyList<SceneDefinition> buildList, int level, TextWriter output, int seed = GameRandom.DefaultSeed)
     {
         var gameplay = -1;
         for (var i = 0; i < buildList.Count; i++)
@@ -31,6 +32,8 @@ public static class AutoplayCommand
         {
             GameRun.Reset();
             PrefStore.Open(folder);
+            GameRandom.Reseed(seed);
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "autoplay: level {0}, random seed {1}", level, seed));
             PrefStore.SetInt(SaveKeys.SelectedLevel, level);
             PrefStore.SetInt(SaveKeys.UnlockLevel, level);
             var runner = HeadlessRunner.Start(buildList, gameplay);

@@ -1,4 +1,3 @@
-using Hearthside.Game.Activities;
 using Hearthside.Game.Ads;
 using Hearthside.Game.Frontend;
 using Hearthside.Game.Settings;
@@ -27,7 +26,8 @@ public static class GameRun
         Splansh2024.isNoFirst = false;
         GameConstants.HouseNo = 0;
         GameConstants.doorNo = 0;
-        ActivityRandom.Source = new Random();
+        GameRandom.Reseed(GameRandom.DefaultSeed);
+        Scenes.DevelopmentRun.Enabled = false;
         GameSettings.Current = new GameSettings();
         TextCatalog.Reset();
     }

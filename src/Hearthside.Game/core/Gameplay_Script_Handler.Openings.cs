@@ -3,25 +3,7 @@ namespace Hearthside.Game.Core;
 public sealed partial class Gameplay_Script_Handler
 {
     /// <summary>Runs the opening of a level after its objective is confirmed; returns the sequence, or null for none.</summary>
-    public TimedSequence? StartOpening(int level)
-    {
-        switch (level)
-        {
-            case 1: return delayedCutscene1();
-            case 2: return delayedCutscene5();
-            case 3 or 4 or 5: return Dog_training();
-            case 6: return Dog_training_With_CutScene();
-            case 7:
-                OpenLevel7();
-                return null;
-            case 8: return Birthday();
-            case 9: return delayedCutscene8();
-            case 10: return delayedCutscene7();
-            case 11: return delayedCutscene9();
-            case 12: return delayedCutscene2();
-            default: return null;
-        }
-    }
+    public TimedSequence? StartOpening(int level) => RulesOf(level)?.Opening?.Invoke(this);
 
     public TimedSequence delayedCutscene1() => StartSequence(DelayedCutscene1Steps(), nameof(delayedCutscene1));
 
@@ -55,7 +37,8 @@ public sealed partial class Gameplay_Script_Handler
         }
     }
 
-    private void OpenLevel7()
+    /// <summary>The car park opening: Mum on foot beside the car, no cut-scene.</summary>
+    internal void OpenLevel7()
     {
         loadThirdPersonControls();
         thirdPersonPlayerCam?.SetActive(true);

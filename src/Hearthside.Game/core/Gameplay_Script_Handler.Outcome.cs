@@ -150,7 +150,7 @@ public sealed partial class Gameplay_Script_Handler
             sound.levelFail_Or_CompleteSound(sound.levelComplete);
         }
 
-        if (LevelProgress.SelectedLevel == 10 && PrefStore.GetInt(SaveKeys.RateDialogShown, 0) != 1)
+        if (RulesOf(LevelProgress.SelectedLevel) is { AsksForRating: true } && PrefStore.GetInt(SaveKeys.RateDialogShown, 0) != 1)
         {
             PrefStore.SetInt(SaveKeys.RateDialogShown, 1);
             if (ratePrompt != null)

@@ -5,110 +5,25 @@ namespace Hearthside.Game.Core;
 /// <summary>The level task sequencer and the operations the level's task buttons are bound to.</summary>
 public sealed partial class Gameplay_Script_Handler
 {
-    /// <summary>A task zone is done: the level's row and the count of steps taken pick the next step.</summary>
+    /// <summary>A task zone is done: the level's task chain and the count of steps taken pick the next step.</summary>
     public void taskHandler(int taskNum)
     {
-        var c = levelTasks;
-        switch (taskNum)
+        var rules = RulesOf(taskNum);
+        if (rules == null)
         {
-            case 1:
-                if (c == 0)
-                {
-                    openSecondaryObjective(0);
-                }
-                else if (c == 1)
-                {
-                    // Both fades run over the same 4 seconds; the second only restarts what the first shows.
-                    initFadeToBlack(1f);
-                    DelyedSurprise();
-                    initFadeToBlack(1f);
-                }
+            DebugLog.Log($"taskHandler: no task chain for level {taskNum}");
+            return;
+        }
 
-                break;
-            case 2:
-                if (c == 0)
-                {
-                    openSecondaryObjective(4);
-                }
-                else if (c == 1)
-                {
-                    openSecondaryObjective(5);
-                }
+        if (rules.TaskSteps is not { } steps)
+        {
+            return;
+        }
 
-                break;
-            case 3 or 4 or 5:
-                return;
-            case 6:
-                if (c == 0)
-                {
-                    openSecondaryObjective(6);
-                }
-
-                break;
-            case 7:
-                if (c == 0)
-                {
-                    openSecondaryObjective(11);
-                }
-                else if (c == 1)
-                {
-                    MotherLeavesCar();
-                    openSecondaryObjective(12);
-                }
-
-                break;
-            case 8:
-                if (c == 0)
-                {
-                    openSecondaryObjective(14);
-                }
-
-                break;
-            case 9:
-                if (c == 0)
-                {
-                    openSecondaryObjective(10);
-                }
-                else if (c == 1)
-                {
-                    homework_panel?.SetActive(true);
-                }
-
-                break;
-            case 10:
-                if (c == 0)
-                {
-                    openSecondaryObjective(7);
-                    BicycleSetUp();
-                }
-                else if (c == 1)
-                {
-                    MotherLeavesCar();
-                    openSecondaryObjective(8);
-                }
-
-                break;
-            case 11:
-                if (c == 0)
-                {
-                    openSecondaryObjective(14);
-                }
-                else if (c == 1)
-                {
-                    maths_panel?.SetActive(true);
-                }
-
-                break;
-            case 12:
-                if (c == 0)
-                {
-                    delay_kids_arrival();
-                }
-
-                break;
-            default:
-                DebugLog.Log($"taskHandler: no task chain for level {taskNum}");
-                return;
+        var c = levelTasks;
+        if (c >= 0 && c < steps.Count)
+        {
+            steps[c](this);
         }
 
         levelTasks = c + 1;
@@ -226,7 +141,8 @@ public sealed partial class Gameplay_Script_Handler
         }
     }
 
-    private void MotherLeavesCar()
+    /// <summary>Mum gets out at the car door and walks on.</summary>
+    internal void MotherLeavesCar()
     {
         PlaceAt(thirdPersonPlayer_Mother, playerCarEnter);
         thirdPersonPlayer_Mother?.SetActive(true);
@@ -235,7 +151,8 @@ public sealed partial class Gameplay_Script_Handler
         vehicleCam?.SetActive(false);
     }
 
-    private void BicycleSetUp()
+    /// <summary>The son on the bicycle at the vehicle spawn, with the riding controls.</summary>
+    internal void BicycleSetUp()
     {
         bicycle_cam?.SetActive(true);
         Bicycle_control?.SetActive(true);

@@ -46,6 +46,9 @@ public sealed partial class Gameplay_Script_Handler : ScriptComponent
     // Level state.
     public SceneObject?[] totalLevels = [];
     public SceneObject? totalLevels_Parent;
+
+    /// <summary>What each level is, by number (set by the scene from its level table).</summary>
+    public LevelRules?[] levelRules = [];
     public int selectedLevel_Prefs;
     public int unlockedLevel_Prefs;
     public int levelTasks;
@@ -114,6 +117,12 @@ public sealed partial class Gameplay_Script_Handler : ScriptComponent
     /// <summary>The level root being played, or null when the stored level has none.</summary>
     public SceneObject? CurrentLevelRoot =>
         selectedLevel_Prefs >= 0 && selectedLevel_Prefs < totalLevels.Length ? totalLevels[selectedLevel_Prefs] : null;
+
+    /// <summary>The rules of the level being played, or null when the scene has none for it.</summary>
+    public LevelRules? CurrentRules => RulesOf(selectedLevel_Prefs);
+
+    /// <summary>The rules of level <paramref name="n"/>, or null.</summary>
+    public LevelRules? RulesOf(int n) => n >= 0 && n < levelRules.Length ? levelRules[n] : null;
 
     /// <summary>The walking controls' movement stick: child 2 of child 1 of <see cref="thirdPersonControl"/>.</summary>
     public MovementJoystick? Joystick
@@ -302,7 +311,7 @@ public sealed partial class Gameplay_Script_Handler : ScriptComponent
         }
 
         hoseInHand_Person.Transform.LookAt(Water[0]!.Transform.Position);
-        if (selectedLevel_Prefs == 7 && Water.Length > 1 && Water[1] != null)
+        if (CurrentRules is { AimsHoseAtSecondWater: true } && Water.Length > 1 && Water[1] != null)
         {
             hoseInHand_Person.Transform.LookAt(Water[1]!.Transform.Position);
         }

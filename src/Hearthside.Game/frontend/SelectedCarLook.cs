@@ -25,7 +25,10 @@ public static class SelectedCarLook
     public static Vector3 Scale(int car) =>
         new(1f, Math.Clamp(Models[car].Cabin / 0.55f, 0.8f, 1.25f), Models[car].Length / 3.8f);
 
-    /// <summary>Paints a kit car in the selected car's colour (child 0 is its body, sharing the paint with roof, nose and tail).</summary>
+    /// <summary>
+    /// Dresses a kit car as the selected car: its colour on the body (child 0, sharing the paint with
+    /// roof, nose and tail) and the model's proportions as the car's scale.
+    /// </summary>
     public static void Apply(SceneObject kitCar, int? car = null)
     {
         var c = car ?? Car();
@@ -33,5 +36,7 @@ public static class SelectedCarLook
         {
             body.Material.Color = Colour(c);
         }
+
+        kitCar.Transform.LocalScale = Scale(c);
     }
 }

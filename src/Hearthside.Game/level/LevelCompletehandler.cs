@@ -43,7 +43,7 @@ public sealed class LevelCompletehandler : ScriptComponent
     public IEnumerator ShowpArticles()
     {
         var gsh = TriggerHelpers.Gsh;
-        if (gsh.selectedLevel_Prefs is 1 or 2)
+        if (gsh.CurrentRules is { HidesArrowAtEnd: true })
         {
             Arrow?.SetActive(false);
         }

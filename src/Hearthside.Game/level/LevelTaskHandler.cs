@@ -38,7 +38,7 @@ public sealed class LevelTaskHandler : ScriptComponent
             DebugLog.Log("Outer ++++++++++++++++++++++" + own.Name);
         }
 
-        if (other.Transform.Root.SceneObject.GetComponent<CarController>() != null || own.GetComponent<CarController>() != null)
+        if (IsCar(other))
         {
             DebugLog.Log("Inner Collider");
             inParkingSpot = true;
@@ -66,7 +66,7 @@ public sealed class LevelTaskHandler : ScriptComponent
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Transform.Root.SceneObject.GetComponent<CarController>() == null)
+        if (!IsCar(other))
         {
             return;
         }
@@ -138,6 +138,14 @@ public sealed class LevelTaskHandler : ScriptComponent
         Gsh.hide_all_game_play_buttons();
         yield return Wait.Seconds(2f);
     }
+
+    /// <summary>
+    /// A collider of a car: the car controller is on the collider's object, one of its parents or its
+    /// rigid body. The family car is not a scene root (it sits under the world), so the root alone misses it.
+    /// </summary>
+    private static bool IsCar(Collider other) =>
+        other.SceneObject.GetComponentInParent<CarController>() != null
+        || other.AttachedRigidbody?.SceneObject.GetComponent<CarController>() != null;
 
     private void SetBar(bool on)
     {

@@ -1,3 +1,5 @@
+using Hearthside.Game.Core;
+
 namespace Hearthside.Game.Level;
 
 /// <summary>The mother's task zone: a short exchange of speech boxes in which the item is handed over.</summary>
@@ -35,7 +37,7 @@ public sealed class MomTask : ScriptComponent
         TriggerHelpers.Set(fadein, true);
         yield return Wait.Seconds(1f);
         TriggerHelpers.Set(fadein, false);
-        if (TriggerHelpers.Level is 5 or 6 or 8 or 10)
+        if (TriggerHelpers.Gsh.CurrentRules is { MumShowsNextTrail: true })
         {
             TriggerHelpers.Set(Footpair1, true);
         }
@@ -45,7 +47,7 @@ public sealed class MomTask : ScriptComponent
         TriggerHelpers.Set(Dialoguebox1, true);
         yield return Wait.Seconds(2f);
         TriggerHelpers.Set(Dialoguebox1, false);
-        if (TriggerHelpers.Level == 4)
+        if (TriggerHelpers.Gsh.CurrentRules is { MumStartsCooking: true })
         {
             TriggerHelpers.Set(footPrintCook, true);
             TriggerHelpers.Set(cookingItem1, true);

@@ -34,19 +34,14 @@ public sealed class PlayerEntering_Car : ScriptComponent
     {
         yield return Wait.Seconds(2f);
         var g = TriggerHelpers.Gsh;
-        var level = g.selectedLevel_Prefs;
-        if (level == 1)
+        var rules = g.CurrentRules;
+        if (rules?.BoardsCar is { } first)
         {
-            Board(g, g.thirdPersonPlayer_father);
-        }
-
-        if (level == 10)
-        {
-            Board(g, g.thirdPersonPlayer_Mother);
+            Board(g, Member(g, first));
         }
 
         SteerCar(g);
-        if (level == 6)
+        if (rules is { DrivesWithHighCamera: true })
         {
             g.vehicleCam?.SetActive(false);
             g.carcam?.SetActive(true);
@@ -57,7 +52,7 @@ public sealed class PlayerEntering_Car : ScriptComponent
         }
 
         g.thirdPersonPlayerCam?.SetActive(false);
-        (level == 6 ? g.thirdPersonPlayer_father : g.thirdPersonPlayer_Mother)?.SetActive(false);
+        Member(g, rules?.Driver ?? FamilyMember.Mother)?.SetActive(false);
         g.playerCarEnter?.SetActive(false);
         g.enableLevelCompleteTrigger();
         g.loadCarControls();
@@ -81,6 +76,13 @@ public sealed class PlayerEntering_Car : ScriptComponent
         g.enableLevelCompleteTrigger();
         g.loadCarControls();
     }
+
+    private static SceneObject? Member(Gameplay_Script_Handler g, FamilyMember who) => who switch
+    {
+        FamilyMember.Father => g.thirdPersonPlayer_father,
+        FamilyMember.Son => g.thirdPersonPlayer_Son,
+        _ => g.thirdPersonPlayer_Mother,
+    };
 
     private static void SteerCar(Gameplay_Script_Handler g)
     {

@@ -113,14 +113,29 @@ public sealed class FollowCamera : ScriptComponent
             return target;
         }
 
-        foreach (var c in Runtime.FindAll<ThirdPersonController>())
+        // The characters enabled now, not a search of the scene: this runs every frame.
+        var enabled = ThirdPersonController.EnabledCharacters;
+        Transform? found = null;
+        var stale = false;
+        for (var i = 0; i < enabled.Count && found == null; i++)
         {
-            if (c.IsActiveAndEnabled && c.CompareTag("Player") && (!dogsOnly || c is DogController) && (dogsOnly || c is not DogController))
+            var c = enabled[i];
+            if (c.IsDestroyed)
             {
-                return c.Transform;
+                stale = true;
+            }
+            else if (c.SceneObject.Runtime == Runtime && c.IsActiveAndEnabled && c.CompareTag("Player")
+                && (!dogsOnly || c is DogController) && (dogsOnly || c is not DogController))
+            {
+                found = c.Transform;
             }
         }
 
-        return null;
+        if (stale)
+        {
+            ThirdPersonController.ForgetStale();
+        }
+
+        return found;
     }
 }

@@ -29,9 +29,23 @@ public class ThirdPersonController : ScriptComponent
     /// <summary>The movement joystick's stop flag, asked each step when set.</summary>
     public Func<bool>? movementStopped;
 
+    private static readonly List<ThirdPersonController> EnabledNow = new();
+
     private Rigidbody? _body;
     private Animator? _animator;
     private Vector3 _wanted;
+
+    /// <summary>
+    /// The characters enabled now, in the order they were enabled (cameras look here instead of
+    /// searching the scene every frame). May hold a destroyed one until it is asked about.
+    /// </summary>
+    public static IReadOnlyList<ThirdPersonController> EnabledCharacters => EnabledNow;
+
+    /// <summary>Drops characters that are gone (destroyed, or left behind by a scene load).</summary>
+    public static void ForgetStale()
+    {
+        EnabledNow.RemoveAll(c => c.IsDestroyed || !c.IsActiveAndEnabled);
+    }
 
     public Rigidbody? Body => _body;
 
@@ -46,6 +60,16 @@ public class ThirdPersonController : ScriptComponent
         _body = GetComponent<Rigidbody>();
         _animator = GetComponent<Animator>();
     }
+
+    protected override void OnEnable()
+    {
+        EnabledNow.Remove(this);
+        EnabledNow.Add(this);
+    }
+
+    protected override void OnDisable() => EnabledNow.Remove(this);
+
+    protected override void OnDestroy() => EnabledNow.Remove(this);
 
     protected override void Update()
     {

@@ -1,4 +1,5 @@
 using Hearthside.Game.Core;
+using Hearthside.Game.Frontend;
 using Hearthside.Game.Level;
 using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Kit;
@@ -60,6 +61,8 @@ public static class GameplayRig
         // The family car at the driveway, the player-control flag clear until someone gets in.
         var car = CarPrefabs.FamilyCar(world, TownLayout.Driveway, 0f);
         car.Name = "playerCar";
+        // The car chosen and painted on the vehicle screen.
+        SelectedCarLook.Apply(car);
         var carEnter = Shapes.Empty(car, "playerCarEnter", new Vector3(-1.6f, 0, 0));
         var horn = new SceneObject("Horn", car).AddComponent<AudioSource>();
         horn.Clip = KitSounds.Horn();

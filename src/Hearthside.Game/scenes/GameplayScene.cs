@@ -12,32 +12,13 @@ namespace Hearthside.Game.Scenes;
 
 /// <summary>
 /// The gameplay scene (build index 2): the town, the controller with its countdown and HUD, the family,
-/// the car, the cameras, traffic, and the level roots under one parent (level n at child n).
+/// the car, the cameras, traffic, and the level roots under one parent (level n at child n), each level
+/// as its <see cref="LevelTable"/> entry describes it.
 /// </summary>
 public static class GameplayScene
 {
     public const string Name = "gameplay";
     public const int BuildIndex = 2;
-
-    /// <summary>Countdown start values by level (entry 0 unused), set for the stored level when the scene is built.</summary>
-    public static readonly float[] CountdownSeconds = [600, 300, 300, 240, 300, 300, 420, 420, 600, 600, 600, 420, 360];
-
-    /// <summary>Builders of level roots by number; a level without one gets an empty root with its two spawn points.</summary>
-    public static readonly Dictionary<int, Func<LevelContext, SceneObject>> LevelBuilders = new()
-    {
-        [1] = Level1.Build,
-        [2] = Level2.Build,
-        [3] = Level3.Build,
-        [4] = Level4.Build,
-        [5] = Level5.Build,
-        [6] = Level6.Build,
-        [7] = Level7.Build,
-        [8] = Level8.Build,
-        [9] = Level9.Build,
-        [10] = Level10.Build,
-        [11] = Level11.Build,
-        [12] = Level12.Build,
-    };
 
     public static SceneDefinition Definition => new(Name, Build);
 
@@ -56,6 +37,7 @@ public static class GameplayScene
         // A brighter sky light than the default, so walls turned away from the sun stay friendly.
         RenderSettings.Ambient = new Color(0.62f, 0.64f, 0.7f);
 
+        DevelopmentRun.PlaceShortcuts();
         var world = new SceneObject("World");
         world.AddComponent<HouseCutaways>();
         var town = TownBuilder.Build(world);
@@ -65,8 +47,8 @@ public static class GameplayScene
         var timer = controllerObject.AddComponent<TimeScript>();
         timer.Enabled = false;
         timer.mm_ss = true;
-        var level = LevelProgress.SelectedLevel;
-        timer.TimerVal = level >= 1 && level < CountdownSeconds.Length ? CountdownSeconds[level] : CountdownSeconds[0];
+        timer.TimerVal = LevelTable.CountdownOf(LevelProgress.SelectedLevel);
+        g.levelRules = LevelTable.ByNumber();
 
         var hud = GameplayHud.Build(null, g);
         BuildCountdown(hud, timer, g);
@@ -80,9 +62,9 @@ public static class GameplayScene
         var levels = new SceneObject("totalLevels_Parent", world);
         g.totalLevels_Parent = levels;
         var context = new LevelContext(g, hud, town, levels);
-        for (var n = 0; n < CountdownSeconds.Length; n++)
+        for (var n = 0; n <= LevelTable.Last; n++)
         {
-            var root = LevelBuilders.TryGetValue(n, out var build) ? build(context) : EmptyLevel(levels, n);
+            var root = LevelTable.Find(n) is { } level ? level.Build(context) : EmptyLevel(levels, n);
             root.SetActive(false);
         }
     }

@@ -1,5 +1,6 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
+using Hearthside.Game.Scenes.Levels;
 using Hearthside.Game.Scenes.Ui;
 
 namespace Hearthside.Game.Tests.Support;
@@ -98,6 +99,7 @@ public sealed class GameplayFixture : IDisposable
         }
 
         c.totalLevels_Parent = levels;
+        c.levelRules = LevelTable.ByNumber();
         c.thirdPersonPlayer_Mother = new SceneObject("Mother", null, false);
         c.thirdPersonPlayer_father = new SceneObject("Father", null, false);
         c.thirdPersonPlayer_Son = new SceneObject("Son", null, false);

@@ -9,7 +9,7 @@ internal static class ActivityFixture
     public static HeadlessRunner Runner(int seed = 1)
     {
         GameRun.Reset();
-        ActivityRandom.Source = new Random(seed);
+        GameRandom.Reseed(seed);
         return new HeadlessRunner(new GameRuntime());
     }
 

@@ -28,7 +28,8 @@ public sealed class GameRunTests
         ["fog"] = (() => RenderSettings.FogEnd = 5f, () => RenderSettings.FogEnd > 5f),
         ["host"] = (() => HostBridge.Activity = new Support.RecordingHost(), () => HostBridge.Activity == null),
         ["log"] = (() => DebugLog.Log("left over"), () => !DebugLog.Contains("left over")),
-        ["random"] = (() => ActivityRandom.Source = new Random(5), () => ActivityRandom.Source.Next() != new Random(5).Next()),
+        ["development run"] = (() => Hearthside.Game.Scenes.DevelopmentRun.Enabled = true, () => !Hearthside.Game.Scenes.DevelopmentRun.Enabled),
+        ["random"] = (() => GameRandom.Reseed(5), () => GameRandom.Range(0, int.MaxValue) == new Random(GameRandom.DefaultSeed).Next(0, int.MaxValue)),
     };
 
     [Theory]

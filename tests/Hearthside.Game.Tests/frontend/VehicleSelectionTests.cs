@@ -1,5 +1,6 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
+using Hearthside.Game.Scenes;
 using Hearthside.Game.Scenes.Menu;
 using Hearthside.Game.Tests.Support;
 
@@ -155,23 +156,48 @@ public sealed class VehicleSelectionTests
         Assert.Equal(Survivors.VideoReward.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), v.coinBar!.GetComponentInChildren<CoinBarLabel>()!.label!.Content);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 2)]
+    [InlineData(4, 5)]
+    public void The_car_selected_and_painted_on_the_vehicle_screen_is_the_car_driven_in_the_gameplay_scene(int car, int swatch)
+    {
+        using var world = new FrontendWorld();
+        world.BuildList[GameplayScene.BuildIndex] = GameplayScene.Definition;
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        PrefStore.SetInt(SaveKeys.SelectedLevel, 1);
+        PrefStore.SetInt(SaveKeys.CarUnlocked(car), 1);
+        var v = Open(world);
+        var run = world.Runner!;
+        for (var i = 0; i < car; i++)
+        {
+            run.Click(v.rightButton!.GetComponent<Button>()!);
+        }
+
+        Assert.Equal(car, v.shownId);
+        v.selectCurrentCar();
+        var picker = v.colorPicker[car];
+        var paint = picker.GetComponent<CarPaintPicker>()!.swatches[swatch];
+        run.Click(picker.Transform.Find("Swatch" + swatch)!.SceneObject.GetComponent<Button>()!);
+        v.selectCurrentCar();
+        run.StepUntil(() => run.Runtime.ActiveSceneIndex == GameplayScene.BuildIndex, 300);
+        run.Step();
+
+        var driven = Gameplay_Script_Handler.gsh!.playerCar!;
+        Assert.Equal(paint, driven.GetChild(0).GetComponent<MeshRenderer>()!.Material.Color);
+        Assert.Equal(SelectedCarLook.Models[car].Length / SelectedCarLook.Models[0].Length, driven.Transform.LocalScale.Z, 3);
+        Assert.Equal(SelectedCarLook.Scale(car), driven.Transform.LocalScale);
+    }
+
     [Fact]
-    public void The_gameplay_car_takes_the_colour_of_the_car_last_selected()
+    public void A_damaged_selection_falls_back_to_a_car_of_the_row_in_its_own_colour()
     {
         using var world = new FrontendWorld();
         world.Start();
-        var car = Hearthside.Game.Scenes.Kit.CarPrefabs.Model(null, "Family", Color.White, Vector3.Zero);
-        SelectedCarLook.Apply(car);
-        Assert.Equal(SelectedCarLook.Models[0].Body, car.GetChild(0).GetComponent<MeshRenderer>()!.Material.Color);
-
-        PrefStore.SetInt(SaveKeys.SelectedCar, 3);
-        CarPaint.Save(3, Color.FromHex("#E53935"));
-        SelectedCarLook.Apply(car);
-        Assert.Equal(Color.FromHex("#E53935"), car.GetChild(0).GetComponent<MeshRenderer>()!.Material.Color);
-
-        PrefStore.SetString(CarPaint.Key(3), "#nonsense");
         PrefStore.SetInt(SaveKeys.SelectedCar, 77);
+        PrefStore.SetString(CarPaint.Key(SelectedCarLook.Models.Length - 1), "#nonsense");
         Assert.Equal(SelectedCarLook.Models.Length - 1, SelectedCarLook.Car());
+        Assert.Equal(SelectedCarLook.Models[^1].Body, SelectedCarLook.Colour(SelectedCarLook.Car()));
     }
 
     [Fact]

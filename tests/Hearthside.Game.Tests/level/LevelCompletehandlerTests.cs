@@ -42,6 +42,25 @@ public sealed class LevelCompletehandlerTests
     }
 
     [Fact]
+    public void The_kit_end_zone_marker_goes_out_when_the_player_walks_in()
+    {
+        using var fx = GameplayFixture.Create(selectedLevel: 3, unlockLevel: 3).PastLoading();
+        var end = Hearthside.Game.Scenes.Levels.LevelKit.EndZone(new SceneObject("LevelRoot"), "EndZone", new Vector3(0, 0, 60), null, active: true);
+        var effect = end.SceneObject.GetChild(0);
+        bool MarkerDrawn() => end.SceneObject.GetComponentsInChildren<MeshRenderer>()
+            .Any(r => r.Enabled && r.SceneObject.ActiveInHierarchy && !r.Transform.IsChildOf(effect.Transform));
+
+        fx.Runner.Step();
+        Assert.True(MarkerDrawn());
+        Bodies.Walker(new Vector3(0, 0, 60));
+        fx.Runner.Step();
+        Assert.False(MarkerDrawn());
+        fx.Runner.StepSeconds(3f);
+        Assert.True(effect.ActiveSelf);
+        Assert.False(MarkerDrawn());
+    }
+
+    [Fact]
     public void Gates_count_passes_the_chiming_one_only_for_the_player()
     {
         using var fx = GameplayFixture.Create(selectedLevel: 1).PastLoading();

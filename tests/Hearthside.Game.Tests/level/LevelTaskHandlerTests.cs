@@ -68,6 +68,37 @@ public sealed class LevelTaskHandlerTests
         Assert.Equal(0.005f, fx.Controller.imageFiller.FillAmount, 5);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_car_under_a_world_parent_that_drives_through_the_spot_never_completes_it(bool colliderOnChild)
+    {
+        var (fx, zone, next) = Spot(level: 2);
+        using var _ = fx;
+        var world = new SceneObject("World");
+        var car = Bodies.Car(Bodies.Away, colliderOnChild);
+        car.Transform.SetParent(world.Transform);
+        if (colliderOnChild)
+        {
+            car.GetComponent<BoxCollider>()!.Enabled = false;
+        }
+
+        car.Transform.Position = new Vector3(0, 0.6f, 40);
+        fx.Runner.Step(20);
+        Assert.True(zone.inParkingSpot);
+        Assert.True(fx.Controller.imageFiller!.FillAmount > 0f);
+
+        // On through the spot and 40 m beyond it.
+        car.Transform.Position = new Vector3(0, 0.6f, 80);
+        fx.Runner.Step(400);
+        Assert.False(zone.inParkingSpot);
+        Assert.Equal(0f, fx.Controller.imageFiller.FillAmount);
+        Assert.False(fx.Controller.imageParent!.SceneObject.ActiveSelf);
+        Assert.Equal(0, fx.Controller.levelTasks);
+        Assert.True(zone.SceneObject.ActiveSelf);
+        Assert.False(next.ActiveSelf);
+    }
+
     [Fact]
     public void A_walking_player_completes_at_once_and_never_changes_the_small_objective()
     {

@@ -47,7 +47,7 @@ public sealed class PlayerScriptTests
                 Player.throwItemSpawnPosition = hand.Transform;
                 Player.throwItemForceY = 40;
                 Player.throwItemForceZ = 100;
-                Player.Random = new Random(7);
+                Hearthside.Game.Core.GameRandom.Reseed(7);
             }
         }
 

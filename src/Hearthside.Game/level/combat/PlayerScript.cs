@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
 
 namespace Hearthside.Game.Level;
@@ -47,9 +48,6 @@ public sealed class PlayerScript : ScriptComponent
     public float throwItemForceY;
 
     public float throwItemForceZ;
-
-    /// <summary>The draws for hit sounds and spins; tests seed their own.</summary>
-    public Random Random { get; set; } = Random.Shared;
 
     protected override void Awake()
     {
@@ -113,7 +111,7 @@ public sealed class PlayerScript : ScriptComponent
             hm.health -= damage;
             if (getHitAudio.Length > 0)
             {
-                GetComponent<AudioSource>()?.PlayOneShot(getHitAudio[Random.Next(0, getHitAudio.Length)]);
+                GetComponent<AudioSource>()?.PlayOneShot(getHitAudio[GameRandom.Range(0, getHitAudio.Length)]);
             }
         }
 
@@ -163,9 +161,9 @@ public sealed class PlayerScript : ScriptComponent
 
         var forward = Camera.Main?.Transform.Forward ?? Transform.Forward;
         body.AddForce((throwItemForceZ * forward) + new Vector3(0f, throwItemForceY, 0f), ForceMode.Force);
-        var x = Random.Next(TorqueMin, TorqueMaxExclusive);
-        var y = Random.Next(TorqueMin, TorqueMaxExclusive);
-        var z = Random.Next(TorqueMin, TorqueMaxExclusive);
+        var x = GameRandom.Range(TorqueMin, TorqueMaxExclusive);
+        var y = GameRandom.Range(TorqueMin, TorqueMaxExclusive);
+        var z = GameRandom.Range(TorqueMin, TorqueMaxExclusive);
         body.AddTorque(new Vector3(x, y, z));
     }
 

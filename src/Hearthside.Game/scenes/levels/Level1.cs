@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
@@ -17,12 +18,34 @@ public static class Level1
         new(20, 0, 14), new(45, 0, 14), new(70, 0, 14), new(85, 0, 30), new(85, 0, 45),
     ];
 
+    /// <summary>What level 1 is; registered in <see cref="LevelTable"/>.</summary>
+    public static LevelDefinition Definition { get; } = new()
+    {
+        Number = 1,
+        CountdownSeconds = 300,
+        VehicleSpawn = new(TownLayout.Driveway, 0f),
+        CharacterSpawn = new(TownLayout.LivingRoom, 90f),
+        Opening = g => g.delayedCutscene1(),
+        TaskSteps =
+        [
+            g => g.openSecondaryObjective(0),
+            g =>
+            {
+                // Both fades run over the same 4 seconds; the second only restarts what the first shows.
+                g.initFadeToBlack(1f);
+                g.DelyedSurprise();
+                g.initFadeToBlack(1f);
+            },
+        ],
+        BoardsCar = FamilyMember.Father,
+        HidesArrowAtEnd = true,
+        Build = Build,
+    };
+
     public static SceneObject Build(LevelContext ctx)
     {
         var g = ctx.Controller;
-        var root = new SceneObject("Level1", ctx.LevelsParent, active: false);
-        Shapes.Empty(root, "VehicleSpawn", TownLayout.Driveway);
-        Shapes.Empty(root, "CharacterSpawn", TownLayout.LivingRoom, 90f);
+        var root = LevelKit.Root(ctx, Definition);
 
         // The opening shot: the camera glides up the garden path to the house where the phone rings.
         var shot = new SceneObject("cameracutscene1", root, active: false);

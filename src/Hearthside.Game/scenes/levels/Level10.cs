@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Activities;
@@ -30,11 +31,38 @@ public static class Level10
         (new(5, 0, 40), 90f), (new(11, 0, 40), 90f), (new(16.5f, 0, 40), 90f),
     ];
 
+    /// <summary>What level 10 is; registered in <see cref="LevelTable"/>.</summary>
+    public static LevelDefinition Definition { get; } = new()
+    {
+        Number = 10,
+        CountdownSeconds = 600,
+        VehicleSpawn = new(Apron, 0f),
+        CharacterSpawn = new(BusStop, -90f),
+        Opening = g => g.delayedCutscene7(),
+        TaskSteps =
+        [
+            g =>
+            {
+                g.openSecondaryObjective(7);
+                g.BicycleSetUp();
+            },
+            g =>
+            {
+                g.MotherLeavesCar();
+                g.openSecondaryObjective(8);
+            },
+        ],
+        BoardsCar = FamilyMember.Mother,
+        MumShowsNextTrail = true,
+        AsksForRating = true,
+        Build = Build,
+    };
+
     public static SceneObject Build(LevelContext ctx)
     {
         var g = ctx.Controller;
         var hud = ctx.Hud;
-        var root = LevelKit.Root(ctx, 10, Apron, 0f, BusStop, -90f);
+        var root = LevelKit.Root(ctx, Definition);
 
         // The opening: the school bus at the stop, then the son stepping off.
         var opening = CutsceneShots.Build(root, "Cutscene7",

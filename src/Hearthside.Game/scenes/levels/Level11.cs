@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Scenes.Activities;
 using Hearthside.Game.Scenes.Kit;
@@ -19,10 +20,26 @@ public static class Level11
     public static readonly Vector3 FrontDesk = new(-28, 0, 38);
     public static readonly Vector3 AtFrontDesk = new(-28, 0, 36.7f);
 
+    /// <summary>What level 11 is; registered in <see cref="LevelTable"/>.</summary>
+    public static LevelDefinition Definition { get; } = new()
+    {
+        Number = 11,
+        CountdownSeconds = 420,
+        VehicleSpawn = new(TownLayout.Driveway, 0f),
+        CharacterSpawn = new(Hall, 180f),
+        Opening = g => g.delayedCutscene9(),
+        TaskSteps =
+        [
+            g => g.openSecondaryObjective(14),
+            g => g.maths_panel?.SetActive(true),
+        ],
+        Build = Build,
+    };
+
     public static SceneObject Build(LevelContext ctx)
     {
         var g = ctx.Controller;
-        var root = LevelKit.Root(ctx, 11, TownLayout.Driveway, 0f, Hall, 180f);
+        var root = LevelKit.Root(ctx, Definition);
 
         // A: the book on the son's desk.
         FurniturePrefabs.Desk(root, SonsDesk);

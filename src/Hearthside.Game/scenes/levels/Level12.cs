@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Activities;
 using Hearthside.Game.Level;
 using Hearthside.Game.Packages;
@@ -20,11 +21,26 @@ public static class Level12
     public static readonly Vector3 AtPiano = new(-8, 0, -1.7f);
     public static readonly Vector3 AtSofa = new(-7, 0, -5.2f);
 
+    /// <summary>What level 12 is; registered in <see cref="LevelTable"/>.</summary>
+    public static LevelDefinition Definition { get; } = new()
+    {
+        Number = 12,
+        CountdownSeconds = 360,
+        VehicleSpawn = new(TownLayout.Driveway, 0f),
+        CharacterSpawn = new(Hall, -90f),
+        Opening = g => g.delayedCutscene2(),
+        TaskSteps =
+        [
+            g => g.delay_kids_arrival(),
+        ],
+        Build = Build,
+    };
+
     public static SceneObject Build(LevelContext ctx)
     {
         var g = ctx.Controller;
         var hud = ctx.Hud;
-        var root = LevelKit.Root(ctx, 12, TownLayout.Driveway, 0f, Hall, -90f);
+        var root = LevelKit.Root(ctx, Definition);
 
         // The opening: the dusty living room.
         g.Cutscene2 = CutsceneShots.Build(root, "Cutscene2", (new Vector3(-2.4f, 2.4f, -0.8f), Rug + new Vector3(0, 0.4f, 0)));

@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Kit;
@@ -18,10 +19,27 @@ public static class Level2
     public static readonly Vector3 PassageEntrance = new(5, 0, -11);
     public static readonly Vector3 HoseMark = new(5, 0, 0);
 
+    /// <summary>What level 2 is; registered in <see cref="LevelTable"/>.</summary>
+    public static LevelDefinition Definition { get; } = new()
+    {
+        Number = 2,
+        CountdownSeconds = 300,
+        VehicleSpawn = new(TownLayout.Driveway, 0f),
+        CharacterSpawn = new(TownLayout.LivingRoom, 90f),
+        Opening = g => g.delayedCutscene5(),
+        TaskSteps =
+        [
+            g => g.openSecondaryObjective(4),
+            g => g.openSecondaryObjective(5),
+        ],
+        HidesArrowAtEnd = true,
+        Build = Build,
+    };
+
     public static SceneObject Build(LevelContext ctx)
     {
         var g = ctx.Controller;
-        var root = LevelKit.Root(ctx, 2, TownLayout.Driveway, 0f, TownLayout.LivingRoom, 90f);
+        var root = LevelKit.Root(ctx, Definition);
 
         // A: Dad searching the hall; he goes off to look elsewhere once the dog has seen him.
         var a = LevelKit.Zone(root, "A_DadSearching", DadInHall, 1.8f, 1.8f);

@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
@@ -17,9 +18,20 @@ public static class Level3
     public const float LaneEnd = 53f;
     public static readonly Vector3 PodiumSpot = new(12.5f, 0, 54.8f);
 
+    /// <summary>What level 3 is; registered in <see cref="LevelTable"/>.</summary>
+    public static LevelDefinition Definition { get; } = new()
+    {
+        Number = 3,
+        CountdownSeconds = 240,
+        VehicleSpawn = new(TownLayout.Driveway, 0f),
+        CharacterSpawn = new(Spawn, 0f),
+        Opening = g => g.Dog_training(),
+        Build = Build,
+    };
+
     public static SceneObject Build(LevelContext ctx)
     {
-        var root = LevelKit.Root(ctx, 3, TownLayout.Driveway, 0f, Spawn, 0f);
+        var root = LevelKit.Root(ctx, Definition);
 
         // The trainer waving the dog over.
         var trainer = CharacterPrefabs.Npc(root, "Trainer", HumanLook.Passerby(Color.FromHex("#2F9E8F")), Trainer, 210f);

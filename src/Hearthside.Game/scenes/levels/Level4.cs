@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
@@ -17,10 +18,22 @@ public static class Level4
     public static readonly Vector3 CounterEnd = new(1.8f, 0, -1.8f);
     public static readonly Vector3 PetCorner = new(3.2f, 0, -1.2f);
 
+    /// <summary>What level 4 is; registered in <see cref="LevelTable"/>.</summary>
+    public static LevelDefinition Definition { get; } = new()
+    {
+        Number = 4,
+        CountdownSeconds = 300,
+        VehicleSpawn = new(TownLayout.Driveway, 0f),
+        CharacterSpawn = new(TownLayout.LivingRoom, 90f),
+        Opening = g => g.Dog_training(),
+        MumStartsCooking = true,
+        Build = Build,
+    };
+
     public static SceneObject Build(LevelContext ctx)
     {
         var hud = ctx.Hud;
-        var root = LevelKit.Root(ctx, 4, TownLayout.Driveway, 0f, TownLayout.LivingRoom, 90f);
+        var root = LevelKit.Root(ctx, Definition);
 
         // Mum at the counter.
         var mum = CharacterPrefabs.Npc(root, "MumCooking", HumanLook.Mother, MumSpot, 90f);

@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Prefabs;
@@ -26,11 +27,23 @@ public static class Level5
     public static readonly Vector3 Gap = new(NookEast - 0.85f, 0, NookNorth);
     public static readonly Vector3 Hideout = new(-7.8f, 0, -20.4f);
 
+    /// <summary>What level 5 is; registered in <see cref="LevelTable"/>.</summary>
+    public static LevelDefinition Definition { get; } = new()
+    {
+        Number = 5,
+        CountdownSeconds = 300,
+        VehicleSpawn = new(TownLayout.Driveway, 0f),
+        CharacterSpawn = new(Spawn, 0f),
+        Opening = g => g.Dog_training(),
+        MumShowsNextTrail = true,
+        Build = Build,
+    };
+
     public static SceneObject Build(LevelContext ctx)
     {
         var g = ctx.Controller;
         var hud = ctx.Hud;
-        var root = LevelKit.Root(ctx, 5, TownLayout.Driveway, 0f, Spawn, 0f);
+        var root = LevelKit.Root(ctx, Definition);
         var mouthSlippers = DogMouthProps.Item(g, "Slippers");
         Level5Props.Nook(root, NookNorth, NookEast, GapWidth);
 

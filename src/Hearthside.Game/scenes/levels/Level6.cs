@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
@@ -18,11 +19,29 @@ public static class Level6
     public static readonly Vector3 AtMum = new(2f, 0, -13.4f);
     public static readonly Vector3 HosePad = new(9, 0, 5);
 
+    /// <summary>What level 6 is; registered in <see cref="LevelTable"/>.</summary>
+    public static LevelDefinition Definition { get; } = new()
+    {
+        Number = 6,
+        CountdownSeconds = 420,
+        VehicleSpawn = new(TownLayout.Driveway, 0f),
+        CharacterSpawn = new(Spawn, 90f),
+        Opening = g => g.Dog_training_With_CutScene(),
+        TaskSteps =
+        [
+            g => g.openSecondaryObjective(6),
+        ],
+        Driver = FamilyMember.Father,
+        DrivesWithHighCamera = true,
+        MumShowsNextTrail = true,
+        Build = Build,
+    };
+
     public static SceneObject Build(LevelContext ctx)
     {
         var g = ctx.Controller;
         var hud = ctx.Hud;
-        var root = LevelKit.Root(ctx, 6, TownLayout.Driveway, 0f, Spawn, 90f);
+        var root = LevelKit.Root(ctx, Definition);
         root.AddComponent<DogSpeedCap>();
         var mouthKeys = DogMouthProps.Item(g, "Keys");
 

@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Activities;
 using Hearthside.Game.Level;
 using Hearthside.Game.Scenes.Kit;
@@ -24,10 +25,35 @@ public static class Level7
     public static readonly Vector3 Bed = new(-8, 0, 1.5f);
     public static readonly Vector3 HosePad = new(-4, 0, 3);
 
+    /// <summary>What level 7 is; registered in <see cref="LevelTable"/>.</summary>
+    public static LevelDefinition Definition { get; } = new()
+    {
+        Number = 7,
+        CountdownSeconds = 420,
+        VehicleSpawn = new(CarPark, 90f),
+        CharacterSpawn = new(SupermarketDoor, 180f),
+        Opening = g =>
+        {
+            g.OpenLevel7();
+            return null;
+        },
+        TaskSteps =
+        [
+            g => g.openSecondaryObjective(11),
+            g =>
+            {
+                g.MotherLeavesCar();
+                g.openSecondaryObjective(12);
+            },
+        ],
+        AimsHoseAtSecondWater = true,
+        Build = Build,
+    };
+
     public static SceneObject Build(LevelContext ctx)
     {
         var g = ctx.Controller;
-        var root = LevelKit.Root(ctx, 7, CarPark, 90f, SupermarketDoor, 180f);
+        var root = LevelKit.Root(ctx, Definition);
 
         // 1: the car door, by the car parked in the supermarket car park.
         var door = LevelKit.Zone(root, "CarDoorZone", CarDoorZone, 1.6f, 2.6f);

@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Activities;
 using Hearthside.Game.Level;
 using Hearthside.Game.Scenes.Activities;
@@ -26,11 +27,27 @@ public static class Level8
     public const float PartyHeading = 90f;
     public static readonly Vector3 Cake = new(-8, 0, -19.2f);
 
+    /// <summary>What level 8 is; registered in <see cref="LevelTable"/>.</summary>
+    public static LevelDefinition Definition { get; } = new()
+    {
+        Number = 8,
+        CountdownSeconds = 600,
+        VehicleSpawn = new(Town.TownLayout.Driveway, 0f),
+        CharacterSpawn = new(Hall, 180f),
+        Opening = g => g.Birthday(),
+        TaskSteps =
+        [
+            g => g.openSecondaryObjective(14),
+        ],
+        MumShowsNextTrail = true,
+        Build = Build,
+    };
+
     public static SceneObject Build(LevelContext ctx)
     {
         var g = ctx.Controller;
         var hud = ctx.Hud;
-        var root = LevelKit.Root(ctx, 8, Town.TownLayout.Driveway, 0f, Hall, 180f);
+        var root = LevelKit.Root(ctx, Definition);
 
         // The opening: the birthday boy asleep, then the garden ready for his party.
         var opening = CutsceneShots.Build(root, "birthday_cutscene",

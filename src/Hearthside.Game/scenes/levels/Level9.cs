@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Activities;
 using Hearthside.Game.Level;
 using Hearthside.Game.Packages;
@@ -23,10 +24,26 @@ public static class Level9
     /// <summary>The counters in visiting order: clothes, cosmetics, grocery, toys.</summary>
     public static readonly Vector3[] Counters = [new(51, 0, 27), new(56.5f, 0, 34), new(63.5f, 0, 34), new(69, 0, 27)];
 
+    /// <summary>What level 9 is; registered in <see cref="LevelTable"/>.</summary>
+    public static LevelDefinition Definition { get; } = new()
+    {
+        Number = 9,
+        CountdownSeconds = 600,
+        VehicleSpawn = new(TownLayout.Driveway, 0f),
+        CharacterSpawn = new(FrontStep, 0f),
+        Opening = g => g.delayedCutscene8(),
+        TaskSteps =
+        [
+            g => g.openSecondaryObjective(10),
+            g => g.homework_panel?.SetActive(true),
+        ],
+        Build = Build,
+    };
+
     public static SceneObject Build(LevelContext ctx)
     {
         var g = ctx.Controller;
-        var root = LevelKit.Root(ctx, 9, TownLayout.Driveway, 0f, FrontStep, 0f);
+        var root = LevelKit.Root(ctx, Definition);
 
         // The cash machine, reached over the x = 30 zebra.
         var atmZone = LevelKit.Zone(root, "Atmtrigger_ATM", Atm, 1.6f, 1.4f);

@@ -16,12 +16,12 @@ public static class LevelKit
     /// <summary>Tallest card that still ends above the joystick's hint.</summary>
     public const float MaxCardHeight = 300f;
 
-    /// <summary>A level root with its vehicle spawn (child 0) and character spawn (child 1).</summary>
-    public static SceneObject Root(LevelContext ctx, int n, Vector3 vehicleSpawn, float vehicleYaw, Vector3 characterSpawn, float characterYaw)
+    /// <summary>The level's root "LevelN" (inactive) with its two spawn points from the definition: child 0 the vehicle, child 1 the character.</summary>
+    public static SceneObject Root(LevelContext ctx, LevelDefinition level)
     {
-        var root = new SceneObject("Level" + n.ToString(System.Globalization.CultureInfo.InvariantCulture), ctx.LevelsParent, active: false);
-        Shapes.Empty(root, "VehicleSpawn", vehicleSpawn, vehicleYaw);
-        Shapes.Empty(root, "CharacterSpawn", characterSpawn, characterYaw);
+        var root = new SceneObject("Level" + level.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), ctx.LevelsParent, active: false);
+        Shapes.Empty(root, "VehicleSpawn", level.VehicleSpawn.Position, level.VehicleSpawn.Yaw);
+        Shapes.Empty(root, "CharacterSpawn", level.CharacterSpawn.Position, level.CharacterSpawn.Yaw);
         return root;
     }
 
@@ -39,7 +39,7 @@ public static class LevelKit
     }
 
     /// <summary>
-    /// The end zone: a tall trigger over a glowing 2 m disc, confetti at child 0. Its own transform is
+    /// The end zone: a tall trigger over a glowing 2 m disc (its own renderer), confetti at child 0. Its own transform is
     /// unscaled, so props and arrows can be put inside it (local positions relative to <paramref name="at"/>).
     /// </summary>
     public static LevelCompletehandler EndZone(SceneObject parent, string name, Vector3 at, SceneObject? arrow, bool active = false, float size = 2f)
@@ -51,7 +51,13 @@ public static class LevelKit
         box.Size = new Vector3(size, 50f, size);
         box.Center = new Vector3(0, 25f, 0);
         MarkerPrefabs.Confetti(end);
-        Shapes.Part(end, "Disc", PrimitiveMesh.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(size, 0.04f, size), Palette.Glow(Palette.Go, 0.5f)).AddComponent<PulseRig>();
+
+        // The glowing disc is drawn by the zone itself, so the zone's "marker off" step puts it out.
+        var disc = end.AddComponent<MeshRenderer>();
+        disc.CustomMesh = DiscMesh.Build(size, 0.01f, 0.05f);
+        disc.Material = Palette.Glow(Palette.Go, 0.5f);
+        disc.CastShadows = false;
+        end.AddComponent<GlowPulse>();
         var complete = end.AddComponent<LevelCompletehandler>();
         complete.Arrow = arrow;
         return complete;
