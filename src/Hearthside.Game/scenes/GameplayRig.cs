@@ -103,6 +103,8 @@ public static class GameplayRig
             follow.indoors = houses;
         }
 
+        MarkerPrefabs.GuideArrowView(world, hud.ModeGate);
+
         g.thirdPersonPlayer_Mother = mother;
         g.thirdPersonPlayer_father = father;
         g.thirdPersonPlayer_Son = son;

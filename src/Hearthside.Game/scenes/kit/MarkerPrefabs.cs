@@ -64,8 +64,9 @@ public static class MarkerPrefabs
     }
 
     /// <summary>
-    /// The guide arrow: hovers 2.5 m above a place, turns flat towards its target and goes away after
-    /// 15 seconds (or when its stage is done).
+    /// A guide arrow: points from where a stage opens at its target and goes away after 15 seconds (or
+    /// when its stage is done). It has no look of its own: the one <see cref="GuideArrowView"/> of the
+    /// scene shows the newest live guide arrow over the player's head.
     /// </summary>
     public static SceneObject GuideArrow(SceneObject parent, string name, Vector3 at, SceneObject target, bool active = true)
     {
@@ -75,14 +76,24 @@ public static class MarkerPrefabs
         pointer.targets = [target];
         var timer = root.AddComponent<Hearthside.Game.Level.DisableMe>();
         timer.time = 15f;
-        var bob = Shapes.Empty(root, "Bob", Vector3.Zero);
+        return root;
+    }
+
+    /// <summary>The arrow the player sees: a flat yellow arrow, its tip along +Z, shown by a <see cref="GuideArrowView"/>.</summary>
+    public static GuideArrowView GuideArrowView(SceneObject parent, Hearthside.Game.Scenes.Ui.ControlModeGate gate)
+    {
+        var root = new SceneObject("GuideArrowView", parent);
+        var bob = Shapes.Empty(root, "Bob", Vector3.Zero, active: false);
         var rig = bob.AddComponent<BobRig>();
         rig.spin = 0f;
         rig.height = 0.18f;
         var mat = new Material(Palette.Task) { Emission = Palette.Task * 0.5f };
         Shapes.Part(bob, "Head", PrimitiveMesh.Cone, new Vector3(0, 0, 0.55f), new Vector3(0.8f, 0.6f, 0.35f), mat, euler: new Vector3(90, 0, 0));
         Shapes.Part(bob, "Shaft", PrimitiveMesh.Cube, new Vector3(0, 0, -0.1f), new Vector3(0.28f, 0.16f, 0.8f), mat);
-        return root;
+        var view = root.AddComponent<GuideArrowView>();
+        view.gate = gate;
+        view.visual = bob;
+        return view;
     }
 
     /// <summary>Confetti bursting upwards, inactive until a task switches it on.</summary>

@@ -33,6 +33,14 @@ public sealed class ControlModeGate : ScriptComponent
 
     protected override void LateUpdate() => Apply();
 
+    /// <summary>The mode as the scene stands right now (the gate itself switches the widgets after each frame).</summary>
+    public HudMode ModeNow()
+    {
+        var g = controller ?? Gameplay_Script_Handler.gsh;
+        var cam = Camera.Main;
+        return g == null || cam == null ? HudMode.None : Resolve(g, cam, _screens);
+    }
+
     /// <summary>Works out the mode and switches the marked widgets.</summary>
     public void Apply()
     {

@@ -1,0 +1,144 @@
+using Hearthside.Game.Level;
+using Hearthside.Game.Packages;
+using Hearthside.Game.Scenes.Ui;
+
+namespace Hearthside.Game.Scenes.Kit;
+
+/// <summary>
+/// The one guide arrow on screen. Of the live guide arrows of the level (<see cref="LookAt2D"/>) it
+/// follows the one that came on last, and shows it hovering over the head of whoever the player
+/// controls (person, dog, car or bicycle), turned flat towards that arrow's target. It keeps clear of
+/// the player's body, stays within a tenth of the screen's height at any distance, and is hidden in
+/// cut-scenes, on mini-game screens and when no one is under control.
+/// </summary>
+public sealed class GuideArrowView : ScriptComponent
+{
+    /// <summary>Largest share of the screen's height the arrow may take.</summary>
+    public const float MaxScreenShare = 0.1f;
+
+    /// <summary>Widest extent of the arrow at scale 1 (length, with its bounce), metres.</summary>
+    public const float ModelSize = 1.6f;
+
+    /// <summary>Gap between the top of the player's body and the arrow, metres.</summary>
+    public const float Clearance = 0.35f;
+
+    public ControlModeGate? gate;
+
+    /// <summary>The child that carries the arrow's meshes.</summary>
+    public SceneObject? visual;
+
+    private readonly Dictionary<LookAt2D, int> _cameOn = new();
+    private List<LookAt2D> _pointers = new();
+
+    /// <summary>The guide arrow shown now, if any.</summary>
+    public LookAt2D? Shown { get; private set; }
+
+    /// <summary>What the arrow hovers over now, if anything.</summary>
+    public SceneObject? Over { get; private set; }
+
+    protected override void Start() => _pointers = SceneObject.Runtime.FindAll<LookAt2D>(includeInactive: true);
+
+    protected override void LateUpdate()
+    {
+        Shown = Newest();
+        var cam = Camera.Main;
+        var mode = gate?.ModeNow() ?? HudMode.None;
+        Over = cam != null && mode is HudMode.Walking or HudMode.Dog or HudMode.Driving or HudMode.Riding
+            ? cam.SceneObject.GetComponent<FollowCamera>()?.target?.SceneObject
+            : null;
+        var show = Shown != null && Over is { ActiveInHierarchy: true };
+        if (visual != null && visual.ActiveSelf != show)
+        {
+            visual.SetActive(show);
+        }
+
+        if (!show)
+        {
+            return;
+        }
+
+        var top = TopOf(Over!);
+        var tan = MathF.Tan(cam!.FieldOfView * 0.5f * MathUtil.Deg2Rad);
+
+        // Size by how far in front of the camera the arrow itself is; twice, since its height over
+        // the head depends on its size. A little under the limit, for the parts off the view's axis.
+        var scale = 1f;
+        var at = top;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            at = new Vector3(top.X, top.Y + Clearance + (scale * ModelSize * 0.5f), top.Z);
+            var depth = Vector3.Dot(at - cam.Transform.Position, cam.Transform.Forward);
+            scale = Math.Clamp(0.85f * MaxScreenShare * 2f * MathF.Max(depth, 0f) * tan / ModelSize, 0f, 1f);
+        }
+
+        at = new Vector3(top.X, top.Y + Clearance + (scale * ModelSize * 0.5f), top.Z);
+        if (scale < 0.05f)
+        {
+            // Right at the camera: better no arrow than one across the view.
+            visual!.SetActive(false);
+            return;
+        }
+
+        Transform.Position = at;
+        Transform.LocalScale = new Vector3(scale);
+        var aim = Shown!.currentTarget!.Transform.Position;
+        aim.Y = at.Y;
+        if (Vector3.DistanceSquared(aim, at) > 1e-4f)
+        {
+            Transform.LookAt(aim);
+        }
+    }
+
+    /// <summary>The top centre of an object's solid colliders (its position when it has none).</summary>
+    public static Vector3 TopOf(SceneObject o)
+    {
+        var found = false;
+        var top = float.MinValue;
+        var centre = o.Transform.Position;
+        foreach (var c in o.GetComponentsInChildren<Collider>())
+        {
+            if (c.IsTrigger || !c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var b = c.Bounds;
+            if (b.Max.Y > top)
+            {
+                top = b.Max.Y;
+                found = true;
+            }
+        }
+
+        return found ? new Vector3(centre.X, top, centre.Z) : centre;
+    }
+
+    private LookAt2D? Newest()
+    {
+        LookAt2D? best = null;
+        var bestFrame = int.MinValue;
+        foreach (var p in _pointers)
+        {
+            var live = !p.IsDestroyed && p.SceneObject.ActiveInHierarchy && p.currentTarget is { IsDestroyed: false, ActiveInHierarchy: true };
+            if (!live)
+            {
+                _cameOn.Remove(p);
+                continue;
+            }
+
+            if (!_cameOn.TryGetValue(p, out var since))
+            {
+                since = GameTime.FrameCount;
+                _cameOn[p] = since;
+            }
+
+            if (since >= bestFrame)
+            {
+                best = p;
+                bestFrame = since;
+            }
+        }
+
+        return best;
+    }
+}
