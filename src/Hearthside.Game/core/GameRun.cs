@@ -1,5 +1,6 @@
 using Hearthside.Game.Ads;
 using Hearthside.Game.Frontend;
+using Hearthside.Game.Localization;
 using Hearthside.Game.Settings;
 
 namespace Hearthside.Game.Core;

@@ -1,3 +1,4 @@
+using Hearthside.Game.Scenes.Kit;
 namespace Hearthside.Game.Scenes;
 
 /// <summary>
@@ -192,15 +193,15 @@ public static class DemoScene
         var smoke = new SceneObject("Chimney Smoke");
         smoke.Transform.Position = new Vector3(4.5f + (5.5f * 0.3f), 6.1f, 11.75f);
         smoke.Transform.Rotation = MathUtil.Euler(-90f, 0, 0);
-        var emitter = smoke.AddComponent<ParticleEmitter>();
-        emitter.Rate = 14f;
-        emitter.Speed = 1.2f;
-        emitter.Gravity = -0.4f;
-        emitter.ConeAngle = 12f;
-        emitter.Size = 0.8f;
-        emitter.Lifetime = 2.4f;
-        emitter.StartColor = new Color(0.93f, 0.93f, 0.95f, 0.8f);
-        emitter.EndColor = new Color(0.93f, 0.93f, 0.95f, 0f);
+        new EmitterPreset
+        {
+            Rate = 14f,
+            Speed = 1.2f,
+            Gravity = -0.4f,
+            ConeAngle = 12f,
+            Size = 0.8f,
+            Lifetime = 2.4f,
+        }.Fading(new Color(0.93f, 0.93f, 0.95f, 0.8f)).AddTo(smoke);
 
         // A striped sign by the road, drawn from a texture made here.
         var stripes = new Texture2D(32, 32, name: "sign stripes");

@@ -36,11 +36,12 @@ public static class GameplayRig
         Func<bool> stopped = () => hud.Joystick.StopMovement;
         var runButton = hud.RunButton;
 
+        // The cameras ask the scene's houses whether their subject is indoors.
+        var houses = world.GetComponent<HouseCutaways>();
         var family = new SceneObject("Family", world);
         var motherRig = new SceneObject("MotherRig", family);
         var walkCam = new SceneObject("thirdPersonPlayerCam", motherRig, active: false);
-        AddCamera(walkCam, WalkingCamDepth);
-        walkCam.AddComponent<FollowCamera>().followActiveCharacter = true;
+        FollowCameraPreset.Walking.AddTo(walkCam, WalkingCamDepth, indoors: houses);
         var fx = new SceneObject("TransformFx", motherRig);
         MarkerPrefabs.Confetti(fx, "FxA");
         MarkerPrefabs.Confetti(fx, "FxB");
@@ -51,12 +52,7 @@ public static class GameplayRig
         var son = Walker(CharacterPrefabs.Playable(family, "thirdPersonPlayer_Son", HumanLook.Son, TownLayout.LivingRoom, active: false), hud, stopped, runButton);
         var dog = Walker(CharacterPrefabs.Dog(family, "TP_Dog_control", TownLayout.LivingRoom, active: false), hud, stopped, runButton);
         var dogCam = new SceneObject("Dog_cam", family);
-        AddCamera(dogCam, DogCamDepth);
-        var dogFollow = dogCam.AddComponent<FollowCamera>();
-        dogFollow.followActiveCharacter = true;
-        dogFollow.dogsOnly = true;
-        dogFollow.distance = 3.4f;
-        dogFollow.height = 0.9f;
+        FollowCameraPreset.Dog.AddTo(dogCam, DogCamDepth, indoors: houses);
 
         // The family car at the driveway, the player-control flag clear until someone gets in.
         var car = CarPrefabs.FamilyCar(world, TownLayout.Driveway, 0f);
@@ -75,33 +71,12 @@ public static class GameplayRig
         ModeGated.Mark(hornButton.SceneObject, false, HudMode.Driving);
 
         var vehicleCam = new SceneObject("vehicleCam", world, active: false);
-        AddCamera(vehicleCam, VehicleCamDepth, 62f);
-        var chase = vehicleCam.AddComponent<FollowCamera>();
-        chase.SetTarget(car.Transform);
-        chase.stayBehind = true;
-        chase.distance = 8f;
-        chase.height = 1.6f;
-        chase.pitch = 12f;
-        chase.smoothing = 6f;
+        FollowCameraPreset.CarChase.AddTo(vehicleCam, VehicleCamDepth, car.Transform, houses);
         // Off until someone gets in the car: above the dog's camera in depth, it would hide it.
         var carCam = new SceneObject("carcam", world, active: false);
-        AddCamera(carCam, CarCamDepth, 55f);
-        var high = carCam.AddComponent<FollowCamera>();
-        high.SetTarget(car.Transform);
-        high.stayBehind = true;
-        high.distance = 12f;
-        high.pitch = 28f;
-        high.height = 1.2f;
+        FollowCameraPreset.CarHigh.AddTo(carCam, CarCamDepth, car.Transform, houses);
         var bikeCam = new SceneObject("bicycle_cam", world, active: false);
-        AddCamera(bikeCam, BicycleCamDepth);
-        bikeCam.AddComponent<FollowCamera>();
-
-        // The cameras ask the scene's houses whether their subject is indoors.
-        var houses = world.GetComponent<HouseCutaways>();
-        foreach (var follow in new[] { walkCam, dogCam, vehicleCam, carCam, bikeCam }.Select(o => o.GetComponent<FollowCamera>()!))
-        {
-            follow.indoors = houses;
-        }
+        FollowCameraPreset.Bicycle.AddTo(bikeCam, BicycleCamDepth, indoors: houses);
 
         MarkerPrefabs.GuideArrowView(world, hud.ModeGate);
 

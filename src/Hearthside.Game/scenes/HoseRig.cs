@@ -53,15 +53,15 @@ public static class HoseRig
         nozzle.AddComponent<ValueOfSlider>();
         nozzle.AddComponent<PlantingScenario>();
         var spray = Shapes.Empty(nozzle, "sprayWater", new Vector3(0, 1.1f, 0.35f));
-        var fx = spray.AddComponent<ParticleEmitter>();
-        fx.Rate = 160f;
-        fx.Lifetime = 0.9f;
-        fx.Speed = 9f;
-        fx.ConeAngle = 6f;
-        fx.Size = 0.1f;
-        fx.Gravity = 6f;
-        fx.StartColor = new Color(0.7f, 0.88f, 1f, 0.9f);
-        fx.EndColor = new Color(0.7f, 0.88f, 1f, 0.1f);
+        new EmitterPreset
+        {
+            Rate = 160f,
+            Lifetime = 0.9f,
+            Speed = 9f,
+            ConeAngle = 6f,
+            Size = 0.1f,
+            Gravity = 6f,
+        }.Fading(new Color(0.7f, 0.88f, 1f, 0.9f), 0.1f).AddTo(spray);
         var sound = spray.AddComponent<AudioSource>();
         sound.Clip = Hiss();
         sound.Loop = true;

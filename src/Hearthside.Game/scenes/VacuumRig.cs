@@ -22,15 +22,15 @@ public static class VacuumRig
         Shapes.Part(hand, "Wand", PrimitiveMesh.Cylinder, new Vector3(0, 0.5f, 0.05f), new Vector3(0.05f, 1.0f, 0.05f), grey, euler: new Vector3(40, 0, 0));
         Shapes.Part(hand, "Head", PrimitiveMesh.Cube, new Vector3(0, 0.04f, 0.38f), new Vector3(0.34f, 0.07f, 0.14f), grey);
         var dust = Shapes.Empty(hand, "Dust", new Vector3(0, 0.05f, 0.45f));
-        var fx = dust.AddComponent<ParticleEmitter>();
-        fx.Rate = 40f;
-        fx.Lifetime = 0.8f;
-        fx.Speed = 0.6f;
-        fx.ConeAngle = 70f;
-        fx.Size = 0.07f;
-        fx.Gravity = -0.3f;
-        fx.StartColor = new Color(0.75f, 0.72f, 0.66f, 0.8f);
-        fx.EndColor = new Color(0.75f, 0.72f, 0.66f, 0f);
+        new EmitterPreset
+        {
+            Rate = 40f,
+            Lifetime = 0.8f,
+            Speed = 0.6f,
+            ConeAngle = 70f,
+            Size = 0.07f,
+            Gravity = -0.3f,
+        }.Fading(new Color(0.75f, 0.72f, 0.66f, 0.8f)).AddTo(dust);
         hand.AddComponent<ValueOfVaccumSlider>();
 
         var button = UiKit.Button(hud.Canvas, "VacuumButton", "hud.vacuum", UiKit.BottomCentre, new Vector2(0, -60), new Vector2(260, 90), UiPalette.Go, 30f, active: false);

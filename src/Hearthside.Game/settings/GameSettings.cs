@@ -246,37 +246,30 @@ public sealed class GameSettings
             return SetListEntry(name, index, value, "command line");
         }
 
-        switch (Normalise(key))
+        var setting = SettingKey.Find(key);
+        switch (setting?.Kind)
         {
-            case "promotionserver": PromotionServer = value; return true;
-            case "storepage": StorePage = value; return true;
-            case "maildomain": MailDomain = value; return true;
-            case "applicationpackage": ApplicationPackage = value; return true;
-            case "privacypolicy": PrivacyPolicy = value; return true;
-            case "facebook": Facebook = value; return true;
-            case "youtube": YouTube = value; return true;
-            case "twitter": Twitter = value; return true;
-            case "googleplus": GooglePlus = value; return true;
-            case "consentbrand":
-                if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var brand))
+            case SettingKind.Text:
+                setting.SetText!(this, value);
+                return true;
+            case SettingKind.Number:
+                if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
                 {
-                    ConsentBrand = brand;
+                    setting.SetNumber!(this, number);
+                    return true;
+                }
+
+                break;
+            case SettingKind.Flag:
+                if (bool.TryParse(value, out var flag))
+                {
+                    setting.SetFlag!(this, flag);
                     return true;
                 }
 
                 break;
             default:
-                if (TryBoolKey(key, out var setter))
-                {
-                    if (bool.TryParse(value, out var b))
-                    {
-                        setter(b);
-                        return true;
-                    }
-
-                    break;
-                }
-
+                // A list takes its entries one by one (key[i]=value).
                 DebugLog.Log($"Settings: unknown key \"{key}\"; ignored");
                 return false;
         }
@@ -287,62 +280,38 @@ public sealed class GameSettings
 
     private void ApplyElement(string key, JsonElement v, string origin)
     {
-        var k = Normalise(key);
-        if (k is "privacylinks" or "consentprivacylinks")
+        var setting = SettingKey.Find(key);
+        switch (setting?.Kind)
         {
-            if (v.ValueKind != JsonValueKind.Array)
-            {
-                DebugLog.Log($"Settings: {key} in {origin} is not a list; kept the default");
+            case SettingKind.List:
+                ApplyList(key, v, origin);
                 return;
-            }
-
-            var i = 0;
-            foreach (var e in v.EnumerateArray())
-            {
-                if (e.ValueKind == JsonValueKind.String)
+            case SettingKind.Flag:
+                if (v.ValueKind is JsonValueKind.True or JsonValueKind.False)
                 {
-                    SetListEntry(key, i, e.GetString()!, origin);
+                    setting.SetFlag!(this, v.GetBoolean());
                 }
                 else
                 {
-                    DebugLog.Log($"Settings: entry {i} of {key} in {origin} is not a text; kept the default");
+                    DebugLog.Log($"Settings: {key} in {origin} is not true or false; kept the default");
                 }
 
-                i++;
-            }
+                return;
+            case SettingKind.Number:
+                if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var number))
+                {
+                    setting.SetNumber!(this, number);
+                }
+                else
+                {
+                    DebugLog.Log($"Settings: {setting.Name} in {origin} is not a whole number; kept the default");
+                }
 
-            return;
+                return;
         }
 
-        if (TryBoolKey(key, out var setBool))
-        {
-            if (v.ValueKind is JsonValueKind.True or JsonValueKind.False)
-            {
-                setBool(v.GetBoolean());
-            }
-            else
-            {
-                DebugLog.Log($"Settings: {key} in {origin} is not true or false; kept the default");
-            }
-
-            return;
-        }
-
-        if (k == "consentbrand")
-        {
-            if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var brand))
-            {
-                ConsentBrand = brand;
-            }
-            else
-            {
-                DebugLog.Log($"Settings: consentBrand in {origin} is not a whole number; kept the default");
-            }
-
-            return;
-        }
-
-        if (k.StartsWith("//", StringComparison.Ordinal) || k.StartsWith('_'))
+        var k = Normalise(key);
+        if (setting == null && (k.StartsWith("//", StringComparison.Ordinal) || k.StartsWith('_')))
         {
             return; // Room for notes in the file.
         }
@@ -359,14 +328,33 @@ public sealed class GameSettings
         }
     }
 
+    private void ApplyList(string key, JsonElement v, string origin)
+    {
+        if (v.ValueKind != JsonValueKind.Array)
+        {
+            DebugLog.Log($"Settings: {key} in {origin} is not a list; kept the default");
+            return;
+        }
+
+        var i = 0;
+        foreach (var e in v.EnumerateArray())
+        {
+            if (e.ValueKind == JsonValueKind.String)
+            {
+                SetListEntry(key, i, e.GetString()!, origin);
+            }
+            else
+            {
+                DebugLog.Log($"Settings: entry {i} of {key} in {origin} is not a text; kept the default");
+            }
+
+            i++;
+        }
+    }
+
     private bool SetListEntry(string name, int index, string value, string origin)
     {
-        var list = Normalise(name) switch
-        {
-            "privacylinks" => PrivacyLinks,
-            "consentprivacylinks" => ConsentPrivacyLinks,
-            _ => null,
-        };
+        var list = SettingKey.Find(name) is { Kind: SettingKind.List } setting ? setting.List!(this) : null;
         if (list == null)
         {
             DebugLog.Log($"Settings: unknown list \"{name}\" in {origin}; ignored");
@@ -383,20 +371,5 @@ public sealed class GameSettings
         return true;
     }
 
-    private bool TryBoolKey(string key, out Action<bool> setter)
-    {
-        switch (Normalise(key))
-        {
-            case "draspstore": setter = b => DraspStore = b; return true;
-            case "pexstore": setter = b => PexStore = b; return true;
-            case "quorlstore": setter = b => QuorlStore = b; return true;
-            case "fernwickstore": setter = b => FernwickStore = b; return true;
-            case "kybstore": setter = b => KybStore = b; return true;
-            case "showsocialmediabuttons": setter = b => ShowSocialMediaButtons = b; return true;
-            case "is3dgame": setter = b => Is3DGame = b; return true;
-            default: setter = _ => { }; return false;
-        }
-    }
-
-    private static string Normalise(string key) => key.Trim().ToLowerInvariant();
+    internal static string Normalise(string key) => key.Trim().ToLowerInvariant();
 }

@@ -28,6 +28,7 @@ public sealed class GameRunTests
         ["fog"] = (() => RenderSettings.FogEnd = 5f, () => RenderSettings.FogEnd > 5f),
         ["host"] = (() => HostBridge.Activity = new Support.RecordingHost(), () => HostBridge.Activity == null),
         ["log"] = (() => DebugLog.Log("left over"), () => !DebugLog.Contains("left over")),
+        ["language"] = (() => Hearthside.Game.Localization.TextCatalog.SetLanguage(Hearthside.Game.Localization.Language.SimplifiedChinese), () => Hearthside.Game.Localization.TextCatalog.Current == Hearthside.Game.Localization.Language.English),
         ["development run"] = (() => Hearthside.Game.Scenes.DevelopmentRun.Enabled = true, () => !Hearthside.Game.Scenes.DevelopmentRun.Enabled),
         ["random"] = (() => GameRandom.Reseed(5), () => GameRandom.Range(0, int.MaxValue) == new Random(GameRandom.DefaultSeed).Next(0, int.MaxValue)),
     };

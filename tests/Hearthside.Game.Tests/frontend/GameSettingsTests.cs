@@ -31,6 +31,53 @@ public sealed class GameSettingsTests
         Assert.True(run.PexStore);
     }
 
+    /// <summary>A value of each kind, as the file writes it and as the command line does.</summary>
+    public static TheoryData<string> Keys => new(SettingKey.Keys.Select(k => k.Name));
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void Every_key_reads_the_same_from_the_file_and_from_the_command_line_and_the_sample_lists_it(string name)
+    {
+        var key = SettingKey.Find(name)!;
+        var (json, assignment) = key.Kind switch
+        {
+            SettingKind.Text => ("\"https://set.example\"", name + "=https://set.example"),
+            SettingKind.Flag => (FlipOf(name), name + "=" + FlipOf(name)),
+            SettingKind.Number => ("7", name + "=7"),
+            _ => ("[\"https://set.example\"]", name + "[0]=https://set.example"),
+        };
+        var fromFile = new GameSettings();
+        DebugLog.Reset();
+        fromFile.ApplyJson("{ \"" + name + "\": " + json + " }");
+        var fromLine = new GameSettings();
+        Assert.True(fromLine.ApplyOverride(assignment));
+        Assert.Empty(DebugLog.Lines);
+        Assert.Equal(Describe(fromLine), Describe(fromFile));
+        Assert.NotEqual(Describe(new GameSettings()), Describe(fromFile));
+        Assert.Contains("\"" + name + "\"", File.ReadAllText(SamplePath()));
+    }
+
+    /// <summary>The flag value that is not the default.</summary>
+    private static string FlipOf(string flag)
+    {
+        var on = new GameSettings();
+        on.ApplyOverride(flag + "=true");
+        return Describe(on) == Describe(new GameSettings()) ? "false" : "true";
+    }
+
+    private static string Describe(GameSettings s) => System.Text.Json.JsonSerializer.Serialize(s);
+
+    private static string SamplePath()
+    {
+        var root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "settings.sample.json")))
+        {
+            root = Path.GetDirectoryName(root) ?? throw new InvalidOperationException("no sample");
+        }
+
+        return Path.Combine(root, "settings.sample.json");
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]

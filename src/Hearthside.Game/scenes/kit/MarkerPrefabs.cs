@@ -102,14 +102,16 @@ public static class MarkerPrefabs
         var o = new SceneObject(name, parent, active);
         o.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
         o.Transform.LocalRotation = MathUtil.Euler(-90, 0, 0);
-        var fx = o.AddComponent<ParticleEmitter>();
-        fx.Rate = 120f;
-        fx.Lifetime = 1.8f;
-        fx.Speed = 6f;
-        fx.ConeAngle = 35f;
-        fx.Size = 0.12f;
-        fx.Gravity = 5f;
-        fx.Palette = new[] { Palette.Task, Palette.Coral, Palette.SkyBlue, Palette.Mint, Color.FromHex("#B48AD8") };
+        new EmitterPreset
+        {
+            Rate = 120f,
+            Lifetime = 1.8f,
+            Speed = 6f,
+            ConeAngle = 35f,
+            Size = 0.12f,
+            Gravity = 5f,
+            Palette = new[] { Palette.Task, Palette.Coral, Palette.SkyBlue, Palette.Mint, Color.FromHex("#B48AD8") },
+        }.AddTo(o);
         return o;
     }
 }

@@ -18,15 +18,15 @@ public static class Level12Props
 
         var air = Shapes.Empty(dust, "Motes", new Vector3(0, 0.1f, 0));
         air.Transform.LocalRotation = MathUtil.Euler(-90, 0, 0);
-        var fx = air.AddComponent<ParticleEmitter>();
-        fx.Rate = 14f;
-        fx.Lifetime = 2.5f;
-        fx.Speed = 0.3f;
-        fx.ConeAngle = 80f;
-        fx.Size = 0.06f;
-        fx.Gravity = -0.05f;
-        fx.StartColor = new Color(0.7f, 0.66f, 0.6f, 0.7f);
-        fx.EndColor = new Color(0.7f, 0.66f, 0.6f, 0f);
+        new EmitterPreset
+        {
+            Rate = 14f,
+            Lifetime = 2.5f,
+            Speed = 0.3f,
+            ConeAngle = 80f,
+            Size = 0.06f,
+            Gravity = -0.05f,
+        }.Fading(new Color(0.7f, 0.66f, 0.6f, 0.7f)).AddTo(air);
         return dust;
     }
 

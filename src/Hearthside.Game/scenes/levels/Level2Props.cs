@@ -40,27 +40,31 @@ public static class Level2Props
         Shapes.Part(flames, "FlameC", PrimitiveMesh.Cone, new Vector3(-0.15f, 0.28f, -0.08f), new Vector3(0.3f, 0.55f, 0.3f), yellow);
         var sparks = new SceneObject("Sparks", flames);
         sparks.Transform.LocalRotation = MathUtil.Euler(-90, 0, 0);
-        var fx = sparks.AddComponent<ParticleEmitter>();
-        fx.Rate = 40f;
-        fx.Lifetime = 0.8f;
-        fx.Speed = 2.2f;
-        fx.ConeAngle = 25f;
-        fx.Size = 0.08f;
-        fx.Gravity = -1f;
-        fx.StartColor = Color.FromHex("#FFB347");
-        fx.EndColor = new Color(1f, 0.4f, 0.1f, 0f);
+        new EmitterPreset
+        {
+            Rate = 40f,
+            Lifetime = 0.8f,
+            Speed = 2.2f,
+            ConeAngle = 25f,
+            Size = 0.08f,
+            Gravity = -1f,
+            StartColor = Color.FromHex("#FFB347"),
+            EndColor = new Color(1f, 0.4f, 0.1f, 0f),
+        }.AddTo(sparks);
         var smoke = new SceneObject("Smoke", bbq);
         smoke.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
         smoke.Transform.LocalRotation = MathUtil.Euler(-90, 0, 0);
-        var puff = smoke.AddComponent<ParticleEmitter>();
-        puff.Rate = 18f;
-        puff.Lifetime = 3f;
-        puff.Speed = 1.2f;
-        puff.ConeAngle = 20f;
-        puff.Size = 0.35f;
-        puff.Gravity = -0.3f;
-        puff.StartColor = new Color(0.35f, 0.35f, 0.38f, 0.6f);
-        puff.EndColor = new Color(0.6f, 0.6f, 0.62f, 0f);
+        new EmitterPreset
+        {
+            Rate = 18f,
+            Lifetime = 3f,
+            Speed = 1.2f,
+            ConeAngle = 20f,
+            Size = 0.35f,
+            Gravity = -0.3f,
+            StartColor = new Color(0.35f, 0.35f, 0.38f, 0.6f),
+            EndColor = new Color(0.6f, 0.6f, 0.62f, 0f),
+        }.AddTo(smoke);
 
         var fire = Shapes.Empty(bbq, "FireTarget", Vector3.Zero);
         fire.Tag = "Fire";

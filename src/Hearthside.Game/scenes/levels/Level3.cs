@@ -82,15 +82,17 @@ public static class Level3
         var bubbles = new SceneObject("Bubbles", tunnelExit, active: false);
         bubbles.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
         bubbles.Transform.LocalRotation = MathUtil.Euler(-90, 0, 0);
-        var fx = bubbles.AddComponent<ParticleEmitter>();
-        fx.Rate = 50f;
-        fx.Lifetime = 2.2f;
-        fx.Speed = 1.8f;
-        fx.ConeAngle = 50f;
-        fx.Size = 0.16f;
-        fx.Gravity = -0.4f;
-        fx.StartColor = new Color(0.85f, 0.95f, 1f, 0.8f);
-        fx.EndColor = new Color(0.8f, 0.9f, 1f, 0f);
+        new EmitterPreset
+        {
+            Rate = 50f,
+            Lifetime = 2.2f,
+            Speed = 1.8f,
+            ConeAngle = 50f,
+            Size = 0.16f,
+            Gravity = -0.4f,
+            StartColor = new Color(0.85f, 0.95f, 1f, 0.8f),
+            EndColor = new Color(0.8f, 0.9f, 1f, 0f),
+        }.AddTo(bubbles);
         bubbles.AddComponent<DisableParticle>();
         tunnelExit.AddComponent<ChildPaticles>().particles = bubbles;
 

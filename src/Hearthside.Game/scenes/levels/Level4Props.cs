@@ -44,15 +44,15 @@ public static class Level4Props
         var steam = new SceneObject("Steam", pot);
         steam.Transform.LocalPosition = new Vector3(0, 0.35f, 0);
         steam.Transform.LocalRotation = MathUtil.Euler(-90, 0, 0);
-        var fx = steam.AddComponent<ParticleEmitter>();
-        fx.Rate = 14f;
-        fx.Lifetime = 2f;
-        fx.Speed = 0.7f;
-        fx.ConeAngle = 20f;
-        fx.Size = 0.18f;
-        fx.Gravity = -0.2f;
-        fx.StartColor = new Color(1f, 1f, 1f, 0.55f);
-        fx.EndColor = new Color(1f, 1f, 1f, 0f);
+        new EmitterPreset
+        {
+            Rate = 14f,
+            Lifetime = 2f,
+            Speed = 0.7f,
+            ConeAngle = 20f,
+            Size = 0.18f,
+            Gravity = -0.2f,
+        }.Fading(new Color(1f, 1f, 1f, 0.55f)).AddTo(steam);
         return pot;
     }
 

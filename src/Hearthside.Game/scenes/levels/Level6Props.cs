@@ -21,15 +21,15 @@ public static class Level6Props
         var leak = new SceneObject("Leak", o);
         leak.Transform.LocalPosition = new Vector3(0.3f, 0.1f, -1.1f);
         leak.Transform.LocalRotation = MathUtil.Euler(-70, 40, 0);
-        var fx = leak.AddComponent<ParticleEmitter>();
-        fx.Rate = 70f;
-        fx.Lifetime = 0.7f;
-        fx.Speed = 3.5f;
-        fx.ConeAngle = 20f;
-        fx.Size = 0.07f;
-        fx.Gravity = 8f;
-        fx.StartColor = new Color(0.7f, 0.88f, 1f, 0.9f);
-        fx.EndColor = new Color(0.7f, 0.88f, 1f, 0f);
+        new EmitterPreset
+        {
+            Rate = 70f,
+            Lifetime = 0.7f,
+            Speed = 3.5f,
+            ConeAngle = 20f,
+            Size = 0.07f,
+            Gravity = 8f,
+        }.Fading(new Color(0.7f, 0.88f, 1f, 0.9f)).AddTo(leak);
         Shapes.Part(o, "Puddle", PrimitiveMesh.Cylinder, new Vector3(0.4f, 0.01f, -1.3f), new Vector3(1.3f, 0.01f, 1f), new Material(Color.FromHex("#9CC9EC").WithAlpha(0.7f)));
         return o;
     }

@@ -10,14 +10,16 @@ public static class Level7Props
     {
         var foam = Shapes.Empty(parent, "Foam", at + new Vector3(0, 3.6f, 0), active: false);
         foam.Transform.LocalRotation = MathUtil.Euler(90, 0, 0);
-        var fx = foam.AddComponent<ParticleEmitter>();
-        fx.Rate = 140f;
-        fx.Lifetime = 1.4f;
-        fx.Speed = 2f;
-        fx.ConeAngle = 40f;
-        fx.Size = 0.16f;
-        fx.Gravity = 2f;
-        fx.Palette = new[] { Color.White, Color.FromHex("#DDF3FF"), Color.FromHex("#F6D0F0") };
+        new EmitterPreset
+        {
+            Rate = 140f,
+            Lifetime = 1.4f,
+            Speed = 2f,
+            ConeAngle = 40f,
+            Size = 0.16f,
+            Gravity = 2f,
+            Palette = new[] { Color.White, Color.FromHex("#DDF3FF"), Color.FromHex("#F6D0F0") },
+        }.AddTo(foam);
         return foam;
     }
 

@@ -22,14 +22,16 @@ public static class Level9Props
     {
         var o = Shapes.Empty(parent, "AtmSparkles", at);
         o.Transform.LocalRotation = MathUtil.Euler(-90, 0, 0);
-        var fx = o.AddComponent<ParticleEmitter>();
-        fx.Rate = 30f;
-        fx.Lifetime = 1.2f;
-        fx.Speed = 1.2f;
-        fx.ConeAngle = 60f;
-        fx.Size = 0.08f;
-        fx.Gravity = -0.5f;
-        fx.Palette = new[] { Palette.Task, Color.White };
+        new EmitterPreset
+        {
+            Rate = 30f,
+            Lifetime = 1.2f,
+            Speed = 1.2f,
+            ConeAngle = 60f,
+            Size = 0.08f,
+            Gravity = -0.5f,
+            Palette = new[] { Palette.Task, Color.White },
+        }.AddTo(o);
         return o;
     }
 

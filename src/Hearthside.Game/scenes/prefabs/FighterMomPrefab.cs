@@ -85,12 +85,14 @@ public static class FighterMomPrefab
         Shapes.Part(pistol, "Tank", PrimitiveMesh.Sphere, new Vector3(0, 0.08f, -0.02f), new Vector3(0.09f), Palette.Mat(Gold));
         var muzzle = Shapes.Empty(pistol, "Muzzle", new Vector3(0, 0.02f, 0.12f));
         var squirt = Shapes.Empty(muzzle, "Squirt", Vector3.Zero, active: false);
-        var spray = squirt.AddComponent<ParticleEmitter>();
-        spray.Rate = 120f;
-        spray.Speed = 7f;
-        spray.ConeAngle = 4f;
-        spray.Size = 0.06f;
-        spray.Lifetime = 0.5f;
+        new EmitterPreset
+        {
+            Rate = 120f,
+            Speed = 7f,
+            ConeAngle = 4f,
+            Size = 0.06f,
+            Lifetime = 0.5f,
+        }.AddTo(squirt);
         squirt.AddComponent<FlashTimeout>().seconds = 0.25f;
         pistol.AddComponent<AudioSource>();
         var gun = pistol.AddComponent<PlayerWeaponScript>();
@@ -106,13 +108,15 @@ public static class FighterMomPrefab
     private static SceneObject HitStars(SceneObject parent)
     {
         var burst = new SceneObject("HitStars", parent, active: false);
-        var stars = burst.AddComponent<ParticleEmitter>();
-        stars.Loop = false;
-        stars.Burst = 24;
-        stars.Speed = 2.5f;
-        stars.ConeAngle = 80f;
-        stars.Lifetime = 0.6f;
-        stars.Palette = [Gold, Color.White, Color.FromHex("#FF9CCB")];
+        new EmitterPreset
+        {
+            Loop = false,
+            Burst = 24,
+            Speed = 2.5f,
+            ConeAngle = 80f,
+            Lifetime = 0.6f,
+            Palette = [Gold, Color.White, Color.FromHex("#FF9CCB")],
+        }.AddTo(burst);
         burst.AddComponent<SelfDestruct>().seconds = 1f;
         return burst;
     }

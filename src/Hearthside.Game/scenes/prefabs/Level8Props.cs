@@ -104,11 +104,13 @@ public sealed record Level8Props(
         Shapes.Part(tipped, "Pail", PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(0.45f, 0.4f, 0.45f), Palette.Mat(new Color(0.95f, 0.75f, 0.2f)), euler: new Vector3(0, 0, 120));
         splash = Shapes.Empty(tank, "Splash", new Vector3(0, 2.3f, -0.5f), active: false);
         splash.Transform.LocalRotation = MathUtil.Euler(180, 0, 0);
-        var water = splash.AddComponent<ParticleEmitter>();
-        water.Rate = 200f;
-        water.Speed = 2f;
-        water.ConeAngle = 30f;
-        water.Lifetime = 0.8f;
+        new EmitterPreset
+        {
+            Rate = 200f,
+            Speed = 2f,
+            ConeAngle = 30f,
+            Lifetime = 0.8f,
+        }.AddTo(splash);
 
         // The round target on a post beside the tank, facing the tent; its zone tips the bucket for
         // anything that enters, so it hangs above a walker's head and only a balloon reaches it.

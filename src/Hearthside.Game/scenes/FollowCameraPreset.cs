@@ -1,0 +1,62 @@
+using Hearthside.Game.Packages;
+
+namespace Hearthside.Game.Scenes;
+
+/// <summary>
+/// How one of the gameplay scene's follow cameras sits behind its subject, set up in one go by
+/// <see cref="AddTo"/>; what a preset leaves out keeps the follow camera's own default.
+/// </summary>
+public sealed record FollowCameraPreset
+{
+    /// <summary>The walking camera: whoever walks.</summary>
+    public static FollowCameraPreset Walking { get; } = new() { FollowActiveCharacter = true };
+
+    /// <summary>The dog's camera: low and close, dogs only.</summary>
+    public static FollowCameraPreset Dog { get; } = new() { FollowActiveCharacter = true, DogsOnly = true, Distance = 3.4f, Height = 0.9f };
+
+    /// <summary>The chase camera behind the car.</summary>
+    public static FollowCameraPreset CarChase { get; } = new() { StayBehind = true, Distance = 8f, Height = 1.6f, Pitch = 12f, Smoothing = 6f, FieldOfView = 62f };
+
+    /// <summary>The high camera over the car.</summary>
+    public static FollowCameraPreset CarHigh { get; } = new() { StayBehind = true, Distance = 12f, Pitch = 28f, Height = 1.2f, FieldOfView = 55f };
+
+    /// <summary>The bicycle's camera (its target is set when the bike is built).</summary>
+    public static FollowCameraPreset Bicycle { get; } = new();
+
+    public float FieldOfView { get; init; } = 60f;
+
+    public bool FollowActiveCharacter { get; init; }
+
+    public bool DogsOnly { get; init; }
+
+    public bool StayBehind { get; init; }
+
+    public float Distance { get; init; } = 4.6f;
+
+    public float Height { get; init; } = 1.6f;
+
+    public float Pitch { get; init; } = 16f;
+
+    public float Smoothing { get; init; } = 8f;
+
+    /// <summary>Adds the camera (at the depth) and its follower, looking at <paramref name="target"/> when given and asking <paramref name="indoors"/> about buildings.</summary>
+    public FollowCamera AddTo(SceneObject o, float depth, Transform? target = null, IIndoorGuide? indoors = null)
+    {
+        GameplayRig.AddCamera(o, depth, FieldOfView);
+        var follow = o.AddComponent<FollowCamera>();
+        if (target != null)
+        {
+            follow.SetTarget(target);
+        }
+
+        follow.followActiveCharacter = FollowActiveCharacter;
+        follow.dogsOnly = DogsOnly;
+        follow.stayBehind = StayBehind;
+        follow.distance = Distance;
+        follow.height = Height;
+        follow.pitch = Pitch;
+        follow.smoothing = Smoothing;
+        follow.indoors = indoors;
+        return follow;
+    }
+}
