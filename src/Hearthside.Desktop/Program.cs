@@ -22,7 +22,7 @@ public static class Program
 
         if (options.Autoplay is int level && !options.Window)
         {
-            return Hearthside.Game.Autopilot.AutoplayCommand.RunHeadless(Hearthside.Game.Scenes.GameScenes.BuildList, level, Console.Out, options.Seed ?? GameRandom.DefaultSeed);
+            return Hearthside.Game.Autopilot.AutoplayCommand.RunHeadless(Hearthside.Game.Scenes.GameScenes.BuildList, level, Console.Out, options.Seed ?? GameRandom.DefaultSeed, 1f / options.AutoplaySteps);
         }
 
         if (!DisplayCheck.HasDisplay())

@@ -44,6 +44,8 @@ internal static class CommandLine
         CommandLineOption.Whole("--autoplay", "N", "a level", 1, LevelCount, "play level N by the autopilot headless, print each step, exit 0 when complete",
             (o, n) => o with { Autoplay = n, Level = n }),
         CommandLineOption.Switch("--window", "with --autoplay: play in the window at normal speed", o => o with { Window = true }),
+        CommandLineOption.Whole("--autoplay-steps", "N", "steps a second", 10, 240, "with --autoplay headless: N fixed steps a second (default 50)",
+            (o, n) => o with { AutoplaySteps = n }),
         CommandLineOption.Text("--settings", "FILE", "a file name", "read the build and install settings from FILE (default: settings.json next to the preferences)",
             (o, v) => o with { SettingsFile = v }),
         new("--set", "KEY=VALUE", "override one setting (KEY[i]=VALUE for a list entry); may be repeated", (DesktopOptions o, string? v, out string error) =>

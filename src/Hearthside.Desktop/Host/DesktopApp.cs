@@ -211,7 +211,10 @@ internal sealed class DesktopApp : IDisposable
     public void Frame(out bool last, ref int frame, ref int rc)
     {
         _input.Feed(_runtime.Input);
-        if (_autopilot?.Pilot?.PointerOverride is { } pointer)
+
+        // The pilot acts between the device input and the step, as in the headless loop.
+        _autopilot?.Tick();
+        if (_autopilot?.Pilot.PointerOverride is { } pointer)
         {
             // The autopilot's click goes through the event system like a real one.
             _runtime.Input.PointerPosition = pointer;

@@ -20,6 +20,9 @@ internal sealed record DesktopOptions
     /// <summary>Level the autopilot plays, when asked for.</summary>
     public int? Autoplay { get; init; }
 
+    /// <summary>Fixed steps a second of the headless autoplay.</summary>
+    public int AutoplaySteps { get; init; } = 50;
+
     /// <summary>Autoplay in the window at normal speed instead of headless.</summary>
     public bool Window { get; init; }
 

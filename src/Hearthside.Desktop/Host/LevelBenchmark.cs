@@ -53,14 +53,12 @@ internal static class LevelBenchmark
         var results = new List<LevelResult>();
         foreach (var level in onlyLevel is int only ? [only] : Enumerable.Range(1, LevelCount))
         {
-            app.Runtime.DestroyNow(driver.SceneObject);
             var load = Visit(app, gameplay, level, out driver);
             var r = Measure(app, level, load, rounds, driver);
             results.Add(r);
             Console.WriteLine(r.Line());
         }
 
-        app.Runtime.DestroyNow(driver.SceneObject);
         app.SetAutopilot(null);
         Console.WriteLine();
         Console.WriteLine("| level | load ms | fps | bare fps | engine ÷ bare | triangles | draws | culled | bytes/frame (autopilot) | bytes/frame (idle) |");
@@ -129,7 +127,6 @@ internal static class LevelBenchmark
         }
 
         // Play without the autopilot: what the game itself allocates a frame.
-        driver.Enabled = false;
         app.SetAutopilot(null);
         var idle = new List<double>();
         for (var i = 0; i < IdleFrames && !Raylib.WindowShouldClose(); i++)

@@ -5,17 +5,31 @@ using Raylib_cs;
 
 namespace Hearthside.Desktop.Input;
 
-/// <summary>Copies what raylib saw since the last frame into the runtime's input state: keys, typed text, pointer, wheel, first gamepad.</summary>
+/// <summary>
+/// Copies what raylib saw since the last frame into the runtime's input state: keys, typed text, pointer,
+/// wheel, first gamepad. Keys, pad buttons and sticks are written only when the device's state changes,
+/// so what a script holds (the autopilot in the window) stays held until a real key or stick moves.
+/// </summary>
 internal sealed class RaylibInput
 {
     private const float StickDeadZone = 0.15f;
     private readonly StringBuilder _typed = new();
+    private readonly bool[] _keys = new bool[KeyMap.Keys.Count];
+    private readonly bool[] _pad = new bool[KeyMap.PadButtons.Count];
+    private Vector2 _leftStick;
+    private Vector2 _rightStick;
 
     public void Feed(InputState state)
     {
-        foreach (var (key, code) in KeyMap.Keys)
+        for (var i = 0; i < _keys.Length; i++)
         {
-            state.SetKey(code, Raylib.IsKeyDown(key));
+            var (key, code) = KeyMap.Keys[i];
+            var down = Raylib.IsKeyDown(key);
+            if (down != _keys[i])
+            {
+                _keys[i] = down;
+                state.SetKey(code, down);
+            }
         }
 
         _typed.Clear();
@@ -36,24 +50,34 @@ internal sealed class RaylibInput
         FeedGamepad(state);
     }
 
-    private static void FeedGamepad(InputState state)
+    private void FeedGamepad(InputState state)
     {
         var pad = Raylib.IsGamepadAvailable(0);
-        foreach (var (button, code) in KeyMap.PadButtons)
+        for (var i = 0; i < _pad.Length; i++)
         {
-            state.SetKey(code, pad && Raylib.IsGamepadButtonDown(0, button));
-        }
-
-        if (!pad)
-        {
-            state.LeftStick = Vector2.Zero;
-            state.RightStick = Vector2.Zero;
-            return;
+            var (button, code) = KeyMap.PadButtons[i];
+            var down = pad && Raylib.IsGamepadButtonDown(0, button);
+            if (down != _pad[i])
+            {
+                _pad[i] = down;
+                state.SetKey(code, down);
+            }
         }
 
         // raylib's stick y grows downwards; the game's grows upwards.
-        state.LeftStick = DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY)));
-        state.RightStick = DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY)));
+        var left = pad ? DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY))) : Vector2.Zero;
+        var right = pad ? DeadZone(new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY))) : Vector2.Zero;
+        if (left != _leftStick)
+        {
+            _leftStick = left;
+            state.LeftStick = left;
+        }
+
+        if (right != _rightStick)
+        {
+            _rightStick = right;
+            state.RightStick = right;
+        }
     }
 
     private static Vector2 DeadZone(Vector2 v) => v.Length() < StickDeadZone ? Vector2.Zero : v;

@@ -3,7 +3,7 @@ using Hearthside.Game.Core;
 namespace Hearthside.Game.Activities;
 
 /// <summary>
-/// The fire hose's detector: each frame the hose points at a "Fire" target drains the bar. When the
+/// The fire hose's detector: while the hose points at a "Fire" target the bar drains (0.001 per 1/60 s, at any frame rate). When the
 /// fire is out in level 2 the spraying winds down and, 2 s later, the level completes.
 /// </summary>
 public sealed class FireHoseRaycast_Detector : ScriptComponent

@@ -17,10 +17,13 @@ internal static class SprayDetector
         return WorldPhysics.Raycast(nozzle.Position, direction, out hit, float.PositiveInfinity, Layers.DefaultRaycastMask);
     }
 
-    /// <summary>Drains the shared bar by one step; true when it has just landed on 0.</summary>
+    /// <summary>
+    /// Drains the shared bar by the step scaled to this frame's length, so the bar takes the same time at
+    /// every frame rate (the time it takes at 60 frames a second); true when it has just landed on 0.
+    /// </summary>
     public static bool Drain(Slider bar, float step)
     {
-        bar.Value = bar.Value - step;
+        bar.Value = bar.Value - FrameSteps.ThisFrame(step);
         return bar.Value == 0f;
     }
 

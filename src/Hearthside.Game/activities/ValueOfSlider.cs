@@ -2,7 +2,7 @@ using Hearthside.Game.Core;
 
 namespace Hearthside.Game.Activities;
 
-/// <summary>The level-6 watering detector: each frame the hose points at a "water" target drains the bar; empty completes the level.</summary>
+/// <summary>The level-6 watering detector: while the hose points at a "water" target the bar drains (0.004 per 1/60 s, at any frame rate); empty completes the level.</summary>
 public sealed class ValueOfSlider : ScriptComponent
 {
     public const int Level = 6;

@@ -3,7 +3,7 @@ using Hearthside.Game.Core;
 namespace Hearthside.Game.Activities;
 
 /// <summary>
-/// The vacuuming: while this object is active the bar drains each frame; empty in level 12, a short
+/// The vacuuming: while this object is active the bar drains (0.008 per 1/60 s, at any frame rate); empty in level 12, a short
 /// black fade plays, the vacuum props go, the next objective opens and the next task's trigger comes on.
 /// </summary>
 public sealed class ValueOfVaccumSlider : ScriptComponent

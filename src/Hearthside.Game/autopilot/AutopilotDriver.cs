@@ -1,19 +1,18 @@
 namespace Hearthside.Game.Autopilot;
 
-/// <summary>Runs an autopilot inside a windowed game, one tick per frame, so a person can watch it play.</summary>
-public sealed class AutopilotDriver : ScriptComponent
+/// <summary>
+/// Runs an autopilot inside a windowed game so a person can watch it play. The host calls
+/// <see cref="Tick"/> once a frame after it has fed the device input and before it steps the engine,
+/// the same order as the headless loop, so the pilot's keys and axes reach the frame they are meant for.
+/// </summary>
+public sealed class AutopilotDriver
 {
-    public LevelAutopilot? Pilot { get; private set; }
+    private AutopilotDriver(LevelAutopilot pilot) => Pilot = pilot;
 
-    /// <summary>Adds a driver to the running game that reports each step through <paramref name="report"/>.</summary>
-    public static AutopilotDriver Attach(GameRuntime runtime, Action<string> report)
-    {
-        var o = new SceneObject("Autopilot");
-        runtime.DontDestroyOnLoad(o);
-        var driver = o.AddComponent<AutopilotDriver>();
-        driver.Pilot = new LevelAutopilot(runtime, report);
-        return driver;
-    }
+    public LevelAutopilot Pilot { get; }
 
-    protected override void Update() => Pilot?.Tick();
+    /// <summary>A driver for the running game that reports each step through <paramref name="report"/>.</summary>
+    public static AutopilotDriver Attach(GameRuntime runtime, Action<string> report) => new(new LevelAutopilot(runtime, report));
+
+    public void Tick() => Pilot.Tick();
 }

@@ -9,8 +9,11 @@ namespace Hearthside.Game.Autopilot;
 /// </summary>
 public static class AutoplayCommand
 {
-    /// <summary>Plays <paramref name="level"/> with the game's draws seeded by <paramref name="seed"/>: the same seed plays the same.</summary>
-    public static int RunHeadless(IReadOnlyList<SceneDefinition> buildList, int level, TextWriter output, int seed = GameRandom.DefaultSeed)
+    /// <summary>
+    /// Plays <paramref name="level"/> at fixed frames of <paramref name="stepSeconds"/>, with the game's
+    /// draws seeded by <paramref name="seed"/> (the same seed plays the same); 0 when it completes.
+    /// </summary>
+    public static int RunHeadless(IReadOnlyList<SceneDefinition> buildList, int level, TextWriter output, int seed = GameRandom.DefaultSeed, float stepSeconds = 0.02f)
     {
         var gameplay = -1;
         for (var i = 0; i < buildList.Count; i++)
@@ -36,7 +39,7 @@ public static class AutoplayCommand
             output.WriteLine(string.Format(CultureInfo.InvariantCulture, "autoplay: level {0}, random seed {1}", level, seed));
             PrefStore.SetInt(SaveKeys.SelectedLevel, level);
             PrefStore.SetInt(SaveKeys.UnlockLevel, level);
-            var runner = HeadlessRunner.Start(buildList, gameplay);
+            var runner = HeadlessRunner.Start(buildList, gameplay, stepSeconds);
             var timer = Gameplay_Script_Handler.gsh?.GetComponent<Hearthside.Game.Level.TimeScript>();
             var limit = (timer?.TimerVal ?? 600f) + 30f;
             var pilot = HeadlessPlaythrough.Play(runner, limit, output.WriteLine);

@@ -14,6 +14,8 @@ public sealed class DrivingPilot
     private readonly TargetPicker _targets;
     private float _stuckSince = -1f;
     private float _reverseUntil = -1f;
+    private float _steer;
+    private float _reverseSteer;
 
     public DrivingPilot(InputState input, StepLog log, RoutePlanner route, TargetPicker targets)
     {
@@ -53,8 +55,9 @@ public sealed class DrivingPilot
         var now = GameTime.Time;
         if (now < _reverseUntil)
         {
+            // Backing up with the wheel the other way turns the nose towards where it wanted to go.
             _input.OverrideAxis("Vertical", -1f);
-            _input.OverrideAxis("Horizontal", 0f);
+            _input.OverrideAxis("Horizontal", _reverseSteer);
             return;
         }
 
@@ -64,15 +67,17 @@ public sealed class DrivingPilot
 
         // Steering right is a positive axis; a target to the right gives a negative angle here.
         var steer = Math.Clamp(-angle / 25f, -1f, 1f);
+        _steer = steer;
         var wanted = MathF.Abs(angle) > 35f ? 4f : 10f;
         wanted = MathF.Min(wanted, 2f + (Vector2.Distance(pos, goal) * 0.6f));
-        if (ObstacleAhead(car))
+        var blocked = ObstacleAhead(car);
+        if (blocked)
         {
             wanted = 0f;
         }
 
         var throttle = Throttle(car.ForwardSpeed, wanted);
-        WatchForStuck(car.ForwardSpeed, wanted, throttle, now);
+        WatchForStuck(car.ForwardSpeed, wanted, throttle, blocked, now);
         _input.OverrideAxis("Vertical", throttle);
         _input.OverrideAxis("Horizontal", steer);
     }
@@ -87,10 +92,13 @@ public sealed class DrivingPilot
         return speed > wanted + 1f ? -1f : 0.1f;
     }
 
-    /// <summary>Pressing on without moving for three seconds: back up a little and plan again.</summary>
-    private void WatchForStuck(float speed, float wanted, float throttle, float now)
+    /// <summary>
+    /// Pressing on without moving for three seconds, or waiting that long behind something that does
+    /// not move off (traffic that waits for us): back up a little and plan again.
+    /// </summary>
+    private void WatchForStuck(float speed, float wanted, float throttle, bool blocked, float now)
     {
-        if (!(wanted > 0f && speed < 0.4f && throttle > 0f))
+        if (!((wanted > 0f && speed < 0.4f && throttle > 0f) || (blocked && MathF.Abs(speed) < 0.4f)))
         {
             _stuckSince = -1f;
             return;
@@ -103,6 +111,7 @@ public sealed class DrivingPilot
         else if (now - _stuckSince > 3f)
         {
             _reverseUntil = now + 1.2f;
+            _reverseSteer = -_steer;
             _stuckSince = -1f;
             _route.ReplanAt(_reverseUntil);
             _log.Note("back up and try again");

@@ -18,7 +18,14 @@ public sealed class LevelTaskHandler : ScriptComponent
     public SceneObject? spawnNextTrigger;
     public bool msgChange;
 
+    /// <summary>The fill of a step at 60 frames a second, one step a frame.</summary>
+    public const float FillStep = 0.005f;
+
     private static Gameplay_Script_Handler Gsh => TriggerHelpers.Gsh;
+
+    // The fill a chained step adds: what the bar gains per second times the time its wait took, so the
+    // bar fills in the same time at every frame rate. Set just before the step that reads it starts.
+    private float? _chainedStep;
 
     protected override void Start()
     {
@@ -90,10 +97,14 @@ public sealed class LevelTaskHandler : ScriptComponent
             yield break;
         }
 
+        var step = _chainedStep ?? FillStep;
+        _chainedStep = null;
         if (filler.FillAmount < 1f && inParkingSpot && !levelCompleted)
         {
-            filler.FillAmount += 0.005f;
+            filler.FillAmount += step;
+            var started = GameTime.TimeAsDouble;
             yield return Wait.Seconds(0.01f);
+            _chainedStep = FrameSteps.Over(FillStep, GameTime.TimeAsDouble - started);
             StartSequence(delayedUpdateHandler(), nameof(delayedUpdateHandler));
             DebugLog.Log("LOOP1");
         }

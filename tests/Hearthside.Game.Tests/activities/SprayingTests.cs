@@ -30,23 +30,47 @@ public sealed class SprayingTests
     }
 
     [Theory]
-    [InlineData(nameof(ValueOfSlider), 6, "water", 250)]
-    [InlineData(nameof(PlantingScenario), 7, "water", 201)]
-    [InlineData(nameof(FireHoseRaycast_Detector), 2, "Fire", 1001)]
-    public void The_bar_lands_on_zero_after_the_set_number_of_hitting_frames(string detector, int level, string tag, int frames)
+    [InlineData(nameof(ValueOfSlider), 6, "water", 250, 15)]
+    [InlineData(nameof(ValueOfSlider), 6, "water", 250, 60)]
+    [InlineData(nameof(PlantingScenario), 7, "water", 201, 144)]
+    [InlineData(nameof(PlantingScenario), 7, "water", 201, 50)]
+    [InlineData(nameof(FireHoseRaycast_Detector), 2, "Fire", 1001, 15)]
+    [InlineData(nameof(FireHoseRaycast_Detector), 2, "Fire", 1001, 144)]
+    public void The_bar_empties_in_the_time_its_steps_take_at_60_frames_a_second_at_any_frame_rate(string detector, int level, string tag, int framesAt60, int fps)
     {
         var h = Make(detector, level, tag);
-        h.F.Runner.Step(frames - 1);
-        Assert.True(h.F.Bar.Value > 0f);
-        Assert.True(h.F.Bar.SceneObject.ActiveSelf);
-        Assert.True(h.F.Controller.gp_3!.ActiveSelf);
-        h.F.Runner.Step();
+        h.F.Runner.FrameSeconds = 1f / fps;
+        h.F.Bar.Value = 1f;
+        var frames = 0;
+        while (h.F.Bar.Value > 0f && frames < 20000)
+        {
+            Assert.True(h.F.Bar.SceneObject.ActiveSelf);
+            Assert.True(h.F.Controller.gp_3!.ActiveSelf);
+            h.F.Runner.Step();
+            frames++;
+        }
+
+        // Within a frame of the time at 60 fps.
+        Assert.InRange(frames / (float)fps, (framesAt60 - 1.5f) / 60f - (1f / fps), (framesAt60 + 1.5f) / 60f + (1f / fps));
         Assert.Equal(0f, h.F.Bar.Value);
         Assert.False(h.F.Bar.SceneObject.ActiveSelf);
 
         // The wind-down is at once: controls, buttons and spray go in the frame the bar empties.
         Assert.False(h.F.Controller.gp_1!.ActiveSelf || h.F.Controller.gp_3!.ActiveSelf || h.F.Controller.sprayWater!.ActiveSelf);
         Assert.True(h.F.Stick.StopMovement);
+    }
+
+    [Fact]
+    public void The_bar_stands_still_while_the_game_is_paused()
+    {
+        var h = Make(nameof(ValueOfSlider), 6, "water");
+        GameTime.TimeScale = 0f;
+        var v = h.F.Bar.Value;
+        h.F.Runner.Step(30);
+        Assert.Equal(v, h.F.Bar.Value);
+        GameTime.TimeScale = 1f;
+        h.F.Runner.Step();
+        Assert.True(h.F.Bar.Value < v);
     }
 
     [Theory]

@@ -58,11 +58,13 @@ public sealed class VacuumTests
     }
 
     [Fact]
-    public void The_bar_empties_after_125_frames_and_the_next_task_opens_two_seconds_later()
+    public void The_bar_empties_in_the_time_of_125_frames_at_60_fps_and_the_next_task_opens_two_seconds_later()
     {
         var r = Make(12);
         r.Hand.SetActive(true);
-        r.F.Runner.Step(124);
+
+        // 125 / 60 s: 105 frames of the runner's 0.02 s.
+        r.F.Runner.Step(104);
         Assert.True(r.F.Bar.Value > 0f);
         r.F.Runner.Step();
         Assert.Equal(0f, r.F.Bar.Value);

@@ -30,7 +30,8 @@ public sealed class ArcBallTests
         var turned = ball.Transform.Rotation;
 
         runner.Step();
-        Assert.Equal(before * 0.9f, ball.angularVelocity, 4);
+        // The damping is per 1/60 s; the runner's frame is 0.02 s.
+        Assert.Equal(before * MathF.Pow(0.9f, 1.2f), ball.angularVelocity, 3);
         Assert.NotEqual(turned, ball.Transform.Rotation);
 
         // Dragged to the right, the face toward the camera turns to the right with the pointer.
@@ -55,6 +56,6 @@ public sealed class ArcBallTests
 
         Assert.False(ball.dragging);
         Assert.Equal(down, ball.vDown);
-        Assert.Equal(20f * 0.9f * 0.9f * 0.9f, ball.angularVelocity, 3);
+        Assert.Equal(20f * MathF.Pow(0.9f, 3.6f), ball.angularVelocity, 3);
     }
 }

@@ -46,7 +46,8 @@ public sealed class AutoScrollVerticalTests
         EventSystem.SetSelected(entries[8].SceneObject);
         runner.Step();
         var first = view.VerticalNormalizedPosition;
-        Assert.InRange(first, 0.79f, 0.81f);
+        // A fifth of the way per 1/60 s: 1 - 0.8^1.2 of it in the runner's 0.02 s frame.
+        Assert.InRange(first, 0.755f, 0.775f);
         runner.Step(60);
 
         var shown = view.SceneObject.GetComponent<RectTransform>()!.Rect;

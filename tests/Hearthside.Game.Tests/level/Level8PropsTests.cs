@@ -1,4 +1,5 @@
 using Hearthside.Game.Level;
+using Hearthside.Game.Scenes.Levels;
 using Hearthside.Game.Scenes.Prefabs;
 
 namespace Hearthside.Game.Tests.Level;

@@ -18,27 +18,31 @@ public sealed class LevelTaskHandlerTests
     }
 
     [Theory]
-    [InlineData(false, 201)]
-    [InlineData(true, 101)]
-    public void A_parked_car_fills_the_bar_by_0_005_a_step_and_each_collider_runs_its_own_fill(bool twoColliders, int framesToFull)
+    [InlineData(false, 201, 60)]
+    [InlineData(false, 201, 15)]
+    [InlineData(false, 201, 144)]
+    [InlineData(true, 101, 50)]
+    [InlineData(true, 101, 144)]
+    public void A_parked_car_fills_the_bar_in_the_time_of_its_steps_at_60_fps_and_each_collider_runs_its_own_fill(bool twoColliders, int framesAt60, int fps)
     {
         var (fx, zone, next) = Spot(level: 2);
         using var _ = fx;
+        fx.Runner.FrameSeconds = 1f / fps;
         var car = Bodies.Car(Bodies.Away, twoColliders);
         car.Transform.Position = new Vector3(0, 0.6f, 40);
-        var frames = 0;
-        while (zone.SceneObject.ActiveSelf && frames < 400)
+        // The car is seen inside at the first physics step; from then on count the frames to full.
+        Assert.True(fx.Runner.StepUntil(() => fx.Controller.imageFiller!.FillAmount > 0f, 10));
+        Assert.Equal(twoColliders ? 0.01f : 0.005f, fx.Controller.imageFiller!.FillAmount, 5);
+        Assert.True(fx.Controller.imageParent!.SceneObject.ActiveSelf);
+        var frames = 1;
+        while (zone.SceneObject.ActiveSelf && frames < 2000)
         {
             fx.Runner.Step();
             frames++;
-            if (frames == 1)
-            {
-                Assert.Equal(twoColliders ? 0.01f : 0.005f, fx.Controller.imageFiller!.FillAmount, 5);
-                Assert.True(fx.Controller.imageParent!.SceneObject.ActiveSelf);
-            }
         }
 
-        Assert.Equal(framesToFull, frames);
+        // Within two frames of the time at 60 fps (one step a frame there).
+        Assert.InRange(frames / (float)fps, (framesAt60 / 60f) - (2f / fps) - 0.02f, (framesAt60 / 60f) + (2f / fps) + 0.02f);
         Assert.Equal(1, fx.Controller.levelTasks);
         Assert.True(next.ActiveSelf);
         Assert.Equal(0f, fx.Controller.imageFiller!.FillAmount);

@@ -44,7 +44,8 @@ public sealed class ArcBall : ScriptComponent
                 Transform.Rotation = Quaternion.Normalize(turn * Transform.Rotation);
             }
 
-            angularVelocity = angularVelocity > 0.01f ? angularVelocity * damping : 0f;
+            // The damping is per 1/60 s, so the spin fades in the same time at any frame rate.
+            angularVelocity = angularVelocity > 0.01f ? angularVelocity * MathF.Pow(damping, GameTime.DeltaTime * 60f) : 0f;
         }
     }
 

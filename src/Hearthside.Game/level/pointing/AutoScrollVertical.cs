@@ -69,7 +69,8 @@ public sealed class AutoScrollVertical : ScriptComponent
 
         // The view's bottom edge goes to the target, counted from the content's bottom.
         var goal = Math.Clamp((target + (hc / 2f)) / (hc - hv), 0f, 1f);
-        var t = Math.Clamp(GameTime.FixedDeltaTime * 10f, 0f, 1f);
+        // A fifth of the way per 1/60 s, the same glide at any frame rate.
+        var t = 1f - MathF.Pow(1f - Math.Clamp(GameTime.FixedDeltaTime * 10f, 0f, 1f), GameTime.UnscaledDeltaTime * 60f);
         sr.HorizontalNormalizedPosition = nx + ((0f - nx) * t);
         sr.VerticalNormalizedPosition = ny + ((goal - ny) * t);
     }

@@ -1,6 +1,7 @@
 using Hearthside.Game.Level;
 using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Levels;
 using Hearthside.Game.Scenes.Prefabs;
 
 namespace Hearthside.Game.Scenes.Preview;

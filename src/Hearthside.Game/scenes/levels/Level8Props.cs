@@ -1,8 +1,9 @@
 using Hearthside.Game.Frontend;
 using Hearthside.Game.Level;
 using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Prefabs;
 
-namespace Hearthside.Game.Scenes.Prefabs;
+namespace Hearthside.Game.Scenes.Levels;
 
 /// <summary>
 /// The garden party of level 8: a water-balloon stall, a dunk tank with its target board, the fight
