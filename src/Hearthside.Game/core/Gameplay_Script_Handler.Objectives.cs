@@ -25,6 +25,13 @@ public sealed partial class Gameplay_Script_Handler
     {
         secObjective_dailoug?.SetActive(true);
         objective_textSec(temp);
+
+        // The small panel follows the task: a secondary objective that sets a new task names it there.
+        var small = GameTexts.SecondarySmallObjective(temp);
+        if (TextCatalog.Has(small))
+        {
+            smallobjective_text(small);
+        }
     }
 
     public void objective_textSec(int temp) =>

@@ -25,6 +25,9 @@ public static class SaveKeys
     /// <summary>The value of "Coming_From_GP" that marks the hand-over to the menu.</summary>
     public const string ComingFromGameplayYes = "Yes";
 
+    /// <summary>"bestTime_Level3" for level 3: the fastest completion of that level, in seconds of play (float).</summary>
+    public static string BestTime(int level) => "bestTime_Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>"Car3" for car 3: the car has been unlocked with coins.</summary>
     public static string CarUnlocked(int carNumber) => "Car" + carNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

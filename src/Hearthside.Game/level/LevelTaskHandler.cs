@@ -34,6 +34,14 @@ public sealed class LevelTaskHandler : ScriptComponent
         imageFiller = Gsh.imageFiller;
     }
 
+    // A zone switched on with the car already inside can see it in a physics step of the same frame,
+    // before its Start (several steps run in one long frame): take the bar then too.
+    private void TakeSharedBar()
+    {
+        imageParent ??= Gsh.imageParent;
+        imageFiller ??= Gsh.imageFiller;
+    }
+
     /// <summary>Bound to the "listen again" button of a pick-up.</summary>
     public void pickup_wireless() => Gsh.openSecondaryObjective(0);
 
@@ -90,6 +98,7 @@ public sealed class LevelTaskHandler : ScriptComponent
     /// <summary>One step of the fill; each step starts the next, so several runs can overlap.</summary>
     public IEnumerator delayedUpdateHandler()
     {
+        TakeSharedBar();
         var filler = imageFiller;
         if (filler == null)
         {
@@ -160,6 +169,7 @@ public sealed class LevelTaskHandler : ScriptComponent
 
     private void SetBar(bool on)
     {
+        TakeSharedBar();
         imageParent?.SceneObject.SetActive(on);
         imageFiller?.SceneObject.SetActive(on);
     }

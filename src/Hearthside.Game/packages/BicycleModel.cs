@@ -37,6 +37,10 @@ public sealed class BicycleModel : ScriptComponent
 
     public float CrashRecoverySeconds = 2.5f;
 
+    /// <summary>From the bike's centre to the front of its wheel, in metres.</summary>
+    public float Reach = 0.9f;
+
+    private readonly List<RaycastHit> _hits = new();
     private controlHub? _hub;
     private float _heading;
     private float _lean;
@@ -138,6 +142,12 @@ public sealed class BicycleModel : ScriptComponent
         _lean = MathUtil.MoveTowards(_lean, leanTarget, (crashed ? 300f : 90f) * dt);
 
         var forward = MathUtil.Rotate(MathUtil.Euler(0, _heading, 0), Vector3.UnitZ);
+        if (Blocked(forward * MathF.Sign(Speed), MathF.Abs(Speed) * dt))
+        {
+            // Ridden into something solid (a hedge, a wall, a car): the bike stops against it.
+            Speed = 0f;
+        }
+
         var pos = Transform.Position + (forward * Speed * dt);
         pos = FollowGround(pos);
         Transform.SetPositionAndRotation(pos, MathUtil.Euler(0, _heading, 0));
@@ -248,6 +258,27 @@ public sealed class BicycleModel : ScriptComponent
         hub.restartBike = false;
         _crashTime = 0f;
         Speed = 0f;
+    }
+
+    /// <summary>Whether a solid stands within the bike's reach (half its length) plus the step ahead, at wheel-top height.</summary>
+    private bool Blocked(Vector3 way, float step)
+    {
+        if (step <= 0f)
+        {
+            return false;
+        }
+
+        _hits.Clear();
+        WorldPhysics.RaycastAll(new Ray(Transform.Position + new Vector3(0, 0.6f, 0), way), _hits, Reach + step, Layers.DefaultRaycastMask, hitTriggers: false);
+        foreach (var hit in _hits)
+        {
+            if (!hit.SceneObject.Transform.IsChildOf(Transform))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private Vector3 FollowGround(Vector3 pos)

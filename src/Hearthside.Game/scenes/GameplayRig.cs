@@ -15,6 +15,7 @@ namespace Hearthside.Game.Scenes;
 public static class GameplayRig
 {
     public const float CutsceneDepth = 10f;
+    public const float OpeningDepth = 9f;
     public const float VehicleCamDepth = 6f;
     public const float WalkingCamDepth = 5f;
     public const float BicycleCamDepth = 4f;

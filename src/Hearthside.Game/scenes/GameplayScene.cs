@@ -48,6 +48,7 @@ public static class GameplayScene
         timer.Enabled = false;
         timer.mm_ss = true;
         timer.TimerVal = LevelTable.CountdownOf(LevelProgress.SelectedLevel);
+        controllerObject.AddComponent<LevelStopwatch>().controller = g;
         g.levelRules = LevelTable.ByNumber();
 
         var hud = GameplayHud.Build(null, g);
@@ -88,11 +89,15 @@ public static class GameplayScene
 
         UiKit.Button(hud.Gp1Extras, "AddTimeButton", "+2:00", UiKit.TopRight, new Vector2(-120, 20), new Vector2(110, 84), UiPalette.Go, 26f)
             .OnClick.Bind(timer, nameof(TimeScript.AddTime));
-        var tipsPanel = UiKit.Dialog(hud.Canvas, "TimeTipsPanel", "tips.title",
-            "tips.general",
-            new Vector2(620, 340));
+        // The tips of the level being played; a level without its own tips gets the general ones.
+        var level = LevelProgress.SelectedLevel;
+        var tipsKey = GameTexts.LevelTips(level);
+        var tipsSize = new Vector2(760, 420);
+        var tipsPanel = UiKit.Dialog(hud.Canvas, "TimeTipsPanel", TextCatalog.Has(tipsKey) ? "level.tips.title" : "tips.title",
+            TextCatalog.Has(tipsKey) ? tipsKey : "tips.general",
+            tipsSize);
         GameplayHud.Raise(tipsPanel, GameplayHud.TopSortOrder + 1);
-        var closeTips = UiKit.ButtonRow(UiKit.CardOf(tipsPanel), new Vector2(620, 340), ("CloseButton", "tips.ok", UiPalette.Go))[0];
+        var closeTips = UiKit.ButtonRow(UiKit.CardOf(tipsPanel), tipsSize, ("CloseButton", "tips.ok", UiPalette.Go))[0];
         closeTips.OnClick.AddListener(() => tipsPanel.SetActive(false));
         tipsPanel.AddComponent<EscapeClicks>().button = closeTips;
         var tips = UiKit.Button(hud.Gp1Extras, "TipsButton", "hud.tips", UiKit.TopRight, new Vector2(-240, 20), new Vector2(100, 84), UiPalette.Home, 26f);

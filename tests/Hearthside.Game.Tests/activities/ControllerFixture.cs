@@ -34,6 +34,7 @@ internal sealed class ControllerFixture
         using (runner.Runtime.DeferWake())
         {
             controller = new SceneObject("Controller").AddComponent<Gameplay_Script_Handler>();
+            controller.levelRules = Hearthside.Game.Scenes.Levels.LevelTable.ByNumber();
             controller.level_complete = new SceneObject("level_complete", null, active: false);
             controller.level_fail = new SceneObject("level_fail", null, active: false);
             controller.fadeToBlack = new SceneObject("fadeToBlack", null, active: false);

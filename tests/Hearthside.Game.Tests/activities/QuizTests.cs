@@ -1,5 +1,6 @@
 using Hearthside.Game.Activities;
 using Hearthside.Game.Scenes.Activities;
+using Hearthside.Game.TestSupport;
 using Hearthside.Game.Tests.Support;
 
 namespace Hearthside.Game.Tests.Activities;

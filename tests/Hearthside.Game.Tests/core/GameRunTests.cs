@@ -1,3 +1,4 @@
+using Hearthside.Game.TestSupport;
 using Hearthside.Game.Activities;
 using Hearthside.Game.Ads;
 using Hearthside.Game.Core;
@@ -26,7 +27,7 @@ public sealed class GameRunTests
         ["settings"] = (() => GameSettings.Current = new GameSettings { PromotionServer = "http://x.example" }, () => GameSettings.Current.PromotionServer.Length == 0),
         ["quality"] = (() => QualitySettings.SetQualityLevel(0), () => QualitySettings.Level == QualitySettings.DefaultLevel),
         ["fog"] = (() => RenderSettings.FogEnd = 5f, () => RenderSettings.FogEnd > 5f),
-        ["host"] = (() => HostBridge.Activity = new Support.RecordingHost(), () => HostBridge.Activity == null),
+        ["host"] = (() => HostBridge.Activity = new RecordingHost(), () => HostBridge.Activity == null),
         ["log"] = (() => DebugLog.Log("left over"), () => !DebugLog.Contains("left over")),
         ["language"] = (() => Hearthside.Game.Localization.TextCatalog.SetLanguage(Hearthside.Game.Localization.Language.SimplifiedChinese), () => Hearthside.Game.Localization.TextCatalog.Current == Hearthside.Game.Localization.Language.English),
         ["development run"] = (() => Hearthside.Game.Scenes.DevelopmentRun.Enabled = true, () => !Hearthside.Game.Scenes.DevelopmentRun.Enabled),

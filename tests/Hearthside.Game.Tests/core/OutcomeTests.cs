@@ -1,5 +1,6 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Scenes.Ui;
+using Hearthside.Game.TestSupport;
 using Hearthside.Game.Tests.Support;
 
 namespace Hearthside.Game.Tests.Core;

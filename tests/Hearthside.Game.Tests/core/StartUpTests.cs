@@ -1,6 +1,7 @@
 using Hearthside.Game.Scenes.Ui;
 using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
+using Hearthside.Game.TestSupport;
 using Hearthside.Game.Tests.Support;
 
 namespace Hearthside.Game.Tests.Core;

@@ -1,3 +1,4 @@
+using Hearthside.Game.TestSupport;
 using Hearthside.Game.Tests.Support;
 
 namespace Hearthside.Game.Tests.Level;

@@ -1,4 +1,5 @@
 using Hearthside.Game.Level;
+using Hearthside.Game.TestSupport;
 using Hearthside.Game.Tests.Support;
 
 namespace Hearthside.Game.Tests.Level;

@@ -1,4 +1,5 @@
 using Hearthside.Game.Level;
+using Hearthside.Game.TestSupport;
 using Hearthside.Game.Tests.Support;
 
 namespace Hearthside.Game.Tests.Level;
@@ -104,18 +105,20 @@ public sealed class LevelTaskHandlerTests
     }
 
     [Fact]
-    public void A_walking_player_completes_at_once_and_never_changes_the_small_objective()
+    public void A_walking_player_completes_at_once_and_never_shows_the_pet_shop_text()
     {
         var (fx, zone, next) = Spot(level: 2, msgChange: true);
         using var _ = fx;
         var label = GameplayHudLabels.Small(fx);
-        var before = label.Content;
         Bodies.Walker(new Vector3(0, 0, 40));
         fx.Runner.Step();
         Assert.Equal(1, fx.Controller.levelTasks);
         Assert.False(zone.SceneObject.ActiveSelf);
         Assert.True(next.ActiveSelf);
-        Assert.Equal(before, label.Content);
+
+        // The panel follows level 2's next task (its secondary objective 4), not the pet-shop text.
+        Assert.NotEqual(TextCatalog.Get(Hearthside.Game.Core.Gameplay_Script_Handler.PetShopObjective), label.Content);
+        Assert.Equal(TextCatalog.Get("objective.secondary.small.4"), label.Content);
     }
 
     [Fact]
@@ -156,5 +159,36 @@ public sealed class LevelTaskHandlerTests
         Assert.Equal(2, fx.Controller.levelTasks);
         Assert.True(zone.SceneObject.ActiveSelf);
         Assert.False(next.ActiveSelf);
+    }
+
+    /// <summary>Switches an object on in its first physics step: a zone that comes on in the middle of a long frame.</summary>
+    private sealed class SwitchOnInPhysicsStep : ScriptComponent
+    {
+        public SceneObject? target;
+
+        protected override void FixedUpdate()
+        {
+            target?.SetActive(true);
+            target = null;
+        }
+    }
+
+    [Fact]
+    public void A_spot_switched_on_with_the_car_inside_in_the_middle_of_a_long_frame_still_fills_the_bar()
+    {
+        var fx = GameplayFixture.Create(selectedLevel: 2).PastLoading();
+        using var _ = fx;
+        Bodies.Car(new Vector3(0, 0.6f, 40), childCollider: false);
+        var zone = Bodies.Zone("Spot", new Vector3(0, 0, 40), new Vector3(4, 3, 7)).AddComponent<LevelTaskHandler>();
+        zone.SceneObject.SetActive(false);
+        fx.Runner.Step();
+        new SceneObject("Switch").AddComponent<SwitchOnInPhysicsStep>().target = zone.SceneObject;
+
+        // A frame of a slow machine: many physics steps in one frame.
+        fx.Runner.FrameSeconds = 0.3f;
+        fx.Runner.Step();
+        fx.Runner.FrameSeconds = 0.02f;
+        Assert.True(fx.Runner.StepUntil(() => !zone.SceneObject.ActiveSelf, 400));
+        Assert.Equal(1, fx.Controller.levelTasks);
     }
 }

@@ -1,4 +1,5 @@
 using Hearthside.Game.Packages;
+using Hearthside.Game.TestSupport;
 using Hearthside.Game.Tests.Support;
 
 namespace Hearthside.Game.Tests.Packages;

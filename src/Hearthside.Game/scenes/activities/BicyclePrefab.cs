@@ -1,3 +1,4 @@
+using Hearthside.Game.Level;
 using Hearthside.Game.Packages;
 
 namespace Hearthside.Game.Scenes.Activities;
@@ -67,6 +68,7 @@ public static class BicyclePrefab
         }
 
         var model = root.AddComponent<BicycleModel>();
+        root.AddComponent<FallGuard>();
         model.riders = built;
         model.body = frame.Transform;
         model.frontWheel = front.Transform;

@@ -50,7 +50,6 @@ public static class EyeScannerPrefab
         var blinker = new SceneObject("scanBlinker", card, active: false);
         blinker.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(205, -215), new Vector2(150, 30), new Vector2(0.5f, 0.5f));
         var lamp = ActivityUi.Box("Lamp", blinker, new Vector2(-55, 0), new Vector2(24, 24), ActivityUi.Danger, 12);
-        ActivityUi.Label("Rec", blinker, "scanner.rec", new Vector2(15, 0), new Vector2(90, 28), 20, ActivityUi.Danger);
         var blink = blinker.AddComponent<Blinker>();
         blink.target = lamp;
 

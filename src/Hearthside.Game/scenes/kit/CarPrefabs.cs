@@ -1,3 +1,4 @@
+using Hearthside.Game.Level;
 using Hearthside.Game.Packages;
 
 namespace Hearthside.Game.Scenes.Kit;
@@ -61,6 +62,7 @@ public static class CarPrefabs
         body.Mass = 1200f;
         body.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
         var car = root.AddComponent<CarController>();
+        root.AddComponent<FallGuard>();
         for (var i = 4; i < 8; i++)
         {
             car.wheels.Add(root.GetChild(i).Transform);

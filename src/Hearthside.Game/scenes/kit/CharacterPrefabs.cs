@@ -1,3 +1,4 @@
+using Hearthside.Game.Level;
 using Hearthside.Game.Packages;
 
 namespace Hearthside.Game.Scenes.Kit;
@@ -22,6 +23,7 @@ public static class CharacterPrefabs
         AddBody(root, 70f * s);
         var animator = root.AddComponent<Animator>();
         var controller = root.AddComponent<ThirdPersonController>();
+        root.AddComponent<FallGuard>();
         if (s < 0.9f)
         {
             controller.walkSpeed = 2.2f;
@@ -56,6 +58,7 @@ public static class CharacterPrefabs
         AddBody(root, 20f);
         var animator = root.AddComponent<Animator>();
         root.AddComponent<DogController>();
+        root.AddComponent<FallGuard>();
         var fur = Palette.Mat(Color.FromHex("#C9975F"));
         var dark = Palette.Mat(Color.FromHex("#7A5234"));
         BuildQuadruped(root, animator, fur, dark, 1f, withMouth: true);

@@ -18,6 +18,7 @@ public static class CutsceneShots
             shot.Transform.Position = shots[k].Eye;
             shot.Transform.LookAt(shots[k].Look);
             GameplayRig.AddCamera(shot, GameplayRig.CutsceneDepth, 55f);
+            shot.AddComponent<ShotFocus>().lookAt = shots[k].Look;
         }
 
         return holder;

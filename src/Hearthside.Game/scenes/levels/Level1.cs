@@ -25,6 +25,8 @@ public static class Level1
         CountdownSeconds = 300,
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(TownLayout.LivingRoom, 90f),
+        // The opening shot: the house where the phone rings, from over the front lawn.
+        OpeningShot = new(new(-2, 0.8f, -2), 30f, 30f, 6f),
         Opening = g => g.delayedCutscene1(),
         TaskSteps =
         [

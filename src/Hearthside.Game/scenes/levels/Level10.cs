@@ -38,6 +38,8 @@ public static class Level10
         CountdownSeconds = 600,
         VehicleSpawn = new(Apron, 0f),
         CharacterSpawn = new(BusStop, -90f),
+        // The opening shot: the bus stop and the garage.
+        OpeningShot = new(new(-10, 0.8f, 5), 45f, 24f, 5f),
         Opening = g => g.delayedCutscene7(),
         TaskSteps =
         [

@@ -27,6 +27,8 @@ public static class Level11
         CountdownSeconds = 420,
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(Hall, 180f),
+        // The opening shot: the son's room with the forgotten book.
+        OpeningShot = new(new(-4.5f, 0.5f, -7), 30f, 33f, 6f),
         Opening = g => g.delayedCutscene9(),
         TaskSteps =
         [

@@ -28,6 +28,8 @@ public static class Level12
         CountdownSeconds = 360,
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(Hall, -90f),
+        // The opening shot: the living room to tidy.
+        OpeningShot = new(new(-6, 0.5f, -3.5f), 30f, 33f, 6f),
         Opening = g => g.delayedCutscene2(),
         TaskSteps =
         [
@@ -43,7 +45,8 @@ public static class Level12
         var root = LevelKit.Root(ctx, Definition);
 
         // The opening: the dusty living room.
-        g.Cutscene2 = CutsceneShots.Build(root, "Cutscene2", (new Vector3(-2.4f, 2.4f, -0.8f), Rug + new Vector3(0, 0.4f, 0)));
+        // Over the walls (the roof lifts for the shot), so no wall fills the view.
+        g.Cutscene2 = CutsceneShots.Build(root, "Cutscene2", (new Vector3(-2.5f, 4.8f, 1.5f), Rug + new Vector3(0, 0.4f, 0)));
 
         // 1: the vacuum on the rug.
         var dust = Level12Props.Dust(root, Rug);

@@ -26,6 +26,8 @@ public static class Level2
         CountdownSeconds = 300,
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(TownLayout.LivingRoom, 90f),
+        // The opening shot: the living room where Dad lost his keys.
+        OpeningShot = new(new(-4, 0.5f, -4), 20f, 32f, 6f),
         Opening = g => g.delayedCutscene5(),
         TaskSteps =
         [

@@ -25,6 +25,8 @@ public static class Level3
         CountdownSeconds = 240,
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(Spawn, 0f),
+        // The opening shot: the park's agility course, from behind the start.
+        OpeningShot = new(new(4, 0.5f, 30), 200f, 22f, 5f),
         Opening = g => g.Dog_training(),
         Build = Build,
     };

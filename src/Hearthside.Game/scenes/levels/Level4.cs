@@ -25,6 +25,8 @@ public static class Level4
         CountdownSeconds = 300,
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(TownLayout.LivingRoom, 90f),
+        // The opening shot: the kitchen where Mum cooks, from over the front lawn.
+        OpeningShot = new(new(-2, 0.5f, -3), 25f, 33f, 6f),
         Opening = g => g.Dog_training(),
         MumStartsCooking = true,
         Build = Build,

@@ -34,6 +34,8 @@ public static class Level5
         CountdownSeconds = 300,
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(Spawn, 0f),
+        // The opening shot: the back garden and the house, from the back fence.
+        OpeningShot = new(new(-4, 0.5f, -14), 150f, 26f, 5f),
         Opening = g => g.Dog_training(),
         MumShowsNextTrail = true,
         Build = Build,

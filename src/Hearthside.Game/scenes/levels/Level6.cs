@@ -26,6 +26,8 @@ public static class Level6
         CountdownSeconds = 420,
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(Spawn, 90f),
+        // The opening shot: the burst hose by the tap in the back garden.
+        OpeningShot = new(new(-1, 0.4f, -15.5f), 135f, 25f, 4.5f),
         Opening = g => g.Dog_training_With_CutScene(),
         TaskSteps =
         [

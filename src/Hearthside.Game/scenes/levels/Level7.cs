@@ -32,6 +32,8 @@ public static class Level7
         CountdownSeconds = 420,
         VehicleSpawn = new(CarPark, 90f),
         CharacterSpawn = new(SupermarketDoor, 180f),
+        // The opening shot: the supermarket car park.
+        OpeningShot = new(new(-83, 0.5f, 25.5f), 160f, 24f, 5f),
         Opening = g =>
         {
             g.OpenLevel7();

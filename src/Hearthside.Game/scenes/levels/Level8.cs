@@ -34,6 +34,8 @@ public static class Level8
         CountdownSeconds = 600,
         VehicleSpawn = new(Town.TownLayout.Driveway, 0f),
         CharacterSpawn = new(Hall, 180f),
+        // The opening shot: the house on the birthday morning.
+        OpeningShot = new(new(-4, 0.5f, -5), 20f, 33f, 6f),
         Opening = g => g.Birthday(),
         TaskSteps =
         [
@@ -155,7 +157,8 @@ public static class Level8
         superMum.OnClick.AddListener(() => tentZone.GetComponent<BoxCollider>()!.Enabled = false);
         MarkerPrefabs.GuideArrow(s84, "ArrowToTent", new Vector3(2, 0, -13f), tentZone);
 
-        var grabPanel = LevelKit.ScreenPanel(s84, "BalloonStallUI", "level8.balloonStall", 170f);
+        var grabPanel = LevelKit.ScreenPanel(s84, "BalloonStallUI", "level8.balloonStall", 230f);
+        UiKit.Label(grabPanel, "Hint", "level.stall.hint", 22f, UiKit.TopCentre, new Vector2(0, 150), new Vector2(270, 64), UiPalette.Ink);
         var grab = UiKit.Button(grabPanel, "GrabBalloonsButton", "level8.grabBalloons", UiKit.TopCentre, new Vector2(0, 64), new Vector2(240, 76), UiPalette.Home, 28f);
         FightButtons.WirePickup(handler, grab, FighterMomPrefab.Balloons);
         var gate = grab.SceneObject.AddComponent<PickupButtonGate>();

@@ -31,6 +31,8 @@ public static class Level9
         CountdownSeconds = 600,
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(FrontStep, 0f),
+        // The opening shot: the house front and the street to the shops.
+        OpeningShot = new(new(-3, 0.8f, 0.5f), 35f, 24f, 5f),
         Opening = g => g.delayedCutscene8(),
         TaskSteps =
         [

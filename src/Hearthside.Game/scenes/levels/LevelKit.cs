@@ -16,12 +16,17 @@ public static class LevelKit
     /// <summary>Tallest card that still ends above the joystick's hint.</summary>
     public const float MaxCardHeight = 300f;
 
-    /// <summary>The level's root "LevelN" (inactive) with its two spawn points from the definition: child 0 the vehicle, child 1 the character.</summary>
+    /// <summary>The level's root "LevelN" (inactive) with its two spawn points from the definition: child 0 the vehicle, child 1 the character; then its opening shot, if it has one.</summary>
     public static SceneObject Root(LevelContext ctx, LevelDefinition level)
     {
         var root = new SceneObject("Level" + level.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), ctx.LevelsParent, active: false);
         Shapes.Empty(root, "VehicleSpawn", level.VehicleSpawn.Position, level.VehicleSpawn.Yaw);
         Shapes.Empty(root, "CharacterSpawn", level.CharacterSpawn.Position, level.CharacterSpawn.Yaw);
+        if (level.OpeningShot is { } framing)
+        {
+            Levels.OpeningShot.Add(root, ctx.Controller, framing);
+        }
+
         return root;
     }
 
@@ -60,7 +65,21 @@ public static class LevelKit
         end.AddComponent<GlowPulse>();
         var complete = end.AddComponent<LevelCompletehandler>();
         complete.Arrow = arrow;
+        Cheer(end);
         return complete;
+    }
+
+    /// <summary>The cheer on arrival at an end zone: confetti from the zone and a banner under the countdown.</summary>
+    private static void Cheer(SceneObject end)
+    {
+        var cheer = new SceneObject("Cheer", end, active: false);
+        var burst = MarkerPrefabs.Confetti(cheer, "CheerConfetti", active: true);
+        burst.GetComponent<ParticleEmitter>()!.Rate = 60f;
+        var canvas = UiKit.Canvas("CheerCanvas", GameplayHud.SortOrder + 1, cheer);
+        var banner = UiKit.Panel(canvas, "CheerBanner", UiKit.TopCentre, new Vector2(0, 104), new Vector2(420, 92), UiPalette.Card, 24f);
+        banner.GetComponent<Image>()!.RaycastTarget = false;
+        UiKit.Label(banner, "Text", "level.cheer", 46f, UiKit.Centre, Vector2.Zero, new Vector2(400, 84), UiPalette.Title).Shadow = true;
+        end.AddComponent<LevelEndCheer>().cheer = cheer;
     }
 
     /// <summary>A speech box over the bottom of the screen, hidden until a task shows it.</summary>

@@ -8,7 +8,7 @@ namespace Hearthside.Game.Scenes.Menu;
 public static class LevelSelectPanel
 {
     /// <summary>The keys of the level names in the text tables, level n at n - 1.</summary>
-    public static readonly string[] Titles = Enumerable.Range(1, 12).Select(n => "levels.name." + n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+    public static readonly string[] Titles = Enumerable.Range(1, 12).Select(Core.GameTexts.LevelName).ToArray();
 
     public static SceneObject Build(SceneObject canvas, Menus_Script_Handler menu, out SceneObject levelParent)
     {

@@ -11,6 +11,7 @@ public static class TownBuilder
         StreetBuilder.Build(root);
         HomeBuilder.Build(root, out var shutter);
         NeighbourhoodBuilder.Build(root);
+        TownEdgeBuilder.Build(root);
         var houses = new SceneObject("Houses", root);
         var cottageDoor = CottageBuilder.Build(houses);
         var traffic = TrafficBuilder.Build(root);

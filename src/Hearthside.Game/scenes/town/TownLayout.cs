@@ -18,6 +18,10 @@ public static class TownLayout
     public static readonly Vector3 GrandmaDoor = new(92, 0, 60);
     public static readonly Vector3 GrandmaHall = new(94, 0, 63);
 
+    /// <summary>The corners of the playable area: the hedge round the town stands just outside it.</summary>
+    public static readonly Vector2 PlayAreaMin = new(-134, -44);
+    public static readonly Vector2 PlayAreaMax = new(134, 84);
+
     public const float EastLane = 12.5f;
     public const float WestLane = 15.5f;
     public const float SideRoadX = 85f;

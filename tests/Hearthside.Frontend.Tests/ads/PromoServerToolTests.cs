@@ -1,10 +1,10 @@
 using System.Collections.Concurrent;
 using Hearthside.Game.Ads;
 using Hearthside.Game.Core;
-using Hearthside.Game.Tests.Support;
+using Hearthside.Game.TestSupport;
 using Hearthside.Tools.PromoServer;
 
-namespace Hearthside.Game.Tests.Ads;
+namespace Hearthside.Frontend.Tests.Ads;
 
 public sealed class PromoServerToolTests
 {

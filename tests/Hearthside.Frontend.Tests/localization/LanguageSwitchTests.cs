@@ -1,8 +1,7 @@
 using Hearthside.Game.Frontend;
 using Hearthside.Game.TestSupport;
-using Hearthside.Game.Tests.Support;
 
-namespace Hearthside.Game.Tests.Localization;
+namespace Hearthside.Frontend.Tests.Localization;
 
 public sealed class LanguageSwitchTests
 {

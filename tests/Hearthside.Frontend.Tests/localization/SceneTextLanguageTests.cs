@@ -1,9 +1,8 @@
 using System.Text.RegularExpressions;
 using Hearthside.Game.Scenes;
 using Hearthside.Game.TestSupport;
-using Hearthside.Game.Tests.Support;
 
-namespace Hearthside.Game.Tests.Localization;
+namespace Hearthside.Frontend.Tests.Localization;
 
 /// <summary>Every label a scene builds, shown or not, is in the language chosen: no English left among the Chinese.</summary>
 public sealed partial class SceneTextLanguageTests

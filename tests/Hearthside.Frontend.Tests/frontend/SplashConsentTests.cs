@@ -1,8 +1,8 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
-using Hearthside.Game.Tests.Support;
+using Hearthside.Game.TestSupport;
 
-namespace Hearthside.Game.Tests.Frontend;
+namespace Hearthside.Frontend.Tests.Frontend;
 
 public sealed class SplashConsentTests
 {
@@ -74,7 +74,7 @@ public sealed class SplashConsentTests
     {
         Assert.Equal(look, ConsentScript.LookOf((ConsentScript.brand)edition));
 
-        using var world = new FrontendWorld(settings: new Settings.GameSettings { ConsentBrand = edition });
+        using var world = new FrontendWorld(settings: new Hearthside.Game.Settings.GameSettings { ConsentBrand = edition });
         world.Start();
         var c = Consent(world);
         var expected = look switch

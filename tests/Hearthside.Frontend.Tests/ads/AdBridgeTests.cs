@@ -1,9 +1,9 @@
 using Hearthside.Game.Ads;
 using Hearthside.Game.Core;
 using Hearthside.Game.Settings;
-using Hearthside.Game.Tests.Support;
+using Hearthside.Game.TestSupport;
 
-namespace Hearthside.Game.Tests.Ads;
+namespace Hearthside.Frontend.Tests.Ads;
 
 public sealed class AdBridgeTests : IDisposable
 {

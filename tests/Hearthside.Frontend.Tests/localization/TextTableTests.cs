@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Hearthside.Game.Tests.Localization;
+namespace Hearthside.Frontend.Tests.Localization;
 
 public sealed partial class TextTableTests
 {

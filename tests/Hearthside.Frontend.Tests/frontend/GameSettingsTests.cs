@@ -1,7 +1,7 @@
 using Hearthside.Game.Settings;
 using Hearthside.TestSupport;
 
-namespace Hearthside.Game.Tests.Frontend;
+namespace Hearthside.Frontend.Tests.Frontend;
 
 public sealed class GameSettingsTests
 {

@@ -2,7 +2,7 @@ using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
 using Hearthside.Game.Frontend.Audio;
 
-namespace Hearthside.Game.Tests.Frontend;
+namespace Hearthside.Frontend.Tests.Frontend;
 
 public sealed class GameSoundsTests
 {

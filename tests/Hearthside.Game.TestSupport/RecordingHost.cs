@@ -1,4 +1,4 @@
-namespace Hearthside.Game.Tests.Support;
+namespace Hearthside.Game.TestSupport;
 
 /// <summary>A host that only remembers the calls it gets.</summary>
 public sealed class RecordingHost : IHostActivity

@@ -2,9 +2,9 @@ using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
 using Hearthside.Game.Scenes;
 using Hearthside.Game.Scenes.Menu;
-using Hearthside.Game.Tests.Support;
+using Hearthside.Game.TestSupport;
 
-namespace Hearthside.Game.Tests.Frontend;
+namespace Hearthside.Frontend.Tests.Frontend;
 
 public sealed class VehicleSelectionTests
 {

@@ -1,7 +1,7 @@
 using Hearthside.Game.Ads;
-using Hearthside.Game.Tests.Support;
+using Hearthside.Game.TestSupport;
 
-namespace Hearthside.Game.Tests.Ads;
+namespace Hearthside.Frontend.Tests.Ads;
 
 public sealed class DemoAdHostTests : IDisposable
 {

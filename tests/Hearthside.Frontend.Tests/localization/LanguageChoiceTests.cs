@@ -1,6 +1,6 @@
 using Hearthside.Game.Core;
 
-namespace Hearthside.Game.Tests.Localization;
+namespace Hearthside.Frontend.Tests.Localization;
 
 public sealed class LanguageChoiceTests : IDisposable
 {

@@ -1,8 +1,8 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
-using Hearthside.Game.Tests.Support;
+using Hearthside.Game.TestSupport;
 
-namespace Hearthside.Game.Tests.Frontend;
+namespace Hearthside.Frontend.Tests.Frontend;
 
 public sealed class SoundManagerTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Hearthside.Game.Frontend;
 using Hearthside.Game.Scenes;
 using Hearthside.Game.Settings;
 
-namespace Hearthside.Game.Tests.Support;
+namespace Hearthside.Game.TestSupport;
 
 /// <summary>
 /// A fresh run for one front-end test: its own preference folder, the run's statics cleared, a

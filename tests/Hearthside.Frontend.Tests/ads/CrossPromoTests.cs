@@ -1,9 +1,9 @@
 using Hearthside.Engine.Imaging;
 using Hearthside.Game.Ads;
 using Hearthside.Game.Core;
-using Hearthside.Game.Tests.Support;
+using Hearthside.Game.TestSupport;
 
-namespace Hearthside.Game.Tests.Ads;
+namespace Hearthside.Frontend.Tests.Ads;
 
 public sealed class CrossPromoTests : IDisposable
 {

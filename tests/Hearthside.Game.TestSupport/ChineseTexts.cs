@@ -1,4 +1,4 @@
-namespace Hearthside.Game.Tests.Support;
+namespace Hearthside.Game.TestSupport;
 
 /// <summary>Shows the Chinese table for one test: <c>using var zh = ChineseTexts.Use();</c>, English again after.</summary>
 public sealed class ChineseTexts : IDisposable

@@ -1,0 +1,86 @@
+using Hearthside.Game.Core;
+using Hearthside.Game.Level;
+using Hearthside.Game.Scenes.Ui;
+using Hearthside.Game.TestSupport;
+using Hearthside.Game.Tests.Support;
+
+namespace Hearthside.Game.Tests.Scenes;
+
+/// <summary>What the player is told along a level: the objective panel, the level's tips, the complete dialog.</summary>
+public sealed class LevelFeedbackTests
+{
+    [Theory]
+    [InlineData(5, "objective.secondary.small.5")]
+    [InlineData(0, "objective.secondary.small.0")]
+    [InlineData(1, "objective.small.3")]
+    [InlineData(13, "objective.small.3")]
+    public void A_secondary_objective_that_sets_a_new_task_names_it_on_the_objective_panel(int secondary, string panelKey)
+    {
+        using var f = GameplayFixture.Create(selectedLevel: 3).PastLoading();
+        var panel = Gameplay_Script_Handler.DirectLabel(f.Controller.small_dailoug)!;
+        Assert.Equal(TextCatalog.Get("objective.small.3"), panel.Content);
+
+        f.Controller.openSecondaryObjective(secondary);
+
+        Assert.Equal(TextCatalog.Get(panelKey), panel.Content);
+        Assert.True(f.Controller.secObjective_dailoug!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0f, true, 10f)]
+    [InlineData(5f, false, 5f)]
+    [InlineData(100f, true, 10f)]
+    public void The_complete_dialog_names_the_level_and_shows_the_time_and_the_best_time(float bestBefore, bool newBest, float bestAfter)
+    {
+        using var f = GameplayFixture.Create(selectedLevel: 4).PastLoading();
+        var g = f.Controller;
+        var countdown = g.SceneObject.AddComponent<TimeScript>();
+        countdown.TimerVal = 300f;
+        countdown.Enabled = false;
+        g.SceneObject.AddComponent<LevelStopwatch>().controller = g;
+        if (bestBefore > 0f)
+        {
+            PrefStore.SetFloat(SaveKeys.BestTime(4), bestBefore);
+        }
+
+        f.PressOk();
+        f.Runner.StepSeconds(10f);
+        g.level_complete_dailoug(0f);
+        f.Runner.StepSeconds(0.5f);
+
+        var card = g.level_complete!.GetComponent<LevelResultCard>()!;
+        Assert.True(g.level_complete.ActiveSelf);
+        Assert.InRange(card.Seconds, 9.8f, 10.2f);
+        Assert.Equal(TextCatalog.Format("level.complete.title", 4), card.title!.Content);
+        Assert.Equal(TextCatalog.Get("level.name.4"), card.levelName!.Content);
+        Assert.Equal("0:10", card.time!.Content);
+        Assert.Equal(LevelResultCard.Clock(bestAfter), card.best!.Content);
+        Assert.Equal(newBest, card.newBest!.ActiveSelf);
+        Assert.InRange(PrefStore.GetFloat(SaveKeys.BestTime(4), 0f), bestAfter - 0.2f, bestAfter + 0.2f);
+
+        // The other levels' best times and the progression keys are left alone.
+        Assert.Equal(0f, PrefStore.GetFloat(SaveKeys.BestTime(3), 0f));
+        Assert.Equal(1, PrefStore.GetInt(SaveKeys.UnlockLevel, 1));
+    }
+
+    [Fact]
+    public void Each_level_has_tips_of_its_own()
+    {
+        var tips = Enumerable.Range(1, 12).Select(n => TextCatalog.Get(GameTexts.LevelTips(n))).ToArray();
+        Assert.All(Enumerable.Range(1, 12), n => Assert.True(TextCatalog.Has(GameTexts.LevelTips(n)), "no tips for level " + n));
+        Assert.Equal(12, tips.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(9)]
+    public void The_tips_panel_gives_the_tips_of_the_level_played(int level)
+    {
+        using var scene = new RealGameplayScene(level);
+        var panel = scene.Runner.Runtime.FindAll<Canvas>(includeInactive: true).Select(c => c.SceneObject)
+            .Concat(scene.Runner.Runtime.FindAll<RectTransform>(includeInactive: true).Select(r => r.SceneObject))
+            .First(o => o.Name == "TimeTipsPanel");
+        var body = UiKit.CardOf(panel).GetChild(0).GetComponent<Text>()!;
+        Assert.Equal(TextCatalog.Get(GameTexts.LevelTips(level)), body.Content);
+    }
+}
