@@ -209,4 +209,29 @@ public sealed class MenuTests
         m.visitFacebook();
         Assert.Equal([m.currentPrivacyLink, settings.Facebook], world.Opened);
     }
+    [Fact]
+    public void The_social_buttons_carry_drawn_icons_each_its_own_and_no_letters()
+    {
+        using var world = new FrontendWorld(settings: new GameSettings { ShowSocialMediaButtons = true });
+        world.Start();
+        var buttons = world.Menu.aboutUsDialoug_InteractiveButtons;
+        Assert.Equal(4, buttons.Length);
+        var pictures = new List<byte[]>();
+        foreach (var b in buttons)
+        {
+            var sprite = b.GetComponent<Image>()!.Sprite;
+            Assert.NotNull(sprite);
+            Assert.Contains(sprite!.Texture.Pixels, v => v != 0);
+            Assert.DoesNotContain(b.GetComponentsInChildren<Text>(true), t => t.Content is "f" or "YT" or "t" or "g+");
+            pictures.Add(sprite.Texture.Pixels);
+        }
+
+        for (var i = 0; i < pictures.Count; i++)
+        {
+            for (var j = i + 1; j < pictures.Count; j++)
+            {
+                Assert.False(pictures[i].AsSpan().SequenceEqual(pictures[j]), $"icons {i} and {j} are the same picture");
+            }
+        }
+    }
 }

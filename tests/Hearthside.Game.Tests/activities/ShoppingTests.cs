@@ -30,6 +30,24 @@ public sealed class ShoppingTests
     }
 
     [Fact]
+    public void The_shopping_list_shows_all_eight_goods_inside_its_card()
+    {
+        var m = Make();
+        m.Screens.ShoppingScroll.SetActive(true);
+        m.Runner.Step(2);
+        var view = m.Screens.ShoppingScroll.GetComponentInChildren<ScrollView>()!.GetComponent<RectTransform>()!.Rect;
+        var card = m.Screens.ShoppingScroll.GetComponent<RectTransform>()!.Rect;
+        for (var good = 1; good <= Shopping_Mall_Item_Selection.TotalGoods; good++)
+        {
+            var row = m.Screens.Selection.Bucket[good]!.GetComponent<RectTransform>()!.Rect;
+            Assert.True(row.Y >= view.Y - 0.5f && row.Y + row.Height <= view.Y + view.Height + 0.5f, $"good {good} at {row} lies outside the list {view}");
+            Assert.True(row.Height >= 28f, $"good {good} is only {row.Height} high");
+        }
+
+        Assert.True(view.Y >= card.Y && view.Y + view.Height <= card.Y + card.Height, "the list runs past its card");
+    }
+
+    [Fact]
     public void The_counter_opens_on_entry_and_closes_on_the_step_after_its_second_good()
     {
         var m = Make();

@@ -46,23 +46,26 @@ public static class ShoppingMallPrefab
             pictures[shop] = screen;
         }
 
-        // The list of goods still to buy.
+        // The list of goods still to buy: all eight rows fit the card, so nothing hides below its edge.
+        const float rowHeight = 31f;
+        const float rowGap = 3f;
         var scroll = new SceneObject("ShoppingScroll", root, active: false);
-        scroll.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(340, -95), new Vector2(360, 330), new Vector2(0.5f, 0.5f));
+        scroll.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(340, -90), new Vector2(360, 340), new Vector2(0.5f, 0.5f));
         var listCard = scroll.AddComponent<Image>();
         listCard.Color = ActivityUi.CardColor;
         listCard.CornerRadius = 20;
-        ActivityUi.Label("Title", scroll, "mall.list", new Vector2(0, -135), new Vector2(320, 40), 28);
-        var view = ActivityUi.Node("View", scroll, new Vector2(0.5f, 0.5f), new Vector2(0, 25), new Vector2(320, 250));
+        ActivityUi.Label("Title", scroll, "mall.list", new Vector2(0, -143), new Vector2(320, 40), 28);
+        var view = ActivityUi.Node("View", scroll, new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(320, (Shopping_Mall_Item_Selection.TotalGoods * (rowHeight + rowGap)) - rowGap));
         var sv = view.AddComponent<ScrollView>();
         var content = new SceneObject("Content", view);
         var contentRt = content.AddComponent<RectTransform>();
         contentRt.AnchorMin = Vector2.Zero;
         contentRt.AnchorMax = new Vector2(1, 0);
         contentRt.Pivot = new Vector2(0.5f, 0);
-        contentRt.SizeDelta = new Vector2(0, 8 * 62);
+        contentRt.SizeDelta = new Vector2(0, Shopping_Mall_Item_Selection.TotalGoods * (rowHeight + rowGap));
         var stack = content.AddComponent<ListStack>();
-        stack.rowHeight = 52;
+        stack.rowHeight = rowHeight;
+        stack.spacing = rowGap;
         sv.Content = contentRt;
         for (var good = 1; good <= 8; good++)
         {
@@ -70,9 +73,9 @@ public static class ShoppingMallPrefab
             row.AddComponent<RectTransform>();
             var bg = row.AddComponent<Image>();
             bg.Color = ShopColors[(good - 1) / 2];
-            bg.CornerRadius = 10;
-            ActivityUi.Picture("Icon", row, ActivityIcons.Good(good), new Vector2(28, 0), new Vector2(40, 40), new Vector2(0, 0.5f));
-            ActivityUi.Label("Name", row, GoodNames[good], new Vector2(60, 0), new Vector2(240, 40), 24, ActivityUi.Ink, TextAnchor.MiddleLeft, new Vector2(0, 0.5f)).RectTransform.Pivot = new Vector2(0, 0.5f);
+            bg.CornerRadius = 8;
+            ActivityUi.Picture("Icon", row, ActivityIcons.Good(good), new Vector2(24, 0), new Vector2(28, 28), new Vector2(0, 0.5f));
+            ActivityUi.Label("Name", row, GoodNames[good], new Vector2(50, 0), new Vector2(250, 30), 22, ActivityUi.Ink, TextAnchor.MiddleLeft, new Vector2(0, 0.5f)).RectTransform.Pivot = new Vector2(0, 0.5f);
             entries[good] = row;
         }
 

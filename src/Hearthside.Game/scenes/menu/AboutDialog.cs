@@ -21,20 +21,19 @@ public static class AboutDialog
         menu.aboutUs_text = Text;
         menu.aboutUs_Text_UI = LabelAt(card, string.Empty, 24, Color.FromHex("#44505E"), new Vector2(0.5f, 0), new Vector2(0, 124), new Vector2(580, 150), name: "AboutText");
 
-        var socials = new (string Name, string Caption, string Color, string Operation)[]
+        var socials = new (string Name, SocialIcons.Kind Icon, string Color, string Operation)[]
         {
-            ("Facebook", "f", "#3B5998", nameof(Menus_Script_Handler.visitFacebook)),
-            ("YouTube", "YT", "#E53935", nameof(Menus_Script_Handler.visitYoutube)),
-            ("Twitter", "t", "#1DA1F2", nameof(Menus_Script_Handler.visitTwitter)),
-            ("Community", "g+", "#DB4437", nameof(Menus_Script_Handler.visitGooglePlus)),
+            ("Facebook", SocialIcons.Kind.Friends, "#3B5998", nameof(Menus_Script_Handler.visitFacebook)),
+            ("YouTube", SocialIcons.Kind.Video, "#E53935", nameof(Menus_Script_Handler.visitYoutube)),
+            ("Twitter", SocialIcons.Kind.Bird, "#1DA1F2", nameof(Menus_Script_Handler.visitTwitter)),
+            ("Community", SocialIcons.Kind.Community, "#DB4437", nameof(Menus_Script_Handler.visitGooglePlus)),
         };
         var buttons = new SceneObject[socials.Length];
         for (var i = 0; i < socials.Length; i++)
         {
-            var (name, caption, color, op) = socials[i];
+            var (name, icon, color, op) = socials[i];
             var o = Rect(name + "Button", card, new Vector2(0.5f, 1), new Vector2((i - 1.5f) * 120, -62), new Vector2(76, 76));
-            Paint(o, Color.FromHex(color), 38);
-            Label(o, caption, 32, Color.White).Shadow = true;
+            Paint(o, Color.White, 38, SocialIcons.Draw(icon, Color.FromHex(color)));
             o.AddComponent<Button>().OnClick.Bind(menu, op);
             LabelAt(o, "about." + name.ToLowerInvariant(), 18, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 1), new Vector2(0, 26), new Vector2(120, 24), name: "Caption");
             buttons[i] = o;
