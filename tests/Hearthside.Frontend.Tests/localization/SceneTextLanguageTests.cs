@@ -51,10 +51,12 @@ public sealed partial class SceneTextLanguageTests
         TextCatalog.Reset();
     }
 
+    // Labels in the other language, and keys asked for that neither table has.
     private static List<string> Offending(HeadlessRunner run, Language language) =>
         run.Runtime.FindAll<Text>(includeInactive: true)
             .Where(t => !Fits(t.Content, language))
             .Select(t => $"{t.SceneObject.Name}: '{t.Content}'")
+            .Concat(DebugLog.Lines.Where(l => l.StartsWith("Text '", StringComparison.Ordinal)))
             .Distinct()
             .ToList();
 
