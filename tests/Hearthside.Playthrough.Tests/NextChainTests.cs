@@ -28,6 +28,14 @@ public sealed class NextChainTests
             Assert.True(runner.StepUntil(() => g.objective_dailoug is { ActiveInHierarchy: true }, 400), $"level {level} showed no objective");
             runner.Click(g.objective_dailoug!.GetComponentsInChildren<Button>().First(b => b.Interactable));
             runner.Step();
+
+            // The controls card of the first start of level 1, closed as a player would.
+            Assert.Equal(level == 1, g.ControlsCard is { IsOpen: true });
+            if (g.ControlsCard is { IsOpen: true, CloseButton: { } close })
+            {
+                runner.Click(close);
+            }
+
             g.level_complete_dailoug(0f);
             Assert.True(runner.StepUntil(() => g.level_complete is { ActiveInHierarchy: true } || g.ratePrompt is { ActiveInHierarchy: true }, 100), $"level {level} was not completed");
             if (level == 10)

@@ -101,6 +101,12 @@ public sealed class LevelAutopilot
     /// <summary>Presses whatever screen is up (dialogs, the door button, a mini-game, the level's own panels); true when one was.</summary>
     private bool PressScreen(Gameplay_Script_Handler g, TimeScript? timer)
     {
+        if (g.ControlsCard is { IsOpen: true, CloseButton: { } close })
+        {
+            Press(close, "press " + close.Name + " on the controls card");
+            return true;
+        }
+
         if (Dialog(g.objective_dailoug) is { } ok)
         {
             Press(ok, "press " + ok.Name + " on the objective");

@@ -45,6 +45,19 @@ public sealed partial class Gameplay_Script_Handler
         EnableLevelCountdown();
         disable_game_play_buttons_on_start(2f);
         StartOpening(selectedLevel_Prefs);
+        ShowControlsOnFirstStart();
+    }
+
+    /// <summary>At the very first start of level 1 the controls card comes up once, with play waiting behind it.</summary>
+    private void ShowControlsOnFirstStart()
+    {
+        if (selectedLevel_Prefs != 1 || ControlsCard == null || PrefStore.GetInt(Scenes.Ui.ControlsCard.ShownKey, 0) == 1)
+        {
+            return;
+        }
+
+        PrefStore.SetInt(Scenes.Ui.ControlsCard.ShownKey, 1);
+        ControlsCard.Open(holdPlay: true);
     }
 
     public void Ok_dailoug_pressedSec()

@@ -7,7 +7,8 @@ public sealed partial class Gameplay_Script_Handler
     public const int MenuSceneIndex = 1;
 
     /// <summary>Whether the pause dialog is up; while it is, play stands still (time scale 0).</summary>
-    public static bool IsPaused => gsh is { IsDestroyed: false, pause_dailoug.ActiveInHierarchy: true };
+    public static bool IsPaused =>
+        gsh is { IsDestroyed: false } g && (g.pause_dailoug is { ActiveInHierarchy: true } || g.ControlsCard is { IsOpen: true });
 
     /// <summary>
     /// A dialog that is not closed by the back key is up (objective, result, rating prompt): pausing

@@ -28,6 +28,9 @@ public sealed partial class Gameplay_Script_Handler : ScriptComponent
     public SceneObject? level_fail;
     public SceneObject? level_complete;
 
+    /// <summary>The "How to play" card (from the pause dialog, and once at the first start of level 1).</summary>
+    public Scenes.Ui.ControlsCard? ControlsCard { get; set; }
+
     /// <summary>The rating prompt shown instead of the complete dialog at the first completion of level 10.</summary>
     public SceneObject? ratePrompt;
 

@@ -22,7 +22,7 @@ public sealed class BicycleKeyboard : ScriptComponent
 
         var throttle = Held(KeyCode.W, KeyCode.UpArrow) ? 1f : Held(KeyCode.S, KeyCode.DownArrow) ? -1f : 0f;
         var steer = (Held(KeyCode.D, KeyCode.RightArrow) ? 1f : 0f) - (Held(KeyCode.A, KeyCode.LeftArrow) ? 1f : 0f);
-        var brake = GameInput.GetKey(KeyCode.Space);
+        var brake = GameInput.GetKey(KeyCode.Space) || GameInput.GetKey(KeyCode.GamepadWest);
         if (throttle != _throttle)
         {
             _throttle = throttle;

@@ -86,7 +86,7 @@ public sealed class CarController : ScriptComponent
 
         _throttle = Math.Clamp(v, -1f, 1f);
         _steer = Math.Clamp(h, -1f, 1f);
-        _handBrake = GameInput.GetKey(KeyCode.Space) || Held(handBrake);
+        _handBrake = GameInput.GetKey(KeyCode.Space) || GameInput.GetKey(KeyCode.GamepadWest) || Held(handBrake);
     }
 
     protected override void FixedUpdate()

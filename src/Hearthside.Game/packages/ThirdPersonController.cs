@@ -88,7 +88,7 @@ public class ThirdPersonController : ScriptComponent
             }
         }
 
-        var run = runHeld || (runButton != null && runButton.IsActiveAndEnabled && runButton.IsPressed) || GameInput.GetKey(KeyCode.LeftShift) || GameInput.GetKey(KeyCode.RightShift);
+        var run = runHeld || (runButton != null && runButton.IsActiveAndEnabled && runButton.IsPressed) || GameInput.GetKey(KeyCode.LeftShift) || GameInput.GetKey(KeyCode.RightShift) || GameInput.GetKey(KeyCode.GamepadLeftBumper);
         var dir = (forward * stick.Y) + (right * stick.X);
         _wanted = dir * (run ? runSpeed : walkSpeed);
     }

@@ -68,6 +68,7 @@ public static class GameplayRig
         controller.controls = hud.VehicleControls;
         BuildCarControls(hud, controller);
         var hornButton = UiKit.Button(hud.Gp2, "HornButton", "hud.horn", UiKit.BottomRight, new Vector2(-HudGrid.Margin, -HudGrid.Margin - 210f), new Vector2(130, 80), UiPalette.Retry, 24f);
+        KeyCaptions.AddHornKey(hornButton);
         hornButton.OnClick.Bind(hornPlayer, nameof(Playsound.Clicky));
         ModeGated.Mark(hornButton.SceneObject, false, HudMode.Driving);
 

@@ -53,6 +53,7 @@ public static class GameplayScene
 
         var hud = GameplayHud.Build(null, g);
         BuildCountdown(hud, timer, g);
+        BuildHelp(hud, g);
         GameplayRig.BuildShared(g, hud, world);
         HoseRig.Build(g, world);
         VacuumRig.Build(g, hud, world);
@@ -68,6 +69,8 @@ public static class GameplayScene
             var root = LevelTable.Find(n) is { } level ? level.Build(context) : EmptyLevel(levels, n);
             root.SetActive(false);
         }
+
+        KeyCaptions.Apply(runtime, KeyCaptions.Gameplay);
     }
 
     /// <summary>A level root with only its two spawn points and an inactive end-zone placeholder.</summary>
@@ -78,6 +81,16 @@ public static class GameplayScene
         Shapes.Empty(root, "CharacterSpawn", TownLayout.LivingRoom, 90f);
         new SceneObject("EndZonePlaceholder", root, active: false);
         return root;
+    }
+
+    /// <summary>The controls card, and the pause dialog's button that opens it in the dialog's place.</summary>
+    private static void BuildHelp(GameplayHud hud, Gameplay_Script_Handler g)
+    {
+        var card = ControlsCard.Build(null);
+        g.ControlsCard = card;
+        var open = UiKit.Button(UiKit.CardOf(hud.PauseDialog), "ControlsButton", "controls.open", UiKit.BottomCentre, new Vector2(0, -116), new Vector2(300, 56), UiPalette.Home, 24f);
+        open.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        open.OnClick.AddListener(() => card.Open(returnTo: hud.PauseDialog));
     }
 
     private static void BuildCountdown(GameplayHud hud, TimeScript timer, Gameplay_Script_Handler g)

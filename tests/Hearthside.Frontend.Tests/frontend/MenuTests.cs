@@ -234,4 +234,20 @@ public sealed class MenuTests
             }
         }
     }
+
+    [Fact]
+    public void How_to_play_opens_the_controls_card_and_the_back_key_closes_only_it()
+    {
+        using var world = new FrontendWorld();
+        var run = world.Start();
+        var open = run.Runtime.FindAll<Button>().Single(b => b.Name == "HowToPlayButton");
+        open.Click();
+        var card = run.Runtime.FindAll<Hearthside.Game.Scenes.Ui.ControlsCard>().Single();
+        Assert.True(card.IsOpen);
+        DebugLog.Reset();
+
+        run.Tap(KeyCode.Escape, 2);
+        Assert.False(card.IsOpen);
+        Assert.False(DebugLog.Contains("Interstitial Call Sent Now Show Ad = AppExit Interstitial"));
+    }
 }

@@ -15,6 +15,9 @@ public sealed class PauseTests
         var scene = new RealGameplayScene(1);
         var runner = scene.Runner;
         runner.StepSeconds(2.2f);
+
+        // A player who has seen the controls card at an earlier start.
+        PrefStore.SetInt(Hearthside.Game.Scenes.Ui.ControlsCard.ShownKey, 1);
         Gameplay_Script_Handler.gsh!.Ok_dailoug_pressed();
         var timer = Gameplay_Script_Handler.gsh.GetComponent<TimeScript>()!;
         Assert.True(runner.StepUntil(() => Walker() != null && Gameplay_Script_Handler.gsh.gp_1!.ActiveSelf, 3000));

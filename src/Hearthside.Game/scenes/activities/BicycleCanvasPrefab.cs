@@ -34,7 +34,8 @@ public static class BicycleCanvasPrefab
         var hop = Stunt(ride, "BunnyHop", "bike.hop", new Vector2(-330, -270), stuntColor, model, nameof(BicycleModel.DoBunnyHop), controller, nameof(Gameplay_Script_Handler.DoABunnyHop));
         ActivityUi.Label("Keys", ride, "bike.keys", new Vector2(-260, -345), new Vector2(520, 28), 20, light, TextAnchor.MiddleCenter, br).GetComponent<Text>()!.Shadow = true;
 
-        canvas.AddComponent<ButtonHotkeys>().Add(KeyCode.Alpha1, flip360).Add(KeyCode.Alpha2, flip180).Add(KeyCode.Alpha3, hop);
+        canvas.AddComponent<ButtonHotkeys>().Add(KeyCode.Alpha1, flip360).Add(KeyCode.Alpha2, flip180).Add(KeyCode.Alpha3, hop)
+            .Add(KeyCode.GamepadLeftBumper, flip360).Add(KeyCode.GamepadRightBumper, flip180).Add(KeyCode.GamepadNorth, hop);
         canvas.AddComponent<BicycleKeyboard>();
 
         controller.stunts.Flip360 = flip360.SceneObject;

@@ -28,6 +28,9 @@ public static class MainMenuPanel
         settingsButton.OnClick.Bind(menu, nameof(Menus_Script_Handler.settingsDialoug), true);
         var about = Button("AboutButton", panel, column, new Vector2(268, 452), new Vector2(172, 74), "menu.about", MenuArt.Coral, 28);
         about.OnClick.Bind(menu, nameof(Menus_Script_Handler.aboutUsDialoug), true);
+        var help = Button("HowToPlayButton", panel, column, new Vector2(80, 546), new Vector2(360, 64), "controls.open", Color.FromHex("#7C5CD6"), 28);
+        var card = Hearthside.Game.Scenes.Ui.ControlsCard.Build(canvas.Transform.Parent?.SceneObject);
+        help.OnClick.AddListener(() => card.Open());
 
         var corner = new Vector2(0, 1);
         var privacy = Button("PrivacyButton", panel, corner, new Vector2(60, -40), new Vector2(200, 56), "menu.privacy", Color.White, 24, MenuArt.Ink);

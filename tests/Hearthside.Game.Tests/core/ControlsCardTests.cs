@@ -1,0 +1,79 @@
+using Hearthside.Game.Core;
+using Hearthside.Game.Level;
+using Hearthside.Game.Scenes.Ui;
+using Hearthside.Game.TestSupport;
+
+namespace Hearthside.Game.Tests.Core;
+
+public sealed class ControlsCardTests
+{
+    private static RealGameplayScene PastObjective(int level)
+    {
+        var scene = new RealGameplayScene(level);
+        scene.Runner.StepSeconds(2.2f);
+        Gameplay_Script_Handler.gsh!.Ok_dailoug_pressed();
+        scene.Runner.Step();
+        return scene;
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void The_card_comes_up_once_at_the_first_start_of_level_one_and_play_waits_behind_it(int level, bool shown)
+    {
+        using var scene = PastObjective(level);
+        var g = Gameplay_Script_Handler.gsh!;
+        var timer = g.GetComponent<TimeScript>()!;
+        Assert.Equal(shown, g.ControlsCard!.IsOpen);
+        if (!shown)
+        {
+            return;
+        }
+
+        var clock = timer.TimerVal;
+        scene.Runner.StepSeconds(3f);
+        Assert.Equal(clock, timer.TimerVal);
+        Assert.Equal(0f, GameTime.TimeScale);
+
+        scene.Runner.Tap(KeyCode.Escape, 2);
+        Assert.False(g.ControlsCard.IsOpen);
+        Assert.False(Gameplay_Script_Handler.IsPaused);
+        Assert.Equal(1f, GameTime.TimeScale);
+        scene.Runner.StepSeconds(3f);
+        Assert.True(timer.TimerVal < clock);
+
+        // The next visit of level 1 starts without it.
+        g.restart_game_play();
+        scene.Runner.StepSeconds(2.3f);
+        Gameplay_Script_Handler.gsh!.Ok_dailoug_pressed();
+        scene.Runner.Step();
+        Assert.False(Gameplay_Script_Handler.gsh.ControlsCard!.IsOpen);
+        Assert.Equal(1f, GameTime.TimeScale);
+    }
+
+    [Fact]
+    public void From_the_pause_dialog_the_card_stands_in_for_it_and_the_back_key_returns_step_by_step()
+    {
+        using var scene = PastObjective(2);
+        var runner = scene.Runner;
+        runner.StepSeconds(2.5f);
+        var g = Gameplay_Script_Handler.gsh!;
+        runner.Tap(KeyCode.Escape, 2);
+        Assert.True(g.pause_dailoug!.ActiveSelf);
+
+        UiKit.CardOf(g.pause_dailoug).Transform.Find("ControlsButton")!.SceneObject.GetComponent<Button>()!.Click();
+        Assert.True(g.ControlsCard!.IsOpen);
+        Assert.False(g.pause_dailoug.ActiveSelf);
+        Assert.True(Gameplay_Script_Handler.IsPaused);
+        Assert.Equal(0f, GameTime.TimeScale);
+
+        runner.Tap(KeyCode.GamepadEast, 2);
+        Assert.False(g.ControlsCard.IsOpen);
+        Assert.True(g.pause_dailoug.ActiveSelf);
+        Assert.Equal(0f, GameTime.TimeScale);
+
+        runner.Tap(KeyCode.Escape, 2);
+        Assert.False(Gameplay_Script_Handler.IsPaused);
+        Assert.Equal(1f, GameTime.TimeScale);
+    }
+}
