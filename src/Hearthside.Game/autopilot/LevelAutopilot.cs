@@ -15,6 +15,7 @@ namespace Hearthside.Game.Autopilot;
 public sealed class LevelAutopilot
 {
     private readonly GameRuntime _runtime;
+    private readonly SceneView _scene;
     private readonly StepLog _log;
     private readonly PointerClicker _clicker;
     private readonly RoutePlanner _route;
@@ -26,11 +27,12 @@ public sealed class LevelAutopilot
     public LevelAutopilot(GameRuntime runtime, Action<string>? report = null)
     {
         _runtime = runtime;
+        _scene = new SceneView(runtime);
         _log = new StepLog(report);
         var input = runtime.Input;
         _clicker = new PointerClicker(input, _log);
-        _route = new RoutePlanner(runtime);
-        var targets = new TargetPicker(runtime);
+        _route = new RoutePlanner(_scene);
+        var targets = new TargetPicker(_scene);
         _throwing = new ThrowingPilot(input, _log, _clicker);
         _walking = new WalkingPilot(input, _log, _route, targets, _throwing, Release);
         _driving = new DrivingPilot(input, _log, _route, targets);
@@ -66,6 +68,7 @@ public sealed class LevelAutopilot
             return;
         }
 
+        _scene.Invalidate();
         var timer = g.GetComponent<TimeScript>();
         if (timer != null && StartTime >= 0f)
         {
@@ -128,7 +131,7 @@ public sealed class LevelAutopilot
             return true;
         }
 
-        if (MiniGameSolver.TryNext(_runtime, out var answer))
+        if (MiniGameSolver.TryNext(_scene, out var answer))
         {
             Release();
             if (answer != null)
@@ -167,7 +170,7 @@ public sealed class LevelAutopilot
             return;
         }
 
-        if (_runtime.FindAll<Camera>().Any(c => c.IsActiveAndEnabled && c.Depth >= Hearthside.Game.Scenes.GameplayRig.CutsceneDepth))
+        if (_scene.All<Camera>().Any(c => c.IsActiveAndEnabled && c.Depth >= Hearthside.Game.Scenes.GameplayRig.CutsceneDepth))
         {
             // A cut-scene is showing: a player watches it before moving on.
             Release();
@@ -182,7 +185,7 @@ public sealed class LevelAutopilot
             return;
         }
 
-        var walker = _runtime.FindAll<ThirdPersonController>().FirstOrDefault(c => c.IsActiveAndEnabled && c.AcceptsInput && c.Body is { IsKinematic: false });
+        var walker = _scene.All<ThirdPersonController>().FirstOrDefault(c => c.IsActiveAndEnabled && c.AcceptsInput && c.Body is { IsKinematic: false });
         if (walker != null)
         {
             _walking.Walk(walker);
@@ -203,9 +206,9 @@ public sealed class LevelAutopilot
         dialog is { ActiveInHierarchy: true } ? dialog.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Interactable) : null;
 
     /// <summary>The first button the level's own screen panels show (the hose panel, say).</summary>
-    private static Button? LevelPanelButton(Gameplay_Script_Handler g) =>
+    private Button? LevelPanelButton(Gameplay_Script_Handler g) =>
         g.CurrentLevelRoot is { ActiveInHierarchy: true } root
-            ? root.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Interactable && b.IsActiveAndEnabled)
+            ? _scene.All<Button>().FirstOrDefault(b => b.Interactable && b.IsActiveAndEnabled && b.Transform.IsChildOf(root.Transform))
             : null;
 
     /// <summary>Lets go of everything the parts hold: the movement axes, the run, the view stick, the riding keys.</summary>

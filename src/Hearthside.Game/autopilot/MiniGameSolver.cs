@@ -16,13 +16,13 @@ public static class MiniGameSolver
     ];
 
     /// <summary>True while a mini-game screen is up; <paramref name="button"/> is then the press to make, or null to wait for the screen.</summary>
-    public static bool TryNext(GameRuntime runtime, out Button? button)
+    public static bool TryNext(SceneView scene, out Button? button)
     {
         var busy = false;
         button = null;
         foreach (var solver in Solvers)
         {
-            var move = solver.Next(runtime);
+            var move = solver.Next(scene);
             busy |= move.Busy;
             if (move.Final)
             {

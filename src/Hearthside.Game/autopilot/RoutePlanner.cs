@@ -8,14 +8,14 @@ namespace Hearthside.Game.Autopilot;
 /// </summary>
 public sealed class RoutePlanner
 {
-    private readonly GameRuntime _runtime;
+    private readonly SceneView _scene;
     private List<Vector2> _path = new();
     private int _next;
     private float _replanAt;
     private SceneObject? _target;
     private string _mode = string.Empty;
 
-    public RoutePlanner(GameRuntime runtime) => _runtime = runtime;
+    public RoutePlanner(SceneView scene) => _scene = scene;
 
     /// <summary>True when the way must be planned (new target, new way of moving, or the old plan is stale).</summary>
     public bool NeedsPlan(SceneObject target, string mode) => target != _target || _mode != mode || GameTime.Time >= _replanAt;
@@ -34,7 +34,7 @@ public sealed class RoutePlanner
         var min = Vector2.Min(from, to) - new Vector2(18f);
         var max = Vector2.Max(from, to) + new Vector2(18f);
         var grid = new NavGrid(min, max, cell);
-        foreach (var c in _runtime.FindAll<Collider>())
+        foreach (var c in _scene.All<Collider>())
         {
             if (!c.Enabled || c.IsTrigger || c.Transform.IsChildOf(self.Transform))
             {
@@ -136,7 +136,7 @@ public sealed class RoutePlanner
     private List<(Vector2 Min, Vector2 Max)> Roads()
     {
         var list = new List<(Vector2, Vector2)>();
-        foreach (var r in _runtime.FindAll<MeshRenderer>())
+        foreach (var r in _scene.All<MeshRenderer>())
         {
             var n = r.Name;
             if (n.Contains("Street") || n.Contains("Road") || n.Contains("LayBy") || n.Contains("Driveway"))

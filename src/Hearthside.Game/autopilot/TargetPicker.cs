@@ -20,10 +20,10 @@ public sealed class TargetPicker
         typeof(Hearthside.Game.Activities.pianoplay), typeof(changeclothes),
     ];
 
-    private readonly GameRuntime _runtime;
+    private readonly SceneView _scene;
     private readonly HashSet<SceneObject> _visited = new();
 
-    public TargetPicker(GameRuntime runtime) => _runtime = runtime;
+    public TargetPicker(SceneView scene) => _scene = scene;
 
     /// <summary>Where the mover stood when last asked; the nearest household zone is counted from here.</summary>
     public Vector2 Here { get; set; }
@@ -52,7 +52,7 @@ public sealed class TargetPicker
     /// <summary>The park gate until reached, then the course's gates in order, then the finish tape and the bike rack.</summary>
     public SceneObject? RideTarget()
     {
-        var gate = _runtime.FindAll<OnCheckPoints>().Where(Zones.Armed).Select(c => c.SceneObject).FirstOrDefault(o => !_visited.Contains(o));
+        var gate = _scene.All<OnCheckPoints>().Where(Zones.Armed).Select(c => c.SceneObject).FirstOrDefault(o => !_visited.Contains(o));
         return gate ?? First<checkPointIActive>() ?? First<KeyTriggers>() ?? First<BonesoffTrigger>();
     }
 
@@ -61,7 +61,7 @@ public sealed class TargetPicker
     {
         SceneObject? best = null;
         var bestDistance = float.PositiveInfinity;
-        foreach (var box in _runtime.FindAll<BoxCollider>())
+        foreach (var box in _scene.All<BoxCollider>())
         {
             var o = box.SceneObject;
             if (!box.IsActiveAndEnabled || !box.IsTrigger || _visited.Contains(o) || !o.GetComponents<Component>().Any(c => HouseholdKinds.Contains(c.GetType())))
@@ -82,5 +82,5 @@ public sealed class TargetPicker
 
     private SceneObject? First<T>()
         where T : Component =>
-        _runtime.FindAll<T>().Where(Zones.Armed).Select(c => c.SceneObject).FirstOrDefault();
+        _scene.All<T>().Where(Zones.Armed).Select(c => c.SceneObject).FirstOrDefault();
 }

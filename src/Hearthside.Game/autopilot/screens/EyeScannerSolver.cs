@@ -5,10 +5,10 @@ namespace Hearthside.Game.Autopilot.Screens;
 /// <summary>The eye scanner: press Scan whenever it can be pressed (again after a refusal).</summary>
 public sealed class EyeScannerSolver : IScreenSolver
 {
-    public ScreenMove Next(GameRuntime runtime)
+    public ScreenMove Next(SceneView scene)
     {
         var up = false;
-        foreach (var scanner in runtime.FindAll<EyeScanner_Handler>())
+        foreach (var scanner in scene.All<EyeScanner_Handler>())
         {
             if (scanner.IsActiveAndEnabled && scanner.accessType?.Parent is { ActiveInHierarchy: true })
             {

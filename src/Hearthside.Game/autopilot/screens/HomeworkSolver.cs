@@ -5,9 +5,9 @@ namespace Hearthside.Game.Autopilot.Screens;
 /// <summary>The homework: OK once it shows, before that the right names.</summary>
 public sealed class HomeworkSolver : IScreenSolver
 {
-    public ScreenMove Next(GameRuntime runtime)
+    public ScreenMove Next(SceneView scene)
     {
-        var homework = runtime.FindAll<HomeWorkHandler>().FirstOrDefault(h => h.IsActiveAndEnabled);
+        var homework = scene.All<HomeWorkHandler>().FirstOrDefault(h => h.IsActiveAndEnabled);
         if (homework == null)
         {
             return ScreenMove.Absent;

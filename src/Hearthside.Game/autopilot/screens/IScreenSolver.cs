@@ -3,5 +3,5 @@ namespace Hearthside.Game.Autopilot.Screens;
 /// <summary>Reads one kind of mini-game screen and says what to press on it.</summary>
 public interface IScreenSolver
 {
-    ScreenMove Next(GameRuntime runtime);
+    ScreenMove Next(SceneView scene);
 }

@@ -8,9 +8,9 @@ namespace Hearthside.Game.Autopilot.Screens;
 /// </summary>
 public sealed class KeypadSolver : IScreenSolver
 {
-    public ScreenMove Next(GameRuntime runtime)
+    public ScreenMove Next(SceneView scene)
     {
-        var keypad = runtime.FindAll<KeyCodePress>().FirstOrDefault(k => k.IsActiveAndEnabled && k.panel is { ActiveInHierarchy: true });
+        var keypad = scene.All<KeyCodePress>().FirstOrDefault(k => k.IsActiveAndEnabled && k.panel is { ActiveInHierarchy: true });
         if (keypad == null)
         {
             return ScreenMove.Absent;

@@ -9,9 +9,9 @@ public sealed class PianoSolver : IScreenSolver
     // Keys played so far, per keyboard (a new keyboard starts its tune from the first key).
     private static readonly ConditionalWeakTable<piano, StrongBox<int>> Tunes = new();
 
-    public ScreenMove Next(GameRuntime runtime)
+    public ScreenMove Next(SceneView scene)
     {
-        foreach (var keyboard in runtime.FindAll<piano>())
+        foreach (var keyboard in scene.All<piano>())
         {
             if (!keyboard.IsActiveAndEnabled)
             {

@@ -6,9 +6,9 @@ namespace Hearthside.Game.Autopilot.Screens;
 /// <summary>The quiz: the option whose label is the right answer, once the question shows.</summary>
 public sealed class QuizSolver : IScreenSolver
 {
-    public ScreenMove Next(GameRuntime runtime)
+    public ScreenMove Next(SceneView scene)
     {
-        var quiz = runtime.FindAll<QuizScreenHandler>().FirstOrDefault(q => q.IsActiveAndEnabled);
+        var quiz = scene.All<QuizScreenHandler>().FirstOrDefault(q => q.IsActiveAndEnabled);
         if (quiz == null)
         {
             return ScreenMove.Absent;

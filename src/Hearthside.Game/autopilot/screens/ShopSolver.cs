@@ -5,9 +5,9 @@ namespace Hearthside.Game.Autopilot.Screens;
 /// <summary>A shop counter: the first good still on offer.</summary>
 public sealed class ShopSolver : IScreenSolver
 {
-    public ScreenMove Next(GameRuntime runtime)
+    public ScreenMove Next(SceneView scene)
     {
-        foreach (var shop in runtime.FindAll<Shopping_Mall_Item_Selection>())
+        foreach (var shop in scene.All<Shopping_Mall_Item_Selection>())
         {
             if (!shop.IsActiveAndEnabled)
             {
