@@ -6,6 +6,8 @@ namespace Hearthside.Bench;
 public static class Program
 {
     private const double PerObjectGrowthLimit = 1.5;
+    private const double RayGrowthLimit = 4.0;
+    private const double TrafficGrowthLimit = 6.0;
 
     public static int Main(string[] args)
     {
@@ -38,14 +40,38 @@ public static class Program
             Console.WriteLine($"| {r.Objects} | {r.Colliders} | {r.MedianMicroseconds:F0} | {r.MinMicroseconds:F0}..{r.MaxMicroseconds:F0} | {r.PerObjectMicroseconds:F3} | {r.EnterExitPerFrame:F1} | {r.StaysPerFrame:F1} | {r.AllocatedBytesPerFrame:F0} |");
         }
 
-        var (rays, hitFraction) = RaycastBenchmark.Run(1000, settings);
         Console.WriteLine();
-        Console.WriteLine($"ray casts against 1000 colliders: {rays:F0} per second (median of {settings.RayBatches} batches of {settings.RaysPerBatch}; {hitFraction:P0} of the rays hit)");
+        Console.WriteLine("| colliders | ray casts/s | us/ray | hits |");
+        Console.WriteLine("| ---: | ---: | ---: | ---: |");
+        var rayCost = new List<double>();
+        foreach (var n in new[] { 1000, 4000, 16000 })
+        {
+            var (rays, hitFraction) = RaycastBenchmark.Run(n, settings);
+            rayCost.Add(1e6 / rays);
+            Console.WriteLine($"| {n} | {rays:F0} | {1e6 / rays:F2} | {hitFraction:P0} |");
+        }
+
+        Console.WriteLine();
+        Console.WriteLine("| traffic | colliders | median us/step | bytes alloc/step |");
+        Console.WriteLine("| ---: | ---: | ---: | ---: |");
+        var traffic = new List<double>();
+        foreach (var copies in new[] { 1, 16 })
+        {
+            var (us, colliders, bytes) = TrafficBenchmark.Run(copies, settings);
+            traffic.Add(us);
+            Console.WriteLine($"| {copies}x | {colliders} | {us:F0} | {bytes:F0} |");
+        }
 
         var ratio = results[^1].PerObjectMicroseconds / results[0].PerObjectMicroseconds;
+        var rayRatio = rayCost[^1] / rayCost[0];
+        var trafficRatio = traffic[1] / Math.Max(traffic[0], 1e-9);
         var holds = ratio <= PerObjectGrowthLimit;
+        var raysHold = rayRatio <= RayGrowthLimit;
+        var trafficHolds = trafficRatio <= TrafficGrowthLimit;
         Console.WriteLine();
         Console.WriteLine($"target: us/object at 8000 / at 500 = {ratio:F2} (at most {PerObjectGrowthLimit}): {(holds ? "holds" : "DOES NOT HOLD")}");
-        return holds ? 0 : 1;
+        Console.WriteLine($"target: us/ray at 16000 / at 1000 colliders = {rayRatio:F2} (at most sqrt(16) = {RayGrowthLimit}): {(raysHold ? "holds" : "DOES NOT HOLD")}");
+        Console.WriteLine($"target: step with 16x traffic / 1x = {trafficRatio:F2} (at most {TrafficGrowthLimit}): {(trafficHolds ? "holds" : "DOES NOT HOLD")}");
+        return holds && raysHold && trafficHolds ? 0 : 1;
     }
 }

@@ -131,6 +131,9 @@ internal sealed class DesktopApp : IDisposable
 
     public GameRuntime Runtime => _runtime;
 
+    /// <summary>How long the last frame's engine step took (the benchmarks report it).</summary>
+    public double LastStepMs { get; private set; }
+
     /// <summary>Bytes the last frame's engine step allocated (the benchmarks report it).</summary>
     public long LastStepBytes { get; private set; }
 
@@ -232,7 +235,9 @@ internal sealed class DesktopApp : IDisposable
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         _runtime.Step(Raylib.GetFrameTime());
+        LastStepMs = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         var stepped = GC.GetAllocatedBytesForCurrentThread();
         _audio?.Update();
 

@@ -61,7 +61,7 @@ internal static class LevelBenchmark
 
         app.SetAutopilot(null);
         Console.WriteLine();
-        Console.WriteLine("| level | load ms | fps | bare fps | engine ÷ bare | triangles | draws | culled | bytes/frame (autopilot) | bytes/frame (idle) |");
+        Console.WriteLine("| level | load ms | fps | bare fps | engine ÷ bare | triangles (most) | draws | culled | bytes/frame (autopilot) | bytes/frame (idle) |");
         Console.WriteLine("| ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
         foreach (var r in results)
         {
@@ -71,7 +71,7 @@ internal static class LevelBenchmark
         Console.WriteLine(string.Format(
             CultureInfo.InvariantCulture,
             "median load {0:0} ms; lowest fps {1:0.#}; most triangles {2:0}; highest ratio {3:0.00}; load average {4}",
-            Median.Of(results.Select(r => r.LoadMs)), results.Min(r => r.Fps), results.Max(r => r.Triangles), results.Max(r => r.Ratio), LoadAverage()));
+            Median.Of(results.Select(r => r.LoadMs)), results.Min(r => r.Fps), results.Max(r => r.MaxTriangles), results.Max(r => r.Ratio), LoadAverage()));
         return 0;
     }
 
@@ -84,10 +84,19 @@ internal static class LevelBenchmark
         var rc = 0;
         var clock = Stopwatch.StartNew();
         app.Runtime.LoadSceneNow(gameplay);
+        var built = clock.Elapsed.TotalMilliseconds;
         driver = AutopilotDriver.Attach(app.Runtime, _ => { });
         app.SetAutopilot(driver);
+        var rebuilds = app.Renderer.Batcher.Rebuilds;
+        var uploads = app.Renderer.Textures.Uploads;
         app.Frame(out _, ref frame, ref rc);
-        return clock.Elapsed.TotalMilliseconds;
+        var total = clock.Elapsed.TotalMilliseconds;
+        Console.WriteLine(string.Format(
+            CultureInfo.InvariantCulture,
+            "level {0} load: scene built in {1:0} ms, first frame {2:0} ms (static batches {3}: {4:0} ms, {5} patches kept; {6} textures uploaded; step {7:0} ms)",
+            level, built, total - built, app.Renderer.Batcher.Rebuilds > rebuilds ? "rebuilt" : "kept", app.Renderer.Batcher.LastRebuildMs,
+            app.Renderer.Batcher.CachedPatches, app.Renderer.Textures.Uploads - uploads, app.LastStepMs));
+        return total;
     }
 
     private static LevelResult Measure(DesktopApp app, int level, double loadMs, int rounds, AutopilotDriver driver)
@@ -103,6 +112,7 @@ internal static class LevelBenchmark
         var engine = new List<int>();
         var bare = new List<int>();
         var triangles = new List<int>();
+        var batchTriangles = new List<int>();
         var draws = new List<int>();
         var culled = new List<int>();
         var bytes = new List<double>();
@@ -112,6 +122,7 @@ internal static class LevelBenchmark
             {
                 app.Frame(out _, ref frame, ref rc);
                 triangles.Add(app.Renderer.Drawer.Triangles);
+                batchTriangles.Add(app.Renderer.Drawer.BatchTriangles);
                 draws.Add(app.Renderer.Drawer.DrawCalls);
                 culled.Add(app.Renderer.LastPlan.Culled);
                 bytes.Add(app.LastStepBytes + app.LastDrawBytes);
@@ -129,15 +140,17 @@ internal static class LevelBenchmark
         // Play without the autopilot: what the game itself allocates a frame.
         app.SetAutopilot(null);
         var idle = new List<double>();
+        var idleStep = new List<double>();
         for (var i = 0; i < IdleFrames && !Raylib.WindowShouldClose(); i++)
         {
             app.Frame(out _, ref frame, ref rc);
             idle.Add(app.LastStepBytes + app.LastDrawBytes);
+            idleStep.Add(app.LastStepBytes);
         }
 
         var e = Median.Of(engine);
         var b = Median.Of(bare);
-        return new LevelResult(level, loadMs, e, b, b / Math.Max(e, 1e-9), Median.Of(triangles), Median.Of(draws), Median.Of(culled), Median.Of(bytes), Median.Of(idle), triangles.Count > 0 ? triangles.Max() : 0);
+        return new LevelResult(level, loadMs, e, b, b / Math.Max(e, 1e-9), Median.Of(triangles), Median.Of(draws), Median.Of(culled), Median.Of(bytes), Median.Of(idle), triangles.Count > 0 ? triangles.Max() : 0, Median.Of(batchTriangles), Median.Of(idleStep));
     }
 
     private static string LoadAverage()
@@ -153,16 +166,16 @@ internal static class LevelBenchmark
         }
     }
 
-    private sealed record LevelResult(int Level, double LoadMs, double Fps, double BareFps, double Ratio, double Triangles, double Draws, double Culled, double Bytes, double IdleBytes, int MaxTriangles)
+    private sealed record LevelResult(int Level, double LoadMs, double Fps, double BareFps, double Ratio, double Triangles, double Draws, double Culled, double Bytes, double IdleBytes, int MaxTriangles, double BatchTriangles, double IdleStepBytes)
     {
         public string Line() => string.Format(
             CultureInfo.InvariantCulture,
-            "level {0}: load {1:0} ms, {2:0.#} fps (bare {3:0.#}, ratio {4:0.00}), {5:0} triangles (most {6}), {7:0} draws, {8:0} culled, {9:0} B/frame with the autopilot, {10:0} B/frame idle",
-            Level, LoadMs, Fps, BareFps, Ratio, Triangles, MaxTriangles, Draws, Culled, Bytes, IdleBytes);
+            "level {0}: load {1:0} ms, {2:0.#} fps (bare {3:0.#}, ratio {4:0.00}), {5:0} triangles (most {6}, {11:0} in static batches), {7:0} draws, {8:0} culled, {9:0} B/frame with the autopilot, {10:0} B/frame idle ({12:0} in the step)",
+            Level, LoadMs, Fps, BareFps, Ratio, Triangles, MaxTriangles, Draws, Culled, Bytes, IdleBytes, BatchTriangles, IdleStepBytes);
 
         public string Row() => string.Format(
             CultureInfo.InvariantCulture,
-            "| {0} | {1:0} | {2:0.#} | {3:0.#} | {4:0.00} | {5:0} | {6:0} | {7:0} | {8:0} | {9:0} |",
-            Level, LoadMs, Fps, BareFps, Ratio, Triangles, Draws, Culled, Bytes, IdleBytes);
+            "| {0} | {1:0} | {2:0.#} | {3:0.#} | {4:0.00} | {5:0} ({10}) | {6:0} | {7:0} | {8:0} | {9:0} |",
+            Level, LoadMs, Fps, BareFps, Ratio, Triangles, Draws, Culled, Bytes, IdleBytes, MaxTriangles);
     }
 }

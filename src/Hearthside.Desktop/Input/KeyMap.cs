@@ -18,6 +18,10 @@ internal static class KeyMap
         (GamepadButton.MiddleLeft, KeyCode.GamepadSelect),
         (GamepadButton.LeftTrigger1, KeyCode.GamepadLeftBumper),
         (GamepadButton.RightTrigger1, KeyCode.GamepadRightBumper),
+        (GamepadButton.LeftFaceUp, KeyCode.GamepadDpadUp),
+        (GamepadButton.LeftFaceDown, KeyCode.GamepadDpadDown),
+        (GamepadButton.LeftFaceLeft, KeyCode.GamepadDpadLeft),
+        (GamepadButton.LeftFaceRight, KeyCode.GamepadDpadRight),
     };
 
     private static (KeyboardKey, KeyCode)[] BuildKeys()

@@ -60,17 +60,30 @@ internal sealed class FrameCollector
             Visit(roots[i], plan);
         }
 
-        var batches = _batcher.Update(_static);
-        for (var i = 0; i < batches.Count; i++)
+        var patches = _batcher.Update(_static);
+        for (var i = 0; i < patches.Count; i++)
         {
-            var b = batches[i];
-            if (!_cull || _frustum.SeesBox(b.Min, b.Max))
-            {
-                plan.Batches.Add(b);
-            }
-            else
+            var patch = patches[i];
+            if (_cull && !_frustum.SeesBox(patch.Min, patch.Max))
             {
                 plan.Culled++;
+                continue;
+            }
+
+            var eye = RenderSpace.Point(_eye);
+            var nearest = Vector3.Clamp(eye, patch.Min, patch.Max);
+            var batches = _cull && Vector3.Distance(eye, nearest) > StaticBatcher.FarDistance ? patch.Far : patch.Near;
+            for (var k = 0; k < batches.Count; k++)
+            {
+                var b = batches[k];
+                if (!_cull || batches.Count == 1 || _frustum.SeesBox(b.Min, b.Max))
+                {
+                    plan.Batches.Add(b);
+                }
+                else
+                {
+                    plan.Culled++;
+                }
             }
         }
 
@@ -217,14 +230,7 @@ internal sealed class FrameCollector
         }
     }
 
-    /// <summary>The largest stretch of a world matrix along any of its axes.</summary>
-    private static float MaxScale(in Matrix4x4 m)
-    {
-        var x = (m.M11 * m.M11) + (m.M12 * m.M12) + (m.M13 * m.M13);
-        var y = (m.M21 * m.M21) + (m.M22 * m.M22) + (m.M23 * m.M23);
-        var z = (m.M31 * m.M31) + (m.M32 * m.M32) + (m.M33 * m.M33);
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
-    }
+    private static float MaxScale(in Matrix4x4 m) => StaticBatcher.MaxScale(m);
 
     private void PrepareCulling(FramePlan plan)
     {

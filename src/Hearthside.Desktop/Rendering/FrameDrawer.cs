@@ -29,12 +29,16 @@ internal sealed class FrameDrawer : IDisposable
     /// <summary>Triangles the last 3D view sent to GL.</summary>
     public int Triangles { get; private set; }
 
+    /// <summary>Of <see cref="Triangles"/>, those in static batches.</summary>
+    public int BatchTriangles { get; private set; }
+
     /// <summary>Draw calls of the last 3D view (the particles count as one).</summary>
     public int DrawCalls { get; private set; }
 
     public void Draw(FramePlan plan, int width, int height)
     {
         Triangles = 0;
+        BatchTriangles = 0;
         DrawCalls = 0;
         if (plan.ClearToSky)
         {
@@ -64,6 +68,7 @@ internal sealed class FrameDrawer : IDisposable
             _shader.SetColorAndTexture(Raylib_cs.Color.White, _textures.White);
             Raylib.DrawMesh(b.Mesh, material, Matrix4x4.Identity);
             Count(b.Mesh.TriangleCount);
+            BatchTriangles += b.Mesh.TriangleCount;
         }
 
         foreach (var d in plan.Opaque)

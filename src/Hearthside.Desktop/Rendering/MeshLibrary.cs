@@ -25,12 +25,12 @@ internal sealed class MeshLibrary : IDisposable
     public MeshLibrary()
     {
         Add(PrimitiveMesh.Cube, Raylib.GenMeshCube(1f, 1f, 1f), null, Vector3.Zero);
-        Add(PrimitiveMesh.Sphere, Raylib.GenMeshSphere(0.5f, 12, 18), Raylib.GenMeshSphere(0.5f, 7, 10), Vector3.Zero);
-        Add(PrimitiveMesh.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 18), Raylib.GenMeshCylinder(0.5f, 1f, 10), new Vector3(0, -0.5f, 0));
-        Add(PrimitiveMesh.Cone, Raylib.GenMeshCone(0.5f, 1f, 18), Raylib.GenMeshCone(0.5f, 1f, 10), new Vector3(0, -0.5f, 0));
+        Add(PrimitiveMesh.Sphere, Raylib.GenMeshSphere(0.5f, 12, 18), Raylib.GenMeshSphere(0.5f, 8, 12), Vector3.Zero);
+        Add(PrimitiveMesh.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 18), Raylib.GenMeshCylinder(0.5f, 1f, 12), new Vector3(0, -0.5f, 0));
+        Add(PrimitiveMesh.Cone, Raylib.GenMeshCone(0.5f, 1f, 18), Raylib.GenMeshCone(0.5f, 1f, 12), new Vector3(0, -0.5f, 0));
         Add(PrimitiveMesh.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1), null, Vector3.Zero);
         var capsule = CapsuleBuilder.Build(16, 6);
-        var lightCapsule = CapsuleBuilder.Build(10, 3);
+        var lightCapsule = CapsuleBuilder.Build(12, 4);
         var c = (int)PrimitiveMesh.Capsule;
         _data[c] = capsule;
         _meshes[c] = MeshUpload.Upload(capsule);

@@ -9,16 +9,25 @@ namespace Hearthside.Desktop.Rendering;
 /// Merges the static renderers into big meshes in render space, one set per patch of ground (so the
 /// renderer can leave out the patches the camera does not see) and per surface (emission, unlit),
 /// rebuilt only when the set of static renderers changes. A static shape is assumed never to move or
-/// change colour; switching one on or off, adding or destroying one triggers a rebuild.
+/// change colour; switching one on or off, adding or destroying one triggers a rebuild. A rebuild keeps
+/// the merged meshes of every patch whose shapes are the same as before (by content, so a level loaded
+/// again, or the town around another level, costs no baking), and lets go of patches unused for a while.
 /// </summary>
 internal sealed class StaticBatcher : IDisposable
 {
     /// <summary>Side of a patch of ground in metres.</summary>
     public const float ChunkSize = 40f;
 
+    /// <summary>Static shapes smaller than this (radius, metres) are baked in the light version: knobs, fruit, flowers.</summary>
+    public const float SmallShapeRadius = 0.5f;
+
     private const int MaxVertices = 60000;
+
+    /// <summary>Patches not part of the last few static sets are let go.</summary>
+    private const int KeepRebuilds = 6;
+    private readonly Dictionary<(ulong Content, int Count), CachedPatch> _cache = new();
     private readonly MeshLibrary _meshes;
-    private readonly List<StaticBatch> _batches = new();
+    private readonly List<StaticPatch> _patches = new();
     private readonly List<Raylib_cs.Mesh> _retired = new();
     private int _signature;
     private int _count = -1;
@@ -31,6 +40,9 @@ internal sealed class StaticBatcher : IDisposable
 
     public int Rebuilds { get; private set; }
 
+    /// <summary>How long the last rebuild took (for the level benchmark's load figures).</summary>
+    public double LastRebuildMs { get; private set; }
+
     public static int Signature(List<MeshRenderer> renderers)
     {
         var h = new HashCode();
@@ -42,18 +54,29 @@ internal sealed class StaticBatcher : IDisposable
         return h.ToHashCode();
     }
 
-    public IReadOnlyList<StaticBatch> Update(List<MeshRenderer> renderers)
+    /// <summary>
+    /// Beyond this distance (metres from the eye to a patch's box) a patch is drawn in its far version:
+    /// light meshes and without the smallest shapes, which are a pixel or two across there.
+    /// </summary>
+    public const float FarDistance = 60f;
+
+    /// <summary>Static shapes smaller than this (radius, metres) are left out of a patch's far version.</summary>
+    public const float FarSmallestRadius = 0.2f;
+
+    public IReadOnlyList<StaticPatch> Update(List<MeshRenderer> renderers)
     {
         var sig = Signature(renderers);
         if (sig == _signature && renderers.Count == _count)
         {
-            return _batches;
+            return _patches;
         }
 
         _signature = sig;
         _count = renderers.Count;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         Rebuild(renderers);
-        return _batches;
+        LastRebuildMs = clock.Elapsed.TotalMilliseconds;
+        return _patches;
     }
 
     /// <summary>
@@ -68,22 +91,30 @@ internal sealed class StaticBatcher : IDisposable
 
     public void Dispose()
     {
-        Release();
+        foreach (var patch in _cache.Values)
+        {
+            Retire(patch);
+        }
+
+        _cache.Clear();
+        _patches.Clear();
         _holds = 0;
         UnloadRetired();
     }
 
-    private void Release()
+    /// <summary>Patches kept on the GPU now (the current set and recent ones).</summary>
+    public int CachedPatches => _cache.Count;
+
+    private void Retire(CachedPatch patch)
     {
-        foreach (var b in _batches)
+        foreach (var b in patch.Patch.Near)
         {
             _retired.Add(b.Mesh);
         }
 
-        _batches.Clear();
-        if (_holds == 0)
+        foreach (var b in patch.Patch.Far)
         {
-            UnloadRetired();
+            _retired.Add(b.Mesh);
         }
     }
 
@@ -106,6 +137,15 @@ internal sealed class StaticBatcher : IDisposable
         _retired.Clear();
     }
 
+    /// <summary>The largest stretch of a world matrix along any of its axes.</summary>
+    public static float MaxScale(in Matrix4x4 m)
+    {
+        var x = (m.M11 * m.M11) + (m.M12 * m.M12) + (m.M13 * m.M13);
+        var y = (m.M21 * m.M21) + (m.M22 * m.M22) + (m.M23 * m.M23);
+        var z = (m.M31 * m.M31) + (m.M32 * m.M32) + (m.M33 * m.M33);
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
     private static (int X, int Z) ChunkOf(MeshRenderer r)
     {
         var p = r.Transform.Position;
@@ -114,28 +154,97 @@ internal sealed class StaticBatcher : IDisposable
 
     private void Rebuild(List<MeshRenderer> renderers)
     {
-        Release();
+        _patches.Clear();
         Rebuilds++;
         foreach (var group in renderers.GroupBy(r => (r.Material.Emission, r.Material.Unlit, ChunkOf(r))))
         {
-            var b = new Builder();
-            foreach (var r in group)
+            var key = (Content(group, group.Key.Emission, group.Key.Unlit), group.Count());
+            if (!_cache.TryGetValue(key, out var patch))
             {
-                var data = _meshes.Data(r.Mesh);
-                if (b.Positions.Count + data.Positions.Length > MaxVertices)
+                var near = Bake(group, group.Key.Emission, group.Key.Unlit, far: false);
+                var far = Bake(group, group.Key.Emission, group.Key.Unlit, far: true);
+                var min = new Vector3(float.PositiveInfinity);
+                var max = new Vector3(float.NegativeInfinity);
+                foreach (var b in near)
                 {
-                    Flush(b, group.Key.Emission, group.Key.Unlit);
-                    b = new Builder();
+                    min = Vector3.Min(min, b.Min);
+                    max = Vector3.Max(max, b.Max);
                 }
 
-                b.Append(data, RenderSpace.BakeMatrix(r.Transform.LocalToWorld), RenderSpace.ToColor(r.Material.Color));
+                patch = new CachedPatch(new StaticPatch(near, far, min, max));
+                _cache[key] = patch;
             }
 
-            Flush(b, group.Key.Emission, group.Key.Unlit);
+            patch.LastUsed = Rebuilds;
+            _patches.Add(patch.Patch);
+        }
+
+        foreach (var (key, patch) in _cache.ToArray())
+        {
+            if (patch.LastUsed <= Rebuilds - KeepRebuilds)
+            {
+                Retire(patch);
+                _cache.Remove(key);
+            }
+        }
+
+        if (_holds == 0)
+        {
+            UnloadRetired();
         }
     }
 
-    private void Flush(Builder b, Hearthside.Engine.Rendering.Color emission, bool unlit)
+    /// <summary>What a patch shows: each shape's mesh, size and place, colour and detail, in order.</summary>
+    private static ulong Content(IEnumerable<MeshRenderer> group, Hearthside.Engine.Rendering.Color emission, bool unlit)
+    {
+        var a = new HashCode();
+        var b = new HashCode();
+        b.Add(0x5bd1e995);
+        a.Add(emission);
+        a.Add(unlit);
+        foreach (var r in group)
+        {
+            var m = r.Transform.LocalToWorld;
+            var c = r.Material.Color;
+            a.Add((int)r.Mesh);
+            a.Add(m.M11); a.Add(m.M12); a.Add(m.M13);
+            a.Add(m.M21); a.Add(m.M22); a.Add(m.M23);
+            b.Add(m.M31); b.Add(m.M32); b.Add(m.M33);
+            b.Add(m.M41); b.Add(m.M42); b.Add(m.M43);
+            b.Add(c.R); b.Add(c.G); b.Add(c.B); b.Add(c.A);
+        }
+
+        return ((ulong)(uint)a.ToHashCode() << 32) | (uint)b.ToHashCode();
+    }
+
+    private List<StaticBatch> Bake(IEnumerable<MeshRenderer> group, Hearthside.Engine.Rendering.Color emission, bool unlit, bool far)
+    {
+        var batches = new List<StaticBatch>();
+        var b = new Builder();
+        foreach (var r in group)
+        {
+            var world = r.Transform.LocalToWorld;
+            var radius = MaxScale(world) * MeshLibrary.PrimitiveRadius;
+            if (far && radius < FarSmallestRadius)
+            {
+                continue;
+            }
+
+            var data = far || radius < SmallShapeRadius ? _meshes.LightData(r.Mesh) : _meshes.Data(r.Mesh);
+            if (b.Positions.Count + data.Positions.Length > MaxVertices)
+            {
+                Flush(b, emission, unlit, batches);
+                b = new Builder();
+            }
+
+            b.Append(data, RenderSpace.BakeMatrix(world), RenderSpace.ToColor(r.Material.Color));
+        }
+
+        Flush(b, emission, unlit, batches);
+        return batches;
+    }
+
+    private static void Flush(Builder b, Hearthside.Engine.Rendering.Color emission, bool unlit, List<StaticBatch> into)
     {
         if (b.Positions.Count == 0)
         {
@@ -151,7 +260,14 @@ internal sealed class StaticBatcher : IDisposable
             max = Vector3.Max(max, p);
         }
 
-        _batches.Add(new StaticBatch(MeshUpload.Upload(data, b.Colors.ToArray()), RenderSpace.Rgb(emission), unlit, min, max));
+        into.Add(new StaticBatch(MeshUpload.Upload(data, b.Colors.ToArray()), RenderSpace.Rgb(emission), unlit, min, max));
+    }
+
+    private sealed class CachedPatch(StaticPatch patch)
+    {
+        public StaticPatch Patch { get; } = patch;
+
+        public int LastUsed { get; set; }
     }
 
     private sealed class HoldHandle(StaticBatcher owner) : IDisposable

@@ -13,6 +13,9 @@ internal sealed class TextureCache : IDisposable
         White = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
+    /// <summary>Textures uploaded so far (for the level benchmark's load figures).</summary>
+    public int Uploads { get; private set; }
+
     /// <summary>raylib's 1x1 white texture, for untextured surfaces.</summary>
     public Texture2D White { get; }
 
@@ -47,6 +50,7 @@ internal sealed class TextureCache : IDisposable
         }
 
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Uploads++;
         _entries[t] = (tex, t.Version);
         return tex;
     }

@@ -23,4 +23,8 @@ public enum KeyCode
     GamepadSelect,
     GamepadLeftBumper,
     GamepadRightBumper,
+    GamepadDpadUp,
+    GamepadDpadDown,
+    GamepadDpadLeft,
+    GamepadDpadRight,
 }

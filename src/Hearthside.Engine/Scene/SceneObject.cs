@@ -106,16 +106,32 @@ public sealed class SceneObject
 
     public T[] GetComponents<T>() where T : class
     {
-        var list = new List<T>();
+        // Counted first, so the array is the only allocation (none when there are none).
+        var n = 0;
+        foreach (var c in _components)
+        {
+            if (c is T && !c.IsDestroyed)
+            {
+                n++;
+            }
+        }
+
+        if (n == 0)
+        {
+            return Array.Empty<T>();
+        }
+
+        var found = new T[n];
+        var k = 0;
         foreach (var c in _components)
         {
             if (c is T t && !c.IsDestroyed)
             {
-                list.Add(t);
+                found[k++] = t;
             }
         }
 
-        return list.ToArray();
+        return found;
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
@@ -131,9 +147,10 @@ public sealed class SceneObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found != null)
             {
                 return found;
@@ -146,8 +163,15 @@ public sealed class SceneObject
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        Collect(this, includeInactive, list);
+        GetComponentsInChildren(list, includeInactive);
         return list.ToArray();
+    }
+
+    /// <summary>The same into a list the caller keeps (cleared first), for code that asks every frame.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        Collect(this, includeInactive, into);
 
         static void Collect(SceneObject o, bool inactive, List<T> into)
         {
@@ -156,10 +180,18 @@ public sealed class SceneObject
                 return;
             }
 
-            into.AddRange(o.GetComponents<T>());
-            foreach (var c in o.Transform.Children)
+            foreach (var c in o._components)
             {
-                Collect(c.SceneObject, inactive, into);
+                if (c is T t && !c.IsDestroyed)
+                {
+                    into.Add(t);
+                }
+            }
+
+            var children = o.Transform.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                Collect(children[i].SceneObject, inactive, into);
             }
         }
     }

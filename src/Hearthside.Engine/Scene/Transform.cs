@@ -7,6 +7,9 @@ public sealed class Transform
 {
     private readonly List<Transform> _children = new();
     private List<Physics.Collider>? _colliders;
+    private Matrix4x4 _world;
+    private int _worldVersion;
+    private bool _worldKnown;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -105,8 +108,21 @@ public sealed class Transform
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 
-    /// <summary>Row-vector matrix from this object's space to the world.</summary>
-    public Matrix4x4 LocalToWorld => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+    /// <summary>Row-vector matrix from this object's space to the world (kept until this transform or a parent changes).</summary>
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (_worldVersion != Version || !_worldKnown)
+            {
+                _world = Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
+                _worldVersion = Version;
+                _worldKnown = true;
+            }
+
+            return _world;
+        }
+    }
 
     public Transform Root
     {
@@ -276,10 +292,22 @@ public sealed class Transform
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
+    /// <summary>Both at once: the children and colliders hear of one change instead of two.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        if (Parent == null)
+        {
+            _localPosition = position;
+            _localRotation = Quaternion.Normalize(rotation);
+        }
+        else
+        {
+            Matrix4x4.Invert(Parent.LocalToWorld, out var inv);
+            _localPosition = Vector3.Transform(position, inv);
+            _localRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
+        }
+
+        Touch();
     }
 
     internal void DetachForDestroy()
@@ -288,6 +316,7 @@ public sealed class Transform
         {
             Parent._children.Remove(this);
             Parent = null;
+            Version++;
             SceneObject.Runtime.StructureChanged();
         }
     }

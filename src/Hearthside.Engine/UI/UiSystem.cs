@@ -14,6 +14,7 @@ public sealed class UiSystem
     private readonly GameRuntime _runtime;
     private readonly List<Canvas> _canvases = new();
     private readonly List<DrawItem> _drawList = new();
+    private readonly List<Canvas> _sorted = new();
     private int _canvasCounter;
     private Selectable? _hovered;
     private Selectable? _pressed;
@@ -50,7 +51,12 @@ public sealed class UiSystem
     public IReadOnlyList<DrawItem> BuildDrawList()
     {
         _drawList.Clear();
-        foreach (var canvas in _canvases.OrderBy(c => c.SortOrder).ThenBy(c => c.LiveOrder).ToArray())
+
+        // Built every frame (the pointer's hit test too), so sorted in a kept list rather than by a query.
+        _sorted.Clear();
+        _sorted.AddRange(_canvases);
+        _sorted.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.LiveOrder.CompareTo(b.LiveOrder));
+        foreach (var canvas in _sorted)
         {
             if (!canvas.IsActiveAndEnabled)
             {
@@ -80,9 +86,10 @@ public sealed class UiSystem
 
         var rt = o.GetComponent<RectTransform>();
         var rect = rt?.Rect.Scaled(scale) ?? clip;
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is Graphic g && g.Enabled && !g.IsDestroyed)
+            if (components[i] is Graphic g && g.Enabled && !g.IsDestroyed)
             {
                 _drawList.Add(new DrawItem(g, rect, clip, scale));
             }
@@ -94,9 +101,10 @@ public sealed class UiSystem
             childClip = Intersect(clip, rect);
         }
 
-        foreach (var child in o.Transform.Children)
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Collect(child.SceneObject, canvas, scale, childClip);
+            Collect(children[i].SceneObject, canvas, scale, childClip);
         }
     }
 

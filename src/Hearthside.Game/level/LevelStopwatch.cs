@@ -21,9 +21,11 @@ public sealed class LevelStopwatch : ScriptComponent
             return;
         }
 
-        foreach (var countdown in g.SceneObject.GetComponents<TimeScript>())
+        // Every frame: the components looked through in place, not copied into an array.
+        var components = g.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (countdown.Enabled)
+            if (components[i] is TimeScript { Enabled: true, IsDestroyed: false })
             {
                 Seconds += GameTime.DeltaTime;
                 return;

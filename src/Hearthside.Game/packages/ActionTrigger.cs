@@ -73,7 +73,7 @@ public sealed class ActionTrigger : ScriptComponent
     protected override void Update()
     {
         // Time scale 0 is the pause: the action waits with the rest of play.
-        if (PlayerInside && GameTime.TimeScale > 0f && (GameInput.GetKeyDown(KeyCode.E) || GameInput.GetKeyDown(KeyCode.Return) || GameInput.GetKeyDown(KeyCode.GamepadSouth)))
+        if (PlayerInside && GameTime.TimeScale > 0f && (GameInput.GetKeyDown(KeyCode.E) || GameInput.GetKeyDown(KeyCode.Return) || (GameInput.GetKeyDown(KeyCode.GamepadSouth) && EventSystem.CurrentSelected == null)))
         {
             Perform();
         }

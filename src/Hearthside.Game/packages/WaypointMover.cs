@@ -59,7 +59,8 @@ public sealed class WaypointMover : ScriptComponent
         var target = MathUtil.LookRotation(dir);
         var ang = MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(Transform.Rotation, target)), 0f, 1f)) * 2f;
         var maxTurn = turnSpeed * MathUtil.Deg2Rad * dt;
-        Transform.Rotation = ang <= maxTurn ? target : Quaternion.Slerp(Transform.Rotation, target, maxTurn / ang);
-        Transform.Position = pos + (Transform.Forward with { Y = 0 } * step);
+        var rotation = ang <= maxTurn ? target : Quaternion.Normalize(Quaternion.Slerp(Transform.Rotation, target, maxTurn / ang));
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        Transform.SetPositionAndRotation(pos + (forward with { Y = 0 } * step), rotation);
     }
 }

@@ -24,6 +24,7 @@ public static class GameplayScene
 
     public static void Build(GameRuntime runtime)
     {
+        Hearthside.Game.Frontend.PadNavigator.Ensure(runtime);
         if (SoundManager_Script._instance is not { IsDestroyed: false })
         {
             // Started straight into gameplay (no splash): the sound manager still has to exist.

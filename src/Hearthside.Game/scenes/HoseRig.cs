@@ -93,8 +93,12 @@ public static class HoseRig
         return new Texture2D(2, 2, px, name);
     }
 
-    /// <summary>A soft hiss of running water: smoothed noise from a fixed seed, one second, looped.</summary>
-    private static AudioClip Hiss()
+    private static AudioClip? _hiss;
+
+    /// <summary>A soft hiss of running water: smoothed noise from a fixed seed, one second, looped (made once).</summary>
+    private static AudioClip Hiss() => _hiss ??= MakeHiss();
+
+    private static AudioClip MakeHiss()
     {
         const int rate = 22050;
         var samples = new float[rate];

@@ -16,6 +16,7 @@ public static class MenuScene
 
     public static void Build(GameRuntime runtime, GameSettings settings)
     {
+        Hearthside.Game.Frontend.PadNavigator.Ensure(runtime);
         _ = runtime;
         RenderSettings.Reset();
         Survivors.Place();

@@ -11,6 +11,7 @@ public static class SplashScene
 
     public static void Build(GameRuntime runtime)
     {
+        Hearthside.Game.Frontend.PadNavigator.Ensure(runtime);
         _ = runtime;
         RenderSettings.Reset();
         Survivors.Place();

@@ -51,8 +51,12 @@ public static class VacuumRig
         g.vaccumbutton = button.SceneObject;
     }
 
-    /// <summary>A motor's low hum: two detuned tones, one second, looped.</summary>
-    private static AudioClip Hum()
+    private static AudioClip? _hum;
+
+    /// <summary>A motor's low hum: two detuned tones, one second, looped (made once; a clip is only samples).</summary>
+    private static AudioClip Hum() => _hum ??= MakeHum();
+
+    private static AudioClip MakeHum()
     {
         const int rate = 22050;
         var samples = new float[rate];

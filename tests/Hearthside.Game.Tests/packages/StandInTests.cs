@@ -24,7 +24,7 @@ public sealed class StandInTests : IDisposable
 
     public void Dispose() => _prefs.Dispose();
 
-    private static SceneObject Walker(Vector3 at)
+    private static SceneObject Walker(Vector3 at, bool dog = false)
     {
         var o = new SceneObject("Walker") { Tag = "Player" };
         o.Transform.Position = at;
@@ -35,7 +35,15 @@ public sealed class StandInTests : IDisposable
         var b = o.AddComponent<Rigidbody>();
         b.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
         o.AddComponent<Animator>();
-        o.AddComponent<ThirdPersonController>();
+        if (dog)
+        {
+            o.AddComponent<DogController>();
+        }
+        else
+        {
+            o.AddComponent<ThirdPersonController>();
+        }
+
         return o;
     }
 
@@ -192,5 +200,26 @@ public sealed class StandInTests : IDisposable
         follow.SetTarget(car.Transform);
         _runner.Step(3);
         Assert.True(Vector3.Distance(cam.Transform.Position, car.Transform.Position) < 8f);
+    }
+
+    [Fact]
+    public void The_dog_camera_follows_only_a_dog_and_lets_go_of_one_that_is_gone()
+    {
+        Walker(new Vector3(0, 0, 0));
+        var cam = new SceneObject("DogCam");
+        var follow = cam.AddComponent<FollowCamera>();
+        follow.followActiveCharacter = true;
+        follow.dogsOnly = true;
+        _runner.Step(3);
+        Assert.Null(follow.target);
+
+        var dog = Walker(new Vector3(20, 0, 0), dog: true);
+        _runner.Step(3);
+        Assert.Same(dog.Transform, follow.target);
+
+        var dogController = dog.GetComponent<DogController>()!;
+        _runner.Runtime.Destroy(dog);
+        _runner.Step(3);
+        Assert.DoesNotContain(dogController, ThirdPersonController.EnabledCharacters);
     }
 }

@@ -5,6 +5,7 @@ public static class ActivitySounds
 {
     public const int Rate = 44100;
 
+    private static readonly Dictionary<(float, string), AudioClip> Notes = new();
     private static AudioClip? _buzzer;
     private static AudioClip? _chime;
 
@@ -22,8 +23,22 @@ public static class ActivitySounds
         return 0.35f * (a + b);
     });
 
-    /// <summary>A piano-like note: a hammer's quick attack, then harmonics that fade, the high ones first.</summary>
-    public static AudioClip PianoNote(float frequency, string name) => Make(name, 1.2f, t =>
+    /// <summary>
+    /// A piano-like note: a hammer's quick attack, then harmonics that fade, the high ones first. Made once
+    /// per note and kept (a clip is only samples), so building the piano again costs nothing.
+    /// </summary>
+    public static AudioClip PianoNote(float frequency, string name)
+    {
+        if (!Notes.TryGetValue((frequency, name), out var clip))
+        {
+            clip = MakeNote(frequency, name);
+            Notes[(frequency, name)] = clip;
+        }
+
+        return clip;
+    }
+
+    private static AudioClip MakeNote(float frequency, string name) => Make(name, 1.2f, t =>
     {
         var attack = MathF.Min(1f, t / 0.004f);
         var v = 0f;

@@ -27,6 +27,8 @@ public sealed class GuideArrowView : ScriptComponent
     /// <summary>The child that carries the arrow's meshes.</summary>
     public SceneObject? visual;
 
+    private static readonly List<Collider> Colliders = new();
+
     private readonly Dictionary<LookAt2D, int> _cameOn = new();
     private List<LookAt2D> _pointers = new();
 
@@ -95,7 +97,9 @@ public sealed class GuideArrowView : ScriptComponent
         var found = false;
         var top = float.MinValue;
         var centre = o.Transform.Position;
-        foreach (var c in o.GetComponentsInChildren<Collider>())
+        // Asked every frame: one kept list, not a new array.
+        o.GetComponentsInChildren(Colliders);
+        foreach (var c in Colliders)
         {
             if (c.IsTrigger || !c.IsActiveAndEnabled)
             {

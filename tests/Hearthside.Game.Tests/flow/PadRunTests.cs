@@ -1,0 +1,75 @@
+using Hearthside.Game.Core;
+using Hearthside.Game.Frontend;
+using Hearthside.Game.Scenes;
+using Hearthside.Game.TestSupport;
+
+namespace Hearthside.Game.Tests.Flow;
+
+/// <summary>The real scenes played with the gamepad alone: the d-pad moves the frame, A presses, B goes back.</summary>
+public sealed class PadRunTests
+{
+    private static PadNavigator Navigator(HeadlessRunner runner) => runner.Runtime.FindAll<PadNavigator>().Single();
+
+    /// <summary>Waits for the button of an operation to be shown, moves the frame onto it with the d-pad and presses A.</summary>
+    private static void PadPress(HeadlessRunner runner, string operation, object? argument = null)
+    {
+        Button? target = null;
+        Assert.True(runner.StepUntil(() => (target = UiClicks.FindBound(runner, operation, argument)) != null, 600), $"no shown button runs {operation}");
+        var nav = Navigator(runner);
+        for (var i = 0; i < 30 && nav.Focus != target; i++)
+        {
+            if (nav.Focus == null)
+            {
+                runner.Tap(KeyCode.GamepadDpadDown, 2);
+                continue;
+            }
+
+            var d = target!.RectTransform.ScreenRect.Center - nav.Focus.RectTransform.ScreenRect.Center;
+            var key = MathF.Abs(d.X) > MathF.Abs(d.Y)
+                ? (d.X > 0 ? KeyCode.GamepadDpadRight : KeyCode.GamepadDpadLeft)
+                : (d.Y > 0 ? KeyCode.GamepadDpadDown : KeyCode.GamepadDpadUp);
+            runner.Tap(key, 2);
+        }
+
+        Assert.Same(target, nav.Focus);
+        runner.Tap(KeyCode.GamepadSouth, 2);
+    }
+
+    [Fact]
+    public void From_the_splash_to_level_one_by_the_pad_alone()
+    {
+        using var world = new FrontendWorld();
+        HostBridge.Activity = null;
+        var runner = HeadlessRunner.Start(GameScenes.BuildList, 0);
+        Assert.True(runner.StepUntil(() => SceneLoader.ActiveSceneName == MenuScene.Name, 200), "the splash never opened the menu");
+
+        PadPress(runner, "Yes");
+        PadPress(runner, "playButton");
+        Assert.True(runner.Runtime.FindAll<Menus_Script_Handler>().Single().inLevelSelection);
+
+        // B goes back to the main menu, and Play opens the level cards again.
+        runner.Tap(KeyCode.GamepadEast, 2);
+        Assert.False(runner.Runtime.FindAll<Menus_Script_Handler>().Single().inLevelSelection);
+        PadPress(runner, "playButton");
+        PadPress(runner, "PlayLevel", 1);
+        Assert.True(runner.StepUntil(() => SceneLoader.ActiveSceneIndex == GameplayScene.BuildIndex, 300), "the card did not open the gameplay scene");
+
+        PadPress(runner, nameof(Gameplay_Script_Handler.Ok_dailoug_pressed));
+        var g = Gameplay_Script_Handler.gsh!;
+        Assert.True(g.ControlsCard!.IsOpen);
+        runner.Tap(KeyCode.GamepadEast, 2);
+        Assert.False(g.ControlsCard.IsOpen);
+        Assert.Equal(1f, GameTime.TimeScale);
+
+        // In play the stick walks: no frame shows while the walking controls are up.
+        Assert.True(runner.StepUntil(() => g.thirdPersonControl is { ActiveInHierarchy: true } && g.gp_1 is { ActiveInHierarchy: true }, 1000));
+        runner.Step(3);
+        Assert.Null(Navigator(runner).Focus);
+
+        // Start pauses, the d-pad reaches Resume, A resumes.
+        runner.Tap(KeyCode.GamepadStart, 2);
+        Assert.True(Gameplay_Script_Handler.IsPaused);
+        PadPress(runner, nameof(Gameplay_Script_Handler.resume_game_play));
+        Assert.False(Gameplay_Script_Handler.IsPaused);
+    }
+}
