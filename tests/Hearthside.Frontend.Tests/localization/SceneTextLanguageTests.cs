@@ -40,6 +40,22 @@ public sealed partial class SceneTextLanguageTests
     }
 
     [Theory]
+    [MemberData(nameof(Languages))]
+    public void A_switch_in_the_open_menu_rewrites_every_menu_text_shown_or_hidden(Language to)
+    {
+        using var world = new FrontendWorld();
+        TextCatalog.SetLanguage(to == Language.English ? Language.SimplifiedChinese : Language.English);
+        var run = world.Start();
+        run.StepSeconds(0.5f);
+        Assert.NotEmpty(Offending(run, to));
+
+        LanguageChoice.Choose(to);
+        run.Step();
+        Assert.Empty(Offending(run, to));
+        TextCatalog.Reset();
+    }
+
+    [Theory]
     [MemberData(nameof(Levels))]
     public void Every_level_shows_only_the_chosen_language(int level, Language language)
     {
