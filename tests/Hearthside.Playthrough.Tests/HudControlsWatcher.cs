@@ -61,6 +61,7 @@ public sealed class HudControlsWatcher : IPlaythroughWatcher
         }
 
         _faults.AddRange(shot.Overlaps().Select(o => $"{shot.Mode}: {o}"));
+        _faults.AddRange(shot.AboveTheDialog());
     }
 
     public void Check(int level)

@@ -8,7 +8,7 @@ namespace Hearthside.Playthrough.Tests;
 /// the level's info cards, with their rectangles on the 1280x720 canvas. Widgets under a full-screen
 /// layer that takes the pointer (a dialog's backdrop, the loading screen) are out of reach and left out.
 /// </summary>
-public sealed record HudSnapshot(HudMode Mode, IReadOnlyList<HudSnapshot.Widget> Widgets)
+public sealed record HudSnapshot(HudMode Mode, IReadOnlyList<HudSnapshot.Widget> Widgets, SceneObject? Blocker)
 {
     public sealed record Widget(string Key, UiRect Rect, SceneObject Object);
 
@@ -18,6 +18,7 @@ public sealed record HudSnapshot(HudMode Mode, IReadOnlyList<HudSnapshot.Widget>
     {
         var draw = runtime.Ui.BuildDrawList();
         var blockerAt = -1;
+        SceneObject? blocker = null;
         var order = new Dictionary<SceneObject, int>();
         for (var i = 0; i < draw.Count; i++)
         {
@@ -26,6 +27,7 @@ public sealed record HudSnapshot(HudMode Mode, IReadOnlyList<HudSnapshot.Widget>
             if (item.Graphic.RaycastTarget && r.X <= 0 && r.Y <= 0 && r.X + r.Width >= Canvas.ReferenceWidth && r.Y + r.Height >= Canvas.ReferenceHeight)
             {
                 blockerAt = i;
+                blocker = item.Graphic.SceneObject;
             }
 
             order.TryAdd(item.Graphic.SceneObject, i);
@@ -43,7 +45,7 @@ public sealed record HudSnapshot(HudMode Mode, IReadOnlyList<HudSnapshot.Widget>
             widgets.Add(new Widget(key, obj.GetComponent<RectTransform>()!.Rect, obj));
         }
 
-        return new HudSnapshot(gate.Mode, widgets);
+        return new HudSnapshot(gate.Mode, widgets, blocker);
     }
 
     /// <summary>Pairs of shown widgets whose rectangles overlap (a widget and its own parts excepted).</summary>
@@ -67,6 +69,20 @@ public sealed record HudSnapshot(HudMode Mode, IReadOnlyList<HudSnapshot.Widget>
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Widgets that stay in reach over a dialog's backdrop although they are not the dialog's own (a
+    /// mini-game screen keeps the countdown, pause, Tips and +2:00 above it on purpose).
+    /// </summary>
+    public IEnumerable<string> AboveTheDialog()
+    {
+        if (Blocker?.Parent is not { } dialog || Blocker.GetComponentInParent<MiniGameScreen>() != null)
+        {
+            return [];
+        }
+
+        return Widgets.Where(w => !IsAncestor(dialog, w.Object)).Select(w => w.Key + " above " + dialog.Name);
     }
 
     private static bool IsInteractive(SceneObject o) =>

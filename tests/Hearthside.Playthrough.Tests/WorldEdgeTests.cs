@@ -3,7 +3,7 @@ using Hearthside.Game.Core;
 using Hearthside.Game.Packages;
 using Hearthside.Game.TestSupport;
 
-namespace Hearthside.Game.Tests.Playthrough;
+namespace Hearthside.Playthrough.Tests;
 
 /// <summary>
 /// The player taken to the edge of the town and held on one way for a while: walking, as the dog, by

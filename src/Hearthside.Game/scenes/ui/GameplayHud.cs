@@ -19,6 +19,9 @@ public sealed class GameplayHud
     /// </summary>
     public const int TopSortOrder = 25;
 
+    /// <summary>The gameplay dialogs (objective, next step, fail, complete, rating) draw above that layer; the loading screen and the fade above them.</summary>
+    public const int DialogSortOrder = TopSortOrder + 2;
+
     /// <summary>The pause dialog's canvas: above the HUD and every mini-game screen, below the demo ads.</summary>
     public const int PauseSortOrder = 60;
 
@@ -235,6 +238,12 @@ public sealed class GameplayHud
         // "dialog.rate.rate" thanks the player and then carries on like "dialog.rate.notNow", so Next is always reached.
         Bind(rate[1], controller, nameof(Gameplay_Script_Handler.rateUSButton));
         Bind(rate[1], controller, nameof(Gameplay_Script_Handler.not_now_rate));
+
+        // Over the countdown, pause and the objective panel, which stay above the mini-game screens.
+        foreach (var dialog in new[] { ObjectiveDialog, SecondaryObjectiveDialog, LevelFailDialog, LevelCompleteDialog, RatePrompt })
+        {
+            Raise(dialog, DialogSortOrder);
+        }
     }
 
     private void BuildOverlays()
@@ -249,6 +258,8 @@ public sealed class GameplayHud
         FadeToBlack.AddComponent<Image>().Color = new Color(0, 0, 0, 0);
         FadeToBlack.AddComponent<Animator>();
         FadeToBlack.AddComponent<FadeOverlay>();
+        Raise(LoadingScreen, DialogSortOrder + 1);
+        Raise(FadeToBlack, DialogSortOrder + 1);
     }
 
     /// <summary>
