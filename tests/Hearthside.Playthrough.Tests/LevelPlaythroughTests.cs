@@ -26,16 +26,28 @@ public sealed class LevelPlaythroughTests
             Assert.Equal(0f, p.Controller.fireSlider!.Value);
             Assert.False(p.Find("S2.3/Barbecue/Flames").ActiveSelf);
         },
-        [3] = p => Assert.Equal(5, p.Find("S3.1/Agility").GetComponent<checkPointManger>()!.currentCheckpoint),
+        [3] = p =>
+        {
+            Assert.Equal(5, p.Find("S3.1/Agility").GetComponent<checkPointManger>()!.currentCheckpoint);
+            Assert.Equal(4, p.Find("Warmup_L3/Basket").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
+            Assert.True(p.Stepped("arrive at Stay"));
+            Assert.Equal(2, p.Pilot.Steps.Count(s => s.Contains("jump at JumpMark", StringComparison.Ordinal)));
+        },
         [4] = p =>
         {
             Assert.False(p.Find("VegStage/CarrotsMesh").ActiveSelf, "the carrots were pulled");
             Assert.True(p.Find("MumCooking/Apron").ActiveSelf, "Mum put her apron on");
+            Assert.Equal(5, p.Find("Harvest_L4/Crate").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
+            Assert.Equal(1, p.Find("S4.2/CatHunt_L4/CatBowl").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
+            Assert.True(p.Stepped("jump over a low obstacle"), "the hedge was jumped");
+            Assert.True(p.Stepped("arrive at SitByMum"));
         },
         [5] = p =>
         {
             Assert.True(p.Find("DadInArmchair/SlippersOnFeet").ActiveSelf, "Dad has his slippers on");
             Assert.False(DogMouthProps.Item(p.Controller, "Slippers")!.ActiveSelf, "the dog handed them over");
+            Assert.Equal(4, p.Find("Errands_L5/SideTable").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
+            Assert.True(p.Stepped("arrive at KeepStillByKennel"));
             Assert.False(p.Find("S5.3/CatWithBone").ActiveSelf, "the cat ran off past the gap");
         },
         [6] = p =>
@@ -98,6 +110,7 @@ public sealed class LevelPlaythroughTests
             Assert.False(p.Controller.VaccumMan!.GetChild(0).ActiveSelf, "the vacuum was put away");
             Assert.True(p.Stepped("press VacuumButton"));
             Assert.True(p.Stepped("arrive at pianoplay_Piano"));
+            Assert.Equal(4, p.Find("Toys_L12/ToyBox").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
         },
     };
 

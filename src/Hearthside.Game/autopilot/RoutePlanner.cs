@@ -41,6 +41,12 @@ public sealed class RoutePlanner
                 continue;
             }
 
+            if (c.SceneObject.GetComponent<Hearthside.Game.Level.Beats.Jumpable>() != null)
+            {
+                // A low bar is jumped, so the way leads across it.
+                continue;
+            }
+
             var body = c.AttachedRigidbody;
             if (body != null && (body.IsKinematic || body.SceneObject.GetComponent<ThirdPersonController>() != null))
             {

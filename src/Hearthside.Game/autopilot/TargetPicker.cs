@@ -18,6 +18,8 @@ public sealed class TargetPicker
         typeof(Hearthside.Game.Activities.Shopping3dGrocery), typeof(Hearthside.Game.Activities.Shopping3dToys),
         typeof(BuyingCat), typeof(DestroyPlantTrigger), typeof(Hearthside.Game.Activities.VaccumOnOff),
         typeof(Hearthside.Game.Activities.pianoplay), typeof(changeclothes),
+        typeof(Hearthside.Game.Level.Beats.BeatMark), typeof(Hearthside.Game.Level.Beats.FetchItem),
+        typeof(Hearthside.Game.Level.Beats.FetchBasket), typeof(Hearthside.Game.Level.Beats.StayZone),
     ];
 
     private readonly SceneView _scene;
@@ -29,7 +31,14 @@ public sealed class TargetPicker
     public Vector2 Here { get; set; }
 
     /// <summary>Marks a zone as reached, so it is not picked again as a household zone or course gate.</summary>
-    public void Reached(SceneObject zone) => _visited.Add(zone);
+    public void Reached(SceneObject zone)
+    {
+        // A zone the player may have to come back to (a dropped ball, the basket) stays a target while armed.
+        if (!zone.GetComponents<Component>().OfType<Hearthside.Game.Level.Beats.IRepeatedZone>().Any())
+        {
+            _visited.Add(zone);
+        }
+    }
 
     /// <summary>The live zone a walker should go to: the throwing spot with balloons in hand, the end zone, then a task zone, then a car door.</summary>
     public SceneObject? WalkTarget(bool holdingThrowables)
@@ -54,6 +63,30 @@ public sealed class TargetPicker
     {
         var gate = _scene.All<OnCheckPoints>().Where(Zones.Armed).Select(c => c.SceneObject).FirstOrDefault(o => !_visited.Contains(o));
         return gate ?? First<checkPointIActive>() ?? First<KeyTriggers>() ?? First<BonesoffTrigger>();
+    }
+
+    /// <summary>Whether a low obstacle to jump (a hurdle's bar, a hedge) stands on the ground between the two points.</summary>
+    public bool JumpableBetween(Vector2 from, Vector2 to)
+    {
+        foreach (var j in _scene.All<Hearthside.Game.Level.Beats.Jumpable>())
+        {
+            if (j.SceneObject.GetComponent<BoxCollider>() is not { IsActiveAndEnabled: true } box)
+            {
+                continue;
+            }
+
+            var b = box.Bounds;
+            for (var t = 0f; t <= 1f; t += 0.1f)
+            {
+                var p = Vector2.Lerp(from, to, t);
+                if (p.X >= b.Min.X && p.X <= b.Max.X && p.Y >= b.Min.Z && p.Y <= b.Max.Z)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The nearest armed household zone not yet reached.</summary>

@@ -2,7 +2,10 @@ using Hearthside.Game.Packages;
 
 namespace Hearthside.Game.Autopilot;
 
-/// <summary>Walks (running) the active character to the next target by the movement axes, relative to the camera.</summary>
+/// <summary>
+/// Walks the active character to the next target by the movement axes, relative to the camera: running,
+/// except where the beat asks for walking (carrying, the agility lane); jumping with Space at a take-off mark.
+/// </summary>
 public sealed class WalkingPilot
 {
     private readonly InputState _input;
@@ -11,6 +14,9 @@ public sealed class WalkingPilot
     private readonly TargetPicker _targets;
     private readonly ThrowingPilot _thrower;
     private readonly Action _releaseAll;
+    /// <summary>How far before a jump mark's middle the walker takes off (at a walk the jump carries about 2 m).</summary>
+    private const float TakeOff = 1.2f;
+
     private ThirdPersonController? _walker;
 
     /// <param name="releaseAll">Lets go of all the autopilot's held input (before a stop, a press or a throw).</param>
@@ -83,7 +89,22 @@ public sealed class WalkingPilot
         var k = 1f / MathF.Max(MathF.Abs(v), MathF.Abs(h));
         _input.OverrideAxis("Vertical", v * k);
         _input.OverrideAxis("Horizontal", h * k);
-        walker.runHeld = true;
+        var mark = target.GetComponent<Hearthside.Game.Level.Beats.BeatMark>();
+        walker.runHeld = !(mark is { asksForWalking: true } || target.GetComponent<Hearthside.Game.Level.Beats.FetchBasket>() != null);
+        if (walker.jumpSpeed > 0f && !walker.Airborne)
+        {
+            if (mark is { asksForJump: true } && Vector2.Distance(pos, Zones.Flat(target.Transform.Position)) <= TakeOff)
+            {
+                _input.TapKey(KeyCode.Space);
+                _log.Note("jump at " + target.Name);
+            }
+            else if (_targets.JumpableBetween(pos + (d * (walker.runHeld ? 1.1f : 0.8f)), pos + (d * (walker.runHeld ? 1.5f : 1.2f))))
+            {
+                // A low hedge or bar just ahead on the way: over it.
+                _input.TapKey(KeyCode.Space);
+                _log.Note("jump over a low obstacle on the way to " + target.Name);
+            }
+        }
         _walker = walker;
     }
 

@@ -221,13 +221,15 @@ public sealed class PadNavigator : ScriptComponent
 
     private void SetFocus(Selectable? s)
     {
+        var old = Focus;
         Focus = s;
         if (s != null)
         {
             EventSystem.SetSelected(s.SceneObject);
         }
-        else if (EventSystem.CurrentSelected?.GetComponent<Selectable>() is Button)
+        else if (old != null && EventSystem.CurrentSelected == old.SceneObject)
         {
+            // Only the selection the frame made goes with it.
             EventSystem.SetSelected(null);
         }
     }

@@ -17,6 +17,9 @@ public class ThirdPersonController : ScriptComponent
     /// <summary>Degrees per second the body turns towards its heading.</summary>
     public float turnSpeed = 540f;
 
+    /// <summary>Upward speed of a jump in m/s (Space, or the pad's west button); 0 for a character that does not jump.</summary>
+    public float jumpSpeed;
+
     /// <summary>Held by the run button of the HUD.</summary>
     public bool runHeld;
 
@@ -34,6 +37,7 @@ public class ThirdPersonController : ScriptComponent
     private Rigidbody? _body;
     private Animator? _animator;
     private Vector3 _wanted;
+    private bool _jumpAsked;
 
     /// <summary>
     /// The characters enabled now, in the order they were enabled (cameras look here instead of
@@ -48,6 +52,9 @@ public class ThirdPersonController : ScriptComponent
     }
 
     public Rigidbody? Body => _body;
+
+    /// <summary>Off the ground (in a jump or a fall), as of the last physics step.</summary>
+    public bool Airborne { get; private set; }
 
     /// <summary>Current ground speed in m/s.</summary>
     public float Speed { get; private set; }
@@ -89,6 +96,11 @@ public class ThirdPersonController : ScriptComponent
         }
 
         var run = runHeld || (runButton != null && runButton.IsActiveAndEnabled && runButton.IsPressed) || GameInput.GetKey(KeyCode.LeftShift) || GameInput.GetKey(KeyCode.RightShift) || GameInput.GetKey(KeyCode.GamepadLeftBumper);
+        if (jumpSpeed > 0f && AcceptsInput && (GameInput.GetKeyDown(KeyCode.Space) || GameInput.GetKeyDown(KeyCode.GamepadWest)))
+        {
+            _jumpAsked = true;
+        }
+
         var dir = (forward * stick.Y) + (right * stick.X);
         _wanted = dir * (run ? runSpeed : walkSpeed);
     }
@@ -106,7 +118,16 @@ public class ThirdPersonController : ScriptComponent
         var horizontal = new Vector3(v.X, 0, v.Z);
         var blend = MathF.Min(1f, 12f * GameTime.FixedDeltaTime);
         horizontal = Vector3.Lerp(horizontal, _wanted, blend);
-        _body.Velocity = new Vector3(horizontal.X, v.Y, horizontal.Z);
+        Airborne = jumpSpeed > 0f && (v.Y > 0.5f || !OnGround());
+        var up = v.Y;
+        if (_jumpAsked && !Airborne)
+        {
+            up = jumpSpeed;
+            Airborne = true;
+        }
+
+        _jumpAsked = false;
+        _body.Velocity = new Vector3(horizontal.X, up, horizontal.Z);
         Speed = horizontal.Length();
         if (_wanted.LengthSquared() > 0.01f)
         {
@@ -116,6 +137,21 @@ public class ThirdPersonController : ScriptComponent
         }
 
         _animator?.SetFloat("Speed", Speed);
+    }
+
+    // Something solid just under the feet (own colliders and trigger zones do not count).
+    private bool OnGround()
+    {
+        var from = Transform.Position + new Vector3(0, 0.25f, 0);
+        foreach (var hit in WorldPhysics.RaycastAll(new Ray(from, -Vector3.UnitY), 0.2f, Layers.DefaultRaycastMask, hitTriggers: false))
+        {
+            if (!hit.Collider.Transform.IsChildOf(Transform))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Stops at once (used when the game places the character).</summary>

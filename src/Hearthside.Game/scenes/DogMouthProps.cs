@@ -24,9 +24,15 @@ public static class DogMouthProps
         Shapes.Part(keys, "Ring", PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(0.5f, 0.05f, 0.5f), Palette.Mat(Color.FromHex("#C9CDD3")));
         Shapes.Part(keys, "Key", PrimitiveMesh.Cube, new Vector3(0.35f, 0, 0.2f), new Vector3(0.5f, 0.08f, 0.18f), Palette.Mat(Palette.Butter));
         Shapes.Part(keys, "Fob", PrimitiveMesh.Cube, new Vector3(-0.3f, 0, -0.2f), new Vector3(0.3f, 0.12f, 0.4f), Palette.Mat(Color.FromHex("#2B2D31")));
+
+        var ball = new SceneObject("Ball", mouth, active: false);
+        Shapes.Part(ball, "Ball", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.7f), Palette.Mat(Palette.Butter));
     }
 
-    /// <summary>One of the carried props by name ("Slippers" or "Keys"), or null.</summary>
+    /// <summary>A new carried prop in the dog's mouth (inactive), for a level's own things to fetch; null without a dog.</summary>
+    public static SceneObject? Add(Gameplay_Script_Handler g, string name) => Mouth(g) is { } mouth ? new SceneObject(name, mouth, active: false) : null;
+
+    /// <summary>One of the carried props by name ("Slippers", "Keys" or "Ball"), or null.</summary>
     public static SceneObject? Item(Gameplay_Script_Handler g, string name) => g.TP_Dog_control?.Transform.Find("Model/Head/Mouth/" + name)?.SceneObject;
 
     private static SceneObject? Mouth(Gameplay_Script_Handler g) => g.TP_Dog_control?.Transform.Find("Model/Head/Mouth")?.SceneObject;

@@ -32,6 +32,10 @@ public static class MotherHandProps
         }
     }
 
+    /// <summary>A new carried prop in Mum's hands (inactive), for a level's own things to carry; null without her.</summary>
+    public static SceneObject? Add(Gameplay_Script_Handler g, string name) =>
+        g.thirdPersonPlayer_Mother?.Transform.Find("HandProps")?.SceneObject is { } hands ? new SceneObject(name, hands, active: false) : null;
+
     /// <summary>One of the carried props by name ("PlantPot" or "Flowers"), or null.</summary>
     public static SceneObject? Item(Gameplay_Script_Handler g, string name) => g.thirdPersonPlayer_Mother?.Transform.Find("HandProps/" + name)?.SceneObject;
 }

@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Ads;
 using Hearthside.Game.TestSupport;
 
@@ -10,8 +11,7 @@ public sealed class DemoAdHostTests : IDisposable
 
     public DemoAdHostTests()
     {
-        HostBridge.Reset();
-        DebugLog.Reset();
+        GameRun.Reset();
         _runner = HeadlessRunner.Start([new SceneDefinition("A", _ => { }), new SceneDefinition("B", _ => { })]);
         HostBridge.Activity = _host;
     }

@@ -43,6 +43,11 @@ public sealed class PadRunTests
         var runner = HeadlessRunner.Start(GameScenes.BuildList, 0);
         Assert.True(runner.StepUntil(() => SceneLoader.ActiveSceneName == MenuScene.Name, 200), "the splash never opened the menu");
 
+        // Only the consent dialog's buttons are in reach: the menu behind it is covered.
+        Assert.True(runner.StepUntil(() => UiClicks.FindBound(runner, "Yes") != null, 200));
+        var consent = UiClicks.FindBound(runner, "Yes")!.GetComponentInParent<Canvas>();
+        Assert.NotEmpty(Navigator(runner).Reachables());
+        Assert.All(Navigator(runner).Reachables(), s => Assert.Same(consent, s.GetComponentInParent<Canvas>()));
         PadPress(runner, "Yes");
         PadPress(runner, "playButton");
         Assert.True(runner.Runtime.FindAll<Menus_Script_Handler>().Single().inLevelSelection);

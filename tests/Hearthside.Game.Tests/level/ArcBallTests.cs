@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 
 namespace Hearthside.Game.Tests.Level;
@@ -6,6 +7,7 @@ public sealed class ArcBallTests
 {
     private static (HeadlessRunner Runner, ArcBall Ball) Showroom()
     {
+        GameRun.Reset();
         var rt = new GameRuntime();
         var runner = new HeadlessRunner(rt);
         var cam = new SceneObject("Camera").AddComponent<Camera>();

@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 
 namespace Hearthside.Game.Tests.Level;
@@ -6,6 +7,7 @@ public sealed class AutoScrollVerticalTests
 {
     private static (HeadlessRunner Runner, ScrollView View, RectTransform[] Entries) List()
     {
+        GameRun.Reset();
         var rt = new GameRuntime();
         var runner = new HeadlessRunner(rt);
         RectTransform[] entries = new RectTransform[10];

@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 
 namespace Hearthside.Game.Tests.Level;
@@ -17,6 +18,7 @@ public sealed class CatControllerScriptTests
     [InlineData(0.95f, "Walk_2")]
     public void The_forward_input_picks_the_clip(float input, string clip)
     {
+        GameRun.Reset();
         var rt = new GameRuntime();
         var runner = new HeadlessRunner(rt);
         var cat = new SceneObject("Cat");

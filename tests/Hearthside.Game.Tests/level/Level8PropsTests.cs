@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Scenes.Levels;
 using Hearthside.Game.Scenes.Prefabs;
@@ -25,6 +26,7 @@ public sealed class Level8PropsTests
     [InlineData(6.8f)]
     public void Super_Mum_left_in_the_rig_throws_a_balloon_from_the_button_into_the_dunk_tank_target(float distance)
     {
+        GameRun.Reset();
         var rt = new GameRuntime();
         var runner = new HeadlessRunner(rt);
         Hearthside.Game.Core.Gameplay_Script_Handler.gsh = null;

@@ -11,6 +11,7 @@ public sealed class LevelHandlerTests
     {
         public Fixture(bool person = false, bool vehicle = false, bool shooting = false, bool withController = true)
         {
+            GameRun.Reset();
             Runtime = new GameRuntime();
             Runner = new HeadlessRunner(Runtime);
             using (Runtime.DeferWake())

@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 
 namespace Hearthside.Game.Tests.Level;
@@ -7,6 +8,7 @@ public sealed class LookAtTests
     private static (HeadlessRunner Runner, TargetPointer Pointer, SceneObject[] Targets) Pointer<T>(bool withGap = false)
         where T : TargetPointer, new()
     {
+        GameRun.Reset();
         var rt = new GameRuntime();
         var runner = new HeadlessRunner(rt);
         var a = new SceneObject("A");

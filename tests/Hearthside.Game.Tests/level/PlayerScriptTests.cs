@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
 using Hearthside.Game.Level;
 
@@ -9,6 +10,7 @@ public sealed class PlayerScriptTests
     {
         public Fixture(int health = 30, bool ended = false)
         {
+            GameRun.Reset();
             Runtime = new GameRuntime();
             Runner = new HeadlessRunner(Runtime);
             DebugLog.Reset();

@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 
 namespace Hearthside.Game.Tests.Level;
@@ -6,6 +7,7 @@ public sealed class PlayerWeaponScriptTests
 {
     private static (GameRuntime Runtime, PlayerWeaponScript Gun, SceneObject Target) Range(string tag, bool trigger)
     {
+        GameRun.Reset();
         var rt = new GameRuntime();
         _ = new HeadlessRunner(rt);
         DebugLog.Reset();

@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 
 namespace Hearthside.Game.Tests.Level;
@@ -14,6 +15,7 @@ public sealed class ThrowingItemScriptTests
     [Fact]
     public void A_thrown_item_passes_through_its_thrower_for_0_05_seconds_then_turns_solid_and_breaks_on_impact()
     {
+        GameRun.Reset();
         var rt = new GameRuntime();
         var runner = new HeadlessRunner(rt, 0.01f);
         var thrower = new SceneObject("Thrower");
@@ -46,6 +48,7 @@ public sealed class ThrowingItemScriptTests
     [Fact]
     public void Without_a_sphere_the_box_turns_solid_and_a_keeper_stays_after_impact()
     {
+        GameRun.Reset();
         var rt = new GameRuntime();
         var runner = new HeadlessRunner(rt);
         new SceneObject("Wall").AddComponent<BoxCollider>().Size = new Vector3(4, 4, 4);

@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Ui;
 
@@ -8,6 +9,7 @@ public sealed class MovementJoystickTests
     [Fact]
     public void DraggingTheKnobFeedsTheAxesAndTheStopFlagSilencesIt()
     {
+        GameRun.Reset();
         var runner = HeadlessRunner.Start([new SceneDefinition("S", _ => { })]);
         var canvas = UiKit.Canvas("Canvas", 0);
         var stickObject = UiKit.Panel(canvas, "Stick", UiKit.BottomLeft, new Vector2(60, -40), new Vector2(220, 220), Color.White);

@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Packages;
 using Hearthside.Game.TestSupport;
 using Hearthside.Game.Tests.Support;
@@ -13,6 +14,7 @@ public sealed class StandInTests : IDisposable
     {
         DebugLog.Reset();
         PrefStore.Open(_prefs.Path);
+        GameRun.Reset();
         _runner = new HeadlessRunner(new GameRuntime());
         var ground = new SceneObject("Ground");
         ground.Transform.Position = new Vector3(0, -0.5f, 0);

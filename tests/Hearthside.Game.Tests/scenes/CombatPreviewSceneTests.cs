@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Scenes.Preview;
 
 namespace Hearthside.Game.Tests.Scenes;
@@ -8,6 +9,7 @@ public sealed class CombatPreviewSceneTests
     public void The_preview_runs_with_balloons_flying_and_no_errors()
     {
         DebugLog.Reset();
+        GameRun.Reset();
         var runner = HeadlessRunner.Start([CombatPreviewScene.Definition]);
         var cat = runner.Find("Cat")!.GetComponent<ClipAnimation>()!;
 

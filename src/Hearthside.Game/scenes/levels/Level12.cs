@@ -1,6 +1,7 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Activities;
 using Hearthside.Game.Level;
+using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Activities;
 using Hearthside.Game.Scenes.Kit;
@@ -11,6 +12,8 @@ namespace Hearthside.Game.Scenes.Levels;
 /// <summary>
 /// Level 12, the kids come home: Mum vacuums the living-room rug, meets the school bus at the front
 /// door, takes the flowers the kids brought, plays them a tune on the piano and sits down with them.
+/// Between the rug and the door she tidies the kids' four toys from round the house and garden into
+/// the toy box, one at a time and at a walk.
 /// </summary>
 public static class Level12
 {
@@ -20,6 +23,14 @@ public static class Level12
     public static readonly Vector3 AtFrontDoor = new(-3, 0, -0.9f);
     public static readonly Vector3 AtPiano = new(-8, 0, -1.7f);
     public static readonly Vector3 AtSofa = new(-7, 0, -5.2f);
+    public static readonly Vector3 ToyBox = new(-9.1f, 0, -3.4f);
+
+    /// <summary>The kids' toys to tidy: name, where, colour.</summary>
+    public static readonly (string Name, Vector3 At, string Colour)[] Toys =
+    [
+        ("Teddy", new(3.3f, 0, -7.6f), "#B07A4A"), ("Football", new(-4.5f, 0, -15f), "#F2F2F2"),
+        ("Blocks", new(-6f, 0, 6f), "#3F7FD1"), ("ToyCar", new(0.4f, 0, -15.8f), "#D9412B"),
+    ];
 
     /// <summary>What level 12 is; registered in <see cref="LevelTable"/>.</summary>
     public static LevelDefinition Definition { get; } = new()
@@ -69,7 +80,7 @@ public static class Level12
             vacuum.ploughing_anim = dust;
             vacuum.vaccum_trigger = rugZone;
             vacuum.vaccum_hand = hand;
-            vacuum.nexttrigger = s120;
+            vacuum.nexttrigger = Tidying(g, root, s120);
         }
 
         // The kids' arrival: the bus at the kerb, then the kids at the door with their flowers.
@@ -114,5 +125,44 @@ public static class Level12
         keyboard.Root.AddComponent<Paneloff>().Panel = keyboard.Root;
         keyboard.CloseButton.OnClick.AddListener(() => keyboard.Root.SetActive(false));
         return root;
+    }
+
+    /// <summary>The toys round the house and garden, into the toy box one at a time; then <paramref name="next"/> shows.</summary>
+    private static SceneObject Tidying(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
+    {
+        var stage = new SceneObject("Toys_L12", root, active: false);
+        var boxZone = LevelKit.Zone(stage, "ToyBox", ToyBox, 1.2f, 1.2f);
+        Shapes.Part(boxZone, "Box", PrimitiveMesh.Cube, new Vector3(0, 0.25f, 0), new Vector3(0.8f, 0.5f, 0.6f), Palette.Mat(Color.FromHex("#E8B04A")));
+        var filled = Shapes.Empty(boxZone, "Filled", Vector3.Zero);
+        var box = boxZone.AddComponent<FetchBasket>();
+        box.filled = filled;
+        box.ring = boxZone.Transform.Find("Ring")?.SceneObject;
+        box.carried = MotherHandProps.Add(g, "Toy");
+        if (box.carried != null)
+        {
+            Shapes.Part(box.carried, "Toy", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.3f, 0.26f, 0.26f), Palette.Mat(Color.FromHex("#E8B04A")));
+        }
+
+        box.itemToShow = next;
+        box.findText = "level12.beat.toys";
+        box.carryText = "level12.beat.carry";
+        box.droppedText = "level12.beat.dropped";
+        box.doneText = "level12.beat.toysDone";
+        box.items = new FetchItem[Toys.Length];
+        for (var i = 0; i < Toys.Length; i++)
+        {
+            var (name, at, colour) = Toys[i];
+            var mat = Palette.Mat(Color.FromHex(colour));
+            var inBox = Shapes.Part(filled, name, PrimitiveMesh.Sphere, new Vector3(-0.24f + (i * 0.16f), 0.55f, 0), new Vector3(0.18f), mat);
+            inBox.SetActive(false);
+            var zone = LevelKit.Zone(stage, name, at, 1f, 1f, ring: false);
+            Shapes.Part(zone, "Toy", PrimitiveMesh.Sphere, new Vector3(0, 0.15f, 0), new Vector3(0.3f), mat);
+            var glint = Shapes.Part(zone, "Glint", PrimitiveMesh.Sphere, new Vector3(0, 1f, 0), new Vector3(0.16f), new Material(Color.White) { Emission = Palette.Butter, Unlit = true });
+            glint.AddComponent<BobRig>().height = 0.25f;
+            box.items[i] = zone.AddComponent<FetchItem>();
+            box.items[i].basket = box;
+        }
+
+        return stage;
     }
 }

@@ -1,13 +1,15 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Level;
+using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
 
 namespace Hearthside.Game.Scenes.Levels;
 
 /// <summary>
-/// Level 3, dog school: say hello to the trainer in the park, then run the fenced agility lane
-/// (hurdle, tunnel, weave, hoop, see-saw) and finish on the podium.
+/// Level 3, dog school: say hello to the trainer in the park, fetch her four balls from round the park at
+/// a walk, sit and stay for five seconds, then run the fenced agility lane, each gate with its own action (jump the hurdle,
+/// crawl the tunnel, weave the poles, jump the hoop, walk up the see-saw) and finish on the podium.
 /// </summary>
 public static class Level3
 {
@@ -17,6 +19,14 @@ public static class Level3
     public const float LaneStart = 35f;
     public const float LaneEnd = 53f;
     public static readonly Vector3 PodiumSpot = new(12.5f, 0, 54.8f);
+    public static readonly Vector3 Basket = new(3.6f, 0, 34.2f);
+    public static readonly Vector3 StaySpot = new(6.2f, 0, 31.6f);
+
+    /// <summary>Where the trainer's balls lie: three corners of the park and the far side of the lane.</summary>
+    public static readonly Vector3[] Balls = [new(-6.5f, 0, 57.5f), new(20.5f, 0, 58f), new(21f, 0, 22.5f), new(21f, 0, 44f)];
+
+    /// <summary>Where along the lane each gate stands.</summary>
+    public static readonly float[] GateZ = [37.5f, 40.3f, 44f, 47.8f, 50.6f];
 
     /// <summary>What level 3 is; registered in <see cref="LevelTable"/>.</summary>
     public static LevelDefinition Definition { get; } = new()
@@ -50,7 +60,9 @@ public static class Level3
 
         // S3.1: the fenced lane with its start mat, gates, bubbles and finish.
         var s31 = new SceneObject("S3.1", root, active: false);
-        greet.Itemtoshow = s31;
+
+        // Between the greeting and the lane: the warm-up, three balls fetched at a walk.
+        greet.Itemtoshow = Warmup(ctx, root, s31);
         PropPrefabs.Fence(s31, "LaneFenceW", new Vector3(LaneX - 1f, 0, LaneStart), new Vector3(LaneX - 1f, 0, LaneEnd));
         PropPrefabs.Fence(s31, "LaneFenceE", new Vector3(LaneX + 1f, 0, LaneStart), new Vector3(LaneX + 1f, 0, LaneEnd));
         Shapes.Part(s31, "LaneTurf", PrimitiveMesh.Cube, new Vector3(LaneX, 0.02f, (LaneStart + LaneEnd) / 2f), new Vector3(1.9f, 0.02f, LaneEnd - LaneStart), Palette.Mat(Color.FromHex("#9BD27E")));
@@ -67,19 +79,39 @@ public static class Level3
         start.AddComponent<OnCheckPoints>().checkPonts = gates;
         MarkerPrefabs.GuideArrow(s31, "ArrowToLane", Trainer, start);
 
-        Action<SceneObject>[] obstacles = [Level3Props.Hurdle, Level3Props.Tunnel, Level3Props.Weave, Level3Props.Hoop, Level3Props.SeeSaw];
-        string[] names = ["Hurdle", "Tunnel", "Weave", "Hoop", "SeeSaw"];
-        for (var i = 0; i < obstacles.Length; i++)
+        var gateList = new SceneObject[5];
+        gateList[0] = Gate(gates, "Hurdle", GateZ[0], 0.8f);
+        Level3Props.Hurdle(gateList[0]);
+        gateList[0].AddComponent<JumpGate>();
+        JumpMark(gateList[0], 1.8f);
+
+        gateList[1] = Gate(gates, "Tunnel", GateZ[1], 0.8f);
+        Level3Props.Tunnel(gateList[1]);
+
+        gateList[2] = Gate(gates, "Weave", GateZ[2], 3.6f);
+        Level3Props.Weave(gateList[2]);
+        var weave = gateList[2].AddComponent<WeaveGate>();
+        weave.marks = new SceneObject[Level3Props.PoleCount];
+        for (var i = 0; i < weave.marks.Length; i++)
         {
-            var z = LaneStart + 3.5f + (i * 3.2f);
-            var gate = Shapes.Empty(gates, "Gate_" + names[i], new Vector3(LaneX, 0, z));
-            Shapes.Zone(gate, new Vector3(2f, 2f, 0.8f));
-            gate.AddComponent<CheckPointIsActive>();
-            obstacles[i](gate);
+            weave.marks[i] = Mark(gateList[2], "WeaveMark" + i, new Vector3(i % 2 == 0 ? 0.55f : -0.55f, 0, Level3Props.PoleZ(i)), new Vector2(0.7f, 0.5f), walk: true, jump: false);
         }
 
+        gateList[3] = Gate(gates, "Hoop", GateZ[3], 0.8f);
+        Level3Props.Hoop(gateList[3]);
+        gateList[3].AddComponent<JumpGate>();
+        JumpMark(gateList[3], 1.2f);
+
+        gateList[4] = Gate(gates, "SeeSaw", GateZ[4], 3f);
+        Level3Props.SeeSaw(gateList[4]);
+        var seeSaw = gateList[4].AddComponent<SlowGate>();
+        seeSaw.foot = Mark(gateList[4], "SeeSawFoot", new Vector3(0, 0, -1.15f), new Vector2(1.6f, 0.5f), walk: true, jump: false);
+        seeSaw.top = Mark(gateList[4], "SeeSawTop", new Vector3(0, 0, 1.1f), new Vector2(1.6f, 0.5f), walk: true, jump: false);
+        seeSaw.walkText = "level3.beat.seesawWalk";
+        seeSaw.tooFastText = "level3.beat.tooFast";
+
         // Bubbles at the tunnel's exit, once.
-        var tunnelExit = Shapes.Empty(s31, "TunnelExit", new Vector3(LaneX, 0, LaneStart + 3.5f + 3.2f + 1.3f));
+        var tunnelExit = Shapes.Empty(s31, "TunnelExit", new Vector3(LaneX, 0, GateZ[1] + 1.3f));
         Shapes.Zone(tunnelExit, new Vector3(2f, 2f, 0.6f));
         var bubbles = new SceneObject("Bubbles", tunnelExit, active: false);
         bubbles.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
@@ -98,7 +130,14 @@ public static class Level3
         bubbles.AddComponent<DisableParticle>();
         tunnelExit.AddComponent<ChildPaticles>().particles = bubbles;
 
-        var finish = LevelKit.Zone(s31, "Finish", new Vector3(LaneX, 0, LaneEnd - 0.7f), 1.9f, 1.2f);
+        // The finish opens only when every gate has been passed.
+        var finish = LevelKit.Zone(s31, "Finish", new Vector3(LaneX, 0, LaneEnd - 0.7f), 1.9f, 1.2f, active: false);
+        var course = agility.AddComponent<AgilityCourse>();
+        course.course = gates;
+        course.gates = gateList;
+        course.gateTexts = ["level3.beat.hurdle", "level3.beat.tunnel", "level3.beat.weave", "level3.beat.hoop", "level3.beat.seesaw"];
+        course.finish = finish;
+        course.finishText = "level3.beat.finish";
         var cheer = finish.AddComponent<partical>();
         Shapes.Part(s31, "FinishBanner", PrimitiveMesh.Cube, new Vector3(LaneX, 1.9f, LaneEnd), new Vector3(2.3f, 0.35f, 0.06f), Palette.Glow(Palette.Coral, 0.9f));
         Level3Props.Podium(root, PodiumSpot);
@@ -109,5 +148,68 @@ public static class Level3
         cheer.particals = end.SceneObject;
         MarkerPrefabs.Footprints(end.SceneObject, "PawsToPodium", new Vector3(LaneX, 0, LaneEnd) - PodiumSpot, Vector3.Zero);
         return root;
+    }
+
+    /// <summary>The trainer's basket and balls, then the stay; after it <paramref name="next"/> shows.</summary>
+    private static SceneObject Warmup(LevelContext ctx, SceneObject root, SceneObject next)
+    {
+        var stage = new SceneObject("Warmup_L3", root, active: false);
+        var basketZone = LevelKit.Zone(stage, "Basket", Basket, 1.6f, 1.6f);
+        var filled = Level3Props.Basket(basketZone, Balls.Length);
+        var basket = basketZone.AddComponent<FetchBasket>();
+        basket.filled = filled;
+        basket.ring = basketZone.Transform.Find("Ring")?.SceneObject;
+        basket.carried = DogMouthProps.Item(ctx.Controller, "Ball");
+        // Then sit and stay by the trainer while she opens the lane.
+        var stay = LevelKit.Zone(stage, "Stay", StaySpot, 1.4f, 1.4f, active: false);
+        var sit = stay.AddComponent<StayZone>();
+        sit.seconds = 5f;
+        sit.itemToShow = next;
+        sit.stayText = "level3.beat.stay";
+        sit.movedText = "level3.beat.stayMoved";
+        basket.itemToShow = stay;
+        basket.findText = "level3.beat.fetch";
+        basket.carryText = "level3.beat.carry";
+        basket.droppedText = "level3.beat.dropped";
+        basket.doneText = "level3.beat.stay";
+        var lane = stage.AddComponent<BeatText>();
+        lane.text = "level3.beat.lane";
+        lane.when = next;
+        basket.items = new FetchItem[Balls.Length];
+        for (var i = 0; i < Balls.Length; i++)
+        {
+            var ball = LevelKit.Zone(stage, "Ball" + i, Balls[i], 1f, 1f, ring: false);
+            Level3Props.GlintingBall(ball);
+            basket.items[i] = ball.AddComponent<FetchItem>();
+            basket.items[i].basket = basket;
+        }
+
+        MarkerPrefabs.GuideArrow(stage, "ArrowToBall", Trainer, basket.items[0].SceneObject);
+        return stage;
+    }
+
+    /// <summary>A course gate across the lane: its box counts (<see cref="CheckPointIsActive"/>) once its action lets it.</summary>
+    private static SceneObject Gate(SceneObject gates, string name, float z, float depth)
+    {
+        var gate = Shapes.Empty(gates, "Gate_" + name, new Vector3(LaneX, 0, z));
+        Shapes.Zone(gate, new Vector3(2f, 2f, depth));
+        gate.AddComponent<CheckPointIsActive>();
+        return gate;
+    }
+
+    private static void JumpMark(SceneObject gate, float width) =>
+        Mark(gate, "JumpMark", Vector3.Zero, new Vector2(width, 0.6f), walk: true, jump: true);
+
+    /// <summary>A spot of a gate the player is led to, with a faint glow on the turf.</summary>
+    private static SceneObject Mark(SceneObject gate, string name, Vector3 local, Vector2 size, bool walk, bool jump)
+    {
+        var mark = Shapes.Empty(gate, name, local);
+        Shapes.Zone(mark, new Vector3(size.X, 2f, size.Y));
+        var beat = mark.AddComponent<BeatMark>();
+        beat.asksForWalking = walk;
+        beat.asksForJump = jump;
+        var glow = Shapes.Part(mark, "Glow", PrimitiveMesh.Cube, new Vector3(0, 0.045f, 0), new Vector3(size.X, 0.01f, size.Y), Palette.Glow(Palette.Butter, 0.5f));
+        glow.Layer = Layers.IgnoreRaycast;
+        return mark;
     }
 }

@@ -1,5 +1,6 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Level;
+using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
 
@@ -7,7 +8,10 @@ namespace Hearthside.Game.Scenes.Levels;
 
 /// <summary>
 /// Level 4, dinner helper: Mum at the kitchen counter asks for carrots; the dog fetches them from the
-/// veg patch through the back door, brings them to the counter, then calls the cat for its dinner.
+/// veg patch through the back door, brings five more vegetables over the patch's low hedge to the crate
+/// at a walk, takes the carrots to the counter, then finds the cat out in the garden by its meow and
+/// leads it at a walk to its dinner.
+/// Between the carrots and dinner the dog sits by Mum for seven seconds while she chops.
 /// </summary>
 public static class Level4
 {
@@ -17,6 +21,13 @@ public static class Level4
     public static readonly Vector3 VegPatch = new(-2, 0, -18);
     public static readonly Vector3 CounterEnd = new(1.8f, 0, -1.8f);
     public static readonly Vector3 PetCorner = new(3.2f, 0, -1.2f);
+    public static readonly Vector3 CrateSpot = new(3.1f, 0, -9.9f);
+    public static readonly Vector2 HedgeMin = new(-4.6f, -23.2f);
+    public static readonly Vector2 HedgeMax = new(0.9f, -17.15f);
+    public static readonly Vector3[] VegSpots = [new(-3.9f, 0, -19.6f), new(0.1f, 0, -21.8f), new(-3.4f, 0, -22.4f), new(-1.2f, 0, -20.6f), new(-1.6f, 0, -22.6f)];
+    public static readonly Vector3 CatFirstHide = new(4.6f, 0, -22.6f);
+    public static readonly Vector3 CatHide = new(-8.6f, 0, -21.3f);
+    public static readonly Vector3 BegSpot = new(-0.2f, 0, -4.6f);
 
     /// <summary>What level 4 is; registered in <see cref="LevelTable"/>.</summary>
     public static LevelDefinition Definition { get; } = new()
@@ -74,9 +85,9 @@ public static class Level4
         pick.Itemtohide = carrots;
         MarkerPrefabs.GuideArrow(veg, "ArrowToCarrots", AtMum, pull);
 
-        // S4.1: the carrots back to the far end of the counter.
+        // S4.1: the carrots back to the far end of the counter, after the harvest.
         var s41 = new SceneObject("S4.1", root, active: false);
-        pick.Itemtoshow = s41;
+        pick.Itemtoshow = Harvest(ctx, root, s41);
         LevelKit.Trail(s41, "PawsBack", VegPatch + new Vector3(0, 0, 1.9f), new(0.4f, 0, -15.6f), new(2f, 0, -13.2f), new(2f, 0, -11.4f), new(3.3f, 0, -10.6f), new(3.3f, 0, -7.5f), new(1.2f, 0, -5.6f), CounterEnd + new Vector3(-0.6f, 0, -0.2f));
         var back = LevelKit.Zone(s41, "MomTask3_CounterEnd", CounterEnd, 1.2f, 1.2f);
         var deliver = back.AddComponent<MomTask3>();
@@ -84,14 +95,23 @@ public static class Level4
 
         // S4.2: dinner's on; call the cat to its bowls in the pet corner.
         var s42 = new SceneObject("S4.2", root, active: false);
-        deliver.Itemtoshow = s42;
+
+        // Between the carrots and dinner: sit by Mum while she chops them.
+        var beg = LevelKit.Zone(s41, "SitByMum", BegSpot, 1.2f, 1.2f, active: false);
+        var sit = beg.AddComponent<StayZone>();
+        sit.seconds = 7f;
+        sit.itemToShow = s42;
+        sit.stayText = "level4.beat.sit";
+        sit.movedText = "level4.beat.sitMoved";
+        deliver.Itemtoshow = beg;
         Level4Props.Pot(s42, new Vector3(3.4f, 0.95f, -5f));
         Level4Props.Carrots(s42, new Vector3(2.3f, 0.85f, -2.8f)).Transform.LocalScale = new Vector3(0.5f);
         var callCat = LevelKit.Zone(s42, "CatSound_KitchenDoor", new Vector3(0.8f, 0, -9f), 1.6f, 1.6f, ring: false);
         callCat.AddComponent<catSound>();
-        var feed = LevelKit.Zone(s42, "TriggerEnterActive_PetCorner", PetCorner + new Vector3(0.2f, 0, -0.2f), 1.1f, 1.1f);
+        var feed = LevelKit.Zone(s42, "TriggerEnterActive_PetCorner", PetCorner + new Vector3(0.2f, 0, -0.2f), 1.1f, 1.1f, active: false);
         var food = feed.AddComponent<TriggerEnterActive>();
         MarkerPrefabs.GuideArrow(s42, "ArrowToPetCorner", CounterEnd, feed);
+        CatHunt(ctx, s42, feed);
 
         // Last child: the cat's dinner in the pet corner.
         var end = LevelKit.EndZone(root, "EndZone_L4", PetCorner, null);
@@ -99,5 +119,80 @@ public static class Level4
         Level4Props.CatDinner(end.SceneObject);
         food.catFood = end.SceneObject;
         return root;
+    }
+
+    /// <summary>The hedged patch: four vegetables to the crate one at a time; then <paramref name="next"/> shows.</summary>
+    private static SceneObject Harvest(LevelContext ctx, SceneObject root, SceneObject next)
+    {
+        var stage = new SceneObject("Harvest_L4", root, active: false);
+        Level4Props.Hedge(root, HedgeMin, HedgeMax);
+        var crateZone = LevelKit.Zone(stage, "Crate", CrateSpot, 1.4f, 1.4f);
+        var crate = crateZone.AddComponent<FetchBasket>();
+        crate.filled = Level4Props.Crate(crateZone);
+        crate.ring = crateZone.Transform.Find("Ring")?.SceneObject;
+        crate.carried = DogMouthProps.Add(ctx.Controller, "Vegetable");
+        if (crate.carried != null)
+        {
+            Shapes.Part(crate.carried, "Veg", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.6f), Palette.Mat(Color.FromHex("#B08850")));
+        }
+
+        crate.itemToShow = next;
+        crate.findText = "level4.beat.harvest";
+        crate.carryText = "level4.beat.carry";
+        crate.droppedText = "level4.beat.dropped";
+        crate.doneText = "level4.beat.harvestDone";
+        crate.items = new FetchItem[VegSpots.Length];
+        for (var i = 0; i < VegSpots.Length; i++)
+        {
+            var veg = LevelKit.Zone(stage, Level4Props.Vegetables[i].Name, VegSpots[i], 0.9f, 0.9f, ring: false);
+            Level4Props.Vegetable(veg, i);
+            crate.items[i] = veg.AddComponent<FetchItem>();
+            crate.items[i].basket = crate;
+        }
+
+        return stage;
+    }
+
+    /// <summary>
+    /// The cat in the garden, heard before it is seen: found by the passage it darts off behind the kennel,
+    /// is found again and led at a walk to the pet corner; then the bowls.
+    /// </summary>
+    private static void CatHunt(LevelContext ctx, SceneObject s42, SceneObject feed)
+    {
+        var first = LevelKit.Zone(s42, "MomTask1_CatByThePassage", CatFirstHide, 1.4f, 1.4f, ring: false);
+        var firstCat = CharacterPrefabs.Cat(first, "Cat", Vector3.Zero, 200f);
+        var meowFirst = LevelKit.Zone(s42, "CatSound_Passage", CatFirstHide, 7f, 7f, ring: false);
+        meowFirst.AddComponent<catSound>();
+        var darts = first.AddComponent<MomTask1>();
+        darts.Itemtohide = firstCat;
+        var found = s42.AddComponent<BeatText>();
+        found.text = "level4.beat.findCat";
+        found.when = s42;
+
+        var hunt = new SceneObject("CatHunt_L4", s42, active: false);
+        darts.Itemtoshow = hunt;
+        var fled = hunt.AddComponent<BeatText>();
+        fled.text = "level4.beat.catFled";
+        fled.when = hunt;
+        var hide = LevelKit.Zone(hunt, "HidingCat", CatHide, 1.2f, 1.2f, ring: false);
+        CharacterPrefabs.Cat(hide, "Cat", Vector3.Zero, 60f);
+        var meow = LevelKit.Zone(hunt, "CatSound_Garden", CatHide, 7f, 7f, ring: false);
+        meow.AddComponent<catSound>();
+        var bowl = LevelKit.Zone(hunt, "CatBowl", PetCorner + new Vector3(0.2f, 0, -0.2f), 1.3f, 1.3f);
+        var lead = bowl.AddComponent<FetchBasket>();
+        lead.ring = bowl.Transform.Find("Ring")?.SceneObject;
+        if (ctx.Controller.TP_Dog_control is { } dog)
+        {
+            lead.carried = CharacterPrefabs.Cat(dog, "FollowingCat", new Vector3(0.3f, 0, -1.1f), 0f, active: false);
+        }
+
+        lead.itemToShow = feed;
+        lead.findText = null;
+        lead.carryText = "level4.beat.leadCat";
+        lead.droppedText = "level4.beat.catLost";
+        lead.doneText = "level4.beat.feed";
+        var item = hide.AddComponent<FetchItem>();
+        item.basket = lead;
+        lead.items = [item];
     }
 }

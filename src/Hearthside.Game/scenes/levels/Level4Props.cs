@@ -2,9 +2,59 @@ using Hearthside.Game.Scenes.Kit;
 
 namespace Hearthside.Game.Scenes.Levels;
 
-/// <summary>Level 4's kitchen props: the ball, Mum's apron, the carrots, the steaming pot and the cat's dinner.</summary>
+/// <summary>Level 4's props: the ball, Mum's apron, the carrots, the hedged patch with its vegetables and crate, the steaming pot and the cat's dinner.</summary>
 public static class Level4Props
 {
+    /// <summary>The vegetables to fetch from the patch: name, colour, shape.</summary>
+    public static readonly (string Name, string Colour, PrimitiveMesh Mesh)[] Vegetables =
+    [
+        ("Potato", "#B08850", PrimitiveMesh.Sphere), ("Leek", "#7FBF4D", PrimitiveMesh.Cylinder),
+        ("Tomato", "#D9412B", PrimitiveMesh.Sphere), ("Cabbage", "#5FA85A", PrimitiveMesh.Sphere),
+        ("Pumpkin", "#E8892B", PrimitiveMesh.Sphere),
+    ];
+
+    /// <summary>A low hedge round the patch, solid and low enough to jump.</summary>
+    public static void Hedge(SceneObject parent, Vector2 min, Vector2 max)
+    {
+        var leaf = Palette.Mat(Color.FromHex("#4E8F3A"));
+        var c = (min + max) / 2f;
+        (Vector3 At, Vector3 Size)[] sides =
+        [
+            (new(c.X, 0.17f, min.Y), new(max.X - min.X, 0.34f, 0.25f)), (new(c.X, 0.17f, max.Y), new(max.X - min.X, 0.34f, 0.25f)),
+            (new(min.X, 0.17f, c.Y), new(0.25f, 0.34f, max.Y - min.Y)), (new(max.X, 0.17f, c.Y), new(0.25f, 0.34f, max.Y - min.Y)),
+        ];
+        for (var i = 0; i < sides.Length; i++)
+        {
+            var side = Shapes.Part(parent, "Hedge" + i, PrimitiveMesh.Cube, sides[i].At, sides[i].Size, leaf, isStatic: true);
+            side.AddComponent<BoxCollider>();
+            side.AddComponent<Hearthside.Game.Level.Beats.Jumpable>();
+        }
+    }
+
+    /// <summary>One vegetable lying in the patch with a glint over it.</summary>
+    public static void Vegetable(SceneObject zone, int i)
+    {
+        var (_, colour, mesh) = Vegetables[i];
+        var size = mesh == PrimitiveMesh.Cylinder ? new Vector3(0.1f, 0.5f, 0.1f) : new Vector3(0.26f);
+        Shapes.Part(zone, "Veg", mesh, new Vector3(0, size.Y / 2f, 0), size, Palette.Mat(Color.FromHex(colour)), euler: mesh == PrimitiveMesh.Cylinder ? new Vector3(0, 0, 70) : null);
+        var glint = Shapes.Part(zone, "Glint", PrimitiveMesh.Sphere, new Vector3(0, 0.8f, 0), new Vector3(0.16f), new Material(Color.White) { Emission = Palette.Butter, Unlit = true });
+        glint.AddComponent<BobRig>().height = 0.25f;
+    }
+
+    /// <summary>The crate by the back door; returns the holder of the vegetables shown as they come in.</summary>
+    public static SceneObject Crate(SceneObject zone)
+    {
+        Shapes.Part(zone, "Crate", PrimitiveMesh.Cube, new Vector3(0, 0.2f, 0), new Vector3(0.8f, 0.4f, 0.6f), Palette.Mat(Palette.Wood));
+        var filled = Shapes.Empty(zone, "Filled", Vector3.Zero);
+        for (var i = 0; i < Vegetables.Length; i++)
+        {
+            var veg = Shapes.Part(filled, Vegetables[i].Name, PrimitiveMesh.Sphere, new Vector3(-0.3f + (i * 0.15f), 0.45f, (i % 2) * 0.1f), new Vector3(0.18f), Palette.Mat(Color.FromHex(Vegetables[i].Colour)));
+            veg.SetActive(false);
+        }
+
+        return filled;
+    }
+
     public static SceneObject Ball(SceneObject parent, Vector3 at) =>
         Shapes.Part(parent, "DogBall", PrimitiveMesh.Sphere, at + new Vector3(0, 0.12f, 0), new Vector3(0.24f), Palette.Mat(Palette.Danger));
 

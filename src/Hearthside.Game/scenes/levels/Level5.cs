@@ -1,5 +1,6 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Level;
+using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Prefabs;
 using Hearthside.Game.Scenes.Town;
@@ -10,7 +11,9 @@ namespace Hearthside.Game.Scenes.Levels;
 /// <summary>
 /// Level 5, slippers and the bone thief: the dog fetches Dad's slippers from the shoe rack, gets a
 /// bone for it in the garden, finds the cat has pinched it, and follows the cat's trail to the bone
-/// hidden behind the shed.
+/// hidden behind the shed. Between the slippers and the bone Dad sends the dog for his paper, glasses,
+/// remote and mug (fetched one at a time at a walk); before the cat comes down from the wall the dog
+/// keeps still by the kennel.
 /// </summary>
 public static class Level5
 {
@@ -26,6 +29,15 @@ public static class Level5
     public const float GapWidth = 1.5f;
     public static readonly Vector3 Gap = new(NookEast - 0.85f, 0, NookNorth);
     public static readonly Vector3 Hideout = new(-7.8f, 0, -20.4f);
+    public static readonly Vector3 SideTable = new(-7.4f, 0, -5.5f);
+    public static readonly Vector3 Ambush = new(-4.4f, 0, -18.4f);
+
+    /// <summary>Dad's things to fetch: name, where, colour.</summary>
+    public static readonly (string Name, Vector3 At, string Colour)[] Errands =
+    [
+        ("Newspaper", new(-3f, 0, 8.6f), "#E9E4D8"), ("Glasses", new(3.3f, 0, -7.6f), "#2B2D31"),
+        ("Remote", new(-4.5f, 0, -15f), "#44474D"), ("Mug", new(-8.2f, 0, -14f), "#3F7FD1"),
+    ];
 
     /// <summary>What level 5 is; registered in <see cref="LevelTable"/>.</summary>
     public static LevelDefinition Definition { get; } = new()
@@ -84,7 +96,7 @@ public static class Level5
 
         // S5.2: the bone by the veg patch.
         var s52 = new SceneObject("S5.2", root, active: false);
-        thanks.Footpair1 = s52;
+        thanks.Footpair1 = DadsErrands(g, root, s52);
         LevelKit.Trail(s52, "PawsToBone", AtDad + new Vector3(0.6f, 0, 0), new(-4.2f, 0, -3f), new(1.5f, 0, -5.8f), new(3.3f, 0, -7.5f), new(3.3f, 0, -10.6f), new(2f, 0, -11.4f), new(2f, 0, -13.2f), new(0.3f, 0, -18.5f), BoneSpot + new Vector3(0.6f, 0, 0));
         var bone = Level5Props.Bone(s52, "Bone", BoneSpot + new Vector3(0, 0, -0.1f));
         var boneZone = LevelKit.Zone(s52, "BoneTriggers_Bone", BoneSpot, 1.2f, 1.2f);
@@ -101,7 +113,18 @@ public static class Level5
         var miaow = LevelKit.Zone(s53, "CatSound_Wall", new Vector3(CatOnWall.X, 0, -23.1f), 1.6f, 1.4f, ring: false);
         miaow.AddComponent<catSound>();
         var wallTrail = LevelKit.Trail(s53, "PawsAlongWall", new Vector3(CatOnWall.X, 0, -23.2f), new Vector3(-5.2f, 0, -23.2f), new Vector3(-4.8f, 0, -18.3f), Gap + new Vector3(0, 0, 0.7f));
-        var gap = LevelKit.Zone(s53, "BonesoffTrigger_Gap", Gap, 1.4f, 1.2f, ring: false);
+        var gap = LevelKit.Zone(s53, "BonesoffTrigger_Gap", Gap, 1.4f, 1.2f, ring: false, active: false);
+
+        // Between the theft and the gap: keep still by the kennel until the cat comes down off the wall.
+        var hide = LevelKit.Zone(s53, "KeepStillByKennel", Ambush, 1.2f, 1.2f);
+        var still = hide.AddComponent<StayZone>();
+        still.seconds = 10f;
+        still.itemToShow = gap;
+        still.stayText = "level5.beat.ambush";
+        still.movedText = "level5.beat.ambushMoved";
+        var down = s53.AddComponent<BeatText>();
+        down.text = "level5.beat.catDown";
+        down.when = gap;
         var clear = gap.AddComponent<BonesoffTrigger>();
         clear.bonesoOff = thief;
         clear.footsteps = wallTrail;
@@ -112,6 +135,46 @@ public static class Level5
         Level5Props.Bone(end.SceneObject, "HiddenBone", new Vector3(0, 0.02f, -0.3f));
         MarkerPrefabs.Footprints(end.SceneObject, "PawsBehindShed", Gap + new Vector3(0, 0, -0.6f) - Hideout, new Vector3(0, 0, 0.4f));
         stolen.catBone = end.SceneObject;
+        still.heldZone = end.SceneObject;
         return root;
+    }
+
+    /// <summary>Dad's things round the house and garden, to the side table one at a time; then <paramref name="next"/> shows.</summary>
+    private static SceneObject DadsErrands(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
+    {
+        var stage = new SceneObject("Errands_L5", root, active: false);
+        var tableZone = LevelKit.Zone(stage, "SideTable", SideTable, 1.2f, 1.2f);
+        Shapes.Part(tableZone, "Table", PrimitiveMesh.Cylinder, new Vector3(0, 0.25f, 0), new Vector3(0.6f, 0.5f, 0.6f), Palette.Mat(Palette.Wood));
+        var filled = Shapes.Empty(tableZone, "Filled", Vector3.Zero);
+        var table = tableZone.AddComponent<FetchBasket>();
+        table.filled = filled;
+        table.ring = tableZone.Transform.Find("Ring")?.SceneObject;
+        table.carried = DogMouthProps.Add(g, "Errand");
+        if (table.carried != null)
+        {
+            Shapes.Part(table.carried, "Thing", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.7f, 0.3f, 0.5f), Palette.Mat(Color.FromHex("#E9E4D8")));
+        }
+
+        table.itemToShow = next;
+        table.findText = "level5.beat.errands";
+        table.carryText = "level5.beat.carry";
+        table.droppedText = "level5.beat.dropped";
+        table.doneText = "level5.beat.errandsDone";
+        table.items = new FetchItem[Errands.Length];
+        for (var i = 0; i < Errands.Length; i++)
+        {
+            var (name, at, colour) = Errands[i];
+            var mat = Palette.Mat(Color.FromHex(colour));
+            var onTable = Shapes.Part(filled, name, PrimitiveMesh.Cube, new Vector3(-0.18f + (i * 0.12f), 0.55f, 0), new Vector3(0.1f, 0.1f, 0.2f), mat);
+            onTable.SetActive(false);
+            var zone = LevelKit.Zone(stage, name, at, 1f, 1f, ring: false);
+            Shapes.Part(zone, "Thing", PrimitiveMesh.Cube, new Vector3(0, 0.06f, 0), new Vector3(0.3f, 0.1f, 0.22f), mat);
+            var glint = Shapes.Part(zone, "Glint", PrimitiveMesh.Sphere, new Vector3(0, 0.8f, 0), new Vector3(0.16f), new Material(Color.White) { Emission = Palette.Butter, Unlit = true });
+            glint.AddComponent<BobRig>().height = 0.25f;
+            table.items[i] = zone.AddComponent<FetchItem>();
+            table.items[i].basket = table;
+        }
+
+        return stage;
     }
 }

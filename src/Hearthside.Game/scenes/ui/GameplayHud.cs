@@ -216,7 +216,7 @@ public sealed class GameplayHud
 
         // On its own canvas, so it covers the mini-game screens too; the back key resumes.
         var pauseCanvas = UiKit.Canvas("PauseCanvas", PauseSortOrder, Canvas.Transform.Parent?.SceneObject);
-        PauseDialog = Dialog(pauseCanvas, controller, "pause_dailoug", "dialog.pause.title", "dialog.pause.text", DialogSize,
+        PauseDialog = Dialog(pauseCanvas, controller, "pause_dailoug", "dialog.pause.title", "pause.text", DialogSize,
             ("ResumeButton", "dialog.resume", UiPalette.Go, nameof(Gameplay_Script_Handler.resume_game_play)),
             ("RestartButton", "dialog.restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
             ("HomeButton", "dialog.home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)));

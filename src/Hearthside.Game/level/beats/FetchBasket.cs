@@ -1,0 +1,127 @@
+using Hearthside.Game.Packages;
+
+namespace Hearthside.Game.Level.Beats;
+
+/// <summary>
+/// Where fetched things go, one at a time: a thing is picked up at its zone, carried (shown by the carried
+/// prop) and dropped where it is if the carrier runs; at the basket it counts. When all are in, the next
+/// stage shows. Its box is on only while something is carried, the things' boxes only while nothing is.
+/// </summary>
+public sealed class FetchBasket : ScriptComponent, IRepeatedZone
+{
+    public FetchItem[] items = [];
+
+    /// <summary>The prop shown on the carrier while carrying (the ball in the dog's mouth).</summary>
+    public SceneObject? carried;
+
+    /// <summary>One child per thing, shown as each comes in.</summary>
+    public SceneObject? filled;
+    public SceneObject? ring;
+    public SceneObject? itemToShow;
+    public string? findText;
+    public string? carryText;
+    public string? droppedText;
+    public string? doneText;
+
+    /// <summary>Seconds of running that drop the thing (time to slow down after picking it up).</summary>
+    public float runGrace = 0.6f;
+
+    private ThirdPersonController? _carrier;
+    private float _running;
+
+    public int Delivered { get; private set; }
+
+    public FetchItem? Carrying { get; private set; }
+
+    protected override void OnEnable()
+    {
+        if (Carrying == null && Delivered < items.Length)
+        {
+            Arm(false);
+            BeatArea.Tell(findText);
+        }
+    }
+
+    public void PickUp(FetchItem item, ThirdPersonController walker)
+    {
+        if (Carrying != null || Delivered >= items.Length)
+        {
+            return;
+        }
+
+        Carrying = item;
+        _carrier = walker;
+        _running = 0f;
+        item.SceneObject.SetActive(false);
+        carried?.SetActive(true);
+        Arm(true);
+        BeatArea.Tell(carryText);
+    }
+
+    protected override void Update()
+    {
+        if (Carrying == null || _carrier == null)
+        {
+            return;
+        }
+
+        _running = _carrier.Speed > _carrier.walkSpeed * 1.25f ? _running + GameTime.DeltaTime : 0f;
+        if (_running > runGrace)
+        {
+            Drop();
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (Carrying == null || _carrier == null || other.AttachedRigidbody?.SceneObject != _carrier.SceneObject)
+        {
+            return;
+        }
+
+        Carrying = null;
+        carried?.SetActive(false);
+        if (filled != null && Delivered < filled.ChildCount)
+        {
+            filled.GetChild(Delivered).SetActive(true);
+        }
+
+        Delivered++;
+        if (Delivered >= items.Length)
+        {
+            BeatArea.SetBox(SceneObject, false);
+            ring?.SetActive(false);
+            BeatArea.Tell(doneText);
+            itemToShow?.SetActive(true);
+            return;
+        }
+
+        Arm(false);
+        BeatArea.Tell(findText);
+    }
+
+    // A run drops the thing a little behind the carrier, where it can be picked up again.
+    private void Drop()
+    {
+        var item = Carrying!;
+        var t = _carrier!.Transform;
+        var behind = t.Position - (Vector3.Normalize(new Vector3(t.Forward.X, 0, t.Forward.Z) + new Vector3(0, 0, 1e-4f)) * 1.4f);
+        item.Transform.Position = new Vector3(behind.X, item.Transform.Position.Y, behind.Z);
+        Carrying = null;
+        carried?.SetActive(false);
+        item.SceneObject.SetActive(true);
+        Arm(false);
+        BeatArea.Tell(droppedText);
+    }
+
+    // Carrying: only the basket takes it; not carrying: only the things can be picked.
+    private void Arm(bool carrying)
+    {
+        BeatArea.SetBox(SceneObject, carrying);
+        ring?.SetActive(carrying);
+        foreach (var item in items)
+        {
+            BeatArea.SetBox(item.SceneObject, !carrying);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+namespace Hearthside.Game.Level.Beats;
+
+/// <summary>
+/// A spot where the player has to stand still for a while (a sit-and-stay): moving off or about starts
+/// the count again. When it is done the zone goes and the next stage shows.
+/// </summary>
+public sealed class StayZone : ScriptComponent, IRepeatedZone
+{
+    public float seconds = 5f;
+    public SceneObject? itemToShow;
+    public string? stayText;
+    public string? movedText;
+
+    /// <summary>A zone kept shut (its box off) until the stay is done, so it cannot be reached before.</summary>
+    public SceneObject? heldZone;
+
+    private float _still;
+    private bool _wasStill;
+
+    public float Progress => seconds <= 0f ? 1f : MathF.Min(1f, _still / seconds);
+
+    protected override void OnEnable()
+    {
+        _still = 0f;
+        BeatArea.Tell(stayText);
+    }
+
+    protected override void Update()
+    {
+        BeatArea.SetBox(heldZone, false);
+        var walker = BeatArea.Walker(this);
+        var still = walker != null && BeatArea.Over(SceneObject, walker.Transform.Position) && walker.Speed < 0.4f;
+        if (!still)
+        {
+            if (_wasStill && _still > 0.5f)
+            {
+                BeatArea.Tell(movedText);
+            }
+
+            _still = 0f;
+            _wasStill = false;
+            return;
+        }
+
+        _wasStill = true;
+        _still += GameTime.DeltaTime;
+        if (_still >= seconds)
+        {
+            BeatArea.SetBox(heldZone, true);
+            SceneObject.SetActive(false);
+            itemToShow?.SetActive(true);
+        }
+    }
+}
