@@ -107,6 +107,12 @@ internal sealed class FrameCollector
 
         foreach (var e in _emitters)
         {
+            if (!SeesParticles(e))
+            {
+                plan.Culled++;
+                continue;
+            }
+
             foreach (var p in e.Particles)
             {
                 if (plan.Particles.Count >= MaxParticles)
@@ -121,6 +127,27 @@ internal sealed class FrameCollector
                 plan.Particles.Add(new ParticleQuad(RenderSpace.Point(p.Position), e.Size, RenderSpace.ToColor(c)));
             }
         }
+    }
+
+    /// <summary>Whether any of an emitter's puffs can be in view (the box round them, in render space).</summary>
+    private bool SeesParticles(ParticleEmitter e)
+    {
+        if (e.Particles.Count == 0)
+        {
+            return false;
+        }
+
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        foreach (var p in e.Particles)
+        {
+            var q = RenderSpace.Point(p.Position);
+            min = Vector3.Min(min, q);
+            max = Vector3.Max(max, q);
+        }
+
+        var half = new Vector3(e.Size);
+        return _frustum.SeesBox(min - half, max + half);
     }
 
     private void Visit(SceneObject o, FramePlan plan)
@@ -204,7 +231,8 @@ internal sealed class FrameCollector
                 return;
             }
 
-            if (r.CustomMesh == null && radius * _pixelsPerRadian < LightMeshPixels * MathF.Max(distance, 0.01f))
+            // Facets show round a shape's girth: a thin limb is judged by its thickness, not its length.
+            if (r.CustomMesh == null && GirthRadius(world) * _pixelsPerRadian < LightMeshPixels * MathF.Max(distance, 0.01f))
             {
                 mesh = _meshes.GetLight(r.Mesh);
             }
@@ -231,6 +259,15 @@ internal sealed class FrameCollector
     }
 
     private static float MaxScale(in Matrix4x4 m) => StaticBatcher.MaxScale(m);
+
+    /// <summary>Half the middle one of a world matrix's three axis stretches.</summary>
+    private static float GirthRadius(in Matrix4x4 m)
+    {
+        var x = MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12) + (m.M13 * m.M13));
+        var y = MathF.Sqrt((m.M21 * m.M21) + (m.M22 * m.M22) + (m.M23 * m.M23));
+        var z = MathF.Sqrt((m.M31 * m.M31) + (m.M32 * m.M32) + (m.M33 * m.M33));
+        return 0.5f * MathF.Max(MathF.Min(x, y), MathF.Min(MathF.Max(x, y), z));
+    }
 
     private void PrepareCulling(FramePlan plan)
     {

@@ -330,7 +330,7 @@ public sealed class PhysicsWorld
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is ScriptComponent script && !script.IsDestroyed && (CallbackTable.For(script.GetType()) & wanted) != 0)
+            if (components[i] is ScriptComponent script && !script.IsDestroyed && (script.Kinds & wanted) != 0)
             {
                 _receivers.Add(script);
             }

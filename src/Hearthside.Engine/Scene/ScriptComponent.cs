@@ -15,6 +15,11 @@ public abstract class ScriptComponent : Component
 
     internal bool Started { get; set; }
 
+    /// <summary>Which hooks this script's type overrides (looked up once; contact dispatch asks per event).</summary>
+    internal Hearthside.Engine.Runtime.CallbackKinds Kinds => _kinds ??= Hearthside.Engine.Runtime.CallbackTable.For(GetType());
+
+    private Hearthside.Engine.Runtime.CallbackKinds? _kinds;
+
     internal override Component CloneShallow()
     {
         var copy = (ScriptComponent)base.CloneShallow();

@@ -2,25 +2,59 @@ using Hearthside.Game.Packages;
 
 namespace Hearthside.Game.Level;
 
-/// <summary>A traffic vehicle: halts with its wheels still while the player is in its zone, and drives on when the player leaves.</summary>
+/// <summary>
+/// A traffic vehicle: halts with its wheels still while the player, or another vehicle going its way,
+/// is in its zone ahead, and drives on when the way is clear, so it never drives through another.
+/// </summary>
 public sealed class TrafficScript : ScriptComponent
 {
+    private readonly HashSet<Collider> _vehiclesAhead = new();
+
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Player"))
+        // The player halts it at every entry and lets it go at every exit; a vehicle ahead keeps it halted until it has gone.
+        if (other.CompareTag("Player") || (IsVehicleAhead(other) && _vehiclesAhead.Add(other)))
         {
-            GetComponent<WaypointMover>()?.Pause();
-            SetWheels(false);
+            Halt(true);
         }
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag("Player"))
+        var player = other.CompareTag("Player");
+        if ((player || _vehiclesAhead.Remove(other)) && _vehiclesAhead.Count == 0)
+        {
+            Halt(false);
+        }
+    }
+
+    protected override void OnDisable() => _vehiclesAhead.Clear();
+
+    private void Halt(bool halted)
+    {
+        if (halted)
+        {
+            GetComponent<WaypointMover>()?.Pause();
+        }
+        else
         {
             GetComponent<WaypointMover>()?.Resume();
-            SetWheels(true);
         }
+
+        SetWheels(!halted);
+    }
+
+    /// <summary>The solid hull of another vehicle heading roughly its way (never one coming towards it).</summary>
+    private bool IsVehicleAhead(Collider other)
+    {
+        if (other.IsTrigger || other.AttachedRigidbody is not { } body || body.SceneObject == SceneObject)
+        {
+            return false;
+        }
+
+        var vehicle = body.SceneObject;
+        var isVehicle = vehicle.GetComponent<TrafficScript>() != null || vehicle.GetComponent<CarController>() != null;
+        return isVehicle && Vector3.Dot(vehicle.Transform.Forward, Transform.Forward) > 0.3f;
     }
 
     private void SetWheels(bool spinning)

@@ -4,11 +4,15 @@ namespace Hearthside.Game.Packages;
 
 /// <summary>
 /// Riding from the keyboard through the controller's operations, as the on-screen buttons do:
-/// W/up pedal, S/down brake and back, A/D or left/right steer, Space the rear brake. Writes only
-/// when a key changes, so the on-screen buttons keep working alongside.
+/// W/up pedal, S/down brake and back, A/D or left/right steer, Space the rear brake; on the pad the
+/// left stick pedals and steers and X brakes. Writes only when a key changes, so the on-screen buttons
+/// keep working alongside.
 /// </summary>
 public sealed class BicycleKeyboard : ScriptComponent
 {
+    /// <summary>How far the stick must be pushed to count as a held key.</summary>
+    public const float StickPush = 0.5f;
+
     private float _throttle;
     private float _steer;
     private bool _brake;
@@ -20,8 +24,9 @@ public sealed class BicycleKeyboard : ScriptComponent
             return;
         }
 
-        var throttle = Held(KeyCode.W, KeyCode.UpArrow) ? 1f : Held(KeyCode.S, KeyCode.DownArrow) ? -1f : 0f;
-        var steer = (Held(KeyCode.D, KeyCode.RightArrow) ? 1f : 0f) - (Held(KeyCode.A, KeyCode.LeftArrow) ? 1f : 0f);
+        var stick = Runtime.Input.LeftStick;
+        var throttle = Held(KeyCode.W, KeyCode.UpArrow) || stick.Y > StickPush ? 1f : Held(KeyCode.S, KeyCode.DownArrow) || stick.Y < -StickPush ? -1f : 0f;
+        var steer = (Held(KeyCode.D, KeyCode.RightArrow) || stick.X > StickPush ? 1f : 0f) - (Held(KeyCode.A, KeyCode.LeftArrow) || stick.X < -StickPush ? 1f : 0f);
         var brake = GameInput.GetKey(KeyCode.Space) || GameInput.GetKey(KeyCode.GamepadWest);
         if (throttle != _throttle)
         {

@@ -33,6 +33,12 @@ public sealed class FollowCamera : ScriptComponent
     /// <summary>The scene's buildings, set by the scene that builds the camera; none: always outdoors.</summary>
     public IIndoorGuide? indoors;
 
+    /// <summary>Where the camera may go when there is no room behind the subject: steeper, then from the side, then from the front.</summary>
+    private static readonly (float Lift, float Turn)[] Fallbacks = [(25f, 0f), (50f, 0f), (25f, 90f), (25f, -90f), (25f, 180f)];
+
+    private readonly HashSet<MeshRenderer> _faded = new();
+    private readonly HashSet<MeshRenderer> _fadeNow = new();
+    private Camera? _camera;
     private bool _placed;
     private float _indoorBlend;
 
@@ -42,7 +48,27 @@ public sealed class FollowCamera : ScriptComponent
         _placed = false;
     }
 
-    protected override void OnEnable() => _placed = false;
+    protected override void Awake() => _camera = GetComponent<Camera>();
+
+    protected override void OnEnable()
+    {
+        _placed = false;
+        if (target != null || followActiveCharacter)
+        {
+            // Placed at once, so the first frame is not drawn from wherever the camera was left.
+            LateUpdate();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var r in _faded)
+        {
+            r.Enabled = true;
+        }
+
+        _faded.Clear();
+    }
 
     protected override void LateUpdate()
     {
@@ -79,7 +105,7 @@ public sealed class FollowCamera : ScriptComponent
 
         var focus = target.Position + new Vector3(0, height, 0);
         var inside = indoors?.IsIndoors(target.Position) ?? false;
-        if (followActiveCharacter)
+        if (followActiveCharacter || (_camera != null && Camera.Main == _camera))
         {
             indoors?.ReportFocus(target.Position);
         }
@@ -88,20 +114,117 @@ public sealed class FollowCamera : ScriptComponent
         _indoorBlend = MoveTowards(_indoorBlend, inside ? 1f : 0f, 2.5f * GameTime.DeltaTime);
         var usePitch = pitch + ((indoorPitch - pitch) * _indoorBlend);
         var useDistance = distance + ((indoorDistance - distance) * _indoorBlend);
-        var rot = MathUtil.Euler(usePitch, yaw, 0);
-        var back = Vector3.Transform(-Vector3.UnitZ, rot);
-        var want = useDistance;
-        if (!inside && WorldPhysics.Raycast(focus, back, out var hit, useDistance, Layers.DefaultRaycastMask, hitTriggers: false)
-            && hit.Collider.AttachedRigidbody == null)
+        // Where the wanted view has no room behind the subject (backed against a wall, a tree, a fence),
+        // the camera climbs and looks down more steeply rather than sitting in the obstacle.
+        var back = Back(usePitch);
+        var want = Room(focus, back, useDistance, inside);
+        foreach (var (lift, turn) in Fallbacks)
         {
-            want = MathF.Max(0.6f, hit.Distance - 0.25f);
+            if (want >= MathF.Min(1.6f, useDistance))
+            {
+                break;
+            }
+
+            var other = Back(MathF.Min(80f, usePitch + lift), yaw + turn);
+            var room = Room(focus, other, useDistance, inside);
+            if (room > want)
+            {
+                (back, want) = (other, room);
+            }
         }
 
         var goal = focus + (back * want);
-        var k = _placed ? MathF.Min(1f, smoothing * GameTime.DeltaTime) : 1f;
-        Transform.Position = Vector3.Lerp(Transform.Position, goal, k);
+
+        // Pulling in happens at once, so the camera never trails through the wall it pulls in front of.
+        var k = _placed && want >= Vector3.Distance(Transform.Position, focus) - 0.05f ? MathF.Min(1f, smoothing * GameTime.DeltaTime) : 1f;
+        var next = Vector3.Lerp(Transform.Position, goal, k);
+
+        // Gliding out again must not pass through a wall (or a door sliding into the way): then it jumps.
+        Transform.Position = k < 1f && !Clear(next) ? goal : next;
         Transform.LookAt(focus);
+        FadeWhatHides(Transform.Position, focus, target.Position + new Vector3(0, 0.45f, 0));
         _placed = true;
+    }
+
+    private Vector3 Back(float atPitch) => Back(atPitch, yaw);
+
+    private static Vector3 Back(float atPitch, float atYaw) => Vector3.Transform(-Vector3.UnitZ, MathUtil.Euler(atPitch, atYaw, 0));
+
+    /// <summary>How far back along a direction the camera fits: short of the first wall, never inside a solid or in a building the subject is not in.</summary>
+    private float Room(Vector3 focus, Vector3 back, float distance, bool inside)
+    {
+        var want = distance;
+        if (!inside && WorldPhysics.Raycast(focus, back, out var hit, distance, Layers.DefaultRaycastMask, hitTriggers: false)
+            && hit.Collider.AttachedRigidbody == null)
+        {
+            want = hit.Distance - 0.3f;
+        }
+
+        while (want > 0.3f && (!Clear(focus + (back * want)) || (!inside && indoors != null && indoors.IsIndoors(focus + (back * want)))))
+        {
+            want -= 0.2f;
+        }
+
+        return MathF.Max(0.3f, want);
+    }
+
+    /// <summary>No solid static collider within the camera's reach of a point.</summary>
+    private static bool Clear(Vector3 point)
+    {
+        foreach (var c in WorldPhysics.OverlapSphere(point, 0.2f, Layers.DefaultRaycastMask, hitTriggers: false))
+        {
+            if (c.AttachedRigidbody == null && !c.IsTrigger)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Walls still between the camera and its subject (over a low wall indoors, a fence) are not drawn while they are in the way.</summary>
+    private void FadeWhatHides(Vector3 eye, Vector3 focus, Vector3 body)
+    {
+        _fadeNow.Clear();
+        Collect(eye, focus);
+        Collect(eye, body);
+        foreach (var r in _faded)
+        {
+            if (!_fadeNow.Contains(r))
+            {
+                r.Enabled = true;
+            }
+        }
+
+        foreach (var r in _fadeNow)
+        {
+            r.Enabled = false;
+        }
+
+        _faded.Clear();
+        _faded.UnionWith(_fadeNow);
+    }
+
+    private void Collect(Vector3 eye, Vector3 point)
+    {
+        var to = point - eye;
+        var length = to.Length();
+        if (length < 0.35f)
+        {
+            return;
+        }
+
+        foreach (var hit in WorldPhysics.RaycastAll(new Ray(eye, to / length), length - 0.3f, Layers.DefaultRaycastMask, hitTriggers: false))
+        {
+            if (hit.Collider.AttachedRigidbody == null && hit.SceneObject.GetComponent<MeshRenderer>() is { } r && (r.Enabled || _faded.Contains(r)))
+            {
+                // The wall with what belongs to it (its panes and sills).
+                foreach (var part in hit.SceneObject.GetComponentsInChildren<MeshRenderer>())
+                {
+                    _fadeNow.Add(part);
+                }
+            }
+        }
     }
 
     private static float MoveTowards(float a, float b, float d) => MathF.Abs(b - a) <= d ? b : a + (MathF.Sign(b - a) * d);

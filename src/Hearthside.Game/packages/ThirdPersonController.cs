@@ -33,6 +33,7 @@ public class ThirdPersonController : ScriptComponent
     public Func<bool>? movementStopped;
 
     private static readonly List<ThirdPersonController> EnabledNow = new();
+    private static readonly List<RaycastHit> GroundHits = new();
 
     private Rigidbody? _body;
     private Animator? _animator;
@@ -143,7 +144,10 @@ public class ThirdPersonController : ScriptComponent
     private bool OnGround()
     {
         var from = Transform.Position + new Vector3(0, 0.25f, 0);
-        foreach (var hit in WorldPhysics.RaycastAll(new Ray(from, -Vector3.UnitY), 0.2f, Layers.DefaultRaycastMask, hitTriggers: false))
+
+        // Every physics step: the hits go into one kept list.
+        WorldPhysics.RaycastAll(new Ray(from, -Vector3.UnitY), GroundHits, 0.2f, Layers.DefaultRaycastMask, hitTriggers: false);
+        foreach (var hit in GroundHits)
         {
             if (!hit.Collider.Transform.IsChildOf(Transform))
             {

@@ -11,8 +11,8 @@ public sealed record FollowCameraPreset
     /// <summary>The walking camera: whoever walks.</summary>
     public static FollowCameraPreset Walking { get; } = new() { FollowActiveCharacter = true };
 
-    /// <summary>The dog's camera: low and close, dogs only.</summary>
-    public static FollowCameraPreset Dog { get; } = new() { FollowActiveCharacter = true, DogsOnly = true, Distance = 3.4f, Height = 0.9f };
+    /// <summary>The dog's camera: low and close, dogs only; indoors closer and a little flatter, so the small dog stays big enough to follow.</summary>
+    public static FollowCameraPreset Dog { get; } = new() { FollowActiveCharacter = true, DogsOnly = true, Distance = 3.4f, Height = 0.9f, IndoorDistance = 5f, IndoorPitch = 60f };
 
     /// <summary>The chase camera behind the car.</summary>
     public static FollowCameraPreset CarChase { get; } = new() { StayBehind = true, Distance = 8f, Height = 1.6f, Pitch = 12f, Smoothing = 6f, FieldOfView = 62f };
@@ -39,6 +39,11 @@ public sealed record FollowCameraPreset
 
     public float Smoothing { get; init; } = 8f;
 
+    /// <summary>The view indoors, over the walls.</summary>
+    public float IndoorDistance { get; init; } = 8f;
+
+    public float IndoorPitch { get; init; } = 66f;
+
     /// <summary>Adds the camera (at the depth) and its follower, looking at <paramref name="target"/> when given and asking <paramref name="indoors"/> about buildings.</summary>
     public FollowCamera AddTo(SceneObject o, float depth, Transform? target = null, IIndoorGuide? indoors = null)
     {
@@ -56,6 +61,8 @@ public sealed record FollowCameraPreset
         follow.height = Height;
         follow.pitch = Pitch;
         follow.smoothing = Smoothing;
+        follow.indoorDistance = IndoorDistance;
+        follow.indoorPitch = IndoorPitch;
         follow.indoors = indoors;
         return follow;
     }

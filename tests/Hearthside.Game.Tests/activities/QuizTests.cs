@@ -136,4 +136,29 @@ public sealed class QuizTests
         f.Runner.Tap(KeyCode.Alpha1);
         Assert.Equal(2, quiz.RightAnswerCount + quiz.WrongAnswerCount);
     }
+
+    [Fact]
+    public void The_quiz_is_answered_with_the_pad_alone()
+    {
+        var (f, quiz) = Make();
+        var nav = Hearthside.Game.Frontend.PadNavigator.Ensure(f.Runner.Runtime);
+        f.Runner.Step();
+
+        // A shows the frame, the d-pad moves it onto the right answer, A presses it.
+        f.Runner.Tap(KeyCode.GamepadSouth, 2);
+        Assert.NotNull(nav.Focus);
+        var right = Label(quiz.Option1).Content == quiz.mAnswer.ToString() ? quiz.Option1 : quiz.Option2;
+        for (var i = 0; i < 6 && nav.Focus != right; i++)
+        {
+            var d = right.RectTransform.ScreenRect.Center - nav.Focus!.RectTransform.ScreenRect.Center;
+            var key = MathF.Abs(d.X) > MathF.Abs(d.Y)
+                ? (d.X > 0 ? KeyCode.GamepadDpadRight : KeyCode.GamepadDpadLeft)
+                : (d.Y > 0 ? KeyCode.GamepadDpadDown : KeyCode.GamepadDpadUp);
+            f.Runner.Tap(key, 2);
+        }
+
+        Assert.Same(right, nav.Focus);
+        f.Runner.Tap(KeyCode.GamepadSouth, 2);
+        Assert.Equal(1, quiz.RightAnswerCount);
+    }
 }

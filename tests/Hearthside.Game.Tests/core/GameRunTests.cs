@@ -67,6 +67,7 @@ public sealed class GameRunTests
         MeshRenderer roof = null!;
         FollowCamera follow = null!;
         SceneObject walker = null!;
+        SceneObject other = null!;
         var runner = HeadlessRunner.Start([new SceneDefinition("Street", _ =>
         {
             var world = new SceneObject("World");
@@ -85,15 +86,17 @@ public sealed class GameRunTests
             follow.SetTarget(walker.Transform);
             follow.followActiveCharacter = false;
             follow.indoors = houses;
+            other = new SceneObject("CutsceneShot");
+            other.AddComponent<Camera>().Depth = 10f;
         })]);
         runner.Step(2);
         Assert.True(roof.Enabled);
 
-        // Only the walking camera (the one that follows the active character) says where its subject is.
+        // Only the camera the player sees through (or the walking camera) says where its subject is.
         walker.Transform.Position = Vector3.Zero;
         runner.Step(2);
         Assert.True(roof.Enabled);
-        follow.SceneObject.GetComponent<FollowCamera>()!.followActiveCharacter = true;
+        other.SetActive(false);
         runner.Step(2);
         Assert.False(roof.Enabled);
     }

@@ -111,6 +111,36 @@ public sealed class DrivingTests
         _ = b;
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(180f, false)]
+    public void Traffic_waits_behind_a_vehicle_going_its_way_but_not_for_one_coming_towards_it(float otherYaw, bool halts)
+    {
+        using var fx = GameplayFixture.Create(selectedLevel: 1).PastLoading();
+        var vehicle = Bodies.Zone("TrafficCar", new Vector3(0, 0, 150), new Vector3(3, 2, 8));
+        var body = vehicle.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        var mover = vehicle.AddComponent<WaypointMover>();
+        mover.points = [new Vector3(0, 0, 150), new Vector3(0, 0, 160)];
+        vehicle.AddComponent<TrafficScript>();
+
+        // Another traffic vehicle in the zone, untagged: its solid hull on a child, as the town's are.
+        var other = new SceneObject("OtherTraffic");
+        other.Transform.Position = new Vector3(0, 0, 152);
+        other.Transform.Rotation = MathUtil.Euler(0, otherYaw, 0);
+        var otherBody = other.AddComponent<Rigidbody>();
+        otherBody.IsKinematic = true;
+        otherBody.UseGravity = false;
+        new SceneObject("Hull", other).AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.2f, 4f);
+        other.AddComponent<TrafficScript>();
+        fx.Runner.Step();
+        Assert.Equal(halts, mover.IsPaused);
+
+        other.Transform.Position = Bodies.Away;
+        fx.Runner.Step();
+        Assert.False(mover.IsPaused);
+    }
+
     [Fact]
     public void A_pedestrian_halts_for_the_player_and_walks_on()
     {

@@ -43,6 +43,38 @@ public sealed class BicycleTests
         Assert.Equal(expected, r.Hub.Vertical);
     }
 
+    [Theory]
+    [InlineData("W", 0f, 0f, 1f, 0f, false)]
+    [InlineData("stick", 0f, 0.9f, 1f, 0f, false)]
+    [InlineData("stick", -0.8f, -0.7f, -1f, -1f, false)]
+    [InlineData("stick", 0.3f, 0.2f, 0f, 0f, false)]
+    [InlineData("X", 0f, 0f, 0f, 0f, true)]
+    [InlineData("Space", 0f, 0f, 0f, 0f, true)]
+    public void The_keys_and_the_pad_ride_through_the_hub(string input, float stickX, float stickY, float throttle, float steer, bool brake)
+    {
+        var r = Make(withBike: false);
+        switch (input)
+        {
+            case "W":
+                r.Runner.Hold(KeyCode.W);
+                break;
+            case "X":
+                r.Runner.Hold(KeyCode.GamepadWest);
+                break;
+            case "Space":
+                r.Runner.Hold(KeyCode.Space);
+                break;
+            default:
+                r.Runner.Input.LeftStick = new Vector2(stickX, stickY);
+                break;
+        }
+
+        r.Runner.Step(2);
+        Assert.Equal(throttle > 0 ? throttle / Gameplay_Script_Handler.ThrottleDivisor : throttle, r.Hub.Vertical, 4);
+        Assert.Equal(steer, r.Hub.Horizontal);
+        Assert.Equal(brake, r.Hub.rearBrakeOn);
+    }
+
     [Fact]
     public void Brake_and_steer_write_the_hub()
     {

@@ -74,7 +74,10 @@ public static class ActivityIcons
         {
             case 0:
                 var grey = new Color(0.6f, 0.6f, 0.65f);
-                p.Line(0.28f, 0.2f, 0.3f, 0.45f, 0.16f, grey).Line(0.72f, 0.2f, 0.7f, 0.45f, 0.16f, grey).Circle(0.5f, 0.55f, 0.3f, grey)
+                var inner = new Color(0.92f, 0.7f, 0.72f);
+                p.Triangle(0.22f, 0.46f, 0.27f, 0.16f, 0.46f, 0.32f, grey).Triangle(0.78f, 0.46f, 0.73f, 0.16f, 0.54f, 0.32f, grey)
+                    .Triangle(0.27f, 0.4f, 0.29f, 0.23f, 0.39f, 0.33f, inner).Triangle(0.73f, 0.4f, 0.71f, 0.23f, 0.61f, 0.33f, inner)
+                    .Circle(0.5f, 0.55f, 0.3f, grey)
                     .Circle(0.4f, 0.5f, 0.05f, ActivityUi.Mint).Circle(0.6f, 0.5f, 0.05f, ActivityUi.Mint).Circle(0.5f, 0.62f, 0.03f, ActivityUi.Coral)
                     .Line(0.2f, 0.62f, 0.38f, 0.64f, 0.015f, ActivityUi.Ink).Line(0.8f, 0.62f, 0.62f, 0.64f, 0.015f, ActivityUi.Ink);
                 break;

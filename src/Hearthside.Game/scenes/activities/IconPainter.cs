@@ -45,6 +45,25 @@ public sealed class IconPainter
             return -(outside + MathF.Min(MathF.Max(qx, qy), 0) - radius);
         });
 
+    /// <summary>A filled triangle through three points.</summary>
+    public IconPainter Triangle(float ax, float ay, float bx, float by, float cx, float cy, Color c) =>
+        Shape(c, (x, y) =>
+        {
+            // Inside when on the same side of all three edges; the distance to the nearest edge softens it.
+            var area = ((bx - ax) * (cy - ay)) - ((by - ay) * (cx - ax));
+            var s = MathF.Sign(area);
+            var d0 = Edge(ax, ay, bx, by, x, y) * s;
+            var d1 = Edge(bx, by, cx, cy, x, y) * s;
+            var d2 = Edge(cx, cy, ax, ay, x, y) * s;
+            return MathF.Min(d0, MathF.Min(d1, d2));
+        });
+
+    private static float Edge(float ax, float ay, float bx, float by, float x, float y)
+    {
+        var len = MathF.Max(1e-6f, MathF.Sqrt(((bx - ax) * (bx - ax)) + ((by - ay) * (by - ay))));
+        return (((bx - ax) * (y - ay)) - ((by - ay) * (x - ax))) / len;
+    }
+
     /// <summary>A thick stroke with round ends.</summary>
     public IconPainter Line(float ax, float ay, float bx, float by, float width, Color c) =>
         Shape(c, (x, y) =>

@@ -36,7 +36,16 @@ public static class RiderFigures
 
         var head = neck + new Vector3(0, 0.17f, 0.05f);
         Primitives.Part("Head", root, PrimitiveMesh.Sphere, head, new Vector3(0.24f), skinM);
-        Primitives.Part("Hair", root, PrimitiveMesh.Sphere, head + new Vector3(0, 0.05f, -0.03f), new Vector3(0.26f, 0.18f, 0.26f), hairM);
+        Primitives.Part("Hair", root, PrimitiveMesh.Sphere, head + new Vector3(0, 0.06f, -0.05f), new Vector3(0.25f, 0.17f, 0.24f), hairM);
+        var eyeM = new Material(new Color(0.16f, 0.16f, 0.19f), name + "-eyes");
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var s = side > 0 ? "R" : "L";
+            Primitives.Part("Eye" + s, root, PrimitiveMesh.Sphere, head + new Vector3(side * 0.045f, 0.015f, 0.105f), new Vector3(0.032f, 0.036f, 0.03f), eyeM);
+            Primitives.Part("Ear" + s, root, PrimitiveMesh.Sphere, head + new Vector3(side * 0.12f, -0.005f, 0.005f), new Vector3(0.028f, 0.06f, 0.04f), skinM);
+        }
+
+        Primitives.Part("Nose", root, PrimitiveMesh.Sphere, head + new Vector3(0, -0.015f, 0.12f), new Vector3(0.032f, 0.036f, 0.04f), new Material(new Color(0.91f, 0.66f, 0.54f), name + "-nose"));
         if (look.Dress)
         {
             Primitives.Part("Ponytail", root, PrimitiveMesh.Capsule, head + new Vector3(0, -0.05f, -0.14f), new Vector3(0.1f, 0.24f, 0.1f), hairM);

@@ -73,11 +73,15 @@ public static class BuildingPrefabs
         var len = to - from;
         var mid = a + (dir * ((from + to) / 2f));
         var size = alongX ? new Vector3(len + (WallThickness * 0.5f), height, WallThickness) : new Vector3(WallThickness, height, len + (WallThickness * 0.5f));
-        Shapes.Solid(parent, name, new Vector3(mid.X, height / 2f, mid.Z), size, wall);
+        var centre = new Vector3(mid.X, height / 2f, mid.Z);
+        var segment = Shapes.Solid(parent, name, centre, size, wall);
         if (!windows || glass == null || len < 2.2f)
         {
             return;
         }
+
+        // The panes and sills belong to their wall, so whatever hides the wall takes them with it.
+        Vector3 Local(Vector3 p) => (p - centre) / size;
 
         var count = (int)(len / 3.2f);
         for (var i = 0; i < Math.Max(1, count); i++)
@@ -85,11 +89,11 @@ public static class BuildingPrefabs
             var t = from + ((i + 0.5f) * len / Math.Max(1, count));
             var p = a + (dir * t);
             var wsize = alongX ? new Vector3(1.1f, 1.0f, WallThickness + 0.06f) : new Vector3(WallThickness + 0.06f, 1.0f, 1.1f);
-            Shapes.Part(parent, name + "_win" + i, PrimitiveMesh.Cube, new Vector3(p.X, 1.65f, p.Z), wsize, glass, isStatic: true);
+            Shapes.Part(segment, name + "_win" + i, PrimitiveMesh.Cube, Local(new Vector3(p.X, 1.65f, p.Z)), wsize / size, glass, isStatic: true);
             if (trim != null)
             {
                 var sill = alongX ? new Vector3(1.3f, 0.08f, WallThickness + 0.14f) : new Vector3(WallThickness + 0.14f, 0.08f, 1.3f);
-                Shapes.Part(parent, name + "_sill" + i, PrimitiveMesh.Cube, new Vector3(p.X, 1.12f, p.Z), sill, trim, isStatic: true);
+                Shapes.Part(segment, name + "_sill" + i, PrimitiveMesh.Cube, Local(new Vector3(p.X, 1.12f, p.Z)), sill / size, trim, isStatic: true);
             }
         }
     }
@@ -156,7 +160,13 @@ public static class BuildingPrefabs
         WallRun(b, "WallN", new Vector3(x0, 0, z1), new Vector3(x1, 0, z1), height, wallMat, glass, trim, Gaps(gaps, 'N'));
         WallRun(b, "WallW", new Vector3(x0, 0, z0), new Vector3(x0, 0, z1), height, wallMat, glass, trim, Gaps(gaps, 'W'));
         WallRun(b, "WallE", new Vector3(x1, 0, z0), new Vector3(x1, 0, z1), height, wallMat, glass, trim, Gaps(gaps, 'E'));
-        Shapes.Part(b, "Roof", PrimitiveMesh.Cube, new Vector3((x0 + x1) / 2f, height + 0.1f, (z0 + z1) / 2f), new Vector3(x1 - x0 + 0.4f, 0.2f, z1 - z0 + 0.4f), Palette.Mat(Color.FromHex("#8A94A3")), isStatic: true);
+        var flatRoof = Shapes.Part(b, "Roof", PrimitiveMesh.Cube, new Vector3((x0 + x1) / 2f, height + 0.1f, (z0 + z1) / 2f), new Vector3(x1 - x0 + 0.4f, 0.2f, z1 - z0 + 0.4f), Palette.Mat(Color.FromHex("#8A94A3")), isStatic: true);
+
+        // Like a house, the roof lifts while the one the camera follows is inside.
+        var cut = b.AddComponent<HouseCutaway>();
+        cut.min = new Vector2(x0, z0);
+        cut.max = new Vector2(x1, z1);
+        cut.roof = [flatRoof.GetComponent<MeshRenderer>()!];
         Shapes.Part(b, "Sign", PrimitiveMesh.Cube, new Vector3((x0 + x1) / 2f, height - 0.5f, z0 - 0.2f), new Vector3(MathF.Min(8f, (x1 - x0) * 0.6f), 0.8f, 0.12f), new Material(sign) { Emission = sign * 0.3f }, isStatic: true);
         Shapes.Part(b, "Floor", PrimitiveMesh.Cube, new Vector3((x0 + x1) / 2f, 0.02f, (z0 + z1) / 2f), new Vector3(x1 - x0, 0.04f, z1 - z0), Palette.Mat(Color.FromHex("#E3DED3")), isStatic: true);
         return b;

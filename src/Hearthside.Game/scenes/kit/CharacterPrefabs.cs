@@ -73,7 +73,7 @@ public static class CharacterPrefabs
         var animator = root.AddComponent<Animator>();
         var fur = Palette.Mat(Color.FromHex("#9A9DA3"));
         var dark = Palette.Mat(Color.FromHex("#5F6268"));
-        BuildQuadruped(root, animator, fur, dark, 0.6f, withMouth: false);
+        BuildQuadruped(root, animator, fur, dark, 0.6f, withMouth: false, pointedEars: true);
         root.AddComponent<BlobShadow>().Radius = 0.32f;
         return root;
     }
@@ -111,8 +111,15 @@ public static class CharacterPrefabs
         Shapes.Part(model, "Neck", PrimitiveMesh.Cylinder, new Vector3(0, 1.5f, 0), new Vector3(0.12f, 0.1f, 0.12f), skin);
         var head = Shapes.Part(model, "Head", PrimitiveMesh.Sphere, new Vector3(0, 1.67f, 0), new Vector3(0.34f, 0.36f, 0.34f), skin);
         Shapes.Part(head, "Hair", PrimitiveMesh.Sphere, new Vector3(0, 0.16f, -0.06f), new Vector3(1.06f, 0.78f, 1.02f), hair);
-        Shapes.Part(head, "EyeL", PrimitiveMesh.Sphere, new Vector3(-0.17f, 0.05f, 0.45f), new Vector3(0.12f), eye);
-        Shapes.Part(head, "EyeR", PrimitiveMesh.Sphere, new Vector3(0.17f, 0.05f, 0.45f), new Vector3(0.12f), eye);
+        Shapes.Part(head, "EyeL", PrimitiveMesh.Sphere, new Vector3(-0.18f, 0.06f, 0.44f), new Vector3(0.13f, 0.15f, 0.13f), eye);
+        Shapes.Part(head, "EyeR", PrimitiveMesh.Sphere, new Vector3(0.18f, 0.06f, 0.44f), new Vector3(0.13f, 0.15f, 0.13f), eye);
+
+        // A nose and ears stand out of the head, so the face reads from the side as well as the front.
+        var cheek = Palette.Mat(Color.FromHex("#E9A98A"));
+        Shapes.Part(head, "Nose", PrimitiveMesh.Sphere, new Vector3(0, -0.06f, 0.5f), new Vector3(0.13f, 0.15f, 0.16f), cheek);
+        Shapes.Part(head, "Mouth", PrimitiveMesh.Sphere, new Vector3(0, -0.24f, 0.43f), new Vector3(0.2f, 0.05f, 0.08f), Palette.Mat(Color.FromHex("#B5524A")));
+        Shapes.Part(head, "EarL", PrimitiveMesh.Sphere, new Vector3(-0.5f, -0.02f, 0.02f), new Vector3(0.1f, 0.24f, 0.16f), skin);
+        Shapes.Part(head, "EarR", PrimitiveMesh.Sphere, new Vector3(0.5f, -0.02f, 0.02f), new Vector3(0.1f, 0.24f, 0.16f), skin);
 
         var legL = Limb(model, "LegL", new Vector3(-0.11f, 0.86f, 0), 0.82f, 0.16f, look.Dress ? skin : legs, shoes);
         var legR = Limb(model, "LegR", new Vector3(0.11f, 0.86f, 0), 0.82f, 0.16f, look.Dress ? skin : legs, shoes);
@@ -148,7 +155,7 @@ public static class CharacterPrefabs
         return pivot;
     }
 
-    private static void BuildQuadruped(SceneObject root, Animator animator, Material fur, Material dark, float k, bool withMouth)
+    private static void BuildQuadruped(SceneObject root, Animator animator, Material fur, Material dark, float k, bool withMouth, bool pointedEars = false)
     {
         var model = Shapes.Empty(root, "Model", Vector3.Zero);
         model.Transform.LocalScale = new Vector3(k);
@@ -157,8 +164,16 @@ public static class CharacterPrefabs
         var head = Shapes.Part(model, "Head", PrimitiveMesh.Sphere, new Vector3(0, 0.62f, 0.42f), new Vector3(0.3f, 0.28f, 0.3f), fur);
         Shapes.Part(head, "Snout", PrimitiveMesh.Capsule, new Vector3(0, -0.15f, 0.5f), new Vector3(0.5f, 0.55f, 0.5f), fur, euler: new Vector3(90, 0, 0));
         Shapes.Part(head, "Nose", PrimitiveMesh.Sphere, new Vector3(0, -0.08f, 0.82f), new Vector3(0.18f), eye);
-        Shapes.Part(head, "EarL", PrimitiveMesh.Sphere, new Vector3(-0.42f, 0.25f, -0.05f), new Vector3(0.22f, 0.55f, 0.32f), dark, euler: new Vector3(0, 0, 20));
-        Shapes.Part(head, "EarR", PrimitiveMesh.Sphere, new Vector3(0.42f, 0.25f, -0.05f), new Vector3(0.22f, 0.55f, 0.32f), dark, euler: new Vector3(0, 0, -20));
+        if (pointedEars)
+        {
+            Shapes.Part(head, "EarL", PrimitiveMesh.Cone, new Vector3(-0.28f, 0.5f, 0f), new Vector3(0.3f, 0.36f, 0.2f), fur, euler: new Vector3(0, 0, 18));
+            Shapes.Part(head, "EarR", PrimitiveMesh.Cone, new Vector3(0.28f, 0.5f, 0f), new Vector3(0.3f, 0.36f, 0.2f), fur, euler: new Vector3(0, 0, -18));
+        }
+        else
+        {
+            Shapes.Part(head, "EarL", PrimitiveMesh.Sphere, new Vector3(-0.42f, 0.25f, -0.05f), new Vector3(0.22f, 0.55f, 0.32f), dark, euler: new Vector3(0, 0, 20));
+            Shapes.Part(head, "EarR", PrimitiveMesh.Sphere, new Vector3(0.42f, 0.25f, -0.05f), new Vector3(0.22f, 0.55f, 0.32f), dark, euler: new Vector3(0, 0, -20));
+        }
         Shapes.Part(head, "EyeL", PrimitiveMesh.Sphere, new Vector3(-0.2f, 0.12f, 0.42f), new Vector3(0.12f), eye);
         Shapes.Part(head, "EyeR", PrimitiveMesh.Sphere, new Vector3(0.2f, 0.12f, 0.42f), new Vector3(0.12f), eye);
         Shapes.Part(model, "Tail", PrimitiveMesh.Capsule, new Vector3(0, 0.56f, -0.42f), new Vector3(0.07f, 0.3f, 0.07f), dark, euler: new Vector3(-40, 0, 0));

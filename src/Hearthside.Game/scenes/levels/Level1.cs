@@ -108,6 +108,7 @@ public static class Level1
 
         // S1.3: the walk to Grandma's door and the end zone in her hall.
         var s13 = new SceneObject("S1.3", root, active: false);
+        ObjectiveStep.On(s13, "objective.step.1.door");
         var arrow = MarkerPrefabs.GuideArrow(s13, "ArrowToDoor", TownLayout.GrandmaLayBy, ctx.Town.Doors[0]);
         var toGate = MarkerPrefabs.Footprints(s13, "TrailToGate", TownLayout.GrandmaLayBy + new Vector3(2.2f, 0, 0), TownLayout.GrandmaGate + new Vector3(-0.6f, 0, 0));
         MarkerPrefabs.Footprints(toGate, "TrailToDoor", TownLayout.GrandmaGate + new Vector3(0.6f, 0, 0), new Vector3(92, 0, 58.6f));

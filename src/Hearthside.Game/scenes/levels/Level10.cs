@@ -159,6 +159,7 @@ public static class Level10
 
         // S10.3: back to the car door on the drive.
         var s103 = new SceneObject("S10.3", root, active: false);
+        ObjectiveStep.On(s103, "objective.step.10.icecream");
         congratulate.Footpair1 = s103;
         var door = LevelKit.Zone(s103, "CarDoorZone", TownLayout.CarDoor, 1.6f, 2.6f);
         door.AddComponent<PlayerEntering_Car>().enableCarControls = true;

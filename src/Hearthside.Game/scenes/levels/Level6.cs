@@ -74,6 +74,7 @@ public static class Level6
 
         // S6.2: through the side passage to Dad on the lawn, who takes over from the dog.
         var s62 = new SceneObject("S6.2", root, active: false);
+        ObjectiveStep.On(s62, "objective.step.6.dad");
         keys.Footpair1 = s62;
         LevelKit.Trail(s62, "PawsToDad", AtMum + new Vector3(0.6f, 0, 0), new(5f, 0, -12f), new(5f, 0, -0.5f), new(2f, 0, 2.5f), TownLayout.FatherSpot + new Vector3(1f, 0, 0));
         var dad = CharacterPrefabs.Npc(s62, "DadWaiting", HumanLook.Father, TownLayout.FatherSpot, -90f);
@@ -95,6 +96,7 @@ public static class Level6
 
         // S6.5: the hose mark on the drive and the thirsty flowers at the hose's aim.
         var s65 = new SceneObject("S6.5", root, active: false);
+        ObjectiveStep.On(s65, "objective.step.6.water");
         Level6Props.ThirstyFlowers(s65, new Vector3(TownLayout.HoseAim.X, 0, TownLayout.HoseAim.Z));
         var panel = LevelKit.HosePanel(root, "HosePanel_L6", g, suitUp: false);
         var pad = LevelKit.HoseMark(s65, "WaterTrigger_Drive", HosePad, new Vector2(3f, 4f), panel);
@@ -105,6 +107,7 @@ public static class Level6
 
         // S6.4, the last child (switched on by getting into the car): the hardware bay.
         var s64 = new SceneObject("S6.4", root, active: false);
+        ObjectiveStep.On(s64, "objective.step.6.drive");
         CharacterPrefabs.Npc(s64, "StoreClerk", HumanLook.Passerby(Palette.Danger), TownLayout.HardwareBay + new Vector3(1.6f, 0, 2.2f), 180f);
         // Kept off the shop front, so the car can turn out of the bay.
         var p = Shapes.Empty(s64, "P_HardwareBay", TownLayout.HardwareBay + new Vector3(0, 0, -0.8f));

@@ -82,6 +82,7 @@ public static class Level8
 
         // 3: S8.2, the eye scanner on the study door, then the safe and its keypad.
         var s82 = new SceneObject("S8.2", root, active: false);
+        ObjectiveStep.On(s82, "objective.step.8.safe");
         birthday.Footpair1 = s82;
         // The scanner door; until it opens it also keeps the study's back door shut, so the study is
         // reached only past the scanner.
@@ -100,6 +101,7 @@ public static class Level8
         UiKit.Label(notePanel, "Hint", "level8.safeHint", 22f, UiKit.TopCentre, new Vector2(0, 56), new Vector2(280, 50), UiPalette.Ink);
         notePanel.SetActive(true);
         var s83 = new SceneObject("S8.3", root, active: false);
+        ObjectiveStep.On(s83, "objective.step.8.dress");
         var keypad = VaultKeypadPrefab.Build(s82, notePanel.Parent!, s83);
         keypad.SceneObject.Name = "Keypad_L8";
         keypad.SceneObject.SetActive(false);
@@ -127,6 +129,7 @@ public static class Level8
 
         // 5: S8.4, the garden party.
         var s84 = new SceneObject("S8.4", root, active: false);
+        ObjectiveStep.On(s84, "objective.step.8.party");
         clothes.levelcompletetrigger = s84;
         var throwButton = hud.ThrowButton;
         var squirtButton = hud.SquirtButton;

@@ -57,6 +57,7 @@ public static class Level9
 
         // S9.1: the lit cash screen, the mall's doors, the four counters and their screens.
         var s91 = new SceneObject("S9.1", root, active: false);
+        ObjectiveStep.On(s91, "objective.step.9.shop");
         atm.atmpanel = s91;
         Level9Props.CashScreen(s91, new Vector3(52, 1.35f, 19.83f));
         AutoDoors.SlidingPair(s91, "MallDoors", MallDoors, 4f);
@@ -64,6 +65,7 @@ public static class Level9
 
         // S9.2: back home to the front door; then B at the daughter's desk.
         var s92 = new SceneObject("S9.2", root, active: false);
+        ObjectiveStep.On(s92, "objective.step.9.home");
         var stages = new SceneObject[Counters.Length];
         var shops = new Func<SceneObject, ShoppingCounterZone>[]
         {
@@ -74,12 +76,13 @@ public static class Level9
         Color[] signs = [Palette.SkyBlue, Color.FromHex("#F3A6C8"), Palette.Go, Palette.Butter];
         for (var k = 0; k < Counters.Length; k++)
         {
+            // All four counters stand in the mall from the start; each stage only adds its way and zone.
+            Level9Props.Counter(root, names[k] + "Counter", Counters[k], signs[k], signs[k] * 0.8f);
             stages[k] = new SceneObject("S9.1." + (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), s91, active: k == 0);
         }
 
         for (var k = 0; k < Counters.Length; k++)
         {
-            Level9Props.Counter(stages[k], names[k] + "Counter", Counters[k], signs[k], signs[k] * 0.8f);
             var zone = LevelKit.Zone(stages[k], "Counter_" + names[k], Counters[k], 2.2f, 1.6f);
             var marker = MarkerPrefabs.Arrow(stages[k], "Marker_" + names[k], Counters[k] + new Vector3(0, 0.6f, 0));
             var from = k == 0 ? MallDoors + new Vector3(0, 0, 1.2f) : Counters[k - 1];

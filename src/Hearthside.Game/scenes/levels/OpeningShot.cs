@@ -50,7 +50,9 @@ public sealed class OpeningShot : ScriptComponent
 
         if (!Done && !(controller?.objective_dailoug?.ActiveInHierarchy ?? false) && SomeoneUnderControl())
         {
+            // Shown one frame more, so the follow camera taking over has placed itself first.
             Done = true;
+            return;
         }
 
         _camera.Enabled = !Done;
@@ -62,9 +64,12 @@ public sealed class OpeningShot : ScriptComponent
 
     private static bool SomeoneUnderControl()
     {
-        foreach (var c in Runtime.FindAll<ThirdPersonController>())
+        // Asked every frame of the opening: the enabled characters, not a search of the scene.
+        var enabled = ThirdPersonController.EnabledCharacters;
+        for (var i = 0; i < enabled.Count; i++)
         {
-            if (c.IsActiveAndEnabled && c.CompareTag("Player"))
+            var c = enabled[i];
+            if (!c.IsDestroyed && c.SceneObject.Runtime == Runtime && c.IsActiveAndEnabled && c.CompareTag("Player"))
             {
                 return true;
             }

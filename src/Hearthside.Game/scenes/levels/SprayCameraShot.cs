@@ -12,7 +12,8 @@ public sealed class SprayCameraShot : ScriptComponent
 
     protected override void Start() => shot?.SetActive(false);
 
-    protected override void LateUpdate()
+    // Switched before any late update, so everything placed by the camera (the guide arrow) sees the shot in the same frame.
+    protected override void Update()
     {
         var hose = Gameplay_Script_Handler.gsh?.hoseInHand_Person;
         var on = hose is { ActiveSelf: true };

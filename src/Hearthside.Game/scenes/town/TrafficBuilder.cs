@@ -30,7 +30,8 @@ public static class TrafficBuilder
                 : CarPrefabs.TrafficCar(traffic, "TrafficCar" + i, colours[i], start, east ? 90f : -90f);
             var path = new List<Vector3>(loop);
             var next = east ? 1 : 4;
-            AddMover(car, RotateList(path, next), 7f + (i * 0.6f), i == 3 ? 9.2f : 4.2f);
+            // One speed for the whole loop, so no vehicle catches up with the one ahead.
+            AddMover(car, RotateList(path, next), 7.5f, i == 3 ? 9.2f : 4.2f);
         }
 
         var side = CarPrefabs.TrafficCar(traffic, "TrafficSideRoad", CarPrefabs.Colours[5], new Vector3(86.5f, 0, 22), 0f);
