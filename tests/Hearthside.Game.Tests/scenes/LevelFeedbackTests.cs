@@ -27,6 +27,23 @@ public sealed class LevelFeedbackTests
     }
 
     [Theory]
+    [InlineData("objective.small.3", 22f, 76f)]
+    [InlineData("level12.beat.toys", 18f, 110f)]
+    [InlineData("level5.beat.errands", 18f, 110f)]
+    public void The_objective_panel_grows_and_shrinks_its_font_for_a_long_task_and_stays_above_the_cards(string key, float maxFont, float minHeight)
+    {
+        using var f = GameplayFixture.Create(selectedLevel: 3).PastLoading();
+        f.Controller.smallobjective_text(key);
+        f.Runner.Step(2);
+        var panel = f.Controller.small_dailoug!.GetComponent<RectTransform>()!.Rect;
+        var label = Gameplay_Script_Handler.DirectLabel(f.Controller.small_dailoug)!;
+        Assert.InRange(label.FontSize, 18f, maxFont);
+        Assert.InRange(panel.Height, minHeight, 128f);
+        Assert.True(label.RectTransform.Rect.Height <= panel.Height, "the text box is taller than its panel");
+        Assert.True(panel.Y + panel.Height < Hearthside.Game.Scenes.Levels.LevelKit.CardSpot.Y, "the panel runs into the info cards");
+    }
+
+    [Theory]
     [InlineData(0f, true, 10f)]
     [InlineData(5f, false, 5f)]
     [InlineData(100f, true, 10f)]

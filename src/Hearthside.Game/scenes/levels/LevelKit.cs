@@ -8,13 +8,13 @@ namespace Hearthside.Game.Scenes.Levels;
 /// <summary>Pieces the levels share: spawn points, task zones, end zones, speech boxes and the level's own screen panels.</summary>
 public static class LevelKit
 {
-    /// <summary>Where the level's info cards sit: top left, under the objective panel.</summary>
-    public static readonly Vector2 CardSpot = new(20, 112);
+    /// <summary>Where the level's info cards sit: top left, under the objective panel at its tallest.</summary>
+    public static readonly Vector2 CardSpot = new(20, 160);
 
     public const float CardWidth = 300f;
 
     /// <summary>Tallest card that still ends above the joystick's hint.</summary>
-    public const float MaxCardHeight = 300f;
+    public const float MaxCardHeight = 252f;
 
     /// <summary>The level's root "LevelN" (inactive) with its two spawn points from the definition: child 0 the vehicle, child 1 the character; then its opening shot, if it has one.</summary>
     public static SceneObject Root(LevelContext ctx, LevelDefinition level)
@@ -123,7 +123,7 @@ public static class LevelKit
     /// </summary>
     public static SceneObject HosePanel(SceneObject root, string name, Gameplay_Script_Handler g, bool suitUp)
     {
-        var panel = ScreenPanel(root, name, "hose.title", suitUp ? 260f : 170f);
+        var panel = ScreenPanel(root, name, "hose.title", suitUp ? 248f : 170f);
         var y = 64f;
         if (suitUp)
         {

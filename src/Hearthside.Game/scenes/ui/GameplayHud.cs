@@ -159,7 +159,8 @@ public sealed class GameplayHud
         ModeGated.Mark(RunButton.SceneObject, true, HudMode.Walking);
 
         SmallObjective = Raise(UiKit.Panel(Canvas, "small_dailoug", UiKit.TopLeft, new Vector2(20, 20), new Vector2(420, 76), UiPalette.Hud, active: false));
-        UiKit.Label(SmallObjective, "Text", string.Empty, 22f, UiKit.Centre, Vector2.Zero, new Vector2(392, 64), UiPalette.HudText, TextAnchor.MiddleLeft);
+        var objectiveLabel = UiKit.Label(SmallObjective, "Text", string.Empty, 22f, UiKit.Centre, Vector2.Zero, new Vector2(392, 64), UiPalette.HudText, TextAnchor.MiddleLeft);
+        SmallObjective.AddComponent<PanelTextFit>().label = objectiveLabel;
 
         VehicleControls = UiKit.Group(Canvas, "vehicleControls", active: false);
         DriveControls = ModeGated.Mark(UiKit.Group(VehicleControls, "DriveControls"), false, HudMode.Driving);
