@@ -190,6 +190,7 @@ internal sealed class DesktopApp : IDisposable
         var sampler = _options.BenchRender > 0 ? new FpsSampler(BenchWarmUpSeconds, _options.BenchRender) : null;
         var frame = 0;
         var rc = 0;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose() && !_exitRequested)
         {
             Frame(out var last, ref frame, ref rc);
@@ -197,6 +198,12 @@ internal sealed class DesktopApp : IDisposable
             if (_autopilot?.Pilot is { Finished: true } pilot)
             {
                 rc = pilot.Succeeded ? rc : 1;
+
+                // How smoothly the window played: the autopilot's pace depends on it.
+                Console.WriteLine(string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    "autoplay window: {0} frames in {1:0.0} s of real time, {2:0.0} frames a second on average",
+                    frame, clock.Elapsed.TotalSeconds, frame / Math.Max(0.001, clock.Elapsed.TotalSeconds)));
                 break;
             }
 
