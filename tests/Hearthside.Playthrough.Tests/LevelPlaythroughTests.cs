@@ -15,7 +15,12 @@ public sealed class LevelPlaythroughTests
     /// <summary>What is true of each level once the autopilot has completed it.</summary>
     private static readonly Dictionary<int, Action<Playthrough>> After = new()
     {
-        [1] = _ => { },
+        [1] = p =>
+        {
+            Assert.False(p.Find("Errands_L1/CarKeys").ActiveSelf, "Dad found his keys");
+            Assert.Equal(4, p.Find("Errands_L1/Flowers_L1/FlowerBasket").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
+            Assert.True(p.Stepped("park in P_GrandmasLayBy"));
+        },
         [2] = p =>
         {
             Assert.Equal(2, p.Controller.levelTasks);
@@ -101,6 +106,8 @@ public sealed class LevelPlaythroughTests
         {
             Assert.Equal(2, p.Controller.levelTasks);
             Assert.False(p.Find("MathsBook").ActiveSelf, "the book went with her");
+            Assert.Equal(4, p.Find("Packing_L11/SchoolBag").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
+            Assert.True(p.Stepped("arrive at WaitAtKerb"));
             Assert.True(p.Stepped("press Option"));
         },
         [12] = p =>

@@ -1,3 +1,4 @@
+using Hearthside.Game.Packages;
 using Hearthside.Game.Core;
 
 namespace Hearthside.Game.Autopilot;
@@ -42,7 +43,9 @@ public sealed class ThrowingPilot
         if (MathF.Abs(delta) > 1f)
         {
             _aiming = true;
-            _input.RightStick = new Vector2(Math.Clamp(delta / 9f, -1f, 1f), 0f);
+            // Half the way each frame, whatever the frame's length, so a slow window does not overshoot.
+            var perFrame = (cam.GetComponent<FollowCamera>()?.orbitSpeed ?? 3f) * 60f * MathF.Max(GameTime.DeltaTime, 1e-3f);
+            _input.RightStick = new Vector2(Math.Clamp(0.5f * delta / perFrame, -1f, 1f), 0f);
             _log.Note("turn the view to " + target.Name);
             return;
         }

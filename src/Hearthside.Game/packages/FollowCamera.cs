@@ -90,8 +90,11 @@ public sealed class FollowCamera : ScriptComponent
 
         // The mouse turns the view only while a button is held off the HUD; the right stick always does.
         var dragging = GameInput.GetPointerButton(1) || (GameInput.GetPointerButton(0) && !EventSystem.PointerOverUi);
-        var mx = dragging ? GameInput.GetAxis("Mouse X") : Runtime.Input.RightStick.X;
-        var my = dragging ? GameInput.GetAxis("Mouse Y") : Runtime.Input.RightStick.Y;
+        // The mouse gives a distance moved; the stick a rate, turned into this frame's share of
+        // orbitSpeed per 1/60 s, so the view turns as fast at any frame rate.
+        var stickShare = GameTime.DeltaTime * 60f;
+        var mx = dragging ? GameInput.GetAxis("Mouse X") : Runtime.Input.RightStick.X * stickShare;
+        var my = dragging ? GameInput.GetAxis("Mouse Y") : Runtime.Input.RightStick.Y * stickShare;
         var orbiting = MathF.Abs(mx) + MathF.Abs(my) > 0.01f;
         yaw += mx * orbitSpeed;
         pitch = Math.Clamp(pitch - (my * orbitSpeed), -5f, 60f);

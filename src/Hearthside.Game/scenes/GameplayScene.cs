@@ -34,6 +34,7 @@ public static class GameplayScene
         RenderSettings.Reset();
         RenderSettings.FogStart = 70f;
         RenderSettings.FogEnd = 240f;
+        RenderSettings.FogColor = RenderSettings.SkyHorizon;
 
         // A brighter sky light than the default, so walls turned away from the sun stay friendly.
         RenderSettings.Ambient = new Color(0.62f, 0.64f, 0.7f);

@@ -224,4 +224,25 @@ public sealed class StandInTests : IDisposable
         _runner.Step(3);
         Assert.DoesNotContain(dogController, ThirdPersonController.EnabledCharacters);
     }
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_right_stick_turns_the_follow_camera_as_fast_at_any_frame_rate(int fps)
+    {
+        var car = new SceneObject("Car");
+        var cam = new SceneObject("Cam");
+        cam.AddComponent<Camera>();
+        var follow = cam.AddComponent<FollowCamera>();
+        follow.SetTarget(car.Transform);
+        _runner.Step();
+        _runner.FrameSeconds = 1f / fps;
+        var before = follow.yaw;
+        _runner.Input.RightStick = new Vector2(0.5f, 0f);
+        _runner.Step(fps);
+
+        // orbitSpeed per 1/60 s at half a push: 90 degrees a second.
+        Assert.InRange(follow.yaw - before, 90f - (follow.orbitSpeed * 0.5f * 60f / fps) - 0.5f, 90f + (follow.orbitSpeed * 0.5f * 60f / fps) + 0.5f);
+    }
 }

@@ -188,6 +188,21 @@ public static class ActivityPreviews
             Primitives.Part("Line" + k, world, PrimitiveMesh.Cube, new Vector3(0, 0.025f, k * 12), new Vector3(0.15f, 0.02f, 4), new Material(Color.White));
         }
 
+        // A street to ride down: trees along both verges and houses behind them.
+        for (var k = 0; k < 7; k++)
+        {
+            PropPrefabs.Tree(world, new Vector3(-4.5f, 0, (k * 10) - 6), 0.9f + (0.1f * (k % 3)));
+            PropPrefabs.Tree(world, new Vector3(4.5f, 0, (k * 10) - 1), 0.9f + (0.1f * ((k + 1) % 3)));
+        }
+
+        Color[] walls = [Palette.Cream, Palette.Coral, Palette.SkyBlue, Palette.Mint];
+        for (var k = 0; k < 4; k++)
+        {
+            var z = (k * 16f) - 4f;
+            BuildingPrefabs.House(world, "HouseW" + k, -16, -8, z, z + 7, walls[k], Palette.RoofRed);
+            BuildingPrefabs.House(world, "HouseE" + k, 8, 16, z + 6, z + 13, walls[(k + 2) % 4], Palette.RoofSlate);
+        }
+
         var controller = Controller(10);
         controller.hub = BicyclePrefab.BuildHub(null);
         var bike = BicyclePrefab.Build(null, new Vector3(0, 0, -4), 0f);
@@ -196,7 +211,8 @@ public static class ActivityPreviews
         cam.Transform.Position = new Vector3(-2.5f, 1.8f, -8);
         var follow = cam.AddComponent<BicycleFollowCamera>();
         follow.target = bike.Transform;
-        follow.distance = 3.6f;
+        follow.distance = 4.2f;
+        follow.height = 3f;
         BicycleCanvasPrefab.Build(null, controller, bike, active: true);
         Pose(() => controller.Accelerate(1f), 3);
         if (flipAtFrame > 0)

@@ -1,5 +1,6 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Level;
+using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
 using Hearthside.Game.Scenes.Ui;
@@ -8,7 +9,9 @@ namespace Hearthside.Game.Scenes.Levels;
 
 /// <summary>
 /// Level 1, Grandma's surprise: answer the phone, take the car, drive through the arches to Grandma's
-/// lay-by, park, walk through her gate, ring, and find the family waiting in her hall.
+/// lay-by, park, walk through her gate, ring, and find the family waiting in her hall. Between the
+/// phone and the car Dad finds his car keys by their glint in the back garden and picks four flowers
+/// for Grandma, carrying them one at a time at a walk to the basket by the car.
 /// </summary>
 public static class Level1
 {
@@ -16,6 +19,19 @@ public static class Level1
     public static readonly Vector3[] Arches =
     [
         new(20, 0, 14), new(45, 0, 14), new(70, 0, 14), new(85, 0, 30), new(85, 0, 45),
+    ];
+
+    /// <summary>Where Dad's car keys fell: the back garden, by the shed path.</summary>
+    public static readonly Vector3 CarKeys = new(-8.4f, 0, -17.2f);
+
+    /// <summary>The basket for Grandma's flowers, on the drive behind the car.</summary>
+    public static readonly Vector3 FlowerBasket = new(8f, 0, 0.2f);
+
+    /// <summary>The flowers to pick: name, where (beside a bed), colour.</summary>
+    public static readonly (string Name, Vector3 At, string Colour)[] Flowers =
+    [
+        ("Rose", new(-2f, 0, -16.6f), "#E4574B"), ("Daisy", new(1.5f, 0, 7.6f), "#F2F2F2"), ("Tulip", new(-7f, 0, 7.6f), "#F2C94C"),
+        ("Bluebell", new(-4f, 0, -22.4f), "#7FA7E8"),
     ];
 
     /// <summary>What level 1 is; registered in <see cref="LevelTable"/>.</summary>
@@ -70,8 +86,11 @@ public static class Level1
         var phone = FurniturePrefabs.Phone(root, "PhoneOnCradle", TownLayout.PhoneTable + new Vector3(0.45f, 0.83f, 0));
         var glow = Shapes.Part(root, "RingingGlow", PrimitiveMesh.Sphere, TownLayout.PhoneTable + new Vector3(0.45f, 1.0f, 0), new Vector3(0.6f), Palette.Glow(Palette.Task, 0.35f));
         glow.AddComponent<PulseRig>().amount = 0.25f;
-        var trail = MarkerPrefabs.Footprints(root, "TrailToCar", TownLayout.PhoneTable, TownLayout.HomeFrontDoor + new Vector3(0, 0, 0.8f), active: false);
-        MarkerPrefabs.Footprints(trail, "TrailToCar2", TownLayout.HomeFrontDoor + new Vector3(0, 0, 0.8f), CarDoorZone);
+        // After the call: footprints out of the back door towards where the keys fell, the keys' glint, the flowers.
+        var trail = MarkerPrefabs.Footprints(root, "TrailToBackGarden", TownLayout.PhoneTable + new Vector3(0.8f, 0, -1.2f), new Vector3(2f, 0, -11f), active: false);
+        MarkerPrefabs.Footprints(trail, "TrailToBackGarden2", new Vector3(2f, 0, -13f), new Vector3(-3.5f, 0, -15f));
+        var errands = KeysAndFlowers(root, g.thirdPersonPlayer_father, s11);
+        MarkerPrefabs.GuideArrow(s11, "ArrowToCar", FlowerBasket + new Vector3(-1.4f, 0, 0), door);
         var listen = UiKit.Button(ctx.Hud.Canvas, "ListenAgainButton", "level1.listenAgain", UiKit.TopCentre, new Vector2(0, 104), new Vector2(220, 64), UiPalette.Home, 24f, active: false);
         // Under the fade overlay and the dialogs, like the other gameplay buttons.
         listen.SceneObject.Transform.SiblingIndex = ctx.Hud.Gp3.Transform.SiblingIndex + 1;
@@ -81,7 +100,7 @@ public static class Level1
         var a = Shapes.Empty(root, "A_Phone", TownLayout.PhoneTable + new Vector3(-0.6f, 0, 0));
         Shapes.Zone(a, new Vector3(1.4f, 2f, 1.8f));
         var task = a.AddComponent<LevelTaskHandler>();
-        task.spawnNextTrigger = s11;
+        task.spawnNextTrigger = errands;
         MarkerPrefabs.Ring(a, 1.4f);
         listen.OnClick.Bind(task, nameof(LevelTaskHandler.pickup_wireless));
 
@@ -91,7 +110,7 @@ public static class Level1
         pickup.gift2 = phone;
         pickup.Itemtohide = glow;
         pickup.Itemtoshow = trail;
-        pickup.Footpair = MarkerPrefabs.GuideArrow(root, "ArrowToCar", TownLayout.PhoneTable + new Vector3(-1.2f, 0, 0), door, active: false);
+        pickup.Footpair = MarkerPrefabs.GuideArrow(root, "ArrowToKeys", TownLayout.PhoneTable + new Vector3(-1.2f, 0, 0), errands.Transform.GetChild(0).SceneObject, active: false);
         pickup.pickup_btn = listen.SceneObject;
 
         // The family waiting in Grandma's hall.
@@ -136,6 +155,8 @@ public static class Level1
 
         // S1.2, the last child (switched on by getting into the car): the arches and the parking spot.
         var s12 = new SceneObject("S1.2", root, active: false);
+        // The phone's own panel text gave way to the keys and flowers; at the wheel it is the drive again.
+        ObjectiveStep.On(s12, GameTexts.SecondarySmallObjective(0));
         var route = new SceneObject("Route", s12);
         route.AddComponent<checkPointManger>();
         for (var i = 0; i < Arches.Length; i++)
@@ -150,6 +171,48 @@ public static class Level1
         MarkerPrefabs.GuideArrow(s12, "ArrowToLayBy", TownLayout.Driveway, p);
         MarkerPrefabs.Arrow(s12, "MarkerOverLayBy", TownLayout.GrandmaLayBy + new Vector3(0, 0.6f, 0));
         return root;
+    }
+
+    /// <summary>
+    /// The keys in the back garden, found by their glint; then four flowers from the beds, one at a time
+    /// at a walk, to the basket behind the car; then <paramref name="next"/> (the car door) shows.
+    /// </summary>
+    private static SceneObject KeysAndFlowers(SceneObject root, SceneObject? father, SceneObject next)
+    {
+        var stage = new SceneObject("Errands_L1", root, active: false);
+        var keysZone = LevelKit.Zone(stage, "CarKeys", CarKeys, 1.2f, 1.2f, ring: false);
+        keysZone.AddComponent<BeatMark>();
+        var keys = Level1Props.Keys(keysZone);
+        var flowers = new SceneObject("Flowers_L1", stage, active: false);
+        var find = keysZone.AddComponent<GlintFind>();
+        find.thing = keys;
+        find.itemToShow = flowers;
+        find.lookText = "level1.beat.keys";
+
+        var basketZone = LevelKit.Zone(flowers, "FlowerBasket", FlowerBasket, 1.2f, 1.2f);
+        var filled = Level1Props.Basket(basketZone);
+        var basket = basketZone.AddComponent<FetchBasket>();
+        basket.filled = filled;
+        basket.ring = basketZone.Transform.Find("Ring")?.SceneObject;
+        basket.carried = Level1Props.CarriedFlower(father);
+        basket.itemToShow = next;
+        basket.findText = "level1.beat.flowers";
+        basket.carryText = "level1.beat.carry";
+        basket.droppedText = "level1.beat.dropped";
+        basket.doneText = "level1.beat.flowersDone";
+        basket.items = new FetchItem[Flowers.Length];
+        for (var i = 0; i < Flowers.Length; i++)
+        {
+            var (name, at, colour) = Flowers[i];
+            var mat = Palette.Mat(Color.FromHex(colour));
+            Shapes.Part(filled, name, PrimitiveMesh.Sphere, new Vector3(-0.24f + (i * 0.16f), 0.62f, 0), new Vector3(0.2f), mat).SetActive(false);
+            var zone = LevelKit.Zone(flowers, name, at, 1f, 1f, ring: false);
+            Level1Props.Flower(zone, mat);
+            basket.items[i] = zone.AddComponent<FetchItem>();
+            basket.items[i].basket = basket;
+        }
+
+        return stage;
     }
 
     /// <summary>A chiming arch over the road: two posts, a bar, and a zone across the carriageway.</summary>

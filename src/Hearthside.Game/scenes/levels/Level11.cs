@@ -1,5 +1,6 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Level;
+using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Scenes.Activities;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
@@ -9,6 +10,8 @@ namespace Hearthside.Game.Scenes.Levels;
 /// <summary>
 /// Level 11, the forgotten maths book: Mum picks the book up from her son's desk, takes it over the
 /// crossing to school, through the gate and the doors to his classroom, and helps him through the quiz.
+/// Before the book she packs his school bag on the desk with the four things he left round the house and
+/// garden, one at a time and at a walk; at the kerb she waits for the lollipop man before crossing.
 /// </summary>
 public static class Level11
 {
@@ -19,6 +22,15 @@ public static class Level11
     public static readonly Vector3 SchoolDoor = new(-28, 0, 22);
     public static readonly Vector3 FrontDesk = new(-28, 0, 38);
     public static readonly Vector3 AtFrontDesk = new(-28, 0, 36.7f);
+    public static readonly Vector3 SchoolBag = new(-4.9f, 0, -10.4f);
+    public static readonly Vector3 Kerb = new(-0.8f, 0, 10.2f);
+
+    /// <summary>What goes in the school bag: name, where, colour.</summary>
+    public static readonly (string Name, Vector3 At, string Colour)[] Packing =
+    [
+        ("PencilCase", new(3.3f, 0, -7.6f), "#3F7FD1"), ("LunchBox", new(-6f, 0, 6f), "#E8B04A"),
+        ("GymShoes", new(-4.5f, 0, -15f), "#F2F2F2"), ("WaterBottle", new(0.4f, 0, -15.8f), "#5FB8D9"),
+    ];
 
     /// <summary>What level 11 is; registered in <see cref="LevelTable"/>.</summary>
     public static LevelDefinition Definition { get; } = new()
@@ -46,14 +58,17 @@ public static class Level11
         // A: the book on the son's desk.
         FurniturePrefabs.Desk(root, SonsDesk);
         var book = Level11Props.Book(root, SonsDesk + new Vector3(-0.25f, 0.8f, 0));
-        var a = LevelKit.Zone(root, "A_SonsDesk", AtSonsDesk, 1.4f, 1.4f);
+        // Before the book: the school bag packed; the desk's zones show when it is.
+        var atDesk = new SceneObject("AtDesk_L11", root, active: false);
+        Packed(g, root, atDesk);
+        var a = LevelKit.Zone(atDesk, "A_SonsDesk", AtSonsDesk, 1.4f, 1.4f);
         var taskA = a.AddComponent<LevelTaskHandler>();
         LevelKit.Trail(root, "TrailToBook", Hall, new(-6, 0, -6.8f), AtSonsDesk + new Vector3(0, 0, 0.7f));
         MarkerPrefabs.GuideArrow(root, "ArrowToBook", Hall, a);
 
         // On the same spot, the book goes with her (the task zone switches itself off at once, so the
         // swap needs a zone of its own).
-        var pick = LevelKit.Zone(root, "PickUpBook", AtSonsDesk, 1.4f, 1.4f, ring: false);
+        var pick = LevelKit.Zone(atDesk, "PickUpBook", AtSonsDesk, 1.4f, 1.4f, ring: false);
         pick.AddComponent<MomTask1>().Itemtohide = book;
 
         // S11.1: the way to school, the gate, the doors and the classroom desk.
@@ -66,6 +81,17 @@ public static class Level11
         Level11Props.Classroom(s111, FrontDesk);
         var b = LevelKit.Zone(s111, "B_ClassroomDesk", AtFrontDesk, 1.6f, 1.4f);
         b.AddComponent<LevelTaskHandler>();
+
+        // At the kerb: wait for the lollipop man before crossing (the classroom desk stays shut till then).
+        var kerb = LevelKit.Zone(s111, "WaitAtKerb", Kerb, 1.6f, 1f);
+        var wait = kerb.AddComponent<StayZone>();
+        wait.seconds = 7f;
+        wait.heldZone = b;
+        wait.stayText = "level11.beat.kerb";
+        wait.movedText = "level11.beat.kerbMoved";
+        var cross = s111.AddComponent<BeatText>();
+        cross.when = s111;
+        cross.text = "level11.beat.toKerb";
         MarkerPrefabs.GuideArrow(s111, "ArrowToSchool", AtSonsDesk, b);
 
         // B opens the quiz, which the controller shows at c = 1.
@@ -73,5 +99,42 @@ public static class Level11
 
         new SceneObject("EndZonePlaceholder", root, active: false);
         return root;
+    }
+
+    /// <summary>The school bag on the desk and the four things to pack; then <paramref name="next"/> shows.</summary>
+    private static void Packed(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
+    {
+        var stage = new SceneObject("Packing_L11", root);
+        var bagZone = LevelKit.Zone(stage, "SchoolBag", SchoolBag, 1.1f, 1.1f);
+        Shapes.Part(bagZone, "Bag", PrimitiveMesh.Cube, new Vector3(0, 0.25f, 0), new Vector3(0.5f, 0.5f, 0.3f), Palette.Mat(Palette.Coral));
+        var filled = Shapes.Empty(bagZone, "Filled", Vector3.Zero);
+        var bag = bagZone.AddComponent<FetchBasket>();
+        bag.filled = filled;
+        bag.ring = bagZone.Transform.Find("Ring")?.SceneObject;
+        bag.carried = MotherHandProps.Add(g, "SchoolThing");
+        if (bag.carried != null)
+        {
+            Shapes.Part(bag.carried, "Thing", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.3f, 0.15f, 0.22f), Palette.Mat(Color.FromHex("#3F7FD1")));
+        }
+
+        bag.itemToShow = next;
+        bag.findText = "level11.beat.pack";
+        bag.carryText = "level11.beat.carry";
+        bag.droppedText = "level11.beat.dropped";
+        bag.doneText = "level11.beat.packed";
+        bag.items = new FetchItem[Packing.Length];
+        for (var i = 0; i < Packing.Length; i++)
+        {
+            var (name, at, colour) = Packing[i];
+            var mat = Palette.Mat(Color.FromHex(colour));
+            var inBag = Shapes.Part(filled, name, PrimitiveMesh.Cube, new Vector3(-0.15f + (i * 0.1f), 0.55f, 0), new Vector3(0.08f, 0.14f, 0.18f), mat);
+            inBag.SetActive(false);
+            var zone = LevelKit.Zone(stage, name, at, 1f, 1f, ring: false);
+            Shapes.Part(zone, "Thing", PrimitiveMesh.Cube, new Vector3(0, 0.08f, 0), new Vector3(0.3f, 0.15f, 0.22f), mat);
+            var glint = Shapes.Part(zone, "Glint", PrimitiveMesh.Sphere, new Vector3(0, 1f, 0), new Vector3(0.16f), new Material(Color.White) { Emission = Palette.Butter, Unlit = true });
+            glint.AddComponent<BobRig>().height = 0.25f;
+            bag.items[i] = zone.AddComponent<FetchItem>();
+            bag.items[i].basket = bag;
+        }
     }
 }

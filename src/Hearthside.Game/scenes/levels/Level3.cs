@@ -140,6 +140,10 @@ public static class Level3
         course.finishText = "level3.beat.finish";
         var cheer = finish.AddComponent<partical>();
         Shapes.Part(s31, "FinishBanner", PrimitiveMesh.Cube, new Vector3(LaneX, 1.9f, LaneEnd), new Vector3(2.3f, 0.35f, 0.06f), Palette.Glow(Palette.Coral, 0.9f));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Shapes.Part(s31, side < 0 ? "FinishPostW" : "FinishPostE", PrimitiveMesh.Cylinder, new Vector3(LaneX + (side * 1.12f), 1.03f, LaneEnd), new Vector3(0.08f, 2.06f, 0.08f), Palette.Mat(Color.White));
+        }
         Level3Props.Podium(root, PodiumSpot);
 
         // Last child: the end zone on the podium, switched on at the finish.

@@ -11,13 +11,14 @@ public static class MallInterior
     public static SceneObject Build(SceneObject parent)
     {
         var o = new SceneObject("MallInterior", parent);
-        var tile = Palette.Mat(Color.FromHex("#CDB8E6"));
-        var tileDark = Palette.Mat(Color.FromHex("#A98BD1"));
+        var tile = Palette.Mat(Color.FromHex("#7A63AE"));
+        var tileDark = Palette.Mat(Color.FromHex("#553F8F"));
+        Shapes.Part(o, "StoneFloor", PrimitiveMesh.Cube, new Vector3(60, 0.045f, 30.25f), new Vector3(29.6f, 0.02f, 19.1f), Palette.Mat(Color.FromHex("#8F7B63")), isStatic: true);
 
         // A walkway from the doors into the hall, with a border, and a round centre piece.
-        Shapes.Part(o, "Walkway", PrimitiveMesh.Cube, new Vector3(60, 0.05f, 26), new Vector3(5f, 0.02f, 10f), tile, isStatic: true);
-        Shapes.Part(o, "Hall", PrimitiveMesh.Cube, new Vector3(60, 0.05f, 33.5f), new Vector3(24f, 0.02f, 6.5f), tile, isStatic: true);
-        Shapes.Part(o, "Centre", PrimitiveMesh.Cylinder, new Vector3(60, 0.065f, 29.5f), new Vector3(3.4f, 0.02f, 3.4f), tileDark, isStatic: true);
+        Shapes.Part(o, "Walkway", PrimitiveMesh.Cube, new Vector3(60, 0.06f, 26), new Vector3(5f, 0.02f, 10f), tile, isStatic: true);
+        Shapes.Part(o, "Hall", PrimitiveMesh.Cube, new Vector3(60, 0.06f, 33.5f), new Vector3(24f, 0.02f, 6.5f), tile, isStatic: true);
+        Shapes.Part(o, "Centre", PrimitiveMesh.Cylinder, new Vector3(60, 0.075f, 29.5f), new Vector3(3.4f, 0.02f, 3.4f), tileDark, isStatic: true);
 
         // Warm light strips high on the walls, and lamps in the hall's corners.
         var glow = new Material(Color.FromHex("#FFF1C9")) { Emission = Color.FromHex("#FFE6A3") * 0.9f, Unlit = true };

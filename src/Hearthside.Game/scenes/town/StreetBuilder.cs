@@ -9,6 +9,7 @@ public static class StreetBuilder
     {
         var ground = Shapes.Part(town, "Ground", PrimitiveMesh.Cube, new Vector3(0, -0.5f, 20), new Vector3(280, 1f, 140), Palette.Mat(Palette.Lawn), isStatic: true);
         ground.AddComponent<BoxCollider>();
+        Shapes.Part(town, "FarLand", PrimitiveMesh.Cube, new Vector3(0, -0.53f, 20), new Vector3(1000, 1f, 1000), Palette.Mat(Palette.Lawn), isStatic: true);
 
         var road = Palette.Mat(Palette.Road);
         var paving = Palette.Mat(Palette.Pavement);
