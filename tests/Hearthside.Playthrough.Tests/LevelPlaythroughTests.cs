@@ -88,6 +88,8 @@ public sealed class LevelPlaythroughTests
             }
 
             Assert.True(p.Stepped("press Ok_Button"));
+            Assert.False(p.Find("ShoppingList").ActiveSelf, "Mum found her shopping list");
+            Assert.Equal(2, p.Find("Bags_L9/PorchBench").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
 
             // The complete dialog is not left under the black overlay.
             var g = p.Controller;
@@ -101,6 +103,8 @@ public sealed class LevelPlaythroughTests
             Assert.True(p.Stepped("press NotNowButton"));
             Assert.True(p.Stepped("ride to Gate6"));
             Assert.True(p.Stepped("drive to EndZone_L10"));
+            Assert.False(p.Find("Helmet").ActiveSelf, "the son found his helmet");
+            Assert.Equal(1, p.Find("Schoolbag_L10/CarBoot").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
         },
         [11] = p =>
         {

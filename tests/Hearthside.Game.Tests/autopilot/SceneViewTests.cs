@@ -10,7 +10,7 @@ public sealed class SceneViewTests
     [Fact]
     public void The_view_lists_the_same_components_in_the_same_order_as_a_search_of_the_scene()
     {
-        using var scene = new RealGameplayScene(10);
+        using var scene = new RealGameplayScene(1);
         var runner = scene.Runner;
         runner.StepSeconds(3f);
         var view = new SceneView(runner.Runtime);

@@ -30,6 +30,9 @@ public static class ActivityPreviews
     private static SceneObject Room(bool furniture = true)
     {
         RenderSettings.Reset();
+
+        // The gameplay scene's sky light, so faces turned from the sun do not go grey.
+        RenderSettings.Ambient = new Color(0.62f, 0.64f, 0.7f);
         var cam = new SceneObject("Camera");
         cam.Transform.Position = new Vector3(0, 1.6f, -6);
         cam.Transform.LookAt(new Vector3(0, 1.2f, 0));

@@ -1,5 +1,6 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Level;
+using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Activities;
 using Hearthside.Game.Scenes.Kit;
@@ -10,7 +11,8 @@ namespace Hearthside.Game.Scenes.Levels;
 /// <summary>
 /// Level 10, bike day: the son gets off the school bus, takes his bike out of the garage and rides the
 /// park course through six gates to the finish; Mum comes home in the car, walks over to congratulate
-/// him and then drives round to the ice-cream van.
+/// him and then drives round to the ice-cream van. Before the bike the son finds his helmet in the back
+/// garden by its glint; after the hug Mum carries his schoolbag from the finish to the car boot at a walk.
 /// </summary>
 public static class Level10
 {
@@ -23,6 +25,9 @@ public static class Level10
     public static readonly Vector3 FinishTape = new(19.6f, 0, 40);
     public static readonly Vector3 BikeRack = new(21.3f, 0, 40);
     public static readonly Vector3 IceCreamLayBy = new(62, 0, 16.5f);
+    public static readonly Vector3 Helmet = new(-4.6f, 0, -19.2f);
+    public static readonly Vector3 Schoolbag = new(17.6f, 0, 43.8f);
+    public static readonly Vector3 CarBoot = new(8f, 0, 0.2f);
 
     /// <summary>The six gates in riding order: up the west path, then east along the cross path.</summary>
     public static readonly (Vector3 At, float Yaw)[] Gates =
@@ -88,11 +93,21 @@ public static class Level10
         // 1 and 2: the garage shutter rolls up; A at the bike inside.
         var shutterZone = LevelKit.Zone(root, "ShutterZone_Garage", new Vector3(-13, 0, 1.6f), 4.2f, 3f, ring: false);
         shutterZone.AddComponent<shutterup>().shutter = ctx.Town.GarageShutter;
-        var a = LevelKit.Zone(root, "A_Bike", AtBike, 1.6f, 1.4f);
+        // First his helmet, left in the back garden: found by its glint; then the way to the bike.
+        var toBike = new SceneObject("ToBike_L10", root, active: false);
+        var helmetZone = LevelKit.Zone(root, "Helmet", Helmet, 1.2f, 1.2f, ring: false);
+        helmetZone.AddComponent<BeatMark>();
+        var find = helmetZone.AddComponent<GlintFind>();
+        find.thing = Level10Props.GlintingHelmet(helmetZone);
+        find.itemToShow = toBike;
+        find.lookText = "level10.beat.helmet";
+        ObjectiveStep.On(toBike, "level10.beat.bike");
+        Level10Props.ParkedBike(root, "BikeInGarage", GarageBike, 0f);
+
+        var a = LevelKit.Zone(toBike, "A_Bike", AtBike, 1.6f, 1.4f);
         var taskA = a.AddComponent<LevelTaskHandler>();
-        Level10Props.ParkedBike(a, "BikeInGarage", GarageBike - AtBike, 0f);
-        LevelKit.Trail(root, "TrailToGarage", BusStop, new(-13, 0, 10.4f), AtBike + new Vector3(0, 0, 0.7f));
-        MarkerPrefabs.GuideArrow(root, "ArrowToGarage", BusStop, a);
+        LevelKit.Trail(toBike, "TrailToGarage", new(-3, 0, -13), new(-3, 0, 10.4f), new(-13, 0, 10.4f), AtBike + new Vector3(0, 0, 0.7f));
+        MarkerPrefabs.GuideArrow(toBike, "ArrowToGarage", Helmet, a);
 
         // S10.1: the ride to the park gate, where the course opens.
         var s101 = new SceneObject("S10.1", root, active: false);
@@ -160,11 +175,10 @@ public static class Level10
         // S10.3: back to the car door on the drive.
         var s103 = new SceneObject("S10.3", root, active: false);
         ObjectiveStep.On(s103, "objective.step.10.icecream");
-        congratulate.Footpair1 = s103;
+        congratulate.Footpair1 = SchoolbagToCar(g, root, s103);
         var door = LevelKit.Zone(s103, "CarDoorZone", TownLayout.CarDoor, 1.6f, 2.6f);
         door.AddComponent<PlayerEntering_Car>().enableCarControls = true;
-        LevelKit.Trail(s103, "TrailToCar", new(18.5f, 0, 42.6f), new(8, 0, 18.5f), new(5.6f, 0, 10.6f), TownLayout.CarDoor + new Vector3(-0.8f, 0, 0));
-        MarkerPrefabs.GuideArrow(s103, "ArrowToCar", new Vector3(19.4f, 0, 43), door);
+        MarkerPrefabs.GuideArrow(s103, "ArrowToCar", CarBoot, door);
 
         // EndZone_L10, the last child: the ice-cream van's lay-by.
         var arrow = MarkerPrefabs.GuideArrow(root, "ArrowToIceCream", TownLayout.Driveway, root);
@@ -172,5 +186,34 @@ public static class Level10
         arrow.GetComponent<LookAt2D>()!.targets = [end.SceneObject];
         arrow.Transform.SetParent(end.SceneObject.Transform, worldPositionStays: true);
         return root;
+    }
+
+    /// <summary>His schoolbag from the finish to the car boot, carried at a walk; then <paramref name="next"/> (the car door) shows.</summary>
+    private static SceneObject SchoolbagToCar(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
+    {
+        var stage = new SceneObject("Schoolbag_L10", root, active: false);
+        LevelKit.Trail(stage, "TrailToCar", new(18.5f, 0, 42.6f), new(8, 0, 18.5f), new(9.8f, 0, 10.6f), CarBoot + new Vector3(0, 0, 0.8f));
+        var bootZone = LevelKit.Zone(stage, "CarBoot", CarBoot, 1.2f, 1.2f);
+        var boot = bootZone.AddComponent<FetchBasket>();
+        boot.filled = Shapes.Empty(bootZone, "Filled", Vector3.Zero);
+        Level10Props.Schoolbag(boot.filled, "BagInBoot", new Vector3(0, 0.2f, 0)).SetActive(false);
+        boot.ring = bootZone.Transform.Find("Ring")?.SceneObject;
+        boot.carried = MotherHandProps.Add(g, "Schoolbag");
+        if (boot.carried != null)
+        {
+            Level10Props.Schoolbag(boot.carried, "Bag", Vector3.Zero);
+        }
+
+        boot.itemToShow = next;
+        boot.findText = "level10.beat.schoolbag";
+        boot.carryText = "level10.beat.carry";
+        boot.droppedText = "level10.beat.dropped";
+        var bagZone = LevelKit.Zone(stage, "Schoolbag", Schoolbag, 1f, 1f, ring: false);
+        Level10Props.Schoolbag(bagZone, "Bag", new Vector3(0, 0.2f, 0));
+        var item = bagZone.AddComponent<FetchItem>();
+        item.basket = boot;
+        boot.items = [item];
+        MarkerPrefabs.GuideArrow(stage, "ArrowToBoot", new Vector3(19.4f, 0, 43), bootZone);
+        return stage;
     }
 }

@@ -54,4 +54,23 @@ public static class Level10Props
         Shapes.Part(parent, "RailS", PrimitiveMesh.Cube, start + new Vector3(length / 2f, 0.35f, -1.5f), new Vector3(length, 0.7f, 0.08f), wood);
         Shapes.Part(parent, "EndBoard", PrimitiveMesh.Cube, start + new Vector3(length, 0.6f, 0), new Vector3(0.1f, 1.2f, 3f), Palette.Mat(Palette.Coral));
     }
+
+    /// <summary>The son's helmet lying in the grass with a bobbing glint over it; returns both.</summary>
+    public static SceneObject GlintingHelmet(SceneObject zone)
+    {
+        var helmet = Shapes.Empty(zone, "HelmetInGrass", Vector3.Zero);
+        Shapes.Part(helmet, "Shell", PrimitiveMesh.Sphere, new Vector3(0, 0.1f, 0), new Vector3(0.34f, 0.22f, 0.38f), Palette.Mat(Palette.SkyBlue));
+        var glint = Shapes.Part(helmet, "Glint", PrimitiveMesh.Sphere, new Vector3(0, 0.9f, 0), new Vector3(0.2f), new Material(Color.White) { Emission = Palette.Butter, Unlit = true });
+        glint.AddComponent<BobRig>().height = 0.35f;
+        return helmet;
+    }
+
+    /// <summary>A schoolbag with its flap.</summary>
+    public static SceneObject Schoolbag(SceneObject parent, string name, Vector3 at)
+    {
+        var bag = Shapes.Empty(parent, name, at);
+        Shapes.Part(bag, "Body", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.34f, 0.4f, 0.18f), Palette.Mat(Color.FromHex("#3F7FD1")));
+        Shapes.Part(bag, "Flap", PrimitiveMesh.Cube, new Vector3(0, 0.12f, 0.1f), new Vector3(0.34f, 0.16f, 0.03f), Palette.Mat(Palette.Butter));
+        return bag;
+    }
 }

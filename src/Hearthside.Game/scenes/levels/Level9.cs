@@ -1,6 +1,7 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Activities;
 using Hearthside.Game.Level;
+using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Activities;
 using Hearthside.Game.Scenes.Kit;
@@ -11,6 +12,8 @@ namespace Hearthside.Game.Scenes.Levels;
 /// <summary>
 /// Level 9, school shopping and homework: Mum crosses at the far zebra to the cash machine, buys the
 /// school things at the mall's four counters, walks home and helps her daughter with her homework.
+/// Before the cash machine she finds the shopping list, blown into the back garden, by its glint; after
+/// the counters she carries the heavy bags home in two loads at a walk (running drops them) to the porch bench.
 /// </summary>
 public static class Level9
 {
@@ -20,6 +23,9 @@ public static class Level9
     public static readonly Vector3 AtFrontDoor = new(-3, 0, 1.6f);
     public static readonly Vector3 DaughtersDesk = new(-2.2f, 0, -11.2f);
     public static readonly Vector3 AtDesk = new(-2.2f, 0, -10.2f);
+    public static readonly Vector3 ShoppingList = new(-7.6f, 0, -15.6f);
+    public static readonly Vector3 BagsAtExit = new(60, 0, 22.6f);
+    public static readonly Vector3 PorchBench = new(-0.2f, 0, 3.6f);
 
     /// <summary>The counters in visiting order: clothes, cosmetics, grocery, toys.</summary>
     public static readonly Vector3[] Counters = [new(51, 0, 27), new(56.5f, 0, 34), new(63.5f, 0, 34), new(69, 0, 27)];
@@ -47,13 +53,23 @@ public static class Level9
         var g = ctx.Controller;
         var root = LevelKit.Root(ctx, Definition);
 
+        // First the shopping list, blown into the back garden: found by its glint; then the way to the cash machine.
+        var toAtm = new SceneObject("ToAtm_L9", root, active: false);
+        var listZone = LevelKit.Zone(root, "ShoppingList", ShoppingList, 1.2f, 1.2f, ring: false);
+        listZone.AddComponent<BeatMark>();
+        var find = listZone.AddComponent<GlintFind>();
+        find.thing = Level9Props.ShoppingList(listZone);
+        find.itemToShow = toAtm;
+        find.lookText = "level9.beat.list";
+        ObjectiveStep.On(toAtm, "level9.beat.atm");
+
         // The cash machine, reached over the x = 30 zebra.
-        var atmZone = LevelKit.Zone(root, "Atmtrigger_ATM", Atm, 1.6f, 1.4f);
+        var atmZone = LevelKit.Zone(toAtm, "Atmtrigger_ATM", Atm, 1.6f, 1.4f);
         atmZone.AddComponent<ActionTrigger>();
         var atm = atmZone.AddComponent<Atmtrigger>();
-        atm.stars = Level9Props.Sparkles(root, Atm + new Vector3(0, 2.1f, 0.9f));
-        atm.arrow = MarkerPrefabs.GuideArrow(root, "ArrowToAtm", FrontStep, atmZone);
-        LevelKit.Trail(root, "TrailToAtm", FrontStep, new(-3, 0, 10.6f), new(30.8f, 0, 10.6f), new(30.8f, 0, 17.8f), Atm + new Vector3(-0.8f, 0, -0.2f));
+        atm.stars = Level9Props.Sparkles(toAtm, Atm + new Vector3(0, 2.1f, 0.9f));
+        atm.arrow = MarkerPrefabs.GuideArrow(toAtm, "ArrowToAtm", ShoppingList, atmZone);
+        LevelKit.Trail(toAtm, "TrailToAtm", FrontStep, new(-3, 0, 10.6f), new(30.8f, 0, 10.6f), new(30.8f, 0, 17.8f), Atm + new Vector3(-0.8f, 0, -0.2f));
 
         // S9.1: the lit cash screen, the mall's doors, the four counters and their screens.
         var s91 = new SceneObject("S9.1", root, active: false);
@@ -66,6 +82,7 @@ public static class Level9
         // S9.2: back home to the front door; then B at the daughter's desk.
         var s92 = new SceneObject("S9.2", root, active: false);
         ObjectiveStep.On(s92, "objective.step.9.home");
+        var bags = Bags(g, root, s92);
         var stages = new SceneObject[Counters.Length];
         var shops = new Func<SceneObject, ShoppingCounterZone>[]
         {
@@ -88,13 +105,14 @@ public static class Level9
             var from = k == 0 ? MallDoors + new Vector3(0, 0, 1.2f) : Counters[k - 1];
             MarkerPrefabs.Footprints(stages[k], "TrailTo" + names[k], from, Counters[k]);
             MarkerPrefabs.GuideArrow(stages[k], "ArrowTo" + names[k], from, zone);
-            mall.Wire(shops[k](zone), marker, k + 1 < Counters.Length ? stages[k + 1] : s92);
+            mall.Wire(shops[k](zone), marker, k + 1 < Counters.Length ? stages[k + 1] : bags);
         }
 
-        LevelKit.Trail(s92, "TrailHome", Counters[^1], MallDoors + new Vector3(0, 0, -1.5f), new(30.8f, 0, 17.8f), new(30.8f, 0, 10.6f), new(-3, 0, 10.6f), AtFrontDoor);
+        LevelKit.Trail(bags, "TrailHome", BagsAtExit, MallDoors + new Vector3(0, 0, -1.5f), new(30.8f, 0, 17.8f), new(30.8f, 0, 10.6f), new(-3, 0, 10.6f), PorchBench);
         var a = LevelKit.Zone(s92, "A_FrontDoor", AtFrontDoor, 1.6f, 1.4f);
         var taskA = a.AddComponent<LevelTaskHandler>();
-        MarkerPrefabs.GuideArrow(s92, "ArrowHome", Counters[^1], a);
+        MarkerPrefabs.GuideArrow(bags, "ArrowHome", BagsAtExit, bags.Transform.Find("PorchBench")!.SceneObject);
+        MarkerPrefabs.GuideArrow(s92, "ArrowToDoor", PorchBench, a);
 
         var b = new SceneObject("B", root, active: false);
         taskA.spawnNextTrigger = b;
@@ -120,5 +138,37 @@ public static class Level9
 
         new SceneObject("EndZonePlaceholder", root, active: false);
         return root;
+    }
+
+    /// <summary>The two loads of bags at the mall's exit, carried home one at a time at a walk to the porch bench; then <paramref name="next"/> shows.</summary>
+    private static SceneObject Bags(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
+    {
+        var stage = new SceneObject("Bags_L9", root, active: false);
+        var benchZone = LevelKit.Zone(stage, "PorchBench", PorchBench, 1.4f, 1.2f);
+        var bench = benchZone.AddComponent<FetchBasket>();
+        bench.filled = Level9Props.Bench(benchZone);
+        bench.ring = benchZone.Transform.Find("Ring")?.SceneObject;
+        bench.carried = MotherHandProps.Add(g, "ShoppingBags");
+        if (bench.carried != null)
+        {
+            Level9Props.Bags(bench.carried, Vector3.Zero);
+        }
+
+        bench.itemToShow = next;
+        bench.findText = "level9.beat.bags";
+        bench.carryText = "level9.beat.carry";
+        bench.droppedText = "level9.beat.dropped";
+        bench.doneText = "objective.step.9.home";
+        // Too heavy for one trip: two loads, one at a time.
+        bench.items = new FetchItem[2];
+        for (var i = 0; i < bench.items.Length; i++)
+        {
+            var bagsZone = LevelKit.Zone(stage, "ShoppingBags" + i, BagsAtExit + new Vector3((i * 1.6f) - 0.8f, 0, 0), 1f, 1f, ring: false);
+            Level9Props.Bags(bagsZone, new Vector3(0, 0.2f, 0));
+            bench.items[i] = bagsZone.AddComponent<FetchItem>();
+            bench.items[i].basket = bench;
+        }
+
+        return stage;
     }
 }

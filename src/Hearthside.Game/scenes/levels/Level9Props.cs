@@ -2,7 +2,7 @@ using Hearthside.Game.Scenes.Kit;
 
 namespace Hearthside.Game.Scenes.Levels;
 
-/// <summary>The level-9 props: the cash machine's screen, the mall's counters and the daughter at her desk.</summary>
+/// <summary>The level-9 props: the shopping list, the cash machine's screen, the mall's counters, the shopping bags and the porch bench.</summary>
 public static class Level9Props
 {
     /// <summary>The cash machine's lit screen with a green tick, facing the street.</summary>
@@ -47,5 +47,40 @@ public static class Level9Props
         }
 
         return o;
+    }
+
+    /// <summary>The shopping list lying in the grass with a bobbing glint over it; returns both.</summary>
+    public static SceneObject ShoppingList(SceneObject zone)
+    {
+        var list = Shapes.Empty(zone, "List", Vector3.Zero);
+        Shapes.Part(list, "Paper", PrimitiveMesh.Cube, new Vector3(0, 0.02f, 0), new Vector3(0.22f, 0.01f, 0.3f), Palette.Mat(Color.White));
+        Shapes.Part(list, "Lines", PrimitiveMesh.Cube, new Vector3(0, 0.03f, 0), new Vector3(0.16f, 0.005f, 0.2f), Palette.Mat(Palette.SkyBlue));
+        var glint = Shapes.Part(list, "Glint", PrimitiveMesh.Sphere, new Vector3(0, 0.9f, 0), new Vector3(0.2f), new Material(Color.White) { Emission = Palette.Butter, Unlit = true });
+        glint.AddComponent<BobRig>().height = 0.35f;
+        return list;
+    }
+
+    /// <summary>A load of two full shopping bags side by side (small enough for the bench: half a metre wide).</summary>
+    public static void Bags(SceneObject parent, Vector3 at)
+    {
+        Shapes.Part(parent, "BagA", PrimitiveMesh.Cube, at + new Vector3(-0.16f, 0, 0), new Vector3(0.26f, 0.34f, 0.16f), Palette.Mat(Palette.Coral));
+        Shapes.Part(parent, "BagB", PrimitiveMesh.Cube, at + new Vector3(0.16f, 0, 0), new Vector3(0.26f, 0.3f, 0.16f), Palette.Mat(Palette.SkyBlue));
+        Shapes.Part(parent, "Goods", PrimitiveMesh.Sphere, at + new Vector3(-0.16f, 0.18f, 0), new Vector3(0.14f), Palette.Mat(Palette.Butter));
+    }
+
+    /// <summary>The porch bench; returns its "Filled" holder with the two loads of bags, each shown when it is set down.</summary>
+    public static SceneObject Bench(SceneObject zone)
+    {
+        Shapes.Part(zone, "Seat", PrimitiveMesh.Cube, new Vector3(0, 0.42f, 0), new Vector3(1.2f, 0.08f, 0.45f), Palette.Mat(Palette.Wood));
+        Shapes.Part(zone, "LegA", PrimitiveMesh.Cube, new Vector3(-0.5f, 0.2f, 0), new Vector3(0.08f, 0.4f, 0.4f), Palette.Mat(Palette.Wood));
+        Shapes.Part(zone, "LegB", PrimitiveMesh.Cube, new Vector3(0.5f, 0.2f, 0), new Vector3(0.08f, 0.4f, 0.4f), Palette.Mat(Palette.Wood));
+        var filled = Shapes.Empty(zone, "Filled", Vector3.Zero);
+        for (var i = 0; i < 2; i++)
+        {
+            var onBench = Shapes.Empty(filled, "BagsOnBench" + i, new Vector3((i * 0.6f) - 0.3f, 0.63f, 0), active: false);
+            Bags(onBench, Vector3.Zero);
+        }
+
+        return filled;
     }
 }

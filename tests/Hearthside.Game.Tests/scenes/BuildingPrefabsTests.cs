@@ -1,0 +1,70 @@
+using Hearthside.Game.Core;
+using Hearthside.Game.Packages;
+using Hearthside.Game.Scenes.Kit;
+
+namespace Hearthside.Game.Tests.Scenes;
+
+/// <summary>Houses and block buildings: panes go with their walls, and a camera fades a wall with its panes.</summary>
+public sealed class BuildingPrefabsTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_window_pane_belongs_to_its_wall_and_sits_in_it(bool block)
+    {
+        GameRun.Reset();
+        SceneObject building = null!;
+        HeadlessRunner.Start([new SceneDefinition("S", _ =>
+        {
+            var world = new SceneObject("World");
+            building = block
+                ? BuildingPrefabs.Block(world, "Shop", 0, 12, 0, 9, 5f, Palette.Cream, Palette.Go, new BuildingPrefabs.Gap('S', 6f, 3f))
+                : BuildingPrefabs.House(world, "Home", 0, 12, 0, 9, Palette.Cream, Palette.RoofRed, 3f, new BuildingPrefabs.Gap('S', 6f));
+        })]);
+
+        var panes = building.GetComponentsInChildren<MeshRenderer>().Where(r => r.SceneObject.Name.Contains("_win", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(panes);
+        foreach (var pane in panes)
+        {
+            var wall = pane.Transform.Parent!.SceneObject;
+            Assert.NotNull(wall.GetComponent<BoxCollider>());
+            var bounds = wall.GetComponent<BoxCollider>()!.Bounds;
+            var p = pane.Transform.Position;
+            Assert.InRange(p.Y, 1.6f, 1.7f);
+            Assert.InRange(p.X, bounds.Min.X - 0.01f, bounds.Max.X + 0.01f);
+            Assert.InRange(p.Z, bounds.Min.Z - 0.01f, bounds.Max.Z + 0.01f);
+        }
+    }
+
+    [Fact]
+    public void A_wall_between_the_camera_and_its_subject_is_not_drawn_with_its_panes_until_it_is_out_of_the_way()
+    {
+        GameRun.Reset();
+        SceneObject wall = null!;
+        SceneObject subject = null!;
+        var runner = HeadlessRunner.Start([new SceneDefinition("S", _ =>
+        {
+            var world = new SceneObject("World");
+            BuildingPrefabs.WallRun(world, "Wall", new Vector3(-4, 0, 2), new Vector3(4, 0, 2), 1.5f, Palette.Mat(Palette.Cream), Palette.Mat(Palette.Window), null, []);
+            wall = world.GetChild(0);
+            subject = new SceneObject("Subject");
+            subject.Transform.Position = new Vector3(0, 0, 4);
+
+            // Looking over the low wall from in front of it at the subject behind it: the wall hides the body.
+            var cam = new SceneObject("Cam");
+            cam.AddComponent<Camera>();
+            var follow = cam.AddComponent<FollowCamera>();
+            follow.height = 1.6f;
+            follow.pitch = 5f;
+            follow.distance = 3.6f;
+            follow.yaw = 0f;
+            follow.SetTarget(subject.Transform);
+        })]);
+        runner.Step(2);
+        Assert.All(wall.GetComponentsInChildren<MeshRenderer>(), r => Assert.False(r.Enabled));
+
+        subject.Transform.Position = new Vector3(20, 0, 20);
+        runner.Step(2);
+        Assert.All(wall.GetComponentsInChildren<MeshRenderer>(), r => Assert.True(r.Enabled));
+    }
+}
