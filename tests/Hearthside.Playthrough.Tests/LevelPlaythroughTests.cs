@@ -26,6 +26,8 @@ public sealed class LevelPlaythroughTests
             Assert.Equal(2, p.Controller.levelTasks);
             Assert.True(p.Controller.fireFighterClothes!.ActiveSelf, "Dad suited up before spraying");
             Assert.True(DogMouthProps.Item(p.Controller, "Keys")!.ActiveSelf, "the dog carries the keys");
+            Assert.Equal(5, p.Find("LostThings_L2/HallTable").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
+            Assert.False(DogMouthProps.Item(p.Controller, "LostThing")!.ActiveSelf, "nothing else left in the mouth");
 
             // The bar was drained to the end and the flames went out with it.
             Assert.Equal(0f, p.Controller.fireSlider!.Value);
@@ -66,6 +68,7 @@ public sealed class LevelPlaythroughTests
         {
             Assert.Equal(2, p.Controller.levelTasks);
             Assert.Contains(p.Controller.small_dailoug!.GetComponentsInChildren<Text>(), t => t.Content == TextCatalog.Get(Gameplay_Script_Handler.PetShopObjective));
+            Assert.Equal(2, p.Find("Shopping_L7/CarBoot").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
             Assert.True(p.Stepped("park in P1_CarWash"));
             Assert.True(p.Stepped("park in P2_PetBay"));
             Assert.True(p.Stepped("watch the cut-scene"));

@@ -76,4 +76,23 @@ public sealed class ControlsCardTests
         Assert.False(Gameplay_Script_Handler.IsPaused);
         Assert.Equal(1f, GameTime.TimeScale);
     }
+
+    [Theory]
+    [InlineData("PauseButton", "[Esc]")]
+    [InlineData("RunButton", "[Shift]")]
+    [InlineData("HandBrake", "[Space]")]
+    [InlineData("Pedal", "[W]")]
+    public void On_screen_buttons_show_their_key_in_readable_text(string button, string key)
+    {
+        using var scene = new RealGameplayScene(10);
+        var found = GameRuntime.Current.FindAll<Button>(includeInactive: true).Where(b => b.Name == button).ToList();
+        Assert.NotEmpty(found);
+        Assert.All(found, b =>
+        {
+            var label = b.SceneObject.Transform.Find("KeyCaption")?.SceneObject.GetComponent<Text>();
+            Assert.NotNull(label);
+            Assert.Equal(key, label!.Content);
+            Assert.True(label.FontSize >= 18f);
+        });
+    }
 }

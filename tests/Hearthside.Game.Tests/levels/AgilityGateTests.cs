@@ -84,6 +84,28 @@ public sealed class AgilityGateTests
         Assert.Equal(!dropped, DogMouthProps.Item(Gameplay_Script_Handler.gsh!, "Ball")!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_stay_counts_only_while_the_dog_keeps_still(bool fidget, bool laneOpens)
+    {
+        using var scene = new RealGameplayScene(3);
+        var r = scene.Runner;
+        var dog = Start(r);
+        In(r, "Warmup_L3").SetActive(true);
+        In(r, "Warmup_L3/Stay").SetActive(true);
+        dog.Transform.Position = Level3.StaySpot;
+        r.StepSeconds(0.5f);
+        for (var i = 0; i < 6; i++)
+        {
+            r.Hold(KeyCode.A, fidget && i % 2 == 0);
+            r.Hold(KeyCode.D, fidget && i % 2 == 1);
+            r.StepSeconds(1f);
+        }
+
+        Assert.Equal(laneOpens, In(r, "S3.1").ActiveSelf);
+    }
+
     private static SceneObject Gate(HeadlessRunner r, string name) => In(r, "S3.1/Agility/Gates_L3/" + name);
 
     private static SceneObject In(HeadlessRunner r, string path) => r.Find("Level3")!.Transform.Find(path)!.SceneObject;

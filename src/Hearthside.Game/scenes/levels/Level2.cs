@@ -1,5 +1,6 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Level;
+using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Prefabs;
@@ -10,7 +11,8 @@ namespace Hearthside.Game.Scenes.Levels;
 /// <summary>
 /// Level 2, where are Dad's keys: the dog hears Dad searching in the hall, follows the cat's trail to
 /// its basket under the garden bench, finds the keys, and stands on the hose mark so Dad can put out
-/// the burning barbecue.
+/// the burning barbecue. Before the cat's trail the dog brings Dad his other lost things (wallet, phone,
+/// cap, torch and glasses) to the hall table, one at a time and at a walk.
 /// </summary>
 public static class Level2
 {
@@ -18,6 +20,15 @@ public static class Level2
     public static readonly Vector3 Basket = new(-4.7f, 0, -21.5f);
     public static readonly Vector3 PassageEntrance = new(5, 0, -11);
     public static readonly Vector3 HoseMark = new(5, 0, 0);
+    public static readonly Vector3 HallTable = new(-0.6f, 0, -3.6f);
+
+    /// <summary>Dad's other lost things: name, where, colour.</summary>
+    public static readonly (string Name, Vector3 At, string Colour)[] LostThings =
+    [
+        ("Wallet", new(3.3f, 0, -7.6f), "#6B4A2E"), ("Phone", new(-3f, 0, 8.6f), "#2B2D31"),
+        ("Cap", new(4.4f, 0, -22.4f), "#D9412B"), ("Torch", new(-8.4f, 0, -17.2f), "#E8B04A"),
+        ("Glasses", new(-8.8f, 0, 8.4f), "#3F7FD1"),
+    ];
 
     /// <summary>What level 2 is; registered in <see cref="LevelTable"/>.</summary>
     public static LevelDefinition Definition { get; } = new()
@@ -53,7 +64,7 @@ public static class Level2
 
         // S2.1: the cat's trail through the kitchen and out of the back door to its basket.
         var s21 = new SceneObject("S2.1", root, active: false);
-        taskA.spawnNextTrigger = s21;
+        taskA.spawnNextTrigger = DadsThings(g, root, s21);
         LevelKit.Trail(s21, "PawsToBasket", DadInHall, new(1.5f, 0, -5.8f), new(3.3f, 0, -7.5f), new(3.3f, 0, -10.6f), new(2f, 0, -11.4f), new(2f, 0, -13.2f), new(-1f, 0, -15.4f), Basket + new Vector3(0.9f, 0, 0.5f));
         var miaow = LevelKit.Zone(s21, "CatSoundBackDoor", new Vector3(2, 0, -13), 2f, 2f, ring: false);
         miaow.AddComponent<catSound>();
@@ -95,5 +106,45 @@ public static class Level2
         // Last child: the end zone, never needed (the fire completes the level), kept inactive.
         LevelKit.EndZone(root, "EndZone_L2", HoseMark + new Vector3(-3, 0, 2), arrowToMark);
         return root;
+    }
+
+    /// <summary>Dad's other lost things round the house and garden, to the hall table one at a time; then <paramref name="next"/> shows.</summary>
+    private static SceneObject DadsThings(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
+    {
+        var stage = new SceneObject("LostThings_L2", root, active: false);
+        var tableZone = LevelKit.Zone(stage, "HallTable", HallTable, 1.1f, 1.1f);
+        Shapes.Part(tableZone, "Table", PrimitiveMesh.Cube, new Vector3(0, 0.3f, 0), new Vector3(0.6f, 0.6f, 0.4f), Palette.Mat(Palette.Wood));
+        var filled = Shapes.Empty(tableZone, "Filled", Vector3.Zero);
+        var table = tableZone.AddComponent<FetchBasket>();
+        table.filled = filled;
+        table.ring = tableZone.Transform.Find("Ring")?.SceneObject;
+        table.carried = DogMouthProps.Add(g, "LostThing");
+        if (table.carried != null)
+        {
+            Shapes.Part(table.carried, "Thing", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.6f, 0.25f, 0.45f), Palette.Mat(Color.FromHex("#6B4A2E")));
+        }
+
+        table.itemToShow = next;
+        table.findText = "level2.beat.things";
+        table.carryText = "level2.beat.carry";
+        table.droppedText = "level2.beat.dropped";
+        // Then the panel names the task the chain set: find the cat.
+        table.doneText = "objective.secondary.small.4";
+        table.items = new FetchItem[LostThings.Length];
+        for (var i = 0; i < LostThings.Length; i++)
+        {
+            var (name, at, colour) = LostThings[i];
+            var mat = Palette.Mat(Color.FromHex(colour));
+            var onTable = Shapes.Part(filled, name, PrimitiveMesh.Cube, new Vector3(-0.2f + (i * 0.13f), 0.65f, 0), new Vector3(0.1f, 0.08f, 0.16f), mat);
+            onTable.SetActive(false);
+            var zone = LevelKit.Zone(stage, name, at, 1f, 1f, ring: false);
+            Shapes.Part(zone, "Thing", PrimitiveMesh.Cube, new Vector3(0, 0.06f, 0), new Vector3(0.28f, 0.1f, 0.2f), mat);
+            var glint = Shapes.Part(zone, "Glint", PrimitiveMesh.Sphere, new Vector3(0, 0.8f, 0), new Vector3(0.16f), new Material(Color.White) { Emission = Palette.Butter, Unlit = true });
+            glint.AddComponent<BobRig>().height = 0.25f;
+            table.items[i] = zone.AddComponent<FetchItem>();
+            table.items[i].basket = table;
+        }
+
+        return stage;
     }
 }

@@ -15,6 +15,7 @@ public static class KeyCaptions
     [
         ("PauseButton", "Esc"),
         ("RunButton", "Shift"),
+        ("JumpButton", "Space"),
         ("Action", "E"),
         ("HornButton", "H"),
         ("GasPedal", "W"),
