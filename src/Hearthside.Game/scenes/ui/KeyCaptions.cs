@@ -15,7 +15,7 @@ public static class KeyCaptions
     [
         ("PauseButton", "Esc"),
         ("RunButton", "Shift"),
-        ("JumpButton", "Space"),
+        ("JumpButton", "keys.space"),
         ("Action", "E"),
         ("HornButton", "H"),
         ("GasPedal", "W"),
