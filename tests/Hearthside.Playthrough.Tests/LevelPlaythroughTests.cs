@@ -68,6 +68,7 @@ public sealed class LevelPlaythroughTests
         {
             Assert.Equal(2, p.Controller.levelTasks);
             Assert.Contains(p.Controller.small_dailoug!.GetComponentsInChildren<Text>(), t => t.Content == TextCatalog.Get(Gameplay_Script_Handler.PetShopObjective));
+            Assert.Equal(2, p.Find("Shopping_L7/CarBoot").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
             Assert.True(p.Stepped("park in P1_CarWash"));
             Assert.True(p.Stepped("park in P2_PetBay"));
             Assert.True(p.Stepped("watch the cut-scene"));

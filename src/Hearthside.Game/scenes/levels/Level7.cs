@@ -1,6 +1,7 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Activities;
 using Hearthside.Game.Level;
+using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
 
@@ -9,7 +10,8 @@ namespace Hearthside.Game.Scenes.Levels;
 /// <summary>
 /// Level 7, car wash and a kitten: Mum drives from the supermarket through the car wash to the Pet &amp;
 /// Garden shop, picks a kitten and a plant, walks home over the crossing, plants it in the front bed
-/// and Dad waters it with the hose.
+/// and Dad waters it with the hose. First she carries her shopping from the checkout to the car boot in
+/// two loads, one at a time and at a walk.
 /// </summary>
 public static class Level7
 {
@@ -24,6 +26,8 @@ public static class Level7
     public static readonly Vector3 AtPlants = new(37, 0, 25.4f);
     public static readonly Vector3 Bed = new(-8, 0, 1.5f);
     public static readonly Vector3 HosePad = new(-4, 0, 3);
+    public static readonly Vector3 Checkout = new(-85, 0, 37f);
+    public static readonly Vector3 CarBoot = new(-85.6f, 0, 24);
 
     /// <summary>What level 7 is; registered in <see cref="LevelTable"/>.</summary>
     public static LevelDefinition Definition { get; } = new()
@@ -58,11 +62,10 @@ public static class Level7
         var root = LevelKit.Root(ctx, Definition);
 
         // 1: the car door, by the car parked in the supermarket car park.
-        var door = LevelKit.Zone(root, "CarDoorZone", CarDoorZone, 1.6f, 2.6f);
+        var door = LevelKit.Zone(root, "CarDoorZone", CarDoorZone, 1.6f, 2.6f, active: false);
         door.AddComponent<PlayerEntering_Car>().enableCarControls = true;
-        MarkerPrefabs.Footprints(root, "TrailToCar", SupermarketDoor, CarDoorZone);
-        MarkerPrefabs.GuideArrow(root, "ArrowToCar", SupermarketDoor, door);
-        ShoppingBags(root, SupermarketDoor + new Vector3(1.2f, 0, -0.4f));
+        MarkerPrefabs.GuideArrow(door, "ArrowToCar", CarBoot, door);
+        Shopping(g, root, door);
 
         // S7.3: the kitten shot, the kitten in its carrier and the plant shelf.
         var s73 = new SceneObject("S7.3", root, active: false);
@@ -138,6 +141,38 @@ public static class Level7
     }
 
     /// <summary>Mum's shopping waiting by the supermarket door.</summary>
+    /// <summary>The two loads of shopping at the checkout, carried to the car boot one at a time at a walk; then <paramref name="next"/> shows.</summary>
+    private static void Shopping(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
+    {
+        var stage = new SceneObject("Shopping_L7", root);
+        MarkerPrefabs.Footprints(stage, "TrailToCheckout", SupermarketDoor, Checkout + new Vector3(0, 0, -0.8f));
+        var bootZone = LevelKit.Zone(stage, "CarBoot", CarBoot, 1.2f, 1.2f);
+        var boot = bootZone.AddComponent<FetchBasket>();
+        boot.filled = Shapes.Empty(bootZone, "Filled", Vector3.Zero);
+        boot.ring = bootZone.Transform.Find("Ring")?.SceneObject;
+        boot.carried = MotherHandProps.Add(g, "SupermarketBags");
+        if (boot.carried != null)
+        {
+            ShoppingBags(boot.carried, new Vector3(-0.2f, -0.2f, 0));
+        }
+
+        boot.itemToShow = next;
+        boot.findText = "level7.beat.shopping";
+        boot.carryText = "level7.beat.carry";
+        boot.droppedText = "level7.beat.dropped";
+        boot.doneText = "level7.beat.shoppingDone";
+        boot.items = new FetchItem[2];
+        for (var i = 0; i < boot.items.Length; i++)
+        {
+            var load = Shapes.Empty(boot.filled, "Load" + i, new Vector3(0, 0, (i * 0.5f) - 0.25f), active: false);
+            ShoppingBags(load, new Vector3(-0.2f, 0, 0));
+            var zone = LevelKit.Zone(stage, "Bags" + i, Checkout + new Vector3((i * 2f) - 0.6f, 0, i * 0.9f), 1f, 1f, ring: false);
+            ShoppingBags(zone, new Vector3(-0.2f, 0, 0));
+            boot.items[i] = zone.AddComponent<FetchItem>();
+            boot.items[i].basket = boot;
+        }
+    }
+
     private static void ShoppingBags(SceneObject parent, Vector3 at)
     {
         Shapes.Part(parent, "Bag", PrimitiveMesh.Cube, at + new Vector3(0, 0.2f, 0), new Vector3(0.35f, 0.4f, 0.2f), Palette.Mat(Palette.Go));
