@@ -46,4 +46,19 @@ public sealed class FontCoverageTests
         Assert.False(font.Has('鑫'));
         Assert.True(font.Advance('W') > font.Advance('i'));
     }
+
+    // Widths raylib's MeasureTextEx gave for this font in a window (raylib 5.5): the headless layout
+    // must measure the same, or the fit tests would judge a different text than the one drawn.
+    [Theory]
+    [InlineData("Settings", 24f, 60f)]
+    [InlineData("Graphics quality", 24f, 119f)]
+    [InlineData("奶奶来电话了！接起电话", 24f, 176f)]
+    [InlineData("Wrong code - press Cancel", 18f, 135f)]
+    [InlineData("WWW iii", 36f, 86f)]
+    [InlineData("奶奶来电话了！接起电话", 36f * 0.92f, 242.88f)]
+    public void The_headless_width_of_a_line_is_the_width_raylib_measures(string text, float size, float raylibWidth)
+    {
+        var font = OpenTypeMetrics.Read(Path.Combine(FontFolder, "Hearthside-Text.otf"));
+        Assert.Equal(raylibWidth, font.Width(text, size), 0.5f);
+    }
 }

@@ -160,7 +160,7 @@ internal sealed class DesktopApp : IDisposable
     private static bool OpenWindow(bool multisample)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisample ? ConfigFlags.Msaa4xHint : 0));
-        Raylib.InitWindow(StartWidth, StartHeight, "Hearthside");
+        Raylib.InitWindow(StartWidth, StartHeight, WindowTitle());
         if (!Raylib.IsWindowReady())
         {
             return false;
@@ -173,13 +173,17 @@ internal sealed class DesktopApp : IDisposable
             using var hold = GlRenderer.HoldDisplay();
             Raylib.CloseWindow();
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Raylib.InitWindow(StartWidth, StartHeight, "Hearthside");
+            Raylib.InitWindow(StartWidth, StartHeight, WindowTitle());
             multisample = false;
         }
 
         Multisampled = multisample;
+        Hearthside.Game.Localization.TextCatalog.LanguageChanged += () => Raylib.SetWindowTitle(WindowTitle());
         return Raylib.IsWindowReady();
     }
+
+    // The game's name in the language shown.
+    private static string WindowTitle() => Hearthside.Game.Localization.TextCatalog.Get("menu.title");
 
     private int RunLoop()
     {

@@ -36,6 +36,23 @@ internal sealed class OpenTypeMetrics
         return _advances.Length == 0 ? 0 : _advances[Math.Min(glyph, _advances.Length - 1)];
     }
 
+    /// <summary>
+    /// The width of a line as the text drawing measures it: each glyph's advance scaled to the atlas
+    /// size (pixel height = ascender - descender) and cut to whole pixels, then scaled to the drawn size.
+    /// </summary>
+    public float Width(string text, float size)
+    {
+        var px = FontLoader.AtlasSize(size);
+        var scale = px / (float)(Ascender - Descender);
+        var total = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            total += (int)(Advance(rune.Value) * scale);
+        }
+
+        return total * (size / px);
+    }
+
     public static OpenTypeMetrics Read(string path) => Read(File.ReadAllBytes(path));
 
     public static OpenTypeMetrics Read(byte[] font)

@@ -5,18 +5,31 @@ using Raylib_cs;
 namespace Hearthside.Desktop.Rendering;
 
 /// <summary>
-/// Breaks a text into lines that fit a width (at spaces, or between any two Chinese characters) and
-/// shrinks the size until it fits the rectangle when asked. Results are cached per text and box.
+/// Breaks a text into lines that fit a width (at spaces, or between any two Chinese characters, never
+/// before a closing punctuation mark) and shrinks the size until it fits the rectangle when asked.
+/// Results are cached per text and box. Widths come from the font in use, or from a measuring function
+/// (tests lay texts out with the font file's own metrics, without a window).
 /// </summary>
 internal sealed class TextLayout
 {
-    private const float LineSpacing = 1.2f;
-    private readonly FontLoader _fonts;
+    public const float LineSpacing = 1.2f;
+
+    /// <summary>The smallest size best fit shrinks to.</summary>
+    public const float SmallestSize = 8f;
+
+    // Closing marks stay on the line of the character before them.
+    private const string Closing = "，。！？：；、）》」』”’…—,.!?:;)";
+    private readonly Func<string, float, float> _width;
     private readonly Dictionary<Key, Result> _cache = new();
 
     public TextLayout(FontLoader fonts)
+        : this((s, size) => Raylib.MeasureTextEx(fonts.Get(size), s, size, 0f).X)
     {
-        _fonts = fonts;
+    }
+
+    public TextLayout(Func<string, float, float> width)
+    {
+        _width = width;
     }
 
     public Result Layout(string text, float size, float width, float height, bool wrap, bool bestFit)
@@ -37,7 +50,7 @@ internal sealed class TextLayout
         return r;
     }
 
-    public Vector2 Measure(string s, float size) => Raylib.MeasureTextEx(_fonts.Get(size), s, size, 0f);
+    public float Width(string s, float size) => _width(s, size);
 
     private Result Fit(string text, float size, float width, float height, bool wrap, bool bestFit)
     {
@@ -46,14 +59,14 @@ internal sealed class TextLayout
         {
             var lines = Break(text, s, width, wrap);
             var h = lines.Length * s * LineSpacing;
-            var w = lines.Length == 0 ? 0 : lines.Max(l => Measure(l, s).X);
+            var w = lines.Length == 0 ? 0 : lines.Max(l => Width(l, s));
             var fits = h <= height + 0.5f && w <= width + 0.5f;
-            if (!bestFit || fits || s <= 8f)
+            if (!bestFit || fits || s <= SmallestSize)
             {
-                return new Result(lines, s, s * LineSpacing);
+                return new Result(lines, s, s * LineSpacing, fits);
             }
 
-            s = MathF.Max(8f, s * 0.92f);
+            s = MathF.Max(SmallestSize, s * 0.92f);
         }
     }
 
@@ -72,7 +85,7 @@ internal sealed class TextLayout
             foreach (var token in Tokens(paragraph))
             {
                 var candidate = line.ToString() + token;
-                if (line.Length > 0 && Measure(candidate.TrimEnd(), size).X > width)
+                if (line.Length > 0 && Width(candidate.TrimEnd(), size) > width)
                 {
                     result.Add(line.ToString().TrimEnd());
                     line.Clear();
@@ -90,41 +103,54 @@ internal sealed class TextLayout
         return result.ToArray();
     }
 
-    /// <summary>Words with their trailing space; each wide (CJK) character is a token of its own.</summary>
-    private static IEnumerable<string> Tokens(string s)
+    /// <summary>
+    /// Words with their trailing space; each wide (CJK) character is a token of its own, except that a
+    /// closing mark joins the token before it so no line starts with one.
+    /// </summary>
+    private static List<string> Tokens(string s)
     {
+        var tokens = new List<string>();
         var word = new StringBuilder();
         foreach (var ch in s)
         {
-            if (IsWide(ch))
+            if (IsWide(ch) || (word.Length == 0 && Closing.Contains(ch)))
             {
+                if (Closing.Contains(ch) && word.Length == 0 && tokens.Count > 0 && !tokens[^1].EndsWith(' '))
+                {
+                    tokens[^1] += ch;
+                    continue;
+                }
+
                 if (word.Length > 0)
                 {
-                    yield return word.ToString();
+                    tokens.Add(word.ToString());
                     word.Clear();
                 }
 
-                yield return ch.ToString();
+                tokens.Add(ch.ToString());
                 continue;
             }
 
             word.Append(ch);
             if (ch == ' ')
             {
-                yield return word.ToString();
+                tokens.Add(word.ToString());
                 word.Clear();
             }
         }
 
         if (word.Length > 0)
         {
-            yield return word.ToString();
+            tokens.Add(word.ToString());
         }
+
+        return tokens;
     }
 
     private static bool IsWide(char ch) => ch >= 0x2E80;
 
-    public sealed record Result(string[] Lines, float Size, float LineHeight);
+    /// <summary>The lines at the size chosen; <see cref="Fits"/> is false when even the smallest size overflows.</summary>
+    public sealed record Result(string[] Lines, float Size, float LineHeight, bool Fits);
 
     private readonly record struct Key(string Text, float Size, float Width, float Height, bool Wrap, bool BestFit);
 }

@@ -162,7 +162,7 @@ internal sealed class UiRenderer : IDisposable
         var offset = MathF.Max(1f, layout.Size * 0.06f);
         foreach (var line in layout.Lines)
         {
-            var w = Layout.Measure(line, layout.Size).X;
+            var w = Layout.Width(line, layout.Size);
             var pos = new Vector2(MathF.Round(r.X + ((r.Width - w) * hx)), MathF.Round(y));
             if (text.Shadow)
             {

@@ -18,7 +18,7 @@ public sealed class AccessResultView : ScriptComponent
 
         picture.Sprite = source.Sprite;
         var isGranted = source.Sprite != null && source.Sprite == granted;
-        words.Content = isGranted ? "Access granted" : source.Sprite == denied && denied != null ? "Access denied - scan again" : string.Empty;
+        words.Content = isGranted ? TextCatalog.Get("scanner.granted") : source.Sprite == denied && denied != null ? TextCatalog.Get("scanner.denied") : string.Empty;
         words.Color = isGranted ? new Color(0.12f, 0.5f, 0.25f) : new Color(0.72f, 0.15f, 0.13f);
     }
 }

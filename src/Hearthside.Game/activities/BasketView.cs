@@ -21,7 +21,7 @@ public sealed class BasketView : ScriptComponent
 
         if (countLabel != null)
         {
-            countLabel.Content = $"Basket: {selection.count} of {Shopping_Mall_Item_Selection.TotalGoods}";
+            countLabel.Content = TextCatalog.Format("mall.basket", selection.count, Shopping_Mall_Item_Selection.TotalGoods);
         }
 
         // The bought goods line up from the left, in the order of the list.

@@ -8,9 +8,10 @@ public sealed class CodeBoxStatus : ScriptComponent
     public Image? sign;
     public Sprite? wrongSign;
     public Sprite? rightSign;
-    public string wrongText = "Wrong code - press Cancel";
-    public string rightText = "Code accepted";
-    public string neutralText = "Type the code";
+    // Keys of the text tables.
+    public string wrongText = "vault.status.wrong";
+    public string rightText = "vault.status.right";
+    public string neutralText = "vault.status.neutral";
 
     protected override void LateUpdate()
     {
@@ -22,7 +23,7 @@ public sealed class CodeBoxStatus : ScriptComponent
         var c = codeBox.Color;
         var wrong = c.R > 0.5f && c.G < 0.5f;
         var right = c.G > 0.5f && c.R < 0.5f;
-        label.Content = wrong ? wrongText : right ? rightText : neutralText;
+        label.Content = TextCatalog.Get(wrong ? wrongText : right ? rightText : neutralText);
         if (sign != null)
         {
             sign.Enabled = wrong || right;

@@ -26,10 +26,10 @@ public sealed class DemoAdOverlay : ScriptComponent
         UiKit.Backdrop(canvas, "Backdrop", new Color(0.05f, 0.06f, 0.1f, 0.85f));
         var size = new Vector2(640, 380);
         var card = UiKit.Panel(canvas, "Card", UiKit.Centre, Vector2.Zero, size, UiPalette.Card);
-        UiKit.Label(card, "Title", "Advertisement", 40f, UiKit.TopCentre, new Vector2(0, 28), new Vector2(560, 60), UiPalette.Title);
-        UiKit.Label(card, "Kind", rewarded ? "Rewarded video (demo)" : "Your ad could be here (demo)", 24f, UiKit.TopCentre, new Vector2(0, 100), new Vector2(560, 40), UiPalette.Ink);
+        UiKit.Label(card, "Title", "ad.title", 40f, UiKit.TopCentre, new Vector2(0, 28), new Vector2(560, 60), UiPalette.Title);
+        UiKit.Label(card, "Kind", rewarded ? "ad.rewarded" : "ad.custom", 24f, UiKit.TopCentre, new Vector2(0, 100), new Vector2(560, 40), UiPalette.Ink);
         var countdown = UiKit.Label(card, "Countdown", string.Empty, 30f, UiKit.TopCentre, new Vector2(0, 160), new Vector2(560, 50), UiPalette.Ink);
-        var close = UiKit.ButtonRow(card, size, ("CloseButton", "Close", UiPalette.Neutral))[0];
+        var close = UiKit.ButtonRow(card, size, ("CloseButton", "ad.close", UiPalette.Neutral))[0];
 
         var overlay = canvas.AddComponent<DemoAdOverlay>();
         overlay.Rewarded = rewarded;
@@ -75,7 +75,7 @@ public sealed class DemoAdOverlay : ScriptComponent
         if (Countdown != null)
         {
             var s = (int)MathF.Ceiling(SecondsLeft);
-            Countdown.Content = Rewarded ? $"Reward in {s} s" : $"Closes in {s} s";
+            Countdown.Content = TextCatalog.Format(Rewarded ? "ad.rewardIn" : "ad.closesIn", s);
         }
     }
 }

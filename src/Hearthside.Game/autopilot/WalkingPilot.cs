@@ -86,11 +86,16 @@ public sealed class WalkingPilot
         d = Vector2.Normalize(d);
         var v = Vector2.Dot(d, fwd);
         var h = Vector2.Dot(d, right);
-        var k = 1f / MathF.Max(MathF.Abs(v), MathF.Abs(h));
+        // Near the zone, no more than half the way left in one frame: a slow window (long frames) would
+        // otherwise step over a small zone between two looks and turn back and forth around it.
+        var mark = target.GetComponent<Hearthside.Game.Level.Beats.BeatMark>();
+        var run = !(mark is { asksForWalking: true } || target.GetComponent<Hearthside.Game.Level.Beats.FetchBasket>() != null);
+        var frameStep = (run ? walker.runSpeed : walker.walkSpeed) * MathF.Max(GameTime.DeltaTime, GameTime.FixedDeltaTime);
+        var ease = Math.Clamp(Vector2.Distance(pos, Zones.Flat(target.Transform.Position)) / (2f * frameStep), 0.2f, 1f);
+        var k = ease / MathF.Max(MathF.Abs(v), MathF.Abs(h));
         _input.OverrideAxis("Vertical", v * k);
         _input.OverrideAxis("Horizontal", h * k);
-        var mark = target.GetComponent<Hearthside.Game.Level.Beats.BeatMark>();
-        walker.runHeld = !(mark is { asksForWalking: true } || target.GetComponent<Hearthside.Game.Level.Beats.FetchBasket>() != null);
+        walker.runHeld = run && ease >= 1f;
         if (walker.jumpSpeed > 0f && !walker.Airborne)
         {
             if (mark is { asksForJump: true } && Vector2.Distance(pos, Zones.Flat(target.Transform.Position)) <= TakeOff)

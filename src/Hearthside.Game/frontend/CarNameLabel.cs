@@ -5,6 +5,7 @@ public sealed class CarNameLabel : ScriptComponent
 {
     public VehicleSelection_Handler? handler;
     public Text? label;
+    /// <summary>Text keys of the car names.</summary>
     public string[] names = [];
 
     protected override void Update()
@@ -15,6 +16,6 @@ public sealed class CarNameLabel : ScriptComponent
         }
 
         var i = handler.shownId;
-        label.Content = i >= 0 && i < names.Length ? names[i] : string.Empty;
+        label.Content = i >= 0 && i < names.Length ? TextCatalog.Get(names[i]) : string.Empty;
     }
 }

@@ -6,14 +6,14 @@ namespace Hearthside.Game.Frontend;
 /// </summary>
 public static class SelectedCarLook
 {
-    /// <summary>Body colour, length and cabin height of each car of the vehicle screen, by car number.</summary>
+    /// <summary>Name (its text key), body colour, length and cabin height of each car of the vehicle screen, by car number.</summary>
     public static readonly (string Name, Color Body, float Length, float Cabin)[] Models =
     [
-        ("Family hatch", Color.FromHex("#3B82F6"), 3.8f, 0.55f),
-        ("City runabout", Color.FromHex("#FF8A70"), 3.2f, 0.6f),
-        ("Sunday estate", Color.FromHex("#3DBB5C"), 4.4f, 0.55f),
-        ("Sport coupe", Color.FromHex("#FFC93C"), 4.0f, 0.42f),
-        ("Camper van", Color.FromHex("#C7A2F0"), 4.6f, 0.95f),
+        ("vehicles.car.0", Color.FromHex("#3B82F6"), 3.8f, 0.55f),
+        ("vehicles.car.1", Color.FromHex("#FF8A70"), 3.2f, 0.6f),
+        ("vehicles.car.2", Color.FromHex("#3DBB5C"), 4.4f, 0.55f),
+        ("vehicles.car.3", Color.FromHex("#FFC93C"), 4.0f, 0.42f),
+        ("vehicles.car.4", Color.FromHex("#C7A2F0"), 4.6f, 0.95f),
     ];
 
     /// <summary>The last selected car ("selectedCar"), kept inside the row.</summary>

@@ -232,11 +232,11 @@ public static class DemoScene
         cardImage.Color = CardColor;
         cardImage.CornerRadius = 20f;
 
-        var title = Label("Title", card, new Vector2(0, 0), new Vector2(28, 22), new Vector2(374, 56), "Hearthside", 46f, Ink);
+        var title = Label("Title", card, new Vector2(0, 0), new Vector2(28, 22), new Vector2(374, 56), "menu.title", 46f, Ink);
         title.Alignment = TextAnchor.MiddleLeft;
-        var sub = Label("Subtitle", card, new Vector2(0, 0), new Vector2(28, 80), new Vector2(374, 40), "进入宠物商店", 30f, Color.FromHex("#D9664A"));
+        var sub = Label("Subtitle", card, new Vector2(0, 0), new Vector2(28, 80), new Vector2(374, 40), Hearthside.Game.Core.Gameplay_Script_Handler.PetShopObjective, 30f, Color.FromHex("#D9664A"));
         sub.Alignment = TextAnchor.MiddleLeft;
-        var blurb = Label("Blurb", card, new Vector2(0, 0), new Vector2(28, 124), new Vector2(374, 48), "A toy town of simple shapes: click the button, drag the slider.", 19f, Color.FromHex("#6B6478"));
+        var blurb = Label("Blurb", card, new Vector2(0, 0), new Vector2(28, 124), new Vector2(374, 48), "demo.blurb", 19f, Color.FromHex("#6B6478"));
         blurb.Alignment = TextAnchor.UpperLeft;
 
         var buttonObj = UiObject("Button", card, new Vector2(0, 0), new Vector2(28, 182), new Vector2(374, 58));
@@ -244,17 +244,17 @@ public static class DemoScene
         buttonImage.Color = Color.FromHex("#3FA66B");
         buttonImage.CornerRadius = 14f;
         var button = buttonObj.AddComponent<Button>();
-        var buttonLabel = Label("Label", buttonObj, new Vector2(0, 0), Vector2.Zero, Vector2.Zero, "Click me", 26f, Color.White);
+        var buttonLabel = Label("Label", buttonObj, new Vector2(0, 0), Vector2.Zero, Vector2.Zero, "demo.click", 26f, Color.White);
         buttonLabel.RectTransform.Fill();
         var clicks = 0;
         button.OnClick.AddListener(() =>
         {
             clicks++;
-            buttonLabel.Content = clicks == 1 ? "Clicked once" : $"Clicked {clicks} times";
+            buttonLabel.Content = clicks == 1 ? TextCatalog.Get("demo.clickedOnce") : TextCatalog.Format("demo.clicked", clicks);
             audio.PlayOneShot(click);
         });
 
-        var volume = Label("Volume Label", card, new Vector2(0, 0), new Vector2(28, 252), new Vector2(374, 30), "Volume 80%", 20f, Ink);
+        var volume = Label("Volume Label", card, new Vector2(0, 0), new Vector2(28, 252), new Vector2(374, 30), TextCatalog.Format("demo.volume", 80), 20f, Ink);
         volume.Alignment = TextAnchor.MiddleLeft;
         var sliderObj = UiObject("Slider", card, new Vector2(0, 0), new Vector2(38, 292), new Vector2(354, 14));
         var track = sliderObj.AddComponent<Image>();
@@ -279,7 +279,7 @@ public static class DemoScene
         slider.HighlightedTint = new Color(0.92f, 0.92f, 0.92f);
         slider.OnValueChanged.AddListener(v =>
         {
-            volume.Content = $"Volume {MathF.Round(v * 100):0}%";
+            volume.Content = TextCatalog.Format("demo.volume", MathF.Round(v * 100));
             AudioListener.Volume = v;
         });
         slider.Value = 0.8f;

@@ -67,7 +67,7 @@ public static class GameplayRig
         var controller = car.GetComponent<CarController>()!;
         controller.controls = hud.VehicleControls;
         BuildCarControls(hud, controller);
-        var hornButton = UiKit.Button(hud.Gp2, "HornButton", "Horn", UiKit.BottomRight, new Vector2(-HudGrid.Margin, -HudGrid.Margin - 210f), new Vector2(130, 80), UiPalette.Retry, 24f);
+        var hornButton = UiKit.Button(hud.Gp2, "HornButton", "hud.horn", UiKit.BottomRight, new Vector2(-HudGrid.Margin, -HudGrid.Margin - 210f), new Vector2(130, 80), UiPalette.Retry, 24f);
         KeyCaptions.AddHornKey(hornButton);
         hornButton.OnClick.Bind(hornPlayer, nameof(Playsound.Clicky));
         ModeGated.Mark(hornButton.SceneObject, false, HudMode.Driving);
@@ -114,8 +114,8 @@ public static class GameplayRig
         car.steerLeft = UiKit.Button(steering, "SteerLeft", "<", UiKit.BottomLeft, new Vector2(40, -40), new Vector2(120, 170), paddle, 48f);
         car.steerRight = UiKit.Button(steering, "SteerRight", ">", UiKit.BottomLeft, new Vector2(250, -40), new Vector2(120, 170), paddle, 48f);
         SteeringWheelIcon(steering, new Vector2(205, -125));
-        car.gasPedal = UiKit.Button(v, "GasPedal", "GO", UiKit.BottomRight, HudGrid.Cell(0, 0), new Vector2(130, 190), UiPalette.Go, 30f);
-        car.brakePedal = UiKit.Button(v, "BrakePedal", "BRAKE", UiKit.BottomRight, HudGrid.Cell(1, 0), new Vector2(130, 140), UiPalette.Retry, 24f);
+        car.gasPedal = UiKit.Button(v, "GasPedal", "hud.gas", UiKit.BottomRight, HudGrid.Cell(0, 0), new Vector2(130, 190), UiPalette.Go, 30f);
+        car.brakePedal = UiKit.Button(v, "BrakePedal", "hud.brake", UiKit.BottomRight, HudGrid.Cell(1, 0), new Vector2(130, 140), UiPalette.Retry, 24f);
         car.handBrake = UiKit.Button(v, "HandBrake", "P", UiKit.BottomRight, HudGrid.Cell(2, 0), new Vector2(90, 90), UiPalette.Neutral, 30f);
     }
 

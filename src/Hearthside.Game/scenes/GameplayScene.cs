@@ -108,14 +108,14 @@ public static class GameplayScene
         var level = LevelProgress.SelectedLevel;
         var tipsKey = GameTexts.LevelTips(level);
         var tipsSize = new Vector2(760, 420);
-        var tipsPanel = UiKit.Dialog(hud.Canvas, "TimeTipsPanel", TextCatalog.Has(tipsKey) ? "level.tips.title" : "Tips",
-            TextCatalog.Has(tipsKey) ? tipsKey : "Follow the yellow footprints and arrows. Park inside the yellow box and wait for the bar to fill. Out of time? Press +2:00.",
+        var tipsPanel = UiKit.Dialog(hud.Canvas, "TimeTipsPanel", TextCatalog.Has(tipsKey) ? "level.tips.title" : "tips.title",
+            TextCatalog.Has(tipsKey) ? tipsKey : "tips.general",
             tipsSize);
         GameplayHud.Raise(tipsPanel, GameplayHud.TopSortOrder + 1);
-        var closeTips = UiKit.ButtonRow(UiKit.CardOf(tipsPanel), tipsSize, ("CloseButton", "OK", UiPalette.Go))[0];
+        var closeTips = UiKit.ButtonRow(UiKit.CardOf(tipsPanel), tipsSize, ("CloseButton", "tips.ok", UiPalette.Go))[0];
         closeTips.OnClick.AddListener(() => tipsPanel.SetActive(false));
         tipsPanel.AddComponent<EscapeClicks>().button = closeTips;
-        var tips = UiKit.Button(hud.Gp1Extras, "TipsButton", "Tips", UiKit.TopRight, new Vector2(-240, 20), new Vector2(100, 84), UiPalette.Home, 26f);
+        var tips = UiKit.Button(hud.Gp1Extras, "TipsButton", "hud.tips", UiKit.TopRight, new Vector2(-240, 20), new Vector2(100, 84), UiPalette.Home, 26f);
         var timeTips = tips.SceneObject.AddComponent<TimeTips>();
         timeTips.timeTipsPanel = tipsPanel;
         tips.OnClick.Bind(timeTips, nameof(TimeTips.OnClick));

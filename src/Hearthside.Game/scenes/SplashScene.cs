@@ -20,7 +20,7 @@ public static class SplashScene
         camera.ClearToSky = false;
         camera.Background = MenuArt.Cream;
         var canvas = UiBuilder.Canvas("SplashCanvas", 0);
-        UiBuilder.LabelAt(canvas, "Hearthside", 84, MenuArt.Ink, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 120));
+        UiBuilder.LabelAt(canvas, "menu.title", 84, MenuArt.Ink, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(800, 120));
         new SceneObject("Splash").AddComponent<SplashVideo>();
     }
 }

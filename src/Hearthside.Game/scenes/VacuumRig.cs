@@ -33,7 +33,7 @@ public static class VacuumRig
         }.Fading(new Color(0.75f, 0.72f, 0.66f, 0.8f)).AddTo(dust);
         hand.AddComponent<ValueOfVaccumSlider>();
 
-        var button = UiKit.Button(hud.Canvas, "VacuumButton", "Vacuum", UiKit.BottomCentre, new Vector2(0, -60), new Vector2(260, 90), UiPalette.Go, 30f, active: false);
+        var button = UiKit.Button(hud.Canvas, "VacuumButton", "hud.vacuum", UiKit.BottomCentre, new Vector2(0, -60), new Vector2(260, 90), UiPalette.Go, 30f, active: false);
         // Under the fade overlay and the dialogs, like the other gameplay buttons.
         button.SceneObject.Transform.SiblingIndex = hud.Gp3.Transform.SiblingIndex + 1;
         var hum = button.SceneObject.AddComponent<AudioSource>();

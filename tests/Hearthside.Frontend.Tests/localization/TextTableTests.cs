@@ -7,6 +7,10 @@ public sealed partial class TextTableTests
     private static readonly TextTable English = TextCatalog.Table(Language.English);
     private static readonly TextTable Chinese = TextCatalog.Table(Language.SimplifiedChinese);
 
+    // Names that read the same in both languages: the language buttons and the social networks.
+    private static readonly HashSet<string> SameInBoth =
+        ["settings.language.english", "settings.language.chinese", "about.facebook", "about.youtube", "about.twitter"];
+
     [Fact]
     public void Both_tables_have_the_same_keys()
     {
@@ -44,8 +48,7 @@ public sealed partial class TextTableTests
     {
         foreach (var (key, en) in English.Entries)
         {
-            // The language button names itself in its own language in both tables.
-            if (key != "settings.language.chinese")
+            if (!SameInBoth.Contains(key))
             {
                 Assert.False(Han().IsMatch(en), $"{key}: '{en}'");
             }
@@ -53,7 +56,7 @@ public sealed partial class TextTableTests
 
         foreach (var (key, zh) in Chinese.Entries)
         {
-            if (key != "settings.language.english" && Latin().IsMatch(zh) && !Han().IsMatch(zh))
+            if (!SameInBoth.Contains(key) && Latin().IsMatch(zh) && !Han().IsMatch(zh))
             {
                 Assert.Fail($"{key} is not translated: '{zh}'");
             }

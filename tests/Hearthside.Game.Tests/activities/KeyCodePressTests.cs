@@ -41,12 +41,12 @@ public sealed class KeyCodePressTests
             var real = string.Concat(keypad.vaultkeyCode);
             var r = keypad.RandomHintNumber;
             Assert.InRange(r, 0, 2);
-            Assert.Equal(VaultKeypadPrefab.HintCaptions[r] + real, keypad.keyCodeHint[r].Content);
+            Assert.Equal(TextCatalog.Get(VaultKeypadPrefab.HintCaptions[r]) + real, keypad.keyCodeHint[r].Content);
 
             // Decoy 1 goes to the lower of the other two labels, decoy 2 to the higher.
             var others = new[] { 0, 1, 2 }.Where(k => k != r).ToArray();
-            Assert.Equal(VaultKeypadPrefab.HintCaptions[others[0]] + string.Concat(keypad.fakeKeyCodes_1), keypad.keyCodeHint[others[0]].Content);
-            Assert.Equal(VaultKeypadPrefab.HintCaptions[others[1]] + string.Concat(keypad.fakeKeyCodes_2), keypad.keyCodeHint[others[1]].Content);
+            Assert.Equal(TextCatalog.Get(VaultKeypadPrefab.HintCaptions[others[0]]) + string.Concat(keypad.fakeKeyCodes_1), keypad.keyCodeHint[others[0]].Content);
+            Assert.Equal(TextCatalog.Get(VaultKeypadPrefab.HintCaptions[others[1]]) + string.Concat(keypad.fakeKeyCodes_2), keypad.keyCodeHint[others[1]].Content);
         }
     }
 

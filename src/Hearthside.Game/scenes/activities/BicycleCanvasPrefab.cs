@@ -24,15 +24,15 @@ public static class BicycleCanvasPrefab
 
         Hold(ride, "SteerLeft", "<", bl, new Vector2(100, -100), new Vector2(130, 130), paddle, light, controller, nameof(Gameplay_Script_Handler.Steer), -1f, 0f);
         Hold(ride, "SteerRight", ">", bl, new Vector2(250, -100), new Vector2(130, 130), paddle, light, controller, nameof(Gameplay_Script_Handler.Steer), 1f, 0f);
-        Hold(ride, "Pedal", "Pedal", br, new Vector2(-100, -110), new Vector2(150, 150), new Color(0.2f, 0.62f, 0.35f, 0.9f), light, controller, nameof(Gameplay_Script_Handler.Accelerate), 1f, 0f);
-        Hold(ride, "Back", "Back", br, new Vector2(-250, -80), new Vector2(110, 90), paddle, light, controller, nameof(Gameplay_Script_Handler.Accelerate), -1f, 0f);
-        Hold(ride, "Brake", "Brake", br, new Vector2(-370, -80), new Vector2(110, 90), new Color(0.8f, 0.25f, 0.22f, 0.9f), light, controller, nameof(Gameplay_Script_Handler.Brake), true, false);
+        Hold(ride, "Pedal", "bike.pedal", br, new Vector2(-100, -110), new Vector2(150, 150), new Color(0.2f, 0.62f, 0.35f, 0.9f), light, controller, nameof(Gameplay_Script_Handler.Accelerate), 1f, 0f);
+        Hold(ride, "Back", "bike.back", br, new Vector2(-250, -80), new Vector2(110, 90), paddle, light, controller, nameof(Gameplay_Script_Handler.Accelerate), -1f, 0f);
+        Hold(ride, "Brake", "bike.brake", br, new Vector2(-370, -80), new Vector2(110, 90), new Color(0.8f, 0.25f, 0.22f, 0.9f), light, controller, nameof(Gameplay_Script_Handler.Brake), true, false);
 
         var stuntColor = new Color(0.98f, 0.78f, 0.25f, 0.95f);
         var flip360 = Stunt(ride, "Flip360", "360\n[1]", new Vector2(-100, -270), stuntColor, model, nameof(BicycleModel.DoFlip360), controller, nameof(Gameplay_Script_Handler.DoAFlip360));
         var flip180 = Stunt(ride, "Flip180", "180\n[2]", new Vector2(-215, -270), stuntColor, model, nameof(BicycleModel.DoFlip180), controller, nameof(Gameplay_Script_Handler.DoAFlip180));
-        var hop = Stunt(ride, "BunnyHop", "Hop\n[3]", new Vector2(-330, -270), stuntColor, model, nameof(BicycleModel.DoBunnyHop), controller, nameof(Gameplay_Script_Handler.DoABunnyHop));
-        ActivityUi.Label("Keys", ride, "Arrows/WASD ride, Space brakes, 1 2 3 stunts", new Vector2(-260, -345), new Vector2(520, 28), 20, light, TextAnchor.MiddleCenter, br).GetComponent<Text>()!.Shadow = true;
+        var hop = Stunt(ride, "BunnyHop", "bike.hop", new Vector2(-330, -270), stuntColor, model, nameof(BicycleModel.DoBunnyHop), controller, nameof(Gameplay_Script_Handler.DoABunnyHop));
+        ActivityUi.Label("Keys", ride, "bike.keys", new Vector2(-260, -345), new Vector2(520, 28), 20, light, TextAnchor.MiddleCenter, br).GetComponent<Text>()!.Shadow = true;
 
         canvas.AddComponent<ButtonHotkeys>().Add(KeyCode.Alpha1, flip360).Add(KeyCode.Alpha2, flip180).Add(KeyCode.Alpha3, hop)
             .Add(KeyCode.GamepadLeftBumper, flip360).Add(KeyCode.GamepadRightBumper, flip180).Add(KeyCode.GamepadNorth, hop);

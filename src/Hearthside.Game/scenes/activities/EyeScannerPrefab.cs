@@ -18,14 +18,14 @@ public static class EyeScannerPrefab
         var scanner = root.AddComponent<EyeScanner_Handler>();
         ActivityUi.Dim(root);
         var card = ActivityUi.Card("Card", root, new Vector2(620, 560));
-        ActivityUi.Label("Title", card, "Eye scanner", new Vector2(0, -235), new Vector2(560, 50), 36);
+        ActivityUi.Label("Title", card, "scanner.title", new Vector2(0, -235), new Vector2(560, 50), 36);
 
         var window = ActivityUi.Box("Window", card, new Vector2(0, -50), new Vector2(460, 260), new Color(0.12f, 0.16f, 0.24f), 18);
 
         var eye = new SceneObject("scanningEye", window.SceneObject, active: false);
         eye.AddComponent<RectTransform>().Fill();
         ActivityUi.Picture("Eye", eye, ActivityIcons.Eye, new Vector2(0, -10), new Vector2(300, 200));
-        ActivityUi.Label("Scanning", eye, "Scanning... hold still", new Vector2(0, 105), new Vector2(420, 32), 22, new Color(0.75f, 0.95f, 1f));
+        ActivityUi.Label("Scanning", eye, "scanner.scanning", new Vector2(0, 105), new Vector2(420, 32), 22, new Color(0.75f, 0.95f, 1f));
 
         var look = new SceneObject("scannerLookAt", window.SceneObject, active: false);
         look.AddComponent<RectTransform>().Fill();
@@ -77,13 +77,13 @@ public static class EyeScannerPrefab
         mirror.granted = ActivityIcons.Lock(open: true);
         mirror.denied = ActivityIcons.Lock(open: false);
 
-        var button = ActivityUi.MakeButton("scannerButton", card, "Scan my eye", new Vector2(0, 175), new Vector2(300, 84), ActivityUi.Sky, 32);
+        var button = ActivityUi.MakeButton("scannerButton", card, "scanner.button", new Vector2(0, 175), new Vector2(300, 84), ActivityUi.Sky, 32);
         button.OnClick.Bind(scanner, nameof(EyeScanner_Handler.startScanner));
         // Shown with the button: what the dark window is waiting for.
         var idle = ActivityUi.Picture("IdleEye", button.SceneObject, ActivityIcons.Eye, new Vector2(0, -240), new Vector2(200, 130));
         idle.Color = new Color(1, 1, 1, 0.22f);
-        ActivityUi.Label("IdleHint", button.SceneObject, "Look into the scanner", new Vector2(0, -145), new Vector2(420, 32), 22, new Color(0.75f, 0.85f, 0.95f));
-        ActivityUi.Label("KeysHint", card, "Enter or Space to scan", new Vector2(0, 245), new Vector2(560, 28), 18, ActivityUi.SoftInk);
+        ActivityUi.Label("IdleHint", button.SceneObject, "scanner.idle", new Vector2(0, -145), new Vector2(420, 32), 22, new Color(0.75f, 0.85f, 0.95f));
+        ActivityUi.Label("KeysHint", card, "scanner.keys", new Vector2(0, 245), new Vector2(560, 28), 18, ActivityUi.SoftInk);
         root.AddComponent<ButtonHotkeys>().Add(KeyCode.Return, button).Add(KeyCode.Space, button).Add(KeyCode.KeypadEnter, button);
 
         scanner.scannerButton = button.SceneObject;

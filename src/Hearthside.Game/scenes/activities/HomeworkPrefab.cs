@@ -11,7 +11,7 @@ public static class HomeworkPrefab
 {
     private static readonly (string Right, string Wrong, bool RightFirst)[] Items =
     {
-        ("Cat", "Dog", true), ("Dog", "Fox", false), ("Owl", "Duck", true),
+        ("homework.animal.cat", "homework.animal.dog", true), ("homework.animal.dog", "homework.animal.fox", false), ("homework.animal.owl", "homework.animal.duck", true),
     };
 
     public static HomeWorkHandler Build(SceneObject? parent, bool active = true)
@@ -20,7 +20,7 @@ public static class HomeworkPrefab
         var homework = root.AddComponent<HomeWorkHandler>();
         ActivityUi.Dim(root);
         var card = ActivityUi.Card("Card", root, new Vector2(1040, 600));
-        ActivityUi.Label("Title", card, "Homework: name each animal", new Vector2(0, -255), new Vector2(900, 50), 36);
+        ActivityUi.Label("Title", card, "homework.title", new Vector2(0, -255), new Vector2(900, 50), 36);
         var hotkeys = root.AddComponent<ButtonHotkeys>();
         var rights = new Button[3];
         var wrongs = new Button[3];
@@ -29,7 +29,7 @@ public static class HomeworkPrefab
         {
             var item = ActivityUi.Box("Item" + k, card, new Vector2(-335 + (k * 335), -10), new Vector2(310, 400), new Color(0.94f, 0.96f, 1f), 18).SceneObject;
             ActivityUi.Picture("Picture", item, ActivityIcons.Animal(k), new Vector2(0, -80), new Vector2(200, 200));
-            ActivityUi.Label("Question", item, "Who is this?", new Vector2(0, 45), new Vector2(280, 34), 24, ActivityUi.SoftInk);
+            ActivityUi.Label("Question", item, "homework.question", new Vector2(0, 45), new Vector2(280, 34), 24, ActivityUi.SoftInk);
             var (rightName, wrongName, rightFirst) = Items[k];
             var xRight = rightFirst ? -72 : 72;
             var right = Answer(item, "Right", rightName, xRight);
@@ -45,11 +45,11 @@ public static class HomeworkPrefab
             wrongs[k] = wrong;
         }
 
-        var ok = ActivityUi.MakeButton("Ok_Button", card, "OK", new Vector2(0, 245), new Vector2(220, 70), ActivityUi.Mint, 32);
+        var ok = ActivityUi.MakeButton("Ok_Button", card, "homework.ok", new Vector2(0, 245), new Vector2(220, 70), ActivityUi.Mint, 32);
         ok.OnClick.Bind(homework, nameof(HomeWorkHandler.Complete_Pressed));
         ok.SceneObject.SetActive(false);
         hotkeys.Add(KeyCode.Return, ok).Add(KeyCode.KeypadEnter, ok);
-        ActivityUi.Label("KeysHint", card, "Keys 1-6 answer, Enter = OK", new Vector2(-380, 260), new Vector2(260, 28), 18, ActivityUi.SoftInk);
+        ActivityUi.Label("KeysHint", card, "homework.keys", new Vector2(-380, 260), new Vector2(260, 28), 18, ActivityUi.SoftInk);
 
         homework.RightButtons = rights;
         homework.WrongButtons = wrongs;

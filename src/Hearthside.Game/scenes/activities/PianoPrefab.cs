@@ -29,7 +29,7 @@ public static class PianoPrefab
         var hotkeys = root.AddComponent<ButtonHotkeys>();
         ActivityUi.Dim(root);
         var card = ActivityUi.Card("Card", root, new Vector2(900, 520), null, new Color(0.28f, 0.18f, 0.14f));
-        ActivityUi.Label("Title", card, "Play the piano", new Vector2(0, -215), new Vector2(700, 50), 36, new Color(0.98f, 0.94f, 0.86f));
+        ActivityUi.Label("Title", card, "piano.title", new Vector2(0, -215), new Vector2(700, 50), 36, new Color(0.98f, 0.94f, 0.86f));
         ActivityUi.Box("KeyBed", card, new Vector2(0, 20), new Vector2(WhiteWidth * 8 + 24, 320), new Color(0.1f, 0.08f, 0.07f), 10);
 
         var left = -WhiteWidth * 3.5f;
@@ -47,8 +47,8 @@ public static class PianoPrefab
             hotkeys.Add(key, b);
         }
 
-        ActivityUi.Label("KeysHint", card, "Keys: A S D F G H J K and W E T Y U", new Vector2(0, 205), new Vector2(600, 28), 20, new Color(0.95f, 0.9f, 0.8f));
-        var close = ActivityUi.MakeButton("Done", card, "Done", new Vector2(370, -215), new Vector2(120, 56), ActivityUi.Mint, 26);
+        ActivityUi.Label("KeysHint", card, "piano.keys", new Vector2(0, 205), new Vector2(600, 28), 20, new Color(0.95f, 0.9f, 0.8f));
+        var close = ActivityUi.MakeButton("Done", card, "piano.done", new Vector2(370, -215), new Vector2(120, 56), ActivityUi.Mint, 26);
         return new PianoScreen(root, keyboard, close);
     }
 

@@ -14,7 +14,7 @@ public static class QuizPrefab
         var quiz = root.AddComponent<QuizScreenHandler>();
         ActivityUi.Dim(root);
         var card = ActivityUi.Card("Card", root, new Vector2(760, 520));
-        ActivityUi.Label("Title", card, "Maths quiz", new Vector2(0, -215), new Vector2(600, 50), 36);
+        ActivityUi.Label("Title", card, "quiz.title", new Vector2(0, -215), new Vector2(600, 50), 36);
 
         ActivityUi.Picture("RightSign", card, ActivityIcons.Tick, new Vector2(-250, -155), new Vector2(34, 34));
         var right = ActivityUi.Label("RightCount", card, string.Empty, new Vector2(-145, -155), new Vector2(180, 36), 24, ActivityUi.Go).Localize(QuizScreenHandler.RightCounterKey, 0);
@@ -29,13 +29,13 @@ public static class QuizPrefab
         var option2 = ActivityUi.MakeButton("Option2", question, string.Empty, new Vector2(150, 110), new Vector2(240, 110), ActivityUi.Sun, 52);
         option1.OnClick.Bind(quiz, nameof(QuizScreenHandler.CheckAnswer), option1.SceneObject.GetChild(0).GetComponent<Text>()!);
         option2.OnClick.Bind(quiz, nameof(QuizScreenHandler.CheckAnswer), option2.SceneObject.GetChild(0).GetComponent<Text>()!);
-        ActivityUi.Label("KeysHint", question, "Keys: 1 or Left, 2 or Right", new Vector2(0, 210), new Vector2(600, 28), 18, ActivityUi.SoftInk);
+        ActivityUi.Label("KeysHint", question, "quiz.keys", new Vector2(0, 210), new Vector2(600, 28), 18, ActivityUi.SoftInk);
         question.AddComponent<ButtonHotkeys>()
             .Add(KeyCode.Alpha1, option1).Add(KeyCode.LeftArrow, option1)
             .Add(KeyCode.Alpha2, option2).Add(KeyCode.RightArrow, option2);
 
-        quiz.AlertRight = Notice(card, "AlertRight", ActivityIcons.Tick, "Right!", ActivityUi.Go);
-        quiz.AlertWrong = Notice(card, "AlertWrong", ActivityIcons.Cross, "Wrong!", ActivityUi.Danger);
+        quiz.AlertRight = Notice(card, "AlertRight", ActivityIcons.Tick, "quiz.rightAlert", ActivityUi.Go);
+        quiz.AlertWrong = Notice(card, "AlertWrong", ActivityIcons.Cross, "quiz.wrongAlert", ActivityUi.Danger);
         quiz.EquationText = equation;
         quiz.RightAnwerByUserText = right;
         quiz.WrongAnswerByUserText = wrong;

@@ -8,8 +8,8 @@ namespace Hearthside.Game.Scenes.Activities;
 /// </summary>
 public static class ShoppingMallPrefab
 {
-    public static readonly string[] ShopNames = { "Clothes shop", "Cosmetics", "Grocery", "Toy shop" };
-    public static readonly string[] GoodNames = { string.Empty, "Shirt", "Dress", "Lipstick", "Perfume", "Apples", "Milk", "Teddy bear", "Ball" };
+    public static readonly string[] ShopNames = { "mall.shop.0", "mall.shop.1", "mall.shop.2", "mall.shop.3" };
+    public static readonly string[] GoodNames = { string.Empty, "mall.good.1", "mall.good.2", "mall.good.3", "mall.good.4", "mall.good.5", "mall.good.6", "mall.good.7", "mall.good.8" };
     private static readonly Color[] ShopColors = { new(0.78f, 0.88f, 1f), new(1f, 0.85f, 0.9f), new(0.85f, 0.96f, 0.82f), new(1f, 0.93f, 0.75f) };
 
     public static ShoppingMallScreens Build(SceneObject? parent)
@@ -28,7 +28,7 @@ public static class ShoppingMallPrefab
             screen.AddComponent<Hearthside.Game.Scenes.Ui.MiniGameScreen>();
             var card = ActivityUi.Card("Card", screen, new Vector2(660, 520), new Vector2(-200, 0), ShopColors[shop]);
             ActivityUi.Label("Title", card, ShopNames[shop], new Vector2(0, -220), new Vector2(600, 50), 36);
-            ActivityUi.Label("Hint", card, "Tap a good to put it in your basket (keys 1 and 2)", new Vector2(0, -178), new Vector2(620, 30), 20, ActivityUi.SoftInk);
+            ActivityUi.Label("Hint", card, "mall.hint", new Vector2(0, -178), new Vector2(620, 30), 20, ActivityUi.SoftInk);
             ActivityUi.Box("ShelfTop", card, new Vector2(0, 150), new Vector2(600, 16), new Color(0.6f, 0.45f, 0.3f), 4);
             var hotkeys = screen.AddComponent<ButtonHotkeys>();
             for (var n = 0; n < 2; n++)
@@ -37,7 +37,7 @@ public static class ShoppingMallPrefab
                 var tile = ActivityUi.MakeButton("Good" + good, card, string.Empty, new Vector2(-150 + (n * 300), 0), new Vector2(260, 280), new Color(1, 1, 1), 24);
                 tile.SceneObject.GetChild(0).SetActive(false);
                 ActivityUi.Picture("Picture", tile.SceneObject, ActivityIcons.Good(good), new Vector2(0, -30), new Vector2(170, 170));
-                ActivityUi.Label("Name", tile.SceneObject, $"{n + 1}  {GoodNames[good]}", new Vector2(0, 100), new Vector2(240, 40), 28);
+                ActivityUi.Label("Name", tile.SceneObject, $"{n + 1}  {TextCatalog.Get(GoodNames[good])}", new Vector2(0, 100), new Vector2(240, 40), 28);
                 tile.OnClick.Bind(selection, "OnClickItem" + good);
                 hotkeys.Add(KeyCode.Alpha1 + n, tile);
                 goods[good] = tile.SceneObject;
@@ -54,7 +54,7 @@ public static class ShoppingMallPrefab
         var listCard = scroll.AddComponent<Image>();
         listCard.Color = ActivityUi.CardColor;
         listCard.CornerRadius = 20;
-        ActivityUi.Label("Title", scroll, "Shopping list", new Vector2(0, -143), new Vector2(320, 40), 28);
+        ActivityUi.Label("Title", scroll, "mall.list", new Vector2(0, -143), new Vector2(320, 40), 28);
         var view = ActivityUi.Node("View", scroll, new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(320, (Shopping_Mall_Item_Selection.TotalGoods * (rowHeight + rowGap)) - rowGap));
         var sv = view.AddComponent<ScrollView>();
         var content = new SceneObject("Content", view);
@@ -86,7 +86,7 @@ public static class ShoppingMallPrefab
         basketCard.Color = ActivityUi.CardColor;
         basketCard.CornerRadius = 20;
         ActivityUi.Picture("Basket", basket, ActivityIcons.Basket, new Vector2(-125, -35), new Vector2(80, 80));
-        var count = ActivityUi.Label("Count", basket, "Basket: 0 of 8", new Vector2(40, -40), new Vector2(240, 40), 26);
+        var count = ActivityUi.Label("Count", basket, TextCatalog.Format("mall.basket", 0, Shopping_Mall_Item_Selection.TotalGoods), new Vector2(40, -40), new Vector2(240, 40), 26);
         var bought = new SceneObject?[9];
         for (var good = 1; good <= 8; good++)
         {

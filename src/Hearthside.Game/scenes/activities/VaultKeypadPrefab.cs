@@ -8,7 +8,7 @@ namespace Hearthside.Game.Scenes.Activities;
 /// </summary>
 public static class VaultKeypadPrefab
 {
-    public static readonly string[] HintCaptions = { "Note A:  ", "Note B:  ", "Note C:  " };
+    public static readonly string[] HintCaptions = { "vault.note.0", "vault.note.1", "vault.note.2" };
 
     /// <summary>Builds the keypad under a parent; a right code hides <paramref name="objectivePanel"/> and switches on <paramref name="nextTrigger"/>.</summary>
     public static KeyCodePress Build(SceneObject? parent, SceneObject objectivePanel, SceneObject nextTrigger)
@@ -21,10 +21,10 @@ public static class VaultKeypadPrefab
         panel.AddComponent<RectTransform>().Fill();
         ActivityUi.Dim(panel);
         var card = ActivityUi.Card("Card", panel, new Vector2(880, 610));
-        ActivityUi.Label("Title", card, "Open the vault", new Vector2(0, -258), new Vector2(800, 50), 36);
+        ActivityUi.Label("Title", card, "vault.title", new Vector2(0, -258), new Vector2(800, 50), 36);
 
         // The notes, one of which carries the real code.
-        ActivityUi.Label("NotesHint", card, "One of these notes has the code", new Vector2(-215, -185), new Vector2(380, 34), 20, ActivityUi.SoftInk);
+        ActivityUi.Label("NotesHint", card, "vault.notesHint", new Vector2(-215, -185), new Vector2(380, 34), 20, ActivityUi.SoftInk);
         var noteColors = new[] { ActivityUi.Sun, ActivityUi.Mint, ActivityUi.Sky };
         var hints = new Text[3];
         for (var n = 0; n < 3; n++)
@@ -49,7 +49,7 @@ public static class VaultKeypadPrefab
 
         var status = root.AddComponent<CodeBoxStatus>();
         status.codeBox = box;
-        status.label = ActivityUi.Label("Status", card, "Type the code", new Vector2(222, -108), new Vector2(300, 30), 20, ActivityUi.Ink);
+        status.label = ActivityUi.Label("Status", card, "vault.status.neutral", new Vector2(222, -108), new Vector2(300, 30), 20, ActivityUi.Ink);
         status.sign = ActivityUi.Picture("Sign", card, ActivityIcons.Cross, new Vector2(55, -108), new Vector2(34, 34));
         status.wrongSign = ActivityIcons.Cross;
         status.rightSign = ActivityIcons.Tick;
@@ -64,12 +64,12 @@ public static class VaultKeypadPrefab
         }
 
         keys[0] = DigitKey(card, keypad, 0, new Vector2(200, -30 + (3 * 84)));
-        var cancel = ActivityUi.MakeButton("Cancel", card, "Cancel", new Vector2(90, -30 + (3 * 84)), new Vector2(100, 72), ActivityUi.Coral, 24);
+        var cancel = ActivityUi.MakeButton("Cancel", card, "vault.cancel", new Vector2(90, -30 + (3 * 84)), new Vector2(100, 72), ActivityUi.Coral, 24);
         cancel.OnClick.Bind(keypad, nameof(KeyCodePress.flushMemory));
-        var confirm = ActivityUi.MakeButton("Confirm", card, "OK", new Vector2(310, -30 + (3 * 84)), new Vector2(100, 72), ActivityUi.Mint, 28);
+        var confirm = ActivityUi.MakeButton("Confirm", card, "vault.ok", new Vector2(310, -30 + (3 * 84)), new Vector2(100, 72), ActivityUi.Mint, 28);
         confirm.OnClick.Bind(keypad, nameof(KeyCodePress.confirmButton));
         confirm.Interactable = false;
-        ActivityUi.Label("KeysHint", card, "Keys: 0-9, Enter = OK, Backspace = Cancel", new Vector2(0, 280), new Vector2(800, 30), 18, ActivityUi.SoftInk);
+        ActivityUi.Label("KeysHint", card, "vault.keys", new Vector2(0, 280), new Vector2(800, 30), 18, ActivityUi.SoftInk);
 
         for (var d = 0; d <= 9; d++)
         {
@@ -83,7 +83,7 @@ public static class VaultKeypadPrefab
         particles.AddComponent<RectTransform>().Fill();
         var banner = ActivityUi.Card("Banner", particles, new Vector2(420, 200), null, new Color(0.93f, 0.99f, 0.94f));
         ActivityUi.Picture("Tick", banner, ActivityIcons.Tick, new Vector2(0, -30), new Vector2(90, 90));
-        ActivityUi.Label("Text", banner, "Vault open!", new Vector2(0, 55), new Vector2(380, 44), 32, ActivityUi.Go);
+        ActivityUi.Label("Text", banner, "vault.open", new Vector2(0, 55), new Vector2(380, 44), 32, ActivityUi.Go);
         var rng = new Random(7);
         for (var c = 0; c < 24; c++)
         {

@@ -168,8 +168,8 @@ public static class Level10
         var congratulate = meet.AddComponent<MomTask>();
         congratulate.ItemTopick = helmet;
         congratulate.Handover_item = medal;
-        congratulate.Dialoguebox = LevelKit.Speech(hud, "L10_Flip", "Son", "Did you see my flip?");
-        congratulate.Dialoguebox1 = LevelKit.Speech(hud, "L10_IceCream", "Son", "Ice cream! Bring the car round.");
+        congratulate.Dialoguebox = LevelKit.Speech(hud, "L10_Flip", "speaker.son", "level10.flip");
+        congratulate.Dialoguebox1 = LevelKit.Speech(hud, "L10_IceCream", "speaker.son", "level10.iceCream");
         MarkerPrefabs.GuideArrow(s102, "ArrowToSon", TownLayout.CarDoor, meet);
 
         // S10.3: back to the car door on the drive.

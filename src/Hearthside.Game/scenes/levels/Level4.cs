@@ -55,8 +55,8 @@ public static class Level4
         var zone = LevelKit.Zone(root, "MomTask_Counter", AtMum);
         var ask = zone.AddComponent<MomTask>();
         ask.Footpair = toMum;
-        ask.Dialoguebox = LevelKit.Speech(hud, "L4_HelpMe", "Mum", "Help me with dinner?");
-        ask.Dialoguebox1 = LevelKit.Speech(hud, "L4_FetchCarrots", "Mum", "Fetch the carrots!");
+        ask.Dialoguebox = LevelKit.Speech(hud, "L4_HelpMe", "speaker.mum", "level4.helpMe");
+        ask.Dialoguebox1 = LevelKit.Speech(hud, "L4_FetchCarrots", "speaker.mum", "level4.fetchCarrots");
         ask.fadein = LevelKit.Fade(hud, "L4_Fade");
         ask.ItemTopick = Level4Props.Ball(zone, new Vector3(0.2f, 0, -0.4f));
         ask.Handover_item = apron;

@@ -71,7 +71,7 @@ public static class Level5
         fetch.Itemtoshow = mouthSlippers;
         var woof = UiKit.Panel(hud.Canvas, "L5_PawPrompt", UiKit.BottomCentre, new Vector2(0, -240), new Vector2(300, 80), UiPalette.Card, 22f, active: false);
         woof.GetComponent<Image>()!.RaycastTarget = false;
-        UiKit.Label(woof, "Text", "Woof! Slippers!", 30f, UiKit.Centre, Vector2.Zero, new Vector2(280, 70), UiPalette.Title);
+        UiKit.Label(woof, "Text", "level5.woof", 30f, UiKit.Centre, Vector2.Zero, new Vector2(280, 70), UiPalette.Title);
         woof.AddComponent<DisableMe>().time = 3f;
         fetch.pickup_btn = woof;
         LevelKit.Trail(root, "PawsToRack", Spawn + new Vector3(0.8f, 0, 0.4f), new(2f, 0, -13.2f), new(2f, 0, -11.4f), new(3.3f, 0, -10.6f), new(3.3f, 0, -7.5f), new(1.5f, 0, -5.8f), AtRack + new Vector3(0, 0, -0.6f));
@@ -89,8 +89,8 @@ public static class Level5
         thanks.Footpair = toDad;
         thanks.ItemTopick = mouthSlippers;
         thanks.Handover_item = onFeet;
-        thanks.Dialoguebox = LevelKit.Speech(hud, "L5_MySlippers", "Dad", "My slippers! Good boy!");
-        thanks.Dialoguebox1 = LevelKit.Speech(hud, "L5_Bone", "Dad", "There's a bone for you in the garden");
+        thanks.Dialoguebox = LevelKit.Speech(hud, "L5_MySlippers", "speaker.dad", "level5.mySlippers");
+        thanks.Dialoguebox1 = LevelKit.Speech(hud, "L5_Bone", "speaker.dad", "level5.bone");
         thanks.fadein = LevelKit.Fade(hud, "L5_Fade");
         MarkerPrefabs.GuideArrow(s51, "ArrowToDad", AtRack, chair);
 

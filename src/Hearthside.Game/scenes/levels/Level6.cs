@@ -67,8 +67,8 @@ public static class Level6
         keys.Footpair = toMum;
         keys.ItemTopick = keysInHand;
         keys.Handover_item = mouthKeys;
-        keys.Dialoguebox = LevelKit.Speech(hud, "L6_HereKeys", "Mum", "Here are Dad's car keys.");
-        keys.Dialoguebox1 = LevelKit.Speech(hud, "L6_ToDad", "Mum", "Run them round to Dad on the front lawn!");
+        keys.Dialoguebox = LevelKit.Speech(hud, "L6_HereKeys", "speaker.mum", "level6.hereKeys");
+        keys.Dialoguebox1 = LevelKit.Speech(hud, "L6_ToDad", "speaker.mum", "level6.toDad");
         keys.fadein = LevelKit.Fade(hud, "L6_Fade");
         MarkerPrefabs.GuideArrow(s61, "ArrowToMum", AtTap, zoneMum);
 

@@ -76,8 +76,8 @@ public static class Level8
         var birthday = wake.AddComponent<MomTask>();
         birthday.ItemTopick = zzz;
         birthday.Handover_item = badge;
-        birthday.Dialoguebox = LevelKit.Speech(hud, "L8_Party", "Son", "Is it my party yet?");
-        birthday.Dialoguebox1 = LevelKit.Speech(hud, "L8_Safe", "Son", "Your present is in Dad's safe!");
+        birthday.Dialoguebox = LevelKit.Speech(hud, "L8_Party", "speaker.son", "level8.party");
+        birthday.Dialoguebox1 = LevelKit.Speech(hud, "L8_Safe", "speaker.son", "level8.safe");
         birthday.fadein = LevelKit.Fade(hud, "L8_Fade");
         LevelKit.Trail(s81, "TrailToSon", AtHallTable, new(-6, 0, -6.6f), AtSon);
         MarkerPrefabs.GuideArrow(s81, "ArrowToSon", AtHallTable, wake);
@@ -99,8 +99,8 @@ public static class Level8
         MarkerPrefabs.GuideArrow(s82, "ArrowToStudy", AtSon, atDoor);
 
         var mark = Level8Party.SafeMarker(s82, Safe);
-        var notePanel = LevelKit.ScreenPanel(s82, "SafeNote", "Dad's safe", 120f);
-        UiKit.Label(notePanel, "Hint", "One of Dad's notes opens the safe", 22f, UiKit.TopCentre, new Vector2(0, 56), new Vector2(280, 50), UiPalette.Ink);
+        var notePanel = LevelKit.ScreenPanel(s82, "SafeNote", "level8.safeTitle", 120f);
+        UiKit.Label(notePanel, "Hint", "level8.safeHint", 22f, UiKit.TopCentre, new Vector2(0, 56), new Vector2(280, 50), UiPalette.Ink);
         notePanel.SetActive(true);
         var s83 = new SceneObject("S8.3", root, active: false);
         ObjectiveStep.On(s83, "objective.step.8.dress");
@@ -115,8 +115,8 @@ public static class Level8
 
         // 4: S8.3, the present by the son and the changing place.
         Level8Party.Present(s83, SonSpot + new Vector3(0.7f, 0, -0.8f));
-        var dressPanel = LevelKit.ScreenPanel(root, "ClothChanging2d", "Birthday outfit", 170f);
-        var dressButton = UiKit.Button(dressPanel, "DressButton", "Dress the birthday boy", UiKit.TopCentre, new Vector2(0, 64), new Vector2(270, 76), UiPalette.Go, 24f);
+        var dressPanel = LevelKit.ScreenPanel(root, "ClothChanging2d", "level8.outfit", 170f);
+        var dressButton = UiKit.Button(dressPanel, "DressButton", "level8.dress", UiKit.TopCentre, new Vector2(0, 64), new Vector2(270, 76), UiPalette.Go, 24f);
         var change = LevelKit.Zone(s83, "changeclothes_Son", AtSon, 1.4f, 1.4f);
         var clothes = change.AddComponent<changeclothes>();
         clothes.ClothChanging2d = dressPanel;
@@ -151,8 +151,8 @@ public static class Level8
         handler.gameManager = props.FightManager;
         FightButtons.Wire(handler, throwButton.GetComponent<Button>()!, squirtButton.GetComponent<Button>()!, sonWeapon);
 
-        var costume = LevelKit.ScreenPanel(s84, "CostumeUI", "Costume tent", 170f);
-        var superMum = UiKit.Button(costume, "SuperMumButton", "Super Mum!", UiKit.TopCentre, new Vector2(0, 64), new Vector2(240, 76), UiPalette.Retry, 30f);
+        var costume = LevelKit.ScreenPanel(s84, "CostumeUI", "level8.costume", 170f);
+        var superMum = UiKit.Button(costume, "SuperMumButton", "level8.superMum", UiKit.TopCentre, new Vector2(0, 64), new Vector2(240, 76), UiPalette.Retry, 30f);
         superMum.OnClick.Bind(handler, nameof(LevelHandler.StartTransform));
         superMum.OnClick.AddListener(() => costume.SetActive(false));
         var tentZone = LevelKit.Zone(s84, "partical_Tent", Tent, 1.6f, 1.6f);
@@ -162,9 +162,9 @@ public static class Level8
         superMum.OnClick.AddListener(() => tentZone.GetComponent<BoxCollider>()!.Enabled = false);
         MarkerPrefabs.GuideArrow(s84, "ArrowToTent", new Vector3(2, 0, -13f), tentZone);
 
-        var grabPanel = LevelKit.ScreenPanel(s84, "BalloonStallUI", "Balloon stall", 230f);
+        var grabPanel = LevelKit.ScreenPanel(s84, "BalloonStallUI", "level8.balloonStall", 230f);
         UiKit.Label(grabPanel, "Hint", "level.stall.hint", 22f, UiKit.TopCentre, new Vector2(0, 150), new Vector2(270, 64), UiPalette.Ink);
-        var grab = UiKit.Button(grabPanel, "GrabBalloonsButton", "Grab balloons", UiKit.TopCentre, new Vector2(0, 64), new Vector2(240, 76), UiPalette.Home, 28f);
+        var grab = UiKit.Button(grabPanel, "GrabBalloonsButton", "level8.grabBalloons", UiKit.TopCentre, new Vector2(0, 64), new Vector2(240, 76), UiPalette.Home, 28f);
         FightButtons.WirePickup(handler, grab, FighterMomPrefab.Balloons);
         var gate = grab.SceneObject.AddComponent<PickupButtonGate>();
         gate.button = grab;
@@ -184,7 +184,7 @@ public static class Level8
         var energyCanvas = UiKit.Canvas("PartyEnergyCanvas", GameplayHud.SortOrder + 1, s84);
         var energy = UiKit.Panel(energyCanvas, "PartyEnergy", UiKit.TopCentre, new Vector2(0, 100), new Vector2(300, 70), UiPalette.Card, 18f);
         energy.GetComponent<Image>()!.RaycastTarget = false;
-        UiKit.Label(energy, "Title", "Party energy", 22f, UiKit.TopCentre, new Vector2(0, 6), new Vector2(280, 28), UiPalette.Title);
+        UiKit.Label(energy, "Title", "level8.partyEnergy", 22f, UiKit.TopCentre, new Vector2(0, 6), new Vector2(280, 28), UiPalette.Title);
         var bar = UiKit.Panel(energy, "Bar", UiKit.TopCentre, new Vector2(0, 40), new Vector2(260, 18), UiPalette.Go, 9f).GetComponent<Image>()!;
         bar.RaycastTarget = false;
         bar.FillMethod = FillMethod.Horizontal;

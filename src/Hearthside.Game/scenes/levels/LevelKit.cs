@@ -118,22 +118,22 @@ public static class LevelKit
     }
 
     /// <summary>
-    /// The hose panel: "Suit up" (greys out once pressed) when <paramref name="suitUp"/>, and "Spray",
+    /// The hose panel: "hose.suitUp" (greys out once pressed) when <paramref name="suitUp"/>, and "hose.spray",
     /// which starts the spraying and closes the panel.
     /// </summary>
     public static SceneObject HosePanel(SceneObject root, string name, Gameplay_Script_Handler g, bool suitUp)
     {
-        var panel = ScreenPanel(root, name, "Dad's hose", suitUp ? 248f : 170f);
+        var panel = ScreenPanel(root, name, "hose.title", suitUp ? 248f : 170f);
         var y = 64f;
         if (suitUp)
         {
-            var suit = UiKit.Button(panel, "SuitUpButton", "Suit up", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 76), UiPalette.Retry, 28f);
+            var suit = UiKit.Button(panel, "SuitUpButton", "hose.suitUp", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 76), UiPalette.Retry, 28f);
             suit.OnClick.Bind(g, nameof(Gameplay_Script_Handler.fireFighterClothesHandler));
             suit.OnClick.AddListener(() => suit.Interactable = false);
             y += 90f;
         }
 
-        var spray = UiKit.Button(panel, "SprayButton", "Spray", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 76), UiPalette.Home, 30f);
+        var spray = UiKit.Button(panel, "SprayButton", "hose.spray", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 76), UiPalette.Home, 30f);
         spray.OnClick.Bind(g, nameof(Gameplay_Script_Handler.sprayWater_ON));
         spray.OnClick.AddListener(() => panel.SetActive(false));
         return panel;

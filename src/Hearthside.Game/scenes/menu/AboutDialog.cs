@@ -7,15 +7,14 @@ namespace Hearthside.Game.Scenes.Menu;
 /// <summary>The about dialog: the text and the four social buttons.</summary>
 public static class AboutDialog
 {
-    public const string Text =
-        "Hearthside follows one family through a busy run of days: errands by car, a dog to train, " +
-        "homework, a birthday and a bike ride. Made with care by a small team. Thank you for playing!";
+    /// <summary>The key of the about text in the text tables.</summary>
+    public const string Text = "about.text";
 
     public static SceneObject Build(SceneObject canvas, Menus_Script_Handler menu)
     {
         var dialog = Dim("AboutDialog", canvas, active: false);
         var card = Card("AboutCard", dialog, new Vector2(700, 460));
-        LabelAt(card, "About Hearthside", 40, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(560, 56), name: "Title");
+        LabelAt(card, "about.title", 40, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(560, 56), name: "Title");
         var close = CloseButton(card);
         close.OnClick.Bind(menu, nameof(Menus_Script_Handler.aboutUsDialoug), false);
         dialog.AddComponent<EscapeClicks>().button = close;
@@ -36,7 +35,7 @@ public static class AboutDialog
             var o = Rect(name + "Button", card, new Vector2(0.5f, 1), new Vector2((i - 1.5f) * 120, -62), new Vector2(76, 76));
             Paint(o, Color.White, 38, SocialIcons.Draw(icon, Color.FromHex(color)));
             o.AddComponent<Button>().OnClick.Bind(menu, op);
-            LabelAt(o, name, 18, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 1), new Vector2(0, 26), new Vector2(120, 24), name: "Caption");
+            LabelAt(o, "about." + name.ToLowerInvariant(), 18, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 1), new Vector2(0, 26), new Vector2(120, 24), name: "Caption");
             buttons[i] = o;
         }
 

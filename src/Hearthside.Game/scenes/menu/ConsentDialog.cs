@@ -15,18 +15,17 @@ public static class ConsentDialog
         var dialog = Dim("ConsentDialog", holder, active: true, alpha: 0.6f);
         var bgObj = Rect("Background", dialog, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 380));
         var bg = Paint(bgObj, Color.White);
-        LabelAt(bgObj, "Your privacy", 34, Color.White, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(560, 50), name: "Title").Shadow = true;
+        LabelAt(bgObj, "consent.title", 34, Color.White, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(560, 50), name: "Title").Shadow = true;
         LabelAt(bgObj,
-            "Hearthside keeps your progress and settings on this computer. With your consent the game may show " +
-            "offers from us and count which ones you open. You can read the details in our privacy policy.",
+            "consent.body",
             23, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 92), new Vector2(540, 150), name: "Body");
 
         var okObj = Rect("OkButton", bgObj, new Vector2(0.5f, 1), new Vector2(130, -34), new Vector2(220, 64));
         var ok = Paint(okObj, Color.White);
-        Label(okObj, "OK, I agree", 26, Color.White).Shadow = true;
+        Label(okObj, "consent.ok", 26, Color.White).Shadow = true;
         var privacyObj = Rect("PrivacyButton", bgObj, new Vector2(0.5f, 1), new Vector2(-130, -34), new Vector2(220, 64));
         var privacy = Paint(privacyObj, Color.White);
-        Label(privacyObj, "Privacy policy", 24, MenuArt.Ink);
+        Label(privacyObj, "consent.policy", 24, MenuArt.Ink);
 
         var consent = holder.AddComponent<ConsentScript>();
         consent.dialog = dialog;

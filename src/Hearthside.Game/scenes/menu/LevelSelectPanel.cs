@@ -7,20 +7,16 @@ namespace Hearthside.Game.Scenes.Menu;
 /// <summary>The level grid: twelve cards, authored locked (padlock overlay on, button off).</summary>
 public static class LevelSelectPanel
 {
-    public static readonly string[] Titles =
-    [
-        "Grandma's surprise", "Where are Dad's keys?", "Dog school", "Dinner helper",
-        "Slippers and the bone thief", "A new hose", "Car wash and a kitten", "Birthday boy",
-        "School shopping", "Bike day", "The forgotten maths book", "The kids come home",
-    ];
+    /// <summary>The keys of the level names in the text tables, level n at n - 1.</summary>
+    public static readonly string[] Titles = Enumerable.Range(1, 12).Select(Core.GameTexts.LevelName).ToArray();
 
     public static SceneObject Build(SceneObject canvas, Menus_Script_Handler menu, out SceneObject levelParent)
     {
         var panel = Dim("LevelSelection", canvas, active: false, alpha: 0.35f);
         var card = Card("LevelCard", panel, new Vector2(1120, 640), new Color(1, 0.98f, 0.94f, 0.97f));
-        LabelAt(card, "Choose a level", 44, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(600, 60), name: "Title")
+        LabelAt(card, "levels.title", 44, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(600, 60), name: "Title")
             .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0);
-        var back = Button("BackButton", card, new Vector2(0, 0), new Vector2(28, 24), new Vector2(150, 58), "< Back", Color.FromHex("#5B6B7D"), 26);
+        var back = Button("BackButton", card, new Vector2(0, 0), new Vector2(28, 24), new Vector2(150, 58), "levels.back", Color.FromHex("#5B6B7D"), 26);
         back.OnClick.Bind(menu, nameof(Menus_Script_Handler.backButton));
 
         levelParent = Rect("Levels", card, new Vector2(0.5f, 0), new Vector2(0, 104), new Vector2(1016, 510));
@@ -40,7 +36,7 @@ public static class LevelSelectPanel
             Paint(locked, new Color(0.12f, 0.15f, 0.22f, 0.6f), 13).RaycastTarget = false;
             var lockIcon = Rect("Padlock", locked, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(56, 56));
             Paint(lockIcon, Color.White, 0, padlock).RaycastTarget = false;
-            LabelAt(locked, "Locked", 20, Color.White, new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(200, 26), name: "LockedText")
+            LabelAt(locked, "levels.locked", 20, Color.White, new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(200, 26), name: "LockedText")
                 .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1);
 
             var badge = Rect("Number", entry, new Vector2(0, 0), new Vector2(14, 14), new Vector2(44, 44));

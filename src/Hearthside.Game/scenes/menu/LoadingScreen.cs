@@ -16,10 +16,10 @@ public static class LoadingScreen
         switcher.chatu = MenuArt.LoadingPictures();
         var bar = Rect("LoadingBar", screen, new Vector2(0.5f, 1), new Vector2(0, -56), new Vector2(360, 64));
         Paint(bar, new Color(1, 1, 1, 0.88f), 32);
-        Label(bar, "Loading...", 30, MenuArt.Ink);
+        Label(bar, "menu.loading", 30, MenuArt.Ink);
 
         // The first thing a player sees is this picture, so it carries the game's name.
-        LabelAt(screen, "Hearthside", 84, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(800, 120), name: "Title");
+        LabelAt(screen, "menu.title", 84, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(800, 120), name: "Title");
         return screen;
     }
 }

@@ -15,28 +15,28 @@ public static class MainMenuPanel
 
         var titleBack = Rect("TitlePlate", panel, new Vector2(0, 0), new Vector2(60, 44), new Vector2(520, 150));
         Paint(titleBack, new Color(1, 1, 1, 0.82f), 30);
-        LabelAt(titleBack, "Hearthside", 76, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(480, 90), name: "Title");
-        LabelAt(titleBack, "A busy day with the family", 26, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(480, 36), name: "Subtitle");
+        LabelAt(titleBack, "menu.title", 76, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(480, 90), name: "Title");
+        LabelAt(titleBack, "menu.subtitle", 26, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(480, 36), name: "Subtitle");
         titleBack.GetComponentsInChildren<RectTransform>()[1].Pivot = new Vector2(0.5f, 0);
         titleBack.GetComponentsInChildren<RectTransform>()[2].Pivot = new Vector2(0.5f, 1);
 
         var column = new Vector2(0, 0);
-        var play = Button("PlayButton", panel, column, new Vector2(80, 236), new Vector2(360, 100), "Play", MenuArt.Go, 44);
+        var play = Button("PlayButton", panel, column, new Vector2(80, 236), new Vector2(360, 100), "menu.play", MenuArt.Go, 44);
         play.OnClick.Bind(menu, nameof(Menus_Script_Handler.playButton));
-        vehiclesButton = Button("VehiclesButton", panel, column, new Vector2(80, 358), new Vector2(360, 74), "Vehicles", Color.FromHex("#3B82F6"), 32);
-        var settingsButton = Button("SettingsButton", panel, column, new Vector2(80, 452), new Vector2(172, 74), "Settings", Color.FromHex("#F08A24"), 28);
+        vehiclesButton = Button("VehiclesButton", panel, column, new Vector2(80, 358), new Vector2(360, 74), "menu.vehicles", Color.FromHex("#3B82F6"), 32);
+        var settingsButton = Button("SettingsButton", panel, column, new Vector2(80, 452), new Vector2(172, 74), "menu.settings", Color.FromHex("#F08A24"), 28);
         settingsButton.OnClick.Bind(menu, nameof(Menus_Script_Handler.settingsDialoug), true);
-        var about = Button("AboutButton", panel, column, new Vector2(268, 452), new Vector2(172, 74), "About", MenuArt.Coral, 28);
+        var about = Button("AboutButton", panel, column, new Vector2(268, 452), new Vector2(172, 74), "menu.about", MenuArt.Coral, 28);
         about.OnClick.Bind(menu, nameof(Menus_Script_Handler.aboutUsDialoug), true);
         var help = Button("HowToPlayButton", panel, column, new Vector2(80, 546), new Vector2(360, 64), "controls.open", Color.FromHex("#7C5CD6"), 28);
         var card = Hearthside.Game.Scenes.Ui.ControlsCard.Build(canvas.Transform.Parent?.SceneObject);
         help.OnClick.AddListener(() => card.Open());
 
         var corner = new Vector2(0, 1);
-        var privacy = Button("PrivacyButton", panel, corner, new Vector2(60, -40), new Vector2(200, 56), "Privacy", Color.White, 24, MenuArt.Ink);
+        var privacy = Button("PrivacyButton", panel, corner, new Vector2(60, -40), new Vector2(200, 56), "menu.privacy", Color.White, 24, MenuArt.Ink);
         privacy.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 1);
         privacy.OnClick.Bind(menu, nameof(Menus_Script_Handler.privacyButton_Click));
-        var consent = Button("ConsentButton", panel, corner, new Vector2(276, -40), new Vector2(200, 56), "Consent", Color.White, 24, MenuArt.Ink);
+        var consent = Button("ConsentButton", panel, corner, new Vector2(276, -40), new Vector2(200, 56), "menu.consent", Color.White, 24, MenuArt.Ink);
         consent.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 1);
         consent.OnClick.Bind(menu, nameof(Menus_Script_Handler.showConsentDialog));
 
@@ -54,7 +54,7 @@ public static class MainMenuPanel
         var caption = Rect("MoreGamesCaption", panel, new Vector2(1, 1), new Vector2(-60, -34), new Vector2(170, 40));
         caption.GetComponent<RectTransform>()!.Pivot = new Vector2(0.87f, 1);
         Paint(caption, new Color(1, 1, 1, 0.85f), 20);
-        Label(caption, "More games", 22, MenuArt.Ink);
+        Label(caption, "menu.moreGames", 22, MenuArt.Ink);
         return panel;
     }
 }

@@ -74,7 +74,7 @@ public static class VehicleScreen
         var canvas = Canvas("VehicleCanvas", 5, screen);
         var count = paints.Length;
 
-        var back = Button("BackButton", canvas, new Vector2(0, 0), new Vector2(32, 28), new Vector2(160, 60), "< Back", Color.FromHex("#5B6B7D"), 26);
+        var back = Button("BackButton", canvas, new Vector2(0, 0), new Vector2(32, 28), new Vector2(160, 60), "vehicles.back", Color.FromHex("#5B6B7D"), 26);
         back.OnClick.Bind(handler, nameof(VehicleSelection_Handler.backVehicleSelection));
         back.OnClick.AddListener(() => mainMenu.SetActive(true));
         back.SceneObject.AddComponent<EscapeClicks>().button = back;
@@ -98,7 +98,8 @@ public static class VehicleScreen
         handler.coinBar = coinBar;
 
         var reward = MyStoreHandler.myStoreInstance is { IsDestroyed: false } store ? store.videoReward : Survivors.VideoReward;
-        var video = Button("VideoCoins", canvas, new Vector2(1, 0), new Vector2(-32, 100), new Vector2(220, 54), $"+{reward} coins (video)", Color.FromHex("#8E5CE6"), 21);
+        var video = Button("VideoCoins", canvas, new Vector2(1, 0), new Vector2(-32, 100), new Vector2(220, 54), "vehicles.videoCoins", Color.FromHex("#8E5CE6"), 21);
+        video.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!.Localize("vehicles.videoCoins", reward);
         video.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0);
         video.OnClick.Bind(handler, nameof(VehicleSelection_Handler.watchVideoForCoins));
         handler.videoCoins = video.SceneObject;
@@ -112,12 +113,12 @@ public static class VehicleScreen
         right.AddComponent<Button>().OnClick.Bind(handler, nameof(VehicleSelection_Handler.SelectionButtonEvent), "Right");
         handler.rightButton = right;
 
-        var select = Button("SelectButton", canvas, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(280, 84), "Select", MenuArt.Go, 36);
+        var select = Button("SelectButton", canvas, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(280, 84), "vehicles.select", MenuArt.Go, 36);
         select.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1);
         select.OnClick.Bind(handler, nameof(VehicleSelection_Handler.selectCurrentCar));
         handler.selectButton = select.SceneObject;
 
-        var unlock = Button("UnlockButton", canvas, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(280, 84), "Unlock", Color.FromHex("#F08A24"), 36);
+        var unlock = Button("UnlockButton", canvas, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(280, 84), "vehicles.unlock", Color.FromHex("#F08A24"), 36);
         unlock.SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1);
         unlock.OnClick.Bind(handler, nameof(VehicleSelection_Handler.unlockCar));
         unlock.SceneObject.SetActive(false);
@@ -132,7 +133,7 @@ public static class VehicleScreen
             .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0.5f);
         var lockIcon = Rect("Padlock", locked, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(50, 50));
         Paint(lockIcon, Color.White, 0, MenuArt.Padlock(64)).RaycastTarget = false;
-        LabelAt(locked, "Locked", 26, Color.White, new Vector2(0, 0.5f), new Vector2(84, 0), new Vector2(100, 44), TextAnchor.MiddleLeft, "LockedText")
+        LabelAt(locked, "vehicles.locked", 26, Color.White, new Vector2(0, 0.5f), new Vector2(84, 0), new Vector2(100, 44), TextAnchor.MiddleLeft, "LockedText")
             .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 0.5f);
         var priceCoin = Rect("Coin", locked, new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(38, 38));
         Paint(priceCoin, Color.White, 0, MenuArt.Coin(48)).RaycastTarget = false;
@@ -148,12 +149,12 @@ public static class VehicleScreen
 
         var poor = Dim("InsufficientCoins", canvas, active: false);
         var card = Card("InsufficientCard", poor, new Vector2(560, 300));
-        LabelAt(card, "Not enough coins", 36, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(500, 50), name: "Title");
-        LabelAt(card, "Watch a short video to earn more coins, then try again.", 24, Color.FromHex("#44505E"), new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(480, 70), name: "Text");
-        var get = Button("GetCoins", card, new Vector2(0.5f, 1), new Vector2(-120, -36), new Vector2(210, 64), "Get coins", Color.FromHex("#8E5CE6"), 26);
+        LabelAt(card, "vehicles.poor.title", 36, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(500, 50), name: "Title");
+        LabelAt(card, "vehicles.poor.text", 24, Color.FromHex("#44505E"), new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(480, 70), name: "Text");
+        var get = Button("GetCoins", card, new Vector2(0.5f, 1), new Vector2(-120, -36), new Vector2(210, 64), "vehicles.poor.get", Color.FromHex("#8E5CE6"), 26);
         get.OnClick.Bind(handler, nameof(VehicleSelection_Handler.openStore));
         get.OnClick.Bind(handler, nameof(VehicleSelection_Handler.watchVideoForCoins));
-        var okButton = Button("NotNow", card, new Vector2(0.5f, 1), new Vector2(120, -36), new Vector2(210, 64), "OK", MenuArt.Go, 26);
+        var okButton = Button("NotNow", card, new Vector2(0.5f, 1), new Vector2(120, -36), new Vector2(210, 64), "vehicles.poor.ok", MenuArt.Go, 26);
         okButton.OnClick.Bind(handler, nameof(VehicleSelection_Handler.notOpenStore));
         handler.insufficientCoins = poor;
         _ = menu;
@@ -164,11 +165,11 @@ public static class VehicleScreen
         var panel = Rect("Stats" + car, canvas, new Vector2(0, 1), new Vector2(40, -40), new Vector2(300, 150), active: car == 0);
         panel.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 1);
         Paint(panel, new Color(1, 1, 1, 0.9f), 22);
-        var values = new[] { ("Speed", 0.45f + (0.12f * (car % 4))), ("Comfort", 0.9f - (0.1f * car)), ("Seats", car == 4 ? 1f : 0.6f) };
+        var values = new[] { ("Speed", "vehicles.stat.speed", 0.45f + (0.12f * (car % 4))), ("Comfort", "vehicles.stat.comfort", 0.9f - (0.1f * car)), ("Seats", "vehicles.stat.seats", car == 4 ? 1f : 0.6f) };
         for (var r = 0; r < values.Length; r++)
         {
-            var (name, v) = values[r];
-            LabelAt(panel, name, 22, MenuArt.Ink, new Vector2(0, 0), new Vector2(20, 16 + (r * 42)), new Vector2(100, 32), TextAnchor.MiddleLeft, name);
+            var (name, caption, v) = values[r];
+            LabelAt(panel, caption, 22, MenuArt.Ink, new Vector2(0, 0), new Vector2(20, 16 + (r * 42)), new Vector2(100, 32), TextAnchor.MiddleLeft, name);
             var track = Rect(name + "Track", panel, new Vector2(0, 0), new Vector2(124, 26 + (r * 42)), new Vector2(156, 14));
             Paint(track, Color.FromHex("#DCE3EA"), 7);
             var fill = Rect("Fill", track, new Vector2(0, 0), Vector2.Zero, new Vector2(156 * Math.Clamp(v, 0.1f, 1f), 14));
@@ -183,7 +184,7 @@ public static class VehicleScreen
         var panel = Rect("ColorPicker" + car, canvas, new Vector2(0.5f, 1), new Vector2(0, -156), new Vector2(560, 118), active: false);
         panel.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1);
         Paint(panel, new Color(1, 1, 1, 0.94f), 26);
-        LabelAt(panel, "Pick a colour, then Select to drive", 21, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(520, 30), name: "Title");
+        LabelAt(panel, "vehicles.pickColour", 21, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(520, 30), name: "Title");
         var picker = panel.AddComponent<CarPaintPicker>();
         picker.carIndex = car;
         picker.paint = paint;

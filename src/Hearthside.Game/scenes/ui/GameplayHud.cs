@@ -153,9 +153,9 @@ public sealed class GameplayHud
 
         // Run and jump are for a person on foot who may move (not the dog, not while spraying or vacuuming).
         Gp3 = UiKit.Group(Canvas, "gp_3", active: false);
-        JumpButton = UiKit.Button(Gp3, "JumpButton", "Jump", UiKit.BottomRight, HudGrid.Cell(0, 0), new Vector2(130, 130), UiPalette.Hud, 24f);
+        JumpButton = UiKit.Button(Gp3, "JumpButton", "hud.jump", UiKit.BottomRight, HudGrid.Cell(0, 0), new Vector2(130, 130), UiPalette.Hud, 24f);
         ModeGated.Mark(JumpButton.SceneObject, true, HudMode.Walking);
-        RunButton = UiKit.Button(Gp3, "RunButton", "Run", UiKit.BottomRight, HudGrid.Cell(0, 1), new Vector2(130, 90), UiPalette.Hud, 24f);
+        RunButton = UiKit.Button(Gp3, "RunButton", "hud.run", UiKit.BottomRight, HudGrid.Cell(0, 1), new Vector2(130, 90), UiPalette.Hud, 24f);
         ModeGated.Mark(RunButton.SceneObject, true, HudMode.Walking);
 
         SmallObjective = Raise(UiKit.Panel(Canvas, "small_dailoug", UiKit.TopLeft, new Vector2(20, 20), new Vector2(420, 76), UiPalette.Hud, active: false));
@@ -169,13 +169,13 @@ public sealed class GameplayHud
         // Child 0: the action buttons, for whoever is on foot; "Action" shows when an action is near,
         // "Throw" and "Squirt" when the party fight hands them out.
         ActionButtons = ModeGated.Mark(UiKit.Group(ThirdPersonControl, "ActionButtons"), true, HudMode.Walking, HudMode.Dog);
-        NearActionButton = UiKit.Button(ActionButtons, "Action", "Action", UiKit.BottomRight, HudGrid.Cell(1, 0), new Vector2(130, 130), UiPalette.Go, 24f, active: false);
-        ThrowButton = UiKit.Button(ActionButtons, "Throw", "Throw", UiKit.BottomRight, HudGrid.Cell(1, 1), new Vector2(130, 130), UiPalette.Hud, 24f, active: false).SceneObject;
-        SquirtButton = UiKit.Button(ActionButtons, "Squirt", "Squirt", UiKit.BottomRight, HudGrid.Cell(2, 1), new Vector2(130, 130), UiPalette.Hud, 24f, active: false).SceneObject;
+        NearActionButton = UiKit.Button(ActionButtons, "Action", "hud.action", UiKit.BottomRight, HudGrid.Cell(1, 0), new Vector2(130, 130), UiPalette.Go, 24f, active: false);
+        ThrowButton = UiKit.Button(ActionButtons, "Throw", "hud.throw", UiKit.BottomRight, HudGrid.Cell(1, 1), new Vector2(130, 130), UiPalette.Hud, 24f, active: false).SceneObject;
+        SquirtButton = UiKit.Button(ActionButtons, "Squirt", "hud.squirt", UiKit.BottomRight, HudGrid.Cell(2, 1), new Vector2(130, 130), UiPalette.Hud, 24f, active: false).SceneObject;
 
         // Child 1: the joystick holder, the stick at its child 2.
         var holder = ModeGated.Mark(UiKit.Group(ThirdPersonControl, "JoystickHolder"), true, HudMode.Walking, HudMode.Dog);
-        UiKit.Label(holder, "Hint", "Move", 18f, UiKit.BottomLeft, new Vector2(60, -268), new Vector2(220, 28), new Color(1, 1, 1, 0.8f));
+        UiKit.Label(holder, "Hint", "hud.move", 18f, UiKit.BottomLeft, new Vector2(60, -268), new Vector2(220, 28), new Color(1, 1, 1, 0.8f));
         UiKit.Panel(holder, "Shadow", UiKit.BottomLeft, new Vector2(56, -36), new Vector2(228, 228), new Color(0, 0, 0, 0.18f), 114f).GetComponent<Image>()!.RaycastTarget = false;
         var stickObject = UiKit.Panel(holder, "MovementJoystick", UiKit.BottomLeft, new Vector2(60, -40), new Vector2(220, 220), new Color(1, 1, 1, 0.28f), 110f);
         var knob = UiKit.Panel(stickObject, "Knob", UiKit.Centre, Vector2.Zero, new Vector2(96, 96), new Color(1, 1, 1, 0.85f), 48f);
@@ -201,42 +201,42 @@ public sealed class GameplayHud
 
         // Buttons that tasks hand out on foot (the ladder's, the front door's), hidden in other modes.
         TaskButtons = ModeGated.Mark(UiKit.Group(Canvas, "TaskButtons"), false, HudMode.Walking, HudMode.Dog);
-        ActionButton = UiKit.Button(TaskButtons, "ActionButton", "Climb", UiKit.BottomRight, HudGrid.Cell(2, 0), new Vector2(130, 130), UiPalette.Go, 26f, active: false).SceneObject;
-        var door = UiKit.Button(TaskButtons, "DoorOpenBtn", "Open door", UiKit.BottomRight, HudGrid.Cell(1, 2), new Vector2(280, 72), UiPalette.Go, 26f, active: false);
+        ActionButton = UiKit.Button(TaskButtons, "ActionButton", "hud.climb", UiKit.BottomRight, HudGrid.Cell(2, 0), new Vector2(130, 130), UiPalette.Go, 26f, active: false).SceneObject;
+        var door = UiKit.Button(TaskButtons, "DoorOpenBtn", "hud.openDoor", UiKit.BottomRight, HudGrid.Cell(1, 2), new Vector2(280, 72), UiPalette.Go, 26f, active: false);
         door.OnClick.Bind(controller, "DoorOpenBtnPressed");
         DoorOpenButton = door.SceneObject;
     }
 
     private void BuildDialogs(Gameplay_Script_Handler controller)
     {
-        ObjectiveDialog = Dialog(controller, "objective_dailoug", "Your goal", string.Empty, DialogSize,
-            ("OkButton", "OK", UiPalette.Go, nameof(Gameplay_Script_Handler.Ok_dailoug_pressed)));
+        ObjectiveDialog = Dialog(controller, "objective_dailoug", "dialog.objective.title", string.Empty, DialogSize,
+            ("OkButton", "dialog.ok", UiPalette.Go, nameof(Gameplay_Script_Handler.Ok_dailoug_pressed)));
 
-        SecondaryObjectiveDialog = Dialog(controller, "secObjective_dailoug", "Next step", string.Empty, SmallDialogSize,
-            ("OkButton", "OK", UiPalette.Go, nameof(Gameplay_Script_Handler.Ok_dailoug_pressedSec)));
+        SecondaryObjectiveDialog = Dialog(controller, "secObjective_dailoug", "dialog.secondary.title", string.Empty, SmallDialogSize,
+            ("OkButton", "dialog.ok", UiPalette.Go, nameof(Gameplay_Script_Handler.Ok_dailoug_pressedSec)));
 
         // On its own canvas, so it covers the mini-game screens too; the back key resumes.
         var pauseCanvas = UiKit.Canvas("PauseCanvas", PauseSortOrder, Canvas.Transform.Parent?.SceneObject);
-        PauseDialog = Dialog(pauseCanvas, controller, "pause_dailoug", "Paused", "pause.text", DialogSize,
-            ("ResumeButton", "Resume", UiPalette.Go, nameof(Gameplay_Script_Handler.resume_game_play)),
-            ("RestartButton", "Restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
-            ("HomeButton", "Home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)));
+        PauseDialog = Dialog(pauseCanvas, controller, "pause_dailoug", "dialog.pause.title", "pause.text", DialogSize,
+            ("ResumeButton", "dialog.resume", UiPalette.Go, nameof(Gameplay_Script_Handler.resume_game_play)),
+            ("RestartButton", "dialog.restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
+            ("HomeButton", "dialog.home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)));
         PauseDialog.AddComponent<EscapeClicks>().button = UiKit.CardOf(PauseDialog).GetChild(2).GetComponent<Button>();
 
-        LevelFailDialog = Dialog(controller, "level_fail", "Level failed", "Out of time! Give it another go.", DialogSize,
-            ("RestartButton", "Restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
-            ("HomeButton", "Home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)));
+        LevelFailDialog = Dialog(controller, "level_fail", "dialog.fail.title", "dialog.fail.text", DialogSize,
+            ("RestartButton", "dialog.restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
+            ("HomeButton", "dialog.home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)));
 
-        LevelCompleteDialog = Dialog(controller, "level_complete", "Level complete!", string.Empty, CompleteSize,
-            ("HomeButton", "Home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)),
-            ("RestartButton", "Restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
-            ("NextButton", "Next", UiPalette.Go, nameof(Gameplay_Script_Handler.next_button_pressed)));
+        LevelCompleteDialog = Dialog(controller, "level_complete", "dialog.complete.title", string.Empty, CompleteSize,
+            ("HomeButton", "dialog.home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)),
+            ("RestartButton", "dialog.restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
+            ("NextButton", "dialog.next", UiPalette.Go, nameof(Gameplay_Script_Handler.next_button_pressed)));
         BuildCompleteCard(controller);
 
-        RatePrompt = UiKit.Dialog(Canvas, "RatePrompt", "Enjoying Hearthside?", "If you like the game, please rate it - it helps us a lot!", SmallDialogSize);
-        var rate = UiKit.ButtonRow(UiKit.CardOf(RatePrompt), SmallDialogSize, ("NotNowButton", "Not now", UiPalette.Neutral), ("RateButton", "Rate us", UiPalette.Go));
+        RatePrompt = UiKit.Dialog(Canvas, "RatePrompt", "dialog.rate.title", "dialog.rate.text", SmallDialogSize);
+        var rate = UiKit.ButtonRow(UiKit.CardOf(RatePrompt), SmallDialogSize, ("NotNowButton", "dialog.rate.notNow", UiPalette.Neutral), ("RateButton", "dialog.rate.rate", UiPalette.Go));
         Bind(rate[0], controller, nameof(Gameplay_Script_Handler.not_now_rate));
-        // "Rate us" thanks the player and then carries on like "Not now", so Next is always reached.
+        // "dialog.rate.rate" thanks the player and then carries on like "dialog.rate.notNow", so Next is always reached.
         Bind(rate[1], controller, nameof(Gameplay_Script_Handler.rateUSButton));
         Bind(rate[1], controller, nameof(Gameplay_Script_Handler.not_now_rate));
 
@@ -251,8 +251,8 @@ public sealed class GameplayHud
     {
         LoadingScreen = UiKit.Panel(Canvas, "loadingScreenObject", UiKit.Centre, Vector2.Zero, new Vector2(1280, 720), UiPalette.Sky, 0f, active: false);
         LoadingScreen.GetComponent<RectTransform>()!.Fill();
-        UiKit.Label(LoadingScreen, "Title", "Hearthside", 72f, UiKit.Centre, new Vector2(0, -60), new Vector2(900, 110), Color.White).Shadow = true;
-        UiKit.Label(LoadingScreen, "Text", "Loading...", 30f, UiKit.Centre, new Vector2(0, 40), new Vector2(600, 50), UiPalette.Ink);
+        UiKit.Label(LoadingScreen, "Title", "menu.title", 72f, UiKit.Centre, new Vector2(0, -60), new Vector2(900, 110), Color.White).Shadow = true;
+        UiKit.Label(LoadingScreen, "Text", "hud.loading", 30f, UiKit.Centre, new Vector2(0, 40), new Vector2(600, 50), UiPalette.Ink);
 
         FadeToBlack = new SceneObject("fadeToBlack", Canvas, active: false);
         FadeToBlack.AddComponent<RectTransform>().Fill();

@@ -15,16 +15,17 @@ public static class KeyCaptions
     [
         ("PauseButton", "Esc"),
         ("RunButton", "Shift"),
+        ("JumpButton", "keys.space"),
         ("Action", "E"),
         ("HornButton", "H"),
         ("GasPedal", "W"),
         ("BrakePedal", "S"),
-        ("HandBrake", "Space"),
+        ("HandBrake", "keys.space"),
         ("SteerLeft", "A"),
         ("SteerRight", "D"),
         ("Pedal", "W"),
         ("Back", "S"),
-        ("Brake", "Space"),
+        ("Brake", "keys.space"),
     ];
 
     /// <summary>Adds the key line to every button named in <paramref name="table"/> under the roots of the scene being built.</summary>
@@ -45,7 +46,9 @@ public static class KeyCaptions
     public static Text Add(Button button, string key)
     {
         var width = button.RectTransform.SizeDelta.X;
-        var label = UiKit.Label(button.SceneObject, "KeyCaption", "[" + key + "]", FontSize, UiKit.BottomCentre, new Vector2(0, -4), new Vector2(MathF.Max(60f, width), 22f), new Color(1, 1, 1, 0.95f));
+        // Key names are the keyboard's own; a word such as "Space" is a key of the text tables.
+        var name = TextCatalog.Has(key) ? TextCatalog.Get(key) : key;
+        var label = UiKit.Label(button.SceneObject, "KeyCaption", "[" + name + "]", FontSize, UiKit.BottomCentre, new Vector2(0, -4), new Vector2(MathF.Max(60f, width), 22f), new Color(1, 1, 1, 0.95f));
         label.Shadow = true;
         label.BestFit = false;
         return label;
