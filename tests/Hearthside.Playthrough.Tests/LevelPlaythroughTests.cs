@@ -77,6 +77,7 @@ public sealed class LevelPlaythroughTests
         [8] = p =>
         {
             Assert.True(p.Controller.thirdPersonPlayer_Mother is null or { IsDestroyed: true }, "Mum became Super Mum");
+            Assert.False(p.Find("DadsNotebook").ActiveSelf, "Mum found Dad's notebook before the scanner");
             Assert.True(p.Stepped("press scannerButton"));
             Assert.True(p.Stepped("press SuperMumButton"));
             Assert.True(p.Stepped("throw at TargetBoard"));

@@ -1,6 +1,7 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Activities;
 using Hearthside.Game.Level;
+using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Scenes.Activities;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Prefabs;
@@ -23,6 +24,7 @@ public static class Level8
     public static readonly Vector3 AtStudyDoor = new(2, 0, -6.1f);
     public static readonly Vector3 Safe = new(3.2f, 0, -11.2f);
     public static readonly Vector3 AtSafe = new(3.0f, 0, -10.2f);
+    public static readonly Vector3 Notebook = new(2.6f, 0, 7.4f);
     public static readonly Vector3 Tent = new(-8, 0, -15);
     public const float PartyHeading = 90f;
     public static readonly Vector3 Cake = new(-8, 0, -19.2f);
@@ -83,7 +85,7 @@ public static class Level8
         // 3: S8.2, the eye scanner on the study door, then the safe and its keypad.
         var s82 = new SceneObject("S8.2", root, active: false);
         ObjectiveStep.On(s82, "objective.step.8.safe");
-        birthday.Footpair1 = s82;
+        birthday.Footpair1 = DadsNotebook(root, s82);
         // The scanner door; until it opens it also keeps the study's back door shut, so the study is
         // reached only past the scanner.
         var door = Shapes.Empty(s82, "ScannerDoor", StudyDoor);
@@ -238,5 +240,21 @@ public static class Level8
         button.OnClick.Bind(own, nameof(EyeScanner_Handler.startScanner));
         screen.scannerLookAt.AddComponent<LookAt>().targets = [screen.scanningEye];
         return screen.SceneObject;
+    }
+
+    /// <summary>Dad's notebook with the safe's notes, dropped in the front garden and found by its glint; then <paramref name="next"/> shows.</summary>
+    private static SceneObject DadsNotebook(SceneObject root, SceneObject next)
+    {
+        var zone = LevelKit.Zone(root, "DadsNotebook", Notebook, 1.2f, 1.2f, ring: false, active: false);
+        zone.AddComponent<BeatMark>();
+        var book = Shapes.Empty(zone, "Notebook", Vector3.Zero);
+        Shapes.Part(book, "Cover", PrimitiveMesh.Cube, new Vector3(0, 0.03f, 0), new Vector3(0.24f, 0.04f, 0.32f), Palette.Mat(Palette.Coral));
+        var glint = Shapes.Part(book, "Glint", PrimitiveMesh.Sphere, new Vector3(0, 0.9f, 0), new Vector3(0.2f), new Material(Color.White) { Emission = Palette.Butter, Unlit = true });
+        glint.AddComponent<BobRig>().height = 0.35f;
+        var find = zone.AddComponent<GlintFind>();
+        find.thing = book;
+        find.itemToShow = next;
+        find.lookText = "level8.beat.notebook";
+        return zone;
     }
 }
