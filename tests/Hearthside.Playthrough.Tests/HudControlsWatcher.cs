@@ -17,7 +17,7 @@ public sealed class HudControlsWatcher : IPlaythroughWatcher
     private static readonly Dictionary<HudMode, (string[] Seen, string[] Never)> Modes = new()
     {
         [HudMode.Walking] = (["PauseButton", "MovementJoystick", "RunButton", "JumpButton"], [.. Car, .. Bike]),
-        [HudMode.Dog] = (["PauseButton", "MovementJoystick"], ["RunButton", "JumpButton", .. Car, .. Bike]),
+        [HudMode.Dog] = (["PauseButton", "MovementJoystick", "JumpButton"], ["RunButton", .. Car, .. Bike]),
         [HudMode.Driving] = (["PauseButton", .. Car], [.. OnFoot, .. Bike]),
         [HudMode.Riding] = (["PauseButton", "bike:SteerLeft", "bike:SteerRight", "bike:Pedal", "bike:Brake"], [.. OnFoot, .. Car]),
         [HudMode.MiniGame] = (["PauseButton"], [.. OnFoot, .. Car, .. Bike]),

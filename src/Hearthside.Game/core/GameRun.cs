@@ -31,5 +31,6 @@ public static class GameRun
         Scenes.DevelopmentRun.Enabled = false;
         GameSettings.Current = new GameSettings();
         TextCatalog.Reset();
+        Packages.ThirdPersonController.ForgetAll();
     }
 }

@@ -26,6 +26,9 @@ public class ThirdPersonController : ScriptComponent
     /// <summary>The HUD's run button; running while it is held.</summary>
     public Button? runButton;
 
+    /// <summary>The HUD's jump button; a click asks for a jump as Space does.</summary>
+    public Button? jumpButton;
+
     /// <summary>The on-screen walking controls; while set and inactive, the character stands still.</summary>
     public SceneObject? controls;
 
@@ -52,6 +55,9 @@ public class ThirdPersonController : ScriptComponent
         EnabledNow.RemoveAll(c => c.IsDestroyed || !c.IsActiveAndEnabled);
     }
 
+    /// <summary>A new run: characters of an earlier runtime (a test's, say) are never asked about again.</summary>
+    public static void ForgetAll() => EnabledNow.Clear();
+
     public Rigidbody? Body => _body;
 
     /// <summary>Off the ground (in a jump or a fall), as of the last physics step.</summary>
@@ -62,6 +68,15 @@ public class ThirdPersonController : ScriptComponent
 
     /// <summary>Whether player input reaches this character now.</summary>
     public bool AcceptsInput => (controls == null || controls.ActiveInHierarchy) && !(movementStopped?.Invoke() ?? false);
+
+    /// <summary>The jump button's click: a jump at the next physics step, for the character being played.</summary>
+    public void Jump()
+    {
+        if (jumpSpeed > 0f && IsActiveAndEnabled && AcceptsInput)
+        {
+            _jumpAsked = true;
+        }
+    }
 
     protected override void Awake()
     {
@@ -146,7 +161,8 @@ public class ThirdPersonController : ScriptComponent
         var from = Transform.Position + new Vector3(0, 0.25f, 0);
 
         // Every physics step: the hits go into one kept list.
-        WorldPhysics.RaycastAll(new Ray(from, -Vector3.UnitY), GroundHits, 0.2f, Layers.DefaultRaycastMask, hitTriggers: false);
+        // Down to a little below the feet: a body resting on its collider sits right at the ground.
+        WorldPhysics.RaycastAll(new Ray(from, -Vector3.UnitY), GroundHits, 0.35f, Layers.DefaultRaycastMask, hitTriggers: false);
         foreach (var hit in GroundHits)
         {
             if (!hit.Collider.Transform.IsChildOf(Transform))

@@ -101,6 +101,8 @@ public static class GameplayRig
         c.controls = hud.ThirdPersonControl;
         c.movementStopped = stopped;
         c.runButton = run;
+        c.jumpButton = hud.JumpButton;
+        hud.JumpButton.OnClick.AddListener(c.Jump);
         return character;
     }
 

@@ -24,6 +24,8 @@ public static class CharacterPrefabs
         var animator = root.AddComponent<Animator>();
         var controller = root.AddComponent<ThirdPersonController>();
         root.AddComponent<FallGuard>();
+        // A small hop (about 0.45 m): over a kerb or a toy, never over a fence.
+        controller.jumpSpeed = 3.0f;
         if (s < 0.9f)
         {
             controller.walkSpeed = 2.2f;

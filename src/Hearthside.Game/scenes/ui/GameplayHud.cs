@@ -154,7 +154,7 @@ public sealed class GameplayHud
         // Run and jump are for a person on foot who may move (not the dog, not while spraying or vacuuming).
         Gp3 = UiKit.Group(Canvas, "gp_3", active: false);
         JumpButton = UiKit.Button(Gp3, "JumpButton", "hud.jump", UiKit.BottomRight, HudGrid.Cell(0, 0), new Vector2(130, 130), UiPalette.Hud, 24f);
-        ModeGated.Mark(JumpButton.SceneObject, true, HudMode.Walking);
+        ModeGated.Mark(JumpButton.SceneObject, true, HudMode.Walking, HudMode.Dog);
         RunButton = UiKit.Button(Gp3, "RunButton", "hud.run", UiKit.BottomRight, HudGrid.Cell(0, 1), new Vector2(130, 90), UiPalette.Hud, 24f);
         ModeGated.Mark(RunButton.SceneObject, true, HudMode.Walking);
 
