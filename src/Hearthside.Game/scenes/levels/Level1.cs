@@ -189,7 +189,7 @@ public static class Level1
         find.itemToShow = flowers;
         find.lookText = "level1.beat.keys";
 
-        var basketZone = LevelKit.Zone(flowers, "FlowerBasket", FlowerBasket, 1.2f, 1.2f);
+        var basketZone = LevelKit.Zone(flowers, "FlowerBasket", FlowerBasket, 1.8f, 1.8f);
         var filled = Level1Props.Basket(basketZone);
         var basket = basketZone.AddComponent<FetchBasket>();
         basket.filled = filled;

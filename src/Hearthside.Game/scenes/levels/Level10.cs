@@ -193,7 +193,7 @@ public static class Level10
     {
         var stage = new SceneObject("Schoolbag_L10", root, active: false);
         LevelKit.Trail(stage, "TrailToCar", new(18.5f, 0, 42.6f), new(8, 0, 18.5f), new(9.8f, 0, 10.6f), CarBoot + new Vector3(0, 0, 0.8f));
-        var bootZone = LevelKit.Zone(stage, "CarBoot", CarBoot, 1.2f, 1.2f);
+        var bootZone = LevelKit.Zone(stage, "CarBoot", CarBoot, 1.8f, 1.8f);
         var boot = bootZone.AddComponent<FetchBasket>();
         boot.filled = Shapes.Empty(bootZone, "Filled", Vector3.Zero);
         Level10Props.Schoolbag(boot.filled, "BagInBoot", new Vector3(0, 0.2f, 0)).SetActive(false);

@@ -146,7 +146,7 @@ public static class Level7
     {
         var stage = new SceneObject("Shopping_L7", root);
         MarkerPrefabs.Footprints(stage, "TrailToCheckout", SupermarketDoor, Checkout + new Vector3(0, 0, -0.8f));
-        var bootZone = LevelKit.Zone(stage, "CarBoot", CarBoot, 1.2f, 1.2f);
+        var bootZone = LevelKit.Zone(stage, "CarBoot", CarBoot, 1.8f, 1.8f);
         var boot = bootZone.AddComponent<FetchBasket>();
         boot.filled = Shapes.Empty(bootZone, "Filled", Vector3.Zero);
         boot.ring = bootZone.Transform.Find("Ring")?.SceneObject;

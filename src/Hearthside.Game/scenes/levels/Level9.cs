@@ -144,7 +144,7 @@ public static class Level9
     private static SceneObject Bags(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
     {
         var stage = new SceneObject("Bags_L9", root, active: false);
-        var benchZone = LevelKit.Zone(stage, "PorchBench", PorchBench, 1.4f, 1.2f);
+        var benchZone = LevelKit.Zone(stage, "PorchBench", PorchBench, 1.8f, 1.6f);
         var bench = benchZone.AddComponent<FetchBasket>();
         bench.filled = Level9Props.Bench(benchZone);
         bench.ring = benchZone.Transform.Find("Ring")?.SceneObject;
