@@ -17,7 +17,14 @@ public sealed class WalkingPilot
     /// <summary>How far before a jump mark's middle the walker takes off (at a walk the jump carries about 2 m).</summary>
     private const float TakeOff = 1.2f;
 
+    /// <summary>Less than this far in <see cref="StuckSeconds"/> of walking counts as stuck (against a hedge, a door post).</summary>
+    private const float StuckDistance = 0.3f;
+    private const float StuckSeconds = 1.5f;
+
     private ThirdPersonController? _walker;
+    private Vector2 _progressFrom;
+    private float _progressSince = -1f;
+    private float _lastWalk = -1f;
 
     /// <param name="releaseAll">Lets go of all the autopilot's held input (before a stop, a press or a throw).</param>
     public WalkingPilot(InputState input, StepLog log, RoutePlanner route, TargetPicker targets, ThrowingPilot thrower, Action releaseAll)
@@ -43,6 +50,14 @@ public sealed class WalkingPilot
 
         var pos = Zones.Flat(walker.Transform.Position);
         _targets.Here = pos;
+        var now = GameTime.Time;
+        if (now - _lastWalk > 0.5f)
+        {
+            // Walking again after a wait, a cut-scene or a press: progress counts from here.
+            _progressSince = -1f;
+        }
+
+        _lastWalk = now;
         if (target.GetComponent<Hearthside.Game.Scenes.Levels.ThrowSpot>() is { target: { } aimAt } && Zones.Inside(target, walker.Transform.Position))
         {
             _releaseAll();
@@ -64,9 +79,29 @@ public sealed class WalkingPilot
             _log.Note("walk to " + target.Name + Zones.At(target));
         }
 
+        if (_progressSince < 0f || Vector2.Distance(pos, _progressFrom) > StuckDistance)
+        {
+            _progressFrom = pos;
+            _progressSince = now;
+        }
+        else if (now - _progressSince > StuckSeconds)
+        {
+            // Pushing against something for a while (a long frame can miss a take-off): hop and plan again.
+            _log.Note("stuck on the way to " + target.Name + ": hop and find the way again");
+            if (walker.jumpSpeed > 0f && !walker.Airborne)
+            {
+                _input.TapKey(KeyCode.Space);
+            }
+
+            _route.Plan(target, pos, walker.SceneObject, 0.1f, 0.2f, "walk", driving: false);
+            _progressFrom = pos;
+            _progressSince = now;
+        }
+
         var goal = _route.NextPoint(pos, 0.35f);
         if (goal == null)
         {
+            _progressSince = -1f;
             _releaseAll();
             // The way ends short of the zone: at a closed door, or as near as the walker can get.
             _log.Note("wait at the end of the way, short of " + target.Name);
