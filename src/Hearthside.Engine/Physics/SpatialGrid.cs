@@ -88,23 +88,7 @@ internal sealed class SpatialGrid
     /// <summary>Every inserted index whose cells touch the bounds, each once.</summary>
     public void Query(in Bounds b, List<int> into)
     {
-        if (!_built)
-        {
-            Build();
-        }
-
-        _query++;
-        if (_query == int.MaxValue)
-        {
-            Array.Clear(_stamp);
-            _query = 1;
-        }
-
-        foreach (var i in _large)
-        {
-            Add(i, into);
-        }
-
+        BeginCellQuery(into);
         Cells(b, out var x0, out var y0, out var z0, out var x1, out var y1, out var z1);
         var n = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
         if (n > MaxCellsPerCollider * 4)
