@@ -97,6 +97,14 @@ public static class MarkerPrefabs
     }
 
     /// <summary>Confetti bursting upwards, inactive until a task switches it on.</summary>
+    /// <summary>A small bright ball bobbing over something to be found, so it can be spotted from afar.</summary>
+    public static SceneObject Glint(SceneObject parent, float height, float size, float bob)
+    {
+        var glint = Shapes.Part(parent, "Glint", PrimitiveMesh.Sphere, new Vector3(0, height, 0), new Vector3(size), new Material(Color.White) { Emission = Palette.Butter, Unlit = true });
+        glint.AddComponent<BobRig>().height = bob;
+        return glint;
+    }
+
     public static SceneObject Confetti(SceneObject parent, string name = "Confetti", bool active = false)
     {
         var o = new SceneObject(name, parent, active);

@@ -180,14 +180,8 @@ public static class Level1
     private static SceneObject KeysAndFlowers(SceneObject root, SceneObject? father, SceneObject next)
     {
         var stage = new SceneObject("Errands_L1", root, active: false);
-        var keysZone = LevelKit.Zone(stage, "CarKeys", CarKeys, 1.2f, 1.2f, ring: false);
-        keysZone.AddComponent<BeatMark>();
-        var keys = Level1Props.Keys(keysZone);
         var flowers = new SceneObject("Flowers_L1", stage, active: false);
-        var find = keysZone.AddComponent<GlintFind>();
-        find.thing = keys;
-        find.itemToShow = flowers;
-        find.lookText = "level1.beat.keys";
+        LevelKit.GlintFindZone(stage, "CarKeys", CarKeys, Level1Props.Keys, flowers, "level1.beat.keys");
 
         var basketZone = LevelKit.Zone(flowers, "FlowerBasket", FlowerBasket, 1.8f, 1.8f);
         var filled = Level1Props.Basket(basketZone);

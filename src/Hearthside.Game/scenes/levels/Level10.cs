@@ -95,12 +95,7 @@ public static class Level10
         shutterZone.AddComponent<shutterup>().shutter = ctx.Town.GarageShutter;
         // First his helmet, left in the back garden: found by its glint; then the way to the bike.
         var toBike = new SceneObject("ToBike_L10", root, active: false);
-        var helmetZone = LevelKit.Zone(root, "Helmet", Helmet, 1.2f, 1.2f, ring: false);
-        helmetZone.AddComponent<BeatMark>();
-        var find = helmetZone.AddComponent<GlintFind>();
-        find.thing = Level10Props.GlintingHelmet(helmetZone);
-        find.itemToShow = toBike;
-        find.lookText = "level10.beat.helmet";
+        LevelKit.GlintFindZone(root, "Helmet", Helmet, Level10Props.GlintingHelmet, toBike, "level10.beat.helmet");
         ObjectiveStep.On(toBike, "level10.beat.bike");
         Level10Props.ParkedBike(root, "BikeInGarage", GarageBike, 0f);
 

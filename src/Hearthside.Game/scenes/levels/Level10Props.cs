@@ -60,8 +60,7 @@ public static class Level10Props
     {
         var helmet = Shapes.Empty(zone, "HelmetInGrass", Vector3.Zero);
         Shapes.Part(helmet, "Shell", PrimitiveMesh.Sphere, new Vector3(0, 0.1f, 0), new Vector3(0.34f, 0.22f, 0.38f), Palette.Mat(Palette.SkyBlue));
-        var glint = Shapes.Part(helmet, "Glint", PrimitiveMesh.Sphere, new Vector3(0, 0.9f, 0), new Vector3(0.2f), new Material(Color.White) { Emission = Palette.Butter, Unlit = true });
-        glint.AddComponent<BobRig>().height = 0.35f;
+        MarkerPrefabs.Glint(helmet, 0.9f, 0.2f, 0.35f);
         return helmet;
     }
 

@@ -131,8 +131,7 @@ public static class Level11
             inBag.SetActive(false);
             var zone = LevelKit.Zone(stage, name, at, 1f, 1f, ring: false);
             Shapes.Part(zone, "Thing", PrimitiveMesh.Cube, new Vector3(0, 0.08f, 0), new Vector3(0.3f, 0.15f, 0.22f), mat);
-            var glint = Shapes.Part(zone, "Glint", PrimitiveMesh.Sphere, new Vector3(0, 1f, 0), new Vector3(0.16f), new Material(Color.White) { Emission = Palette.Butter, Unlit = true });
-            glint.AddComponent<BobRig>().height = 0.25f;
+            MarkerPrefabs.Glint(zone, 1f, 0.16f, 0.25f);
             bag.items[i] = zone.AddComponent<FetchItem>();
             bag.items[i].basket = bag;
         }

@@ -5,8 +5,6 @@ namespace Hearthside.Game.Scenes.Levels;
 /// <summary>Level 1's own props: Dad's car keys in the grass, Grandma's flowers, their basket and the flower in Dad's hand.</summary>
 public static class Level1Props
 {
-    private static Material GlintMat => new(Color.White) { Emission = Palette.Butter, Unlit = true };
-
     /// <summary>The keys lying in the grass, with a bobbing glint over them so they can be spotted from afar; returns both.</summary>
     public static SceneObject Keys(SceneObject zone)
     {
@@ -14,8 +12,7 @@ public static class Level1Props
         Shapes.Part(keys, "Ring", PrimitiveMesh.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(0.16f, 0.02f, 0.16f), Palette.Mat(Color.FromHex("#C9CDD3")));
         Shapes.Part(keys, "Key", PrimitiveMesh.Cube, new Vector3(0.12f, 0.03f, 0.06f), new Vector3(0.16f, 0.03f, 0.06f), Palette.Mat(Palette.Butter));
         Shapes.Part(keys, "Fob", PrimitiveMesh.Cube, new Vector3(-0.1f, 0.04f, -0.06f), new Vector3(0.1f, 0.05f, 0.13f), Palette.Mat(Color.FromHex("#2B2D31")));
-        var glint = Shapes.Part(keys, "Glint", PrimitiveMesh.Sphere, new Vector3(0, 0.9f, 0), new Vector3(0.2f), GlintMat);
-        glint.AddComponent<BobRig>().height = 0.35f;
+        MarkerPrefabs.Glint(keys, 0.9f, 0.2f, 0.35f);
         return keys;
     }
 
@@ -24,8 +21,7 @@ public static class Level1Props
     {
         Shapes.Part(zone, "Stem", PrimitiveMesh.Cylinder, new Vector3(0, 0.3f, 0), new Vector3(0.04f, 0.6f, 0.04f), Palette.Mat(Color.FromHex("#3E8E41")));
         Shapes.Part(zone, "Bloom", PrimitiveMesh.Sphere, new Vector3(0, 0.66f, 0), new Vector3(0.26f), bloom);
-        var glint = Shapes.Part(zone, "Glint", PrimitiveMesh.Sphere, new Vector3(0, 1.2f, 0), new Vector3(0.14f), GlintMat);
-        glint.AddComponent<BobRig>().height = 0.25f;
+        MarkerPrefabs.Glint(zone, 1.2f, 0.14f, 0.25f);
     }
 
     /// <summary>The wicker basket on the drive; returns its "Filled" holder, one child per flower put in.</summary>

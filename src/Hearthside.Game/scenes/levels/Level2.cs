@@ -139,8 +139,7 @@ public static class Level2
             onTable.SetActive(false);
             var zone = LevelKit.Zone(stage, name, at, 1f, 1f, ring: false);
             Shapes.Part(zone, "Thing", PrimitiveMesh.Cube, new Vector3(0, 0.06f, 0), new Vector3(0.28f, 0.1f, 0.2f), mat);
-            var glint = Shapes.Part(zone, "Glint", PrimitiveMesh.Sphere, new Vector3(0, 0.8f, 0), new Vector3(0.16f), new Material(Color.White) { Emission = Palette.Butter, Unlit = true });
-            glint.AddComponent<BobRig>().height = 0.25f;
+            MarkerPrefabs.Glint(zone, 0.8f, 0.16f, 0.25f);
             table.items[i] = zone.AddComponent<FetchItem>();
             table.items[i].basket = table;
         }

@@ -88,8 +88,7 @@ public static class Level3Props
     public static void GlintingBall(SceneObject zone)
     {
         Shapes.Part(zone, "Ball", PrimitiveMesh.Sphere, new Vector3(0, 0.1f, 0), new Vector3(0.2f), Palette.Mat(Palette.Butter));
-        var glint = Shapes.Part(zone, "Glint", PrimitiveMesh.Sphere, new Vector3(0, 0.9f, 0), new Vector3(0.22f), new Material(Color.White) { Emission = Palette.Butter, Unlit = true });
-        glint.AddComponent<BobRig>().height = 0.35f;
+        MarkerPrefabs.Glint(zone, 0.9f, 0.22f, 0.35f);
     }
 
     // A plain solid box without a mesh; a jumpable one lets ways lead across it.

@@ -37,8 +37,7 @@ public static class Level4Props
         var (_, colour, mesh) = Vegetables[i];
         var size = mesh == PrimitiveMesh.Cylinder ? new Vector3(0.1f, 0.5f, 0.1f) : new Vector3(0.26f);
         Shapes.Part(zone, "Veg", mesh, new Vector3(0, size.Y / 2f, 0), size, Palette.Mat(Color.FromHex(colour)), euler: mesh == PrimitiveMesh.Cylinder ? new Vector3(0, 0, 70) : null);
-        var glint = Shapes.Part(zone, "Glint", PrimitiveMesh.Sphere, new Vector3(0, 0.8f, 0), new Vector3(0.16f), new Material(Color.White) { Emission = Palette.Butter, Unlit = true });
-        glint.AddComponent<BobRig>().height = 0.25f;
+        MarkerPrefabs.Glint(zone, 0.8f, 0.16f, 0.25f);
     }
 
     /// <summary>The crate by the back door; returns the holder of the vegetables shown as they come in.</summary>

@@ -245,16 +245,12 @@ public static class Level8
     /// <summary>Dad's notebook with the safe's notes, dropped in the front garden and found by its glint; then <paramref name="next"/> shows.</summary>
     private static SceneObject DadsNotebook(SceneObject root, SceneObject next)
     {
-        var zone = LevelKit.Zone(root, "DadsNotebook", Notebook, 1.2f, 1.2f, ring: false, active: false);
-        zone.AddComponent<BeatMark>();
-        var book = Shapes.Empty(zone, "Notebook", Vector3.Zero);
-        Shapes.Part(book, "Cover", PrimitiveMesh.Cube, new Vector3(0, 0.03f, 0), new Vector3(0.24f, 0.04f, 0.32f), Palette.Mat(Palette.Coral));
-        var glint = Shapes.Part(book, "Glint", PrimitiveMesh.Sphere, new Vector3(0, 0.9f, 0), new Vector3(0.2f), new Material(Color.White) { Emission = Palette.Butter, Unlit = true });
-        glint.AddComponent<BobRig>().height = 0.35f;
-        var find = zone.AddComponent<GlintFind>();
-        find.thing = book;
-        find.itemToShow = next;
-        find.lookText = "level8.beat.notebook";
-        return zone;
+        return LevelKit.GlintFindZone(root, "DadsNotebook", Notebook, zone =>
+        {
+            var book = Shapes.Empty(zone, "Notebook", Vector3.Zero);
+            Shapes.Part(book, "Cover", PrimitiveMesh.Cube, new Vector3(0, 0.03f, 0), new Vector3(0.24f, 0.04f, 0.32f), Palette.Mat(Palette.Coral));
+            MarkerPrefabs.Glint(book, 0.9f, 0.2f, 0.35f);
+            return book;
+        }, next, "level8.beat.notebook", active: false);
     }
 }

@@ -55,12 +55,7 @@ public static class Level9
 
         // First the shopping list, blown into the back garden: found by its glint; then the way to the cash machine.
         var toAtm = new SceneObject("ToAtm_L9", root, active: false);
-        var listZone = LevelKit.Zone(root, "ShoppingList", ShoppingList, 1.2f, 1.2f, ring: false);
-        listZone.AddComponent<BeatMark>();
-        var find = listZone.AddComponent<GlintFind>();
-        find.thing = Level9Props.ShoppingList(listZone);
-        find.itemToShow = toAtm;
-        find.lookText = "level9.beat.list";
+        LevelKit.GlintFindZone(root, "ShoppingList", ShoppingList, Level9Props.ShoppingList, toAtm, "level9.beat.list");
         ObjectiveStep.On(toAtm, "level9.beat.atm");
 
         // The cash machine, reached over the x = 30 zebra.

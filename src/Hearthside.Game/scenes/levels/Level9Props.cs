@@ -55,8 +55,7 @@ public static class Level9Props
         var list = Shapes.Empty(zone, "List", Vector3.Zero);
         Shapes.Part(list, "Paper", PrimitiveMesh.Cube, new Vector3(0, 0.02f, 0), new Vector3(0.22f, 0.01f, 0.3f), Palette.Mat(Color.White));
         Shapes.Part(list, "Lines", PrimitiveMesh.Cube, new Vector3(0, 0.03f, 0), new Vector3(0.16f, 0.005f, 0.2f), Palette.Mat(Palette.SkyBlue));
-        var glint = Shapes.Part(list, "Glint", PrimitiveMesh.Sphere, new Vector3(0, 0.9f, 0), new Vector3(0.2f), new Material(Color.White) { Emission = Palette.Butter, Unlit = true });
-        glint.AddComponent<BobRig>().height = 0.35f;
+        MarkerPrefabs.Glint(list, 0.9f, 0.2f, 0.35f);
         return list;
     }
 

@@ -1,5 +1,6 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Level;
+using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Ui;
 
@@ -41,6 +42,21 @@ public static class LevelKit
         }
 
         return o;
+    }
+
+    /// <summary>
+    /// A thing to find by looking around: a small zone at <paramref name="at"/> holding the thing (built by
+    /// <paramref name="thing"/> inside it, with its glint); walking onto it hides the thing and shows <paramref name="next"/>.
+    /// </summary>
+    public static SceneObject GlintFindZone(SceneObject parent, string name, Vector3 at, Func<SceneObject, SceneObject> thing, SceneObject next, string lookText, bool active = true)
+    {
+        var zone = Zone(parent, name, at, 1.2f, 1.2f, ring: false, active: active);
+        zone.AddComponent<BeatMark>();
+        var find = zone.AddComponent<GlintFind>();
+        find.thing = thing(zone);
+        find.itemToShow = next;
+        find.lookText = lookText;
+        return zone;
     }
 
     /// <summary>
