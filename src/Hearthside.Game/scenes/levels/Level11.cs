@@ -1,7 +1,7 @@
+using Hearthside.Game.Activities;
 using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Level.Beats;
-using Hearthside.Game.Scenes.Activities;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
 

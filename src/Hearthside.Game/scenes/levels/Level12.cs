@@ -3,7 +3,6 @@ using Hearthside.Game.Activities;
 using Hearthside.Game.Level;
 using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Packages;
-using Hearthside.Game.Scenes.Activities;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
 
