@@ -159,13 +159,7 @@ public static class Level10
         var s102 = new SceneObject("S10.2", root, active: false);
         parked.spawnNextTrigger = s102;
         LevelKit.Trail(s102, "TrailToFinish", TownLayout.CarDoor, new(6.4f, 0, 10.6f), new(8, 0, 18.5f), new(18.5f, 0, 42.6f));
-        var meet = LevelKit.Zone(s102, "MomTask_Son", new Vector3(19.4f, 0, 43), 1.6f, 1.4f);
-        var congratulate = meet.AddComponent<MomTask>();
-        congratulate.ItemTopick = helmet;
-        congratulate.Handover_item = medal;
-        congratulate.Dialoguebox = LevelKit.Speech(hud, "L10_Flip", "speaker.son", "level10.flip");
-        congratulate.Dialoguebox1 = LevelKit.Speech(hud, "L10_IceCream", "speaker.son", "level10.iceCream");
-        MarkerPrefabs.GuideArrow(s102, "ArrowToSon", TownLayout.CarDoor, meet);
+        var congratulate = LevelKit.HandOver(hud, s102, "MomTask_Son", new Vector3(19.4f, 0, 43), "speaker.son", "level10.flip", "level10.iceCream", "ArrowToSon", TownLayout.CarDoor, taken: helmet, given: medal, depth: 1.4f, fade: false);
 
         // S10.3: back to the car door on the drive.
         var s103 = new SceneObject("S10.3", root, active: false);

@@ -52,15 +52,8 @@ public static class Level4
         var mum = CharacterPrefabs.Npc(root, "MumCooking", HumanLook.Mother, MumSpot, 90f);
         var apron = Level4Props.Apron(mum);
         var toMum = MarkerPrefabs.Footprints(root, "PawsToMum", TownLayout.LivingRoom + new Vector3(0.8f, 0, 0), AtMum + new Vector3(-0.7f, 0, 0));
-        var zone = LevelKit.Zone(root, "MomTask_Counter", AtMum);
-        var ask = zone.AddComponent<MomTask>();
-        ask.Footpair = toMum;
-        ask.Dialoguebox = LevelKit.Speech(hud, "L4_HelpMe", "speaker.mum", "level4.helpMe");
-        ask.Dialoguebox1 = LevelKit.Speech(hud, "L4_FetchCarrots", "speaker.mum", "level4.fetchCarrots");
-        ask.fadein = LevelKit.Fade(hud, "L4_Fade");
-        ask.ItemTopick = Level4Props.Ball(zone, new Vector3(0.2f, 0, -0.4f));
-        ask.Handover_item = apron;
-        MarkerPrefabs.GuideArrow(root, "ArrowToMum", TownLayout.LivingRoom, zone);
+        var ask = LevelKit.HandOver(hud, root, "MomTask_Counter", AtMum, "speaker.mum", "level4.helpMe", "level4.fetchCarrots", "ArrowToMum", TownLayout.LivingRoom, given: apron, trailIn: toMum);
+        ask.ItemTopick = Level4Props.Ball(ask.SceneObject, new Vector3(0.2f, 0, -0.4f));
 
         // Out through the back door to the veg patch.
         ask.footPrintCook = LevelKit.Trail(root, "PawsToVegPatch", AtMum, new(1.5f, 0, -5.8f), new(3.3f, 0, -7.5f), new(3.3f, 0, -10.6f), new(2f, 0, -11.4f), new(2f, 0, -13.2f), new(0.4f, 0, -15.6f), VegPatch + new Vector3(0, 0, 1.9f));

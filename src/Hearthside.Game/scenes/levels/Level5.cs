@@ -84,15 +84,7 @@ public static class Level5
         var onFeet = Level5Props.Slippers(dad, "SlippersOnFeet", new Vector3(0, 0.38f, 0.12f));
         onFeet.SetActive(false);
         var toDad = MarkerPrefabs.Footprints(s51, "PawsToDad", AtRack, AtDad + new Vector3(0.7f, 0, 0));
-        var chair = LevelKit.Zone(s51, "MomTask_Dad", AtDad, 1.2f, 1.4f);
-        var thanks = chair.AddComponent<MomTask>();
-        thanks.Footpair = toDad;
-        thanks.ItemTopick = mouthSlippers;
-        thanks.Handover_item = onFeet;
-        thanks.Dialoguebox = LevelKit.Speech(hud, "L5_MySlippers", "speaker.dad", "level5.mySlippers");
-        thanks.Dialoguebox1 = LevelKit.Speech(hud, "L5_Bone", "speaker.dad", "level5.bone");
-        thanks.fadein = LevelKit.Fade(hud, "L5_Fade");
-        MarkerPrefabs.GuideArrow(s51, "ArrowToDad", AtRack, chair);
+        var thanks = LevelKit.HandOver(hud, s51, "MomTask_Dad", AtDad, "speaker.dad", "level5.mySlippers", "level5.bone", "ArrowToDad", AtRack, taken: mouthSlippers, given: onFeet, trailIn: toDad, width: 1.2f, depth: 1.4f);
 
         // S5.2: the bone by the veg patch.
         var s52 = new SceneObject("S5.2", root, active: false);

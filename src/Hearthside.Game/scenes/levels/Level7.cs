@@ -69,6 +69,7 @@ public static class Level7
 
         // S7.3: the kitten shot, the kitten in its carrier and the plant shelf.
         var s73 = new SceneObject("S7.3", root, active: false);
+        ObjectiveStep.On(s73, "objective.step.7.plant");
         var shot = CutsceneShots.Build(s73, "KittenShot", (AtKittens + new Vector3(0.8f, 1.5f, -0.8f), AtKittens + new Vector3(0, 0.3f, 1.6f)));
         shot.SetActive(true);
         shot.GetChild(0).SetActive(true);
@@ -81,6 +82,7 @@ public static class Level7
 
         // S7.4: the plant in Mum's hands, the walk home and the bed.
         var s74 = new SceneObject("S7.4", root, active: false);
+        ObjectiveStep.On(s74, "objective.step.7.home");
         pickPlant.Itemtoshow = s74;
         var pot = MotherHandProps.Item(g, "PlantPot");
         if (pot != null)
@@ -98,6 +100,7 @@ public static class Level7
 
         // S7.5: the planted shrub and the hose mark; Dad sprays from F0 at the shrub.
         var s75 = new SceneObject("S7.5", root, active: false);
+        ObjectiveStep.On(s75, "objective.step.7.water");
         plantIt.Itemtoshow = s75;
         Level7Props.PlantedShrub(s75, Bed + new Vector3(-0.4f, 0, -0.2f), TownLayout.HoseAimWest);
         var panel = LevelKit.HosePanel(root, "HosePanel_L7", g, suitUp: false);
