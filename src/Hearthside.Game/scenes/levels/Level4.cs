@@ -119,28 +119,17 @@ public static class Level4
     {
         var stage = new SceneObject("Harvest_L4", root, active: false);
         Level4Props.Hedge(root, HedgeMin, HedgeMax);
-        var crateZone = LevelKit.Zone(stage, "Crate", CrateSpot, 1.4f, 1.4f);
-        var crate = crateZone.AddComponent<FetchBasket>();
-        crate.filled = Level4Props.Crate(crateZone);
-        crate.ring = crateZone.Transform.Find("Ring")?.SceneObject;
-        crate.carried = DogMouthProps.Add(ctx.Controller, "Vegetable");
-        if (crate.carried != null)
+        var carried = DogMouthProps.Add(ctx.Controller, "Vegetable");
+        if (carried != null)
         {
-            Shapes.Part(crate.carried, "Veg", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.6f), Palette.Mat(Color.FromHex("#B08850")));
+            Shapes.Part(carried, "Veg", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.6f), Palette.Mat(Color.FromHex("#B08850")));
         }
 
-        crate.itemToShow = next;
-        crate.findText = "level4.beat.harvest";
-        crate.carryText = "level4.beat.carry";
-        crate.droppedText = "level4.beat.dropped";
-        crate.doneText = "level4.beat.harvestDone";
-        crate.items = new FetchItem[VegSpots.Length];
+        var crate = FetchStage.Basket(stage, "Crate", CrateSpot, 1.4f, 1.4f, carried, next, "level4.beat.harvest", "level4.beat.harvestDone");
+        crate.filled = Level4Props.Crate(crate.SceneObject);
         for (var i = 0; i < VegSpots.Length; i++)
         {
-            var veg = LevelKit.Zone(stage, Level4Props.Vegetables[i].Name, VegSpots[i], 0.9f, 0.9f, ring: false);
-            Level4Props.Vegetable(veg, i);
-            crate.items[i] = veg.AddComponent<FetchItem>();
-            crate.items[i].basket = crate;
+            Level4Props.Vegetable(FetchStage.Thing(crate, stage, Level4Props.Vegetables[i].Name, VegSpots[i], 0.9f), i);
         }
 
         return stage;
