@@ -1,6 +1,7 @@
-using Hearthside.Game.Activities;
+using Hearthside.Game.Scenes.Activities;
 
-namespace Hearthside.Game.Scenes.Activities;
+
+namespace Hearthside.Game.Activities;
 
 /// <summary>
 /// The vault keypad screen: three code notes, the entry box, digits 0–9, Cancel and OK. Keyboard:
