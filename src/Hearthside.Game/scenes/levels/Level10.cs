@@ -188,10 +188,10 @@ public static class Level10
             Level10Props.Schoolbag(carried, "Bag", Vector3.Zero);
         }
 
-        var boot = FetchStage.Basket(stage, "CarBoot", CarBoot, 1.8f, 1.8f, carried, next, "level10.beat.schoolbag", null);
+        var boot = BeatStage.Basket(stage, "CarBoot", CarBoot, 1.8f, 1.8f, carried, next, "level10.beat.schoolbag", null);
         boot.filled = Shapes.Empty(boot.SceneObject, "Filled", Vector3.Zero);
         Level10Props.Schoolbag(boot.filled, "BagInBoot", new Vector3(0, 0.2f, 0)).SetActive(false);
-        Level10Props.Schoolbag(FetchStage.Thing(boot, stage, "Schoolbag", Schoolbag), "Bag", new Vector3(0, 0.2f, 0));
+        Level10Props.Schoolbag(BeatStage.Thing(boot, stage, "Schoolbag", Schoolbag), "Bag", new Vector3(0, 0.2f, 0));
         MarkerPrefabs.GuideArrow(stage, "ArrowToBoot", new Vector3(19.4f, 0, 43), boot.SceneObject);
         return stage;
     }

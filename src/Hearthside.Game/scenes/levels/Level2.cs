@@ -119,7 +119,7 @@ public static class Level2
         }
 
         // When all are in, the panel names the task the chain set: find the cat.
-        var table = FetchStage.Basket(stage, "HallTable", HallTable, 1.1f, 1.1f, carried, next, "level2.beat.things", "objective.secondary.small.4");
+        var table = BeatStage.Basket(stage, "HallTable", HallTable, 1.1f, 1.1f, carried, next, "level2.beat.things", "objective.secondary.small.4");
         Shapes.Part(table.SceneObject, "Table", PrimitiveMesh.Cube, new Vector3(0, 0.3f, 0), new Vector3(0.6f, 0.6f, 0.4f), Palette.Mat(Palette.Wood));
         var filled = table.filled = Shapes.Empty(table.SceneObject, "Filled", Vector3.Zero);
         for (var i = 0; i < LostThings.Length; i++)
@@ -127,7 +127,7 @@ public static class Level2
             var (name, at, colour) = LostThings[i];
             var mat = Palette.Mat(Color.FromHex(colour));
             Shapes.Part(filled, name, PrimitiveMesh.Cube, new Vector3(-0.2f + (i * 0.13f), 0.65f, 0), new Vector3(0.1f, 0.08f, 0.16f), mat).SetActive(false);
-            var zone = FetchStage.Thing(table, stage, name, at);
+            var zone = BeatStage.Thing(table, stage, name, at);
             Shapes.Part(zone, "Thing", PrimitiveMesh.Cube, new Vector3(0, 0.06f, 0), new Vector3(0.28f, 0.1f, 0.2f), mat);
             MarkerPrefabs.Glint(zone, 0.8f, 0.16f, 0.25f);
         }

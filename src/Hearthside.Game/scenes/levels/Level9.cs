@@ -144,12 +144,12 @@ public static class Level9
             Level9Props.Bags(carried, Vector3.Zero);
         }
 
-        var bench = FetchStage.Basket(stage, "PorchBench", PorchBench, 1.8f, 1.6f, carried, next, "level9.beat.bags", "objective.step.9.home");
+        var bench = BeatStage.Basket(stage, "PorchBench", PorchBench, 1.8f, 1.6f, carried, next, "level9.beat.bags", "objective.step.9.home");
         bench.filled = Level9Props.Bench(bench.SceneObject);
         // Too heavy for one trip: two loads, one at a time.
         for (var i = 0; i < 2; i++)
         {
-            Level9Props.Bags(FetchStage.Thing(bench, stage, "ShoppingBags" + i, BagsAtExit + new Vector3((i * 1.6f) - 0.8f, 0, 0)), new Vector3(0, 0.2f, 0));
+            Level9Props.Bags(BeatStage.Thing(bench, stage, "ShoppingBags" + i, BagsAtExit + new Vector3((i * 1.6f) - 0.8f, 0, 0)), new Vector3(0, 0.2f, 0));
         }
 
         return stage;
