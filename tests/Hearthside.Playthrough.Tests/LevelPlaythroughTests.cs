@@ -67,7 +67,8 @@ public sealed class LevelPlaythroughTests
         [7] = p =>
         {
             Assert.Equal(2, p.Controller.levelTasks);
-            Assert.Contains(p.Controller.small_dailoug!.GetComponentsInChildren<Text>(), t => t.Content == TextCatalog.Get(Gameplay_Script_Handler.PetShopObjective));
+            // The panel follows the beats past the pet shop to the last one.
+            Assert.Contains(p.Controller.small_dailoug!.GetComponentsInChildren<Text>(), t => t.Content == TextCatalog.Get("objective.step.7.water"));
             Assert.Equal(2, p.Find("Shopping_L7/CarBoot").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
             Assert.True(p.Stepped("park in P1_CarWash"));
             Assert.True(p.Stepped("park in P2_PetBay"));

@@ -5,10 +5,16 @@ public sealed partial class Gameplay_Script_Handler
     /// <summary>The key of the one fixed replacement text of the small panel ("进入宠物商店").</summary>
     public const string PetShopObjective = "objective.petShop";
 
+    // The panel text last set, and one a stage had already put there when the level's own short goal
+    // replaced it under the main dialog: the OK brings that stage's text back.
+    private string? _panelKey;
+    private string? _stageTextBeforeStart;
+
     /// <summary>Fills and opens the main dialog and the small panel for the level being played.</summary>
     public void initializeObjective_Text()
     {
         var n = selectedLevel_Prefs;
+        _stageTextBeforeStart = _panelKey;
         objective_text(TextAt(objectiveText, n - 1, nameof(objectiveText)));
         objective_dailoug?.SetActive(true);
         smallobjective_text(TextAt(smallobjtext, n - 1, nameof(smallobjtext)));
@@ -17,7 +23,11 @@ public sealed partial class Gameplay_Script_Handler
 
     public void objective_text(string temp) => SetLabel(NestedLabel(objective_dailoug), temp);
 
-    public void smallobjective_text(string temp) => SetLabel(DirectLabel(small_dailoug), temp);
+    public void smallobjective_text(string temp)
+    {
+        _panelKey = temp;
+        SetLabel(DirectLabel(small_dailoug), temp);
+    }
 
     public void My_new_objective_text() => smallobjective_text(PetShopObjective);
 
@@ -46,6 +56,19 @@ public sealed partial class Gameplay_Script_Handler
         disable_game_play_buttons_on_start(2f);
         StartOpening(selectedLevel_Prefs);
         ShowControlsOnFirstStart();
+        RestoreStageText();
+    }
+
+    // A stage that was on before the start (a first beat) names its task once play begins, unless
+    // something has set the panel since.
+    private void RestoreStageText()
+    {
+        var start = _stageTextBeforeStart;
+        _stageTextBeforeStart = null;
+        if (start != null && _panelKey == TextAt(smallobjtext, selectedLevel_Prefs - 1, nameof(smallobjtext)))
+        {
+            smallobjective_text(start);
+        }
     }
 
     /// <summary>At the very first start of level 1 the controls card comes up once, with play waiting behind it.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hearthside.Game.Activities;
 using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
 using Hearthside.Game.Level;

@@ -34,6 +34,23 @@ public sealed class LevelTableTests
         Assert.Same(g.totalLevels[stored], g.CurrentLevelRoot);
     }
 
+    [Theory]
+    [InlineData(4, "MomTask_Counter", "L4_HelpMe", "L4_FetchCarrots", true)]
+    [InlineData(8, "MomTask_Son", "L8_Party", "L8_Safe", true)]
+    [InlineData(10, "MomTask_Son", "L10_Flip", "L10_IceCream", false)]
+    public void A_hand_over_zone_has_its_two_speech_boxes_its_fade_and_a_guide_arrow_to_it(int level, string zone, string greeting, string reply, bool fades)
+    {
+        using var scene = new RealGameplayScene(level);
+        var root = Gameplay_Script_Handler.gsh!.totalLevels[level]!;
+        var task = root.GetComponentsInChildren<Hearthside.Game.Level.MomTask>(includeInactive: true).Single(t => t.SceneObject.Name == zone);
+        Assert.Equal(greeting, task.Dialoguebox!.Name);
+        Assert.Equal(reply, task.Dialoguebox1!.Name);
+        Assert.Equal(fades ? "L" + level + "_Fade" : null, task.fadein?.Name);
+        Assert.NotNull(task.ItemTopick);
+        Assert.NotNull(task.Handover_item);
+        Assert.Contains(root.GetComponentsInChildren<Hearthside.Game.Level.LookAt2D>(includeInactive: true), a => a.targets.Contains(task.SceneObject));
+    }
+
     [Fact]
     public void A_level_without_a_task_chain_does_not_count_its_task_zones()
     {

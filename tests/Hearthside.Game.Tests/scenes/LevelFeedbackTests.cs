@@ -27,6 +27,31 @@ public sealed class LevelFeedbackTests
     }
 
     [Theory]
+    [InlineData("level7.beat.shopping", null, "level7.beat.shopping")]
+    [InlineData(null, null, "objective.small.7")]
+    [InlineData("level7.beat.shopping", "objective.secondary.small.11", "objective.secondary.small.11")]
+    public void A_stage_on_before_the_start_names_its_task_once_the_objective_is_confirmed(string? stageKey, string? setAfterLoading, string shownKey)
+    {
+        using var f = GameplayFixture.Create(selectedLevel: 7);
+        if (stageKey != null)
+        {
+            f.Controller.smallobjective_text(stageKey);
+        }
+
+        f.PastLoading();
+        var panel = Gameplay_Script_Handler.DirectLabel(f.Controller.small_dailoug)!;
+        Assert.Equal(TextCatalog.Get("objective.small.7"), panel.Content);
+        if (setAfterLoading != null)
+        {
+            f.Controller.smallobjective_text(setAfterLoading);
+        }
+
+        f.PressOk();
+
+        Assert.Equal(TextCatalog.Get(shownKey), panel.Content);
+    }
+
+    [Theory]
     [InlineData("objective.small.3", 22f, 76f)]
     [InlineData("level12.beat.toys", 18f, 110f)]
     [InlineData("level5.beat.errands", 18f, 110f)]

@@ -159,13 +159,7 @@ public static class Level10
         var s102 = new SceneObject("S10.2", root, active: false);
         parked.spawnNextTrigger = s102;
         LevelKit.Trail(s102, "TrailToFinish", TownLayout.CarDoor, new(6.4f, 0, 10.6f), new(8, 0, 18.5f), new(18.5f, 0, 42.6f));
-        var meet = LevelKit.Zone(s102, "MomTask_Son", new Vector3(19.4f, 0, 43), 1.6f, 1.4f);
-        var congratulate = meet.AddComponent<MomTask>();
-        congratulate.ItemTopick = helmet;
-        congratulate.Handover_item = medal;
-        congratulate.Dialoguebox = LevelKit.Speech(hud, "L10_Flip", "speaker.son", "level10.flip");
-        congratulate.Dialoguebox1 = LevelKit.Speech(hud, "L10_IceCream", "speaker.son", "level10.iceCream");
-        MarkerPrefabs.GuideArrow(s102, "ArrowToSon", TownLayout.CarDoor, meet);
+        var congratulate = LevelKit.HandOver(hud, s102, "MomTask_Son", new Vector3(19.4f, 0, 43), "speaker.son", "level10.flip", "level10.iceCream", "ArrowToSon", TownLayout.CarDoor, taken: helmet, given: medal, depth: 1.4f, fade: false);
 
         // S10.3: back to the car door on the drive.
         var s103 = new SceneObject("S10.3", root, active: false);
@@ -188,27 +182,17 @@ public static class Level10
     {
         var stage = new SceneObject("Schoolbag_L10", root, active: false);
         LevelKit.Trail(stage, "TrailToCar", new(18.5f, 0, 42.6f), new(8, 0, 18.5f), new(9.8f, 0, 10.6f), CarBoot + new Vector3(0, 0, 0.8f));
-        var bootZone = LevelKit.Zone(stage, "CarBoot", CarBoot, 1.8f, 1.8f);
-        var boot = bootZone.AddComponent<FetchBasket>();
-        boot.filled = Shapes.Empty(bootZone, "Filled", Vector3.Zero);
-        Level10Props.Schoolbag(boot.filled, "BagInBoot", new Vector3(0, 0.2f, 0)).SetActive(false);
-        boot.ring = bootZone.Transform.Find("Ring")?.SceneObject;
-        boot.carried = MotherHandProps.Add(g, "Schoolbag");
-        if (boot.carried != null)
+        var carried = MotherHandProps.Add(g, "Schoolbag");
+        if (carried != null)
         {
-            Level10Props.Schoolbag(boot.carried, "Bag", Vector3.Zero);
+            Level10Props.Schoolbag(carried, "Bag", Vector3.Zero);
         }
 
-        boot.itemToShow = next;
-        boot.findText = "level10.beat.schoolbag";
-        boot.carryText = "level10.beat.carry";
-        boot.droppedText = "level10.beat.dropped";
-        var bagZone = LevelKit.Zone(stage, "Schoolbag", Schoolbag, 1f, 1f, ring: false);
-        Level10Props.Schoolbag(bagZone, "Bag", new Vector3(0, 0.2f, 0));
-        var item = bagZone.AddComponent<FetchItem>();
-        item.basket = boot;
-        boot.items = [item];
-        MarkerPrefabs.GuideArrow(stage, "ArrowToBoot", new Vector3(19.4f, 0, 43), bootZone);
+        var boot = BeatStage.Basket(stage, "CarBoot", CarBoot, 1.8f, 1.8f, carried, next, "level10.beat.schoolbag", null);
+        boot.filled = Shapes.Empty(boot.SceneObject, "Filled", Vector3.Zero);
+        Level10Props.Schoolbag(boot.filled, "BagInBoot", new Vector3(0, 0.2f, 0)).SetActive(false);
+        Level10Props.Schoolbag(BeatStage.Thing(boot, stage, "Schoolbag", Schoolbag), "Bag", new Vector3(0, 0.2f, 0));
+        MarkerPrefabs.GuideArrow(stage, "ArrowToBoot", new Vector3(19.4f, 0, 43), boot.SceneObject);
         return stage;
     }
 }

@@ -62,15 +62,7 @@ public static class Level6
         Shapes.Part(keysInHand, "Ring", PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(0.1f, 0.02f, 0.1f), Palette.Mat(Color.FromHex("#C9CDD3")));
         Shapes.Part(keysInHand, "Key", PrimitiveMesh.Cube, new Vector3(0.08f, 0, 0.04f), new Vector3(0.12f, 0.02f, 0.05f), new Material(Palette.Butter) { Emission = Palette.Butter * 0.5f });
         var toMum = MarkerPrefabs.Footprints(s61, "PawsToMum", AtTap, AtMum + new Vector3(-0.7f, 0, -0.2f));
-        var zoneMum = LevelKit.Zone(s61, "MomTask_Mum", AtMum, 1.4f, 1.4f);
-        var keys = zoneMum.AddComponent<MomTask>();
-        keys.Footpair = toMum;
-        keys.ItemTopick = keysInHand;
-        keys.Handover_item = mouthKeys;
-        keys.Dialoguebox = LevelKit.Speech(hud, "L6_HereKeys", "speaker.mum", "level6.hereKeys");
-        keys.Dialoguebox1 = LevelKit.Speech(hud, "L6_ToDad", "speaker.mum", "level6.toDad");
-        keys.fadein = LevelKit.Fade(hud, "L6_Fade");
-        MarkerPrefabs.GuideArrow(s61, "ArrowToMum", AtTap, zoneMum);
+        var keys = LevelKit.HandOver(hud, s61, "MomTask_Mum", AtMum, "speaker.mum", "level6.hereKeys", "level6.toDad", "ArrowToMum", AtTap, taken: keysInHand, given: mouthKeys, trailIn: toMum, width: 1.4f, depth: 1.4f);
 
         // S6.2: through the side passage to Dad on the lawn, who takes over from the dog.
         var s62 = new SceneObject("S6.2", root, active: false);

@@ -2,7 +2,6 @@ using Hearthside.Game.Core;
 using Hearthside.Game.Activities;
 using Hearthside.Game.Level;
 using Hearthside.Game.Level.Beats;
-using Hearthside.Game.Scenes.Activities;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Prefabs;
 using Hearthside.Game.Scenes.Ui;
@@ -72,15 +71,8 @@ public static class Level8
         var s81 = new SceneObject("S8.1", root, active: false);
         taskA.spawnNextTrigger = s81;
         var (son, zzz, pyjamas, badge, boyMat) = Level8Party.Son(root, SonSpot, 60f);
-        var wake = LevelKit.Zone(s81, "MomTask_Son", AtSon, 1.4f, 1.4f);
-        var birthday = wake.AddComponent<MomTask>();
-        birthday.ItemTopick = zzz;
-        birthday.Handover_item = badge;
-        birthday.Dialoguebox = LevelKit.Speech(hud, "L8_Party", "speaker.son", "level8.party");
-        birthday.Dialoguebox1 = LevelKit.Speech(hud, "L8_Safe", "speaker.son", "level8.safe");
-        birthday.fadein = LevelKit.Fade(hud, "L8_Fade");
+        var birthday = LevelKit.HandOver(hud, s81, "MomTask_Son", AtSon, "speaker.son", "level8.party", "level8.safe", "ArrowToSon", AtHallTable, taken: zzz, given: badge, width: 1.4f, depth: 1.4f);
         LevelKit.Trail(s81, "TrailToSon", AtHallTable, new(-6, 0, -6.6f), AtSon);
-        MarkerPrefabs.GuideArrow(s81, "ArrowToSon", AtHallTable, wake);
 
         // 3: S8.2, the eye scanner on the study door, then the safe and its keypad.
         var s82 = new SceneObject("S8.2", root, active: false);

@@ -98,6 +98,40 @@ public static class LevelKit
         end.AddComponent<LevelEndCheer>().cheer = cheer;
     }
 
+    /// <summary>
+    /// A hand-over zone (<see cref="MomTask"/>) with a guide arrow to it from <paramref name="arrowFrom"/>: walking in
+    /// shows <paramref name="speaker"/>'s <paramref name="greeting"/>; then <paramref name="taken"/> goes, (behind a short
+    /// fade, unless <paramref name="fade"/> is off) <paramref name="given"/> shows and <paramref name="reply"/> follows;
+    /// <paramref name="trailIn"/>, the way there, goes out on arrival. Each speech box is named after its text,
+    /// "level4.helpMe" giving "L4_HelpMe".
+    /// </summary>
+    public static MomTask HandOver(GameplayHud hud, SceneObject parent, string name, Vector3 at, string speaker, string greeting, string reply, string arrow, Vector3 arrowFrom, SceneObject? taken = null, SceneObject? given = null, SceneObject? trailIn = null, float width = 1.6f, float depth = 1.6f, bool fade = true)
+    {
+        var zone = Zone(parent, name, at, width, depth);
+        var task = zone.AddComponent<MomTask>();
+        task.Footpair = trailIn;
+        task.ItemTopick = taken;
+        task.Handover_item = given;
+        task.Dialoguebox = Speech(hud, BoxName(greeting), speaker, greeting);
+        task.Dialoguebox1 = Speech(hud, BoxName(reply), speaker, reply);
+        if (fade)
+        {
+            task.fadein = Fade(hud, BoxName(greeting, "Fade"));
+        }
+
+        MarkerPrefabs.GuideArrow(parent, arrow, arrowFrom, zone);
+        return task;
+    }
+
+    /// <summary>"level4.helpMe" gives "L4_HelpMe" (or, with <paramref name="tail"/>, "L4_" and the tail).</summary>
+    private static string BoxName(string textKey, string? tail = null)
+    {
+        var dot = textKey.IndexOf('.', StringComparison.Ordinal);
+        var number = textKey["level".Length..dot];
+        var rest = textKey[(dot + 1)..];
+        return "L" + number + "_" + (tail ?? char.ToUpperInvariant(rest[0]) + rest[1..]);
+    }
+
     /// <summary>A speech box over the bottom of the screen, hidden until a task shows it.</summary>
     public static SceneObject Speech(GameplayHud hud, string name, string who, string text)
     {

@@ -1,11 +1,10 @@
-using Hearthside.Game.Activities;
 
-namespace Hearthside.Game.Autopilot.Screens;
+namespace Hearthside.Game.Activities;
 
 /// <summary>The eye scanner: press Scan whenever it can be pressed (again after a refusal).</summary>
 public sealed class EyeScannerSolver : IScreenSolver
 {
-    public ScreenMove Next(SceneView scene)
+    public ScreenMove Next(ILiveScene scene)
     {
         var up = false;
         foreach (var scanner in scene.All<EyeScanner_Handler>())

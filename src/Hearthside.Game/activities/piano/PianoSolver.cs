@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
-using Hearthside.Game.Activities;
 
-namespace Hearthside.Game.Autopilot.Screens;
+namespace Hearthside.Game.Activities;
 
 /// <summary>The piano: a short tune up the white keys, then Done.</summary>
 public sealed class PianoSolver : IScreenSolver
@@ -9,7 +8,7 @@ public sealed class PianoSolver : IScreenSolver
     // Keys played so far, per keyboard (a new keyboard starts its tune from the first key).
     private static readonly ConditionalWeakTable<piano, StrongBox<int>> Tunes = new();
 
-    public ScreenMove Next(SceneView scene)
+    public ScreenMove Next(ILiveScene scene)
     {
         foreach (var keyboard in scene.All<piano>())
         {

@@ -1,6 +1,7 @@
-using Hearthside.Game.Activities;
+using Hearthside.Game.Scenes.Activities;
 
-namespace Hearthside.Game.Scenes.Activities;
+
+namespace Hearthside.Game.Activities;
 
 /// <summary>
 /// The mall's four shop screens with their goods, the shopping list and the basket. Each shop

@@ -1,4 +1,4 @@
-namespace Hearthside.Game.Autopilot.Screens;
+namespace Hearthside.Game.Activities;
 
 /// <summary>
 /// A solver's answer. <see cref="Final"/>: this screen decides the frame (press <see cref="Press"/>, or

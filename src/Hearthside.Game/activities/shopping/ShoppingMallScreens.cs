@@ -1,6 +1,5 @@
-using Hearthside.Game.Activities;
 
-namespace Hearthside.Game.Scenes.Activities;
+namespace Hearthside.Game.Activities;
 
 /// <summary>
 /// The mall's screens as built: the selection component, the four shops' flat pictures (clothes,

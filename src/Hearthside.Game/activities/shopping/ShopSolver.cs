@@ -1,11 +1,10 @@
-using Hearthside.Game.Activities;
 
-namespace Hearthside.Game.Autopilot.Screens;
+namespace Hearthside.Game.Activities;
 
 /// <summary>A shop counter: the first good still on offer.</summary>
 public sealed class ShopSolver : IScreenSolver
 {
-    public ScreenMove Next(SceneView scene)
+    public ScreenMove Next(ILiveScene scene)
     {
         foreach (var shop in scene.All<Shopping_Mall_Item_Selection>())
         {

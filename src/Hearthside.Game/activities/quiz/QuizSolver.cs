@@ -1,12 +1,11 @@
 using System.Globalization;
-using Hearthside.Game.Activities;
 
-namespace Hearthside.Game.Autopilot.Screens;
+namespace Hearthside.Game.Activities;
 
 /// <summary>The quiz: the option whose label is the right answer, once the question shows.</summary>
 public sealed class QuizSolver : IScreenSolver
 {
-    public ScreenMove Next(SceneView scene)
+    public ScreenMove Next(ILiveScene scene)
     {
         var quiz = scene.All<QuizScreenHandler>().FirstOrDefault(q => q.IsActiveAndEnabled);
         if (quiz == null)

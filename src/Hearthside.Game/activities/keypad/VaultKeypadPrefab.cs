@@ -1,6 +1,7 @@
-using Hearthside.Game.Activities;
+using Hearthside.Game.Scenes.Activities;
 
-namespace Hearthside.Game.Scenes.Activities;
+
+namespace Hearthside.Game.Activities;
 
 /// <summary>
 /// The vault keypad screen: three code notes, the entry box, digits 0–9, Cancel and OK. Keyboard:
@@ -20,7 +21,7 @@ public static class VaultKeypadPrefab
         var panel = new SceneObject("panel", root);
         panel.AddComponent<RectTransform>().Fill();
         ActivityUi.Dim(panel);
-        var card = ActivityUi.Card("Card", panel, new Vector2(880, 610));
+        var card = ActivityUi.Card("Card", panel, new Vector2(880, 598));
         ActivityUi.Label("Title", card, "vault.title", new Vector2(0, -258), new Vector2(800, 50), 36);
 
         // The notes, one of which carries the real code.
@@ -69,7 +70,7 @@ public static class VaultKeypadPrefab
         var confirm = ActivityUi.MakeButton("Confirm", card, "vault.ok", new Vector2(310, -30 + (3 * 84)), new Vector2(100, 72), ActivityUi.Mint, 28);
         confirm.OnClick.Bind(keypad, nameof(KeyCodePress.confirmButton));
         confirm.Interactable = false;
-        ActivityUi.Label("KeysHint", card, "vault.keys", new Vector2(0, 280), new Vector2(800, 30), 18, ActivityUi.SoftInk);
+        ActivityUi.Label("KeysHint", card, "vault.keys", new Vector2(0, 274), new Vector2(800, 30), 18, ActivityUi.SoftInk);
 
         for (var d = 0; d <= 9; d++)
         {
@@ -90,7 +91,7 @@ public static class VaultKeypadPrefab
             var col = new[] { ActivityUi.Sun, ActivityUi.Coral, ActivityUi.Sky, ActivityUi.Mint }[c % 4];
             var angle = c / 24f * MathF.Tau;
             var r = 170 + rng.Next(0, 90);
-            ActivityUi.Box("Confetti" + c, particles, new Vector2(MathF.Cos(angle) * r * 1.4f, MathF.Sin(angle) * r), new Vector2(14, 22), col, 3);
+            ActivityUi.Box("Confetti" + c, particles, ActivityUi.BelowHudStrip + new Vector2(MathF.Cos(angle) * r * 1.4f, MathF.Sin(angle) * r), new Vector2(14, 22), col, 3);
         }
 
         keypad.keys = keys;

@@ -1,6 +1,5 @@
-using Hearthside.Game.Activities;
 
-namespace Hearthside.Game.Autopilot.Screens;
+namespace Hearthside.Game.Activities;
 
 /// <summary>
 /// The vault keypad. The code is on one of the notes (written when the keypad first lights up): type it
@@ -8,7 +7,7 @@ namespace Hearthside.Game.Autopilot.Screens;
 /// </summary>
 public sealed class KeypadSolver : IScreenSolver
 {
-    public ScreenMove Next(SceneView scene)
+    public ScreenMove Next(ILiveScene scene)
     {
         var keypad = scene.All<KeyCodePress>().FirstOrDefault(k => k.IsActiveAndEnabled && k.panel is { ActiveInHierarchy: true });
         if (keypad == null)

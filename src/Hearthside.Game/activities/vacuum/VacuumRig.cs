@@ -1,9 +1,8 @@
-using Hearthside.Game.Activities;
 using Hearthside.Game.Core;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Ui;
 
-namespace Hearthside.Game.Scenes;
+namespace Hearthside.Game.Activities;
 
 /// <summary>
 /// The vacuum: `VaccumMan`, an empty placed at Mum when she switches on, whose child `vaccum_hand`

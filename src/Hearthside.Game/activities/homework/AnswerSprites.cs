@@ -1,4 +1,6 @@
-namespace Hearthside.Game.Scenes.Activities;
+using Hearthside.Game.Scenes.Activities;
+
+namespace Hearthside.Game.Activities;
 
 /// <summary>Answer-button faces: light green with a tick, light red with a cross, so the result never rests on colour alone.</summary>
 public static class AnswerSprites

@@ -1,6 +1,7 @@
-using Hearthside.Game.Activities;
+using Hearthside.Game.Scenes.Activities;
 
-namespace Hearthside.Game.Scenes.Activities;
+
+namespace Hearthside.Game.Activities;
 
 /// <summary>
 /// The eye-scanner screen: the scan button, the eye under a sweeping bar with a blinking light, and

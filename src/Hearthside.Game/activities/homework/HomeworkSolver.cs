@@ -1,11 +1,10 @@
-using Hearthside.Game.Activities;
 
-namespace Hearthside.Game.Autopilot.Screens;
+namespace Hearthside.Game.Activities;
 
 /// <summary>The homework: OK once it shows, before that the right names.</summary>
 public sealed class HomeworkSolver : IScreenSolver
 {
-    public ScreenMove Next(SceneView scene)
+    public ScreenMove Next(ILiveScene scene)
     {
         var homework = scene.All<HomeWorkHandler>().FirstOrDefault(h => h.IsActiveAndEnabled);
         if (homework == null)

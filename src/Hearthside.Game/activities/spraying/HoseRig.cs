@@ -1,9 +1,8 @@
-using Hearthside.Game.Activities;
 using Hearthside.Game.Core;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
 
-namespace Hearthside.Game.Scenes;
+namespace Hearthside.Game.Activities;
 
 /// <summary>
 /// "Dad with the hose", shown while someone sprays: civil and fire-fighter outfits, trousers on the

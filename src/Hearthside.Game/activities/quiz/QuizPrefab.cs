@@ -1,6 +1,7 @@
-using Hearthside.Game.Activities;
+using Hearthside.Game.Scenes.Activities;
 
-namespace Hearthside.Game.Scenes.Activities;
+
+namespace Hearthside.Game.Activities;
 
 /// <summary>
 /// The maths quiz screen (the controller's <c>maths_panel</c>): the question, two big answer buttons,
