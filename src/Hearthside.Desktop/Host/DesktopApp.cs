@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Hearthside.Desktop.Audio;
 using Hearthside.Desktop.Input;
 using Hearthside.Desktop.Rendering;
@@ -140,6 +141,9 @@ internal sealed class DesktopApp : IDisposable
     /// <summary>Bytes the last frame's 3D view allocated (collecting the plan and drawing it).</summary>
     public long LastDrawBytes { get; private set; }
 
+    /// <summary>Where the last frame's time went (the level benchmark reports it).</summary>
+    public FramePhases LastPhases { get; } = new();
+
     public SceneRenderer Renderer => _renderer;
 
     public UiRenderer Ui => _ui;
@@ -190,7 +194,7 @@ internal sealed class DesktopApp : IDisposable
         var sampler = _options.BenchRender > 0 ? new FpsSampler(BenchWarmUpSeconds, _options.BenchRender) : null;
         var frame = 0;
         var rc = 0;
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var clock = Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose() && !_exitRequested)
         {
             Frame(out var last, ref frame, ref rc);
@@ -224,7 +228,9 @@ internal sealed class DesktopApp : IDisposable
     /// <summary>One frame of the game: input, step, sound, the 3D view and the UI.</summary>
     public void Frame(out bool last, ref int frame, ref int rc)
     {
+        var t0 = Stopwatch.GetTimestamp();
         _input.Feed(_runtime.Input);
+        var fed = Stopwatch.GetTimestamp();
 
         // The pilot acts between the device input and the step, as in the headless loop.
         _autopilot?.Tick();
@@ -242,17 +248,23 @@ internal sealed class DesktopApp : IDisposable
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var t1 = Stopwatch.GetTimestamp();
         _runtime.Step(Raylib.GetFrameTime());
-        LastStepMs = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var t2 = Stopwatch.GetTimestamp();
+        LastStepMs = Stopwatch.GetElapsedTime(t1, t2).TotalMilliseconds;
         var stepped = GC.GetAllocatedBytesForCurrentThread();
         _audio?.Update();
 
         Raylib.BeginDrawing();
+        var t3 = Stopwatch.GetTimestamp();
         _renderer.Draw(_runtime);
+        var t4 = Stopwatch.GetTimestamp();
         LastStepBytes = stepped - before;
         LastDrawBytes = GC.GetAllocatedBytesForCurrentThread() - stepped;
-        _ui.Draw(_runtime.Ui.BuildDrawList());
+        var items = _runtime.Ui.BuildDrawList();
+        var t5 = Stopwatch.GetTimestamp();
+        _ui.Draw(items);
+        var t6 = Stopwatch.GetTimestamp();
         frame++;
         last = _options.Frames > 0 && frame >= _options.Frames;
         if (last && _options.Screenshot != null && !ScreenshotWriter.Save(_options.Screenshot))
@@ -261,6 +273,15 @@ internal sealed class DesktopApp : IDisposable
         }
 
         Raylib.EndDrawing();
+        var t7 = Stopwatch.GetTimestamp();
+        LastPhases.Input = Stopwatch.GetElapsedTime(t0, fed).TotalMilliseconds;
+        LastPhases.Autopilot = Stopwatch.GetElapsedTime(fed, t1).TotalMilliseconds;
+        LastPhases.Step = LastStepMs;
+        LastPhases.Collect = _renderer.LastCollectMs;
+        LastPhases.Submit = Stopwatch.GetElapsedTime(t3, t4).TotalMilliseconds - _renderer.LastCollectMs;
+        LastPhases.UiBuild = Stopwatch.GetElapsedTime(t4, t5).TotalMilliseconds;
+        LastPhases.UiDraw = Stopwatch.GetElapsedTime(t5, t6).TotalMilliseconds;
+        LastPhases.Present = Stopwatch.GetElapsedTime(t6, t7).TotalMilliseconds;
     }
 
     private static void ApplyFullScreen()

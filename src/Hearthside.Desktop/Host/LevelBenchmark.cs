@@ -116,6 +116,7 @@ internal static class LevelBenchmark
         var draws = new List<int>();
         var culled = new List<int>();
         var bytes = new List<double>();
+        var phases = new PhaseSamples();
         for (var i = 0; i < rounds && !Raylib.WindowShouldClose(); i++)
         {
             engine.Add(RenderBenchmark.CountFramesForOneSecond(() =>
@@ -126,6 +127,7 @@ internal static class LevelBenchmark
                 draws.Add(app.Renderer.Drawer.DrawCalls);
                 culled.Add(app.Renderer.LastPlan.Culled);
                 bytes.Add(app.LastStepBytes + app.LastDrawBytes);
+                phases.Add(app.LastPhases);
             }));
 
             // The same frame replayed bare; its batches stay on the GPU until the replay is over.
@@ -150,7 +152,12 @@ internal static class LevelBenchmark
 
         var e = Median.Of(engine);
         var b = Median.Of(bare);
-        return new LevelResult(level, loadMs, e, b, b / Math.Max(e, 1e-9), Median.Of(triangles), Median.Of(draws), Median.Of(culled), Median.Of(bytes), Median.Of(idle), triangles.Count > 0 ? triangles.Max() : 0, Median.Of(batchTriangles), Median.Of(idleStep));
+
+        // Each engine second against the bare second right after it, so a change in the machine's load
+        // between rounds moves both sides of a pair alike.
+        var ratio = Median.Of(engine.Zip(bare, (en, ba) => ba / (double)Math.Max(en, 1)));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "level {0} frame phases (median/mean ms): {1}; engine fps by round [{2}], bare [{3}]", level, phases.Summary(), string.Join(' ', engine), string.Join(' ', bare)));
+        return new LevelResult(level, loadMs, e, b, ratio, Median.Of(triangles), Median.Of(draws), Median.Of(culled), Median.Of(bytes), Median.Of(idle), triangles.Count > 0 ? triangles.Max() : 0, Median.Of(batchTriangles), Median.Of(idleStep));
     }
 
     private static string LoadAverage()

@@ -39,9 +39,14 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The plan of the frame drawn last.</summary>
     public FramePlan LastPlan => _plan;
 
+    /// <summary>How long the last frame's scene walk into the plan took.</summary>
+    public double LastCollectMs { get; private set; }
+
     public void Draw(GameRuntime runtime)
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         Collector.Collect(runtime, _plan);
+        LastCollectMs = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         DrawPlan(_plan);
     }
 

@@ -7,11 +7,32 @@ public sealed partial class GameRuntime
     /// <summary>Bumped whenever a component is added or removed or a parent changes, so lookups up the tree can be cached.</summary>
     internal int StructureVersion { get; private set; }
 
-    internal void StructureChanged() => StructureVersion++;
+    /// <summary>
+    /// Bumped whenever what a walk of the live scene finds may change: a component added or removed, an
+    /// object made, destroyed, activated, deactivated, re-parented or re-ordered. A caller that gathers
+    /// the scene can keep what it found while this stays the same.
+    /// </summary>
+    public int SceneVersion { get; private set; }
 
-    internal void AddRoot(SceneObject o) => _roots.Add(o);
+    internal void StructureChanged()
+    {
+        StructureVersion++;
+        SceneVersion++;
+    }
 
-    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+    internal void SceneOrderChanged() => SceneVersion++;
+
+    internal void AddRoot(SceneObject o)
+    {
+        _roots.Add(o);
+        SceneVersion++;
+    }
+
+    internal void RemoveRoot(SceneObject o)
+    {
+        _roots.Remove(o);
+        SceneVersion++;
+    }
 
     internal int RootIndexOf(SceneObject o) => _roots.IndexOf(o);
 
@@ -19,6 +40,7 @@ public sealed partial class GameRuntime
     {
         _roots.Remove(o);
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), o);
+        SceneVersion++;
     }
 
     internal void ComponentAdded(Component c)
@@ -118,6 +140,7 @@ public sealed partial class GameRuntime
 
     internal void ActivationChanged(SceneObject o, bool active)
     {
+        SceneVersion++;
         foreach (var c in o.Components.ToArray())
         {
             if (c.IsDestroyed)
@@ -251,7 +274,7 @@ public sealed partial class GameRuntime
 
         if (o.Transform.Parent == null)
         {
-            _roots.Remove(o);
+            RemoveRoot(o);
         }
         else
         {

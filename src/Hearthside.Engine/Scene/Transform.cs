@@ -151,6 +151,7 @@ public sealed class Transform
 
             Parent._children.Remove(this);
             Parent._children.Insert(Math.Clamp(value, 0, Parent._children.Count), this);
+            SceneObject.Runtime.SceneOrderChanged();
         }
     }
 

@@ -182,27 +182,12 @@ public static class Level10
     {
         var stage = new SceneObject("Schoolbag_L10", root, active: false);
         LevelKit.Trail(stage, "TrailToCar", new(18.5f, 0, 42.6f), new(8, 0, 18.5f), new(9.8f, 0, 10.6f), CarBoot + new Vector3(0, 0, 0.8f));
-        var bootZone = LevelKit.Zone(stage, "CarBoot", CarBoot, 1.8f, 1.8f);
-        var boot = bootZone.AddComponent<FetchBasket>();
-        boot.filled = Shapes.Empty(bootZone, "Filled", Vector3.Zero);
+        var carried = MotherHandProps.Add(g, "Schoolbag", o => Level10Props.Schoolbag(o, "Bag", Vector3.Zero));
+        var boot = BeatStage.Basket(stage, "CarBoot", CarBoot, 1.8f, 1.8f, carried, next, "level10.beat.schoolbag", null);
+        boot.filled = Shapes.Empty(boot.SceneObject, "Filled", Vector3.Zero);
         Level10Props.Schoolbag(boot.filled, "BagInBoot", new Vector3(0, 0.2f, 0)).SetActive(false);
-        boot.ring = bootZone.Transform.Find("Ring")?.SceneObject;
-        boot.carried = MotherHandProps.Add(g, "Schoolbag");
-        if (boot.carried != null)
-        {
-            Level10Props.Schoolbag(boot.carried, "Bag", Vector3.Zero);
-        }
-
-        boot.itemToShow = next;
-        boot.findText = "level10.beat.schoolbag";
-        boot.carryText = "level10.beat.carry";
-        boot.droppedText = "level10.beat.dropped";
-        var bagZone = LevelKit.Zone(stage, "Schoolbag", Schoolbag, 1f, 1f, ring: false);
-        Level10Props.Schoolbag(bagZone, "Bag", new Vector3(0, 0.2f, 0));
-        var item = bagZone.AddComponent<FetchItem>();
-        item.basket = boot;
-        boot.items = [item];
-        MarkerPrefabs.GuideArrow(stage, "ArrowToBoot", new Vector3(19.4f, 0, 43), bootZone);
+        Level10Props.Schoolbag(BeatStage.Thing(boot, stage, "Schoolbag", Schoolbag), "Bag", new Vector3(0, 0.2f, 0));
+        MarkerPrefabs.GuideArrow(stage, "ArrowToBoot", new Vector3(19.4f, 0, 43), boot.SceneObject);
         return stage;
     }
 }

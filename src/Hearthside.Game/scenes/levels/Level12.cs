@@ -3,7 +3,6 @@ using Hearthside.Game.Activities;
 using Hearthside.Game.Level;
 using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Packages;
-using Hearthside.Game.Scenes.Activities;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
 
@@ -131,35 +130,18 @@ public static class Level12
     private static SceneObject Tidying(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
     {
         var stage = new SceneObject("Toys_L12", root, active: false);
-        var boxZone = LevelKit.Zone(stage, "ToyBox", ToyBox, 1.2f, 1.2f);
-        Shapes.Part(boxZone, "Box", PrimitiveMesh.Cube, new Vector3(0, 0.25f, 0), new Vector3(0.8f, 0.5f, 0.6f), Palette.Mat(Color.FromHex("#E8B04A")));
-        var filled = Shapes.Empty(boxZone, "Filled", Vector3.Zero);
-        var box = boxZone.AddComponent<FetchBasket>();
-        box.filled = filled;
-        box.ring = boxZone.Transform.Find("Ring")?.SceneObject;
-        box.carried = MotherHandProps.Add(g, "Toy");
-        if (box.carried != null)
-        {
-            Shapes.Part(box.carried, "Toy", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.3f, 0.26f, 0.26f), Palette.Mat(Color.FromHex("#E8B04A")));
-        }
-
-        box.itemToShow = next;
-        box.findText = "level12.beat.toys";
-        box.carryText = "level12.beat.carry";
-        box.droppedText = "level12.beat.dropped";
-        box.doneText = "level12.beat.toysDone";
-        box.items = new FetchItem[Toys.Length];
+        var carried = MotherHandProps.Add(g, "Toy", o => Shapes.Part(o, "Toy", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.3f, 0.26f, 0.26f), Palette.Mat(Color.FromHex("#E8B04A"))));
+        var box = BeatStage.Basket(stage, "ToyBox", ToyBox, 1.2f, 1.2f, carried, next, "level12.beat.toys", "level12.beat.toysDone");
+        Shapes.Part(box.SceneObject, "Box", PrimitiveMesh.Cube, new Vector3(0, 0.25f, 0), new Vector3(0.8f, 0.5f, 0.6f), Palette.Mat(Color.FromHex("#E8B04A")));
+        var filled = box.filled = Shapes.Empty(box.SceneObject, "Filled", Vector3.Zero);
         for (var i = 0; i < Toys.Length; i++)
         {
             var (name, at, colour) = Toys[i];
             var mat = Palette.Mat(Color.FromHex(colour));
-            var inBox = Shapes.Part(filled, name, PrimitiveMesh.Sphere, new Vector3(-0.24f + (i * 0.16f), 0.55f, 0), new Vector3(0.18f), mat);
-            inBox.SetActive(false);
-            var zone = LevelKit.Zone(stage, name, at, 1f, 1f, ring: false);
+            Shapes.Part(filled, name, PrimitiveMesh.Sphere, new Vector3(-0.24f + (i * 0.16f), 0.55f, 0), new Vector3(0.18f), mat).SetActive(false);
+            var zone = BeatStage.Thing(box, stage, name, at);
             Shapes.Part(zone, "Toy", PrimitiveMesh.Sphere, new Vector3(0, 0.15f, 0), new Vector3(0.3f), mat);
             MarkerPrefabs.Glint(zone, 1f, 0.16f, 0.25f);
-            box.items[i] = zone.AddComponent<FetchItem>();
-            box.items[i].basket = box;
         }
 
         return stage;

@@ -143,36 +143,20 @@ public static class Level7
         return root;
     }
 
-    /// <summary>Mum's shopping waiting by the supermarket door.</summary>
     /// <summary>The two loads of shopping at the checkout, carried to the car boot one at a time at a walk; then <paramref name="next"/> shows.</summary>
     private static void Shopping(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
     {
         var stage = new SceneObject("Shopping_L7", root);
         MarkerPrefabs.Footprints(stage, "TrailToCheckout", SupermarketDoor, Checkout + new Vector3(0, 0, -0.8f));
-        var bootZone = LevelKit.Zone(stage, "CarBoot", CarBoot, 1.8f, 1.8f);
-        var boot = bootZone.AddComponent<FetchBasket>();
-        boot.filled = Shapes.Empty(bootZone, "Filled", Vector3.Zero);
-        boot.ring = bootZone.Transform.Find("Ring")?.SceneObject;
-        boot.carried = MotherHandProps.Add(g, "SupermarketBags");
-        if (boot.carried != null)
-        {
-            ShoppingBags(boot.carried, new Vector3(-0.2f, -0.2f, 0));
-        }
-
-        boot.itemToShow = next;
-        boot.findText = "level7.beat.shopping";
-        boot.carryText = "level7.beat.carry";
-        boot.droppedText = "level7.beat.dropped";
-        boot.doneText = "level7.beat.shoppingDone";
-        boot.items = new FetchItem[2];
-        for (var i = 0; i < boot.items.Length; i++)
+        var carried = MotherHandProps.Add(g, "SupermarketBags", o => ShoppingBags(o, new Vector3(-0.2f, -0.2f, 0)));
+        var boot = BeatStage.Basket(stage, "CarBoot", CarBoot, 1.8f, 1.8f, carried, next, "level7.beat.shopping", "level7.beat.shoppingDone");
+        boot.filled = Shapes.Empty(boot.SceneObject, "Filled", Vector3.Zero);
+        // Two loads, one at a time.
+        for (var i = 0; i < 2; i++)
         {
             var load = Shapes.Empty(boot.filled, "Load" + i, new Vector3(0, 0, (i * 0.5f) - 0.25f), active: false);
             ShoppingBags(load, new Vector3(-0.2f, 0, 0));
-            var zone = LevelKit.Zone(stage, "Bags" + i, Checkout + new Vector3((i * 2f) - 0.6f, 0, i * 0.9f), 1f, 1f, ring: false);
-            ShoppingBags(zone, new Vector3(-0.2f, 0, 0));
-            boot.items[i] = zone.AddComponent<FetchItem>();
-            boot.items[i].basket = boot;
+            ShoppingBags(BeatStage.Thing(boot, stage, "Bags" + i, Checkout + new Vector3((i * 2f) - 0.6f, 0, i * 0.9f)), new Vector3(-0.2f, 0, 0));
         }
     }
 

@@ -3,7 +3,6 @@ using Hearthside.Game.Activities;
 using Hearthside.Game.Level;
 using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Packages;
-using Hearthside.Game.Scenes.Activities;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
 
@@ -139,29 +138,13 @@ public static class Level9
     private static SceneObject Bags(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
     {
         var stage = new SceneObject("Bags_L9", root, active: false);
-        var benchZone = LevelKit.Zone(stage, "PorchBench", PorchBench, 1.8f, 1.6f);
-        var bench = benchZone.AddComponent<FetchBasket>();
-        bench.filled = Level9Props.Bench(benchZone);
-        bench.ring = benchZone.Transform.Find("Ring")?.SceneObject;
-        bench.carried = MotherHandProps.Add(g, "ShoppingBags");
-        if (bench.carried != null)
-        {
-            Level9Props.Bags(bench.carried, Vector3.Zero);
-        }
-
-        bench.itemToShow = next;
-        bench.findText = "level9.beat.bags";
-        bench.carryText = "level9.beat.carry";
-        bench.droppedText = "level9.beat.dropped";
-        bench.doneText = "objective.step.9.home";
+        var carried = MotherHandProps.Add(g, "ShoppingBags", o => Level9Props.Bags(o, Vector3.Zero));
+        var bench = BeatStage.Basket(stage, "PorchBench", PorchBench, 1.8f, 1.6f, carried, next, "level9.beat.bags", "objective.step.9.home");
+        bench.filled = Level9Props.Bench(bench.SceneObject);
         // Too heavy for one trip: two loads, one at a time.
-        bench.items = new FetchItem[2];
-        for (var i = 0; i < bench.items.Length; i++)
+        for (var i = 0; i < 2; i++)
         {
-            var bagsZone = LevelKit.Zone(stage, "ShoppingBags" + i, BagsAtExit + new Vector3((i * 1.6f) - 0.8f, 0, 0), 1f, 1f, ring: false);
-            Level9Props.Bags(bagsZone, new Vector3(0, 0.2f, 0));
-            bench.items[i] = bagsZone.AddComponent<FetchItem>();
-            bench.items[i].basket = bench;
+            Level9Props.Bags(BeatStage.Thing(bench, stage, "ShoppingBags" + i, BagsAtExit + new Vector3((i * 1.6f) - 0.8f, 0, 0)), new Vector3(0, 0.2f, 0));
         }
 
         return stage;
