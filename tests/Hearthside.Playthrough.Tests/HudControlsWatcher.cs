@@ -62,6 +62,10 @@ public sealed class HudControlsWatcher : IPlaythroughWatcher
 
         _faults.AddRange(shot.Overlaps().Select(o => $"{shot.Mode}: {o}"));
         _faults.AddRange(shot.AboveTheDialog());
+        if (shot.Mode == HudMode.MiniGame)
+        {
+            _faults.AddRange(HudSnapshot.OverMiniGameCards(runner.Runtime).Select(o => $"{shot.Mode}: {o}"));
+        }
     }
 
     public void Check(int level)

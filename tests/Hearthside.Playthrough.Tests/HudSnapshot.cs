@@ -85,6 +85,50 @@ public sealed record HudSnapshot(HudMode Mode, IReadOnlyList<HudSnapshot.Widget>
         return Widgets.Where(w => !IsAncestor(dialog, w.Object)).Select(w => w.Key + " above " + dialog.Name);
     }
 
+    /// <summary>
+    /// What is drawn over the card of an open mini-game screen without belonging to it (the countdown,
+    /// the objective panel, the buttons kept above the screens); a dialog with its own backdrop may.
+    /// </summary>
+    public static IEnumerable<string> OverMiniGameCards(GameRuntime runtime)
+    {
+        var draw = runtime.Ui.BuildDrawList();
+        var faults = new List<string>();
+        var card = -1;
+        UiRect cardRect = default;
+        string cardName = string.Empty;
+        for (var i = 0; i < draw.Count; i++)
+        {
+            var g = draw[i].Graphic;
+            var r = g.RectTransform.Rect;
+            var screen = g.SceneObject.GetComponentInParent<MiniGameScreen>();
+            if (r.X <= 0 && r.Y <= 0 && r.X + r.Width >= Canvas.ReferenceWidth && r.Y + r.Height >= Canvas.ReferenceHeight)
+            {
+                // A full-screen layer: a new dialog (or the next screen) starts above it.
+                card = -1;
+                continue;
+            }
+
+            if (screen != null)
+            {
+                if (g.SceneObject.Name == "Card")
+                {
+                    card = i;
+                    cardRect = r;
+                    cardName = screen.Name;
+                }
+
+                continue;
+            }
+
+            if (card >= 0 && r.X < cardRect.X + cardRect.Width && cardRect.X < r.X + r.Width && r.Y < cardRect.Y + cardRect.Height && cardRect.Y < r.Y + r.Height)
+            {
+                faults.Add($"{g.SceneObject.Name} over the card of {cardName}");
+            }
+        }
+
+        return faults;
+    }
+
     private static bool IsInteractive(SceneObject o) =>
         o.GetComponent<Selectable>() is { IsActiveAndEnabled: true, Interactable: true }
         || o.GetComponent<MovementJoystick>() is { IsActiveAndEnabled: true }

@@ -37,6 +37,8 @@ public sealed class DemoAdOverlay : ScriptComponent
         overlay.Countdown = countdown;
         overlay.CloseButton = close;
         close.OnClick.AddListener(overlay.Close);
+        // Over every other screen, the back key closes the placeholder rather than what lies under it.
+        canvas.AddComponent<Hearthside.Game.Frontend.EscapeClicks>().button = close;
         GameRuntime.Current.DontDestroyOnLoad(canvas);
         overlay.ShowCount();
         canvas.SetActive(true);

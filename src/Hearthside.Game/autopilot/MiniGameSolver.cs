@@ -1,18 +1,18 @@
+using Hearthside.Game.Activities;
 using Hearthside.Game.Autopilot.Screens;
 
 namespace Hearthside.Game.Autopilot;
 
 /// <summary>
 /// Reads whichever mini-game screen is up the way a player would and names the button to press next,
-/// asking one solver per screen in turn: the quiz, the homework, the vault keypad, the eye scanner, the
-/// shops, the piano, the rating prompt, the vacuum switch.
+/// asking each mini-game's solver in the order of <see cref="MiniGames.All"/>, then the rating prompt's.
 /// </summary>
 public static class MiniGameSolver
 {
     private static readonly IScreenSolver[] Solvers =
     [
-        new QuizSolver(), new HomeworkSolver(), new KeypadSolver(), new EyeScannerSolver(),
-        new ShopSolver(), new PianoSolver(), new RatePromptSolver(), new VacuumSolver(),
+        .. MiniGames.All.Select(m => m.Solver).OfType<IScreenSolver>(),
+        new RatePromptSolver(),
     ];
 
     /// <summary>True while a mini-game screen is up; <paramref name="button"/> is then the press to make, or null to wait for the screen.</summary>

@@ -1,3 +1,5 @@
+using Hearthside.Game.Activities;
+
 namespace Hearthside.Game.Autopilot;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Hearthside.Game.Autopilot;
 /// the scene (its input takes effect in the next step), so the answers are the runtime's own, in the same
 /// order.
 /// </summary>
-public sealed class SceneView
+public sealed class SceneView : ILiveScene
 {
     private readonly List<Component> _all = new();
     private readonly Dictionary<Type, List<Component>> _byExactType = new();

@@ -1,5 +1,4 @@
 using Hearthside.Game.Activities;
-using Hearthside.Game.Scenes.Activities;
 using Hearthside.Game.TestSupport;
 using Hearthside.Game.Tests.Support;
 

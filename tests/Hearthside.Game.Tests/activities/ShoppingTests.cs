@@ -1,5 +1,4 @@
 using Hearthside.Game.Activities;
-using Hearthside.Game.Scenes.Activities;
 
 namespace Hearthside.Game.Tests.Activities;
 

@@ -126,4 +126,30 @@ public sealed class PauseTests
         Assert.False(Gameplay_Script_Handler.IsPaused);
         Assert.Equal(1f, GameTime.TimeScale);
     }
+
+    [Theory]
+    [InlineData(false, KeyCode.Escape)]
+    [InlineData(true, KeyCode.GamepadEast)]
+    [InlineData(false, KeyCode.GamepadStart)]
+    public void The_back_key_closes_a_showing_ad_and_never_pauses_under_it(bool pausedFirst, KeyCode back)
+    {
+        var (scene, _, _) = InPlay();
+        using var _s = scene;
+        var runner = scene.Runner;
+        if (pausedFirst)
+        {
+            Gameplay_Script_Handler.gsh!.pause_game_play();
+        }
+
+        var ad = Hearthside.Game.Ads.DemoAdOverlay.Create(rewarded: false, seconds: 30f);
+        runner.Step();
+
+        runner.Tap(back, 2);
+        Assert.True(ad.SceneObject.IsDestroyed, "the ad stayed open");
+        Assert.Equal(pausedFirst, Gameplay_Script_Handler.IsPaused);
+
+        // The next press goes to the game again.
+        runner.Tap(back, 2);
+        Assert.Equal(!pausedFirst, Gameplay_Script_Handler.IsPaused);
+    }
 }

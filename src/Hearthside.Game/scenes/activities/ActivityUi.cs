@@ -49,10 +49,16 @@ public static class ActivityUi
         return o;
     }
 
-    /// <summary>A centred rounded card.</summary>
+    /// <summary>
+    /// How far a card sits below the screen's centre by default: centred in the room under the HUD's
+    /// top strip (countdown, pause, Tips, +2:00 stay above the screens), so cards up to 600 px high fit.
+    /// </summary>
+    public static readonly Vector2 BelowHudStrip = new(0, Hearthside.Game.Scenes.Ui.GameplayHud.TopStripHeight / 2f);
+
+    /// <summary>A rounded card, centred below the HUD's top strip unless given an offset from the centre.</summary>
     public static SceneObject Card(string name, SceneObject parent, Vector2 size, Vector2? offset = null, Color? color = null)
     {
-        var o = Node(name, parent, new Vector2(0.5f, 0.5f), offset ?? Vector2.Zero, size);
+        var o = Node(name, parent, new Vector2(0.5f, 0.5f), offset ?? BelowHudStrip, size);
         var img = o.AddComponent<Image>();
         img.Color = color ?? CardColor;
         img.CornerRadius = 22;

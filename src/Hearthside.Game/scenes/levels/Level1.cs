@@ -183,14 +183,14 @@ public static class Level1
         var flowers = new SceneObject("Flowers_L1", stage, active: false);
         LevelKit.GlintFindZone(stage, "CarKeys", CarKeys, Level1Props.Keys, flowers, "level1.beat.keys");
 
-        var basket = FetchStage.Basket(flowers, "FlowerBasket", FlowerBasket, 1.8f, 1.8f, Level1Props.CarriedFlower(father), next, "level1.beat.flowers", "level1.beat.flowersDone");
+        var basket = BeatStage.Basket(flowers, "FlowerBasket", FlowerBasket, 1.8f, 1.8f, Level1Props.CarriedFlower(father), next, "level1.beat.flowers", "level1.beat.flowersDone");
         var filled = basket.filled = Level1Props.Basket(basket.SceneObject);
         for (var i = 0; i < Flowers.Length; i++)
         {
             var (name, at, colour) = Flowers[i];
             var mat = Palette.Mat(Color.FromHex(colour));
             Shapes.Part(filled, name, PrimitiveMesh.Sphere, new Vector3(-0.24f + (i * 0.16f), 0.62f, 0), new Vector3(0.2f), mat).SetActive(false);
-            Level1Props.Flower(FetchStage.Thing(basket, flowers, name, at), mat);
+            Level1Props.Flower(BeatStage.Thing(basket, flowers, name, at), mat);
         }
 
         return stage;

@@ -1,7 +1,7 @@
+using Hearthside.Game.Activities;
 using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Level.Beats;
-using Hearthside.Game.Scenes.Activities;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
 
@@ -83,15 +83,8 @@ public static class Level11
         b.AddComponent<LevelTaskHandler>();
 
         // At the kerb: wait for the lollipop man before crossing (the classroom desk stays shut till then).
-        var kerb = LevelKit.Zone(s111, "WaitAtKerb", Kerb, 1.6f, 1f);
-        var wait = kerb.AddComponent<StayZone>();
-        wait.seconds = 7f;
-        wait.heldZone = b;
-        wait.stayText = "level11.beat.kerb";
-        wait.movedText = "level11.beat.kerbMoved";
-        var cross = s111.AddComponent<BeatText>();
-        cross.when = s111;
-        cross.text = "level11.beat.toKerb";
+        BeatStage.Stay(s111, "WaitAtKerb", Kerb, 1.6f, 1f, 7f, "level11.beat.kerb", null).heldZone = b;
+        BeatStage.Text(s111, "level11.beat.toKerb", s111);
         MarkerPrefabs.GuideArrow(s111, "ArrowToSchool", AtSonsDesk, b);
 
         // B opens the quiz, which the controller shows at c = 1.
@@ -105,13 +98,8 @@ public static class Level11
     private static void Packed(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
     {
         var stage = new SceneObject("Packing_L11", root);
-        var carried = MotherHandProps.Add(g, "SchoolThing");
-        if (carried != null)
-        {
-            Shapes.Part(carried, "Thing", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.3f, 0.15f, 0.22f), Palette.Mat(Color.FromHex("#3F7FD1")));
-        }
-
-        var bag = FetchStage.Basket(stage, "SchoolBag", SchoolBag, 1.1f, 1.1f, carried, next, "level11.beat.pack", "level11.beat.packed");
+        var carried = MotherHandProps.Add(g, "SchoolThing", o => Shapes.Part(o, "Thing", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.3f, 0.15f, 0.22f), Palette.Mat(Color.FromHex("#3F7FD1"))));
+        var bag = BeatStage.Basket(stage, "SchoolBag", SchoolBag, 1.1f, 1.1f, carried, next, "level11.beat.pack", "level11.beat.packed");
         Shapes.Part(bag.SceneObject, "Bag", PrimitiveMesh.Cube, new Vector3(0, 0.25f, 0), new Vector3(0.5f, 0.5f, 0.3f), Palette.Mat(Palette.Coral));
         var filled = bag.filled = Shapes.Empty(bag.SceneObject, "Filled", Vector3.Zero);
         for (var i = 0; i < Packing.Length; i++)
@@ -119,7 +107,7 @@ public static class Level11
             var (name, at, colour) = Packing[i];
             var mat = Palette.Mat(Color.FromHex(colour));
             Shapes.Part(filled, name, PrimitiveMesh.Cube, new Vector3(-0.15f + (i * 0.1f), 0.55f, 0), new Vector3(0.08f, 0.14f, 0.18f), mat).SetActive(false);
-            var zone = FetchStage.Thing(bag, stage, name, at);
+            var zone = BeatStage.Thing(bag, stage, name, at);
             Shapes.Part(zone, "Thing", PrimitiveMesh.Cube, new Vector3(0, 0.08f, 0), new Vector3(0.3f, 0.15f, 0.22f), mat);
             MarkerPrefabs.Glint(zone, 1f, 0.16f, 0.25f);
         }

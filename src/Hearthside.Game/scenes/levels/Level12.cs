@@ -3,7 +3,6 @@ using Hearthside.Game.Activities;
 using Hearthside.Game.Level;
 using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Packages;
-using Hearthside.Game.Scenes.Activities;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
 
@@ -131,13 +130,8 @@ public static class Level12
     private static SceneObject Tidying(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
     {
         var stage = new SceneObject("Toys_L12", root, active: false);
-        var carried = MotherHandProps.Add(g, "Toy");
-        if (carried != null)
-        {
-            Shapes.Part(carried, "Toy", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.3f, 0.26f, 0.26f), Palette.Mat(Color.FromHex("#E8B04A")));
-        }
-
-        var box = FetchStage.Basket(stage, "ToyBox", ToyBox, 1.2f, 1.2f, carried, next, "level12.beat.toys", "level12.beat.toysDone");
+        var carried = MotherHandProps.Add(g, "Toy", o => Shapes.Part(o, "Toy", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.3f, 0.26f, 0.26f), Palette.Mat(Color.FromHex("#E8B04A"))));
+        var box = BeatStage.Basket(stage, "ToyBox", ToyBox, 1.2f, 1.2f, carried, next, "level12.beat.toys", "level12.beat.toysDone");
         Shapes.Part(box.SceneObject, "Box", PrimitiveMesh.Cube, new Vector3(0, 0.25f, 0), new Vector3(0.8f, 0.5f, 0.6f), Palette.Mat(Color.FromHex("#E8B04A")));
         var filled = box.filled = Shapes.Empty(box.SceneObject, "Filled", Vector3.Zero);
         for (var i = 0; i < Toys.Length; i++)
@@ -145,7 +139,7 @@ public static class Level12
             var (name, at, colour) = Toys[i];
             var mat = Palette.Mat(Color.FromHex(colour));
             Shapes.Part(filled, name, PrimitiveMesh.Sphere, new Vector3(-0.24f + (i * 0.16f), 0.55f, 0), new Vector3(0.18f), mat).SetActive(false);
-            var zone = FetchStage.Thing(box, stage, name, at);
+            var zone = BeatStage.Thing(box, stage, name, at);
             Shapes.Part(zone, "Toy", PrimitiveMesh.Sphere, new Vector3(0, 0.15f, 0), new Vector3(0.3f), mat);
             MarkerPrefabs.Glint(zone, 1f, 0.16f, 0.25f);
         }

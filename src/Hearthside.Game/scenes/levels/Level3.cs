@@ -158,22 +158,14 @@ public static class Level3
     private static SceneObject Warmup(LevelContext ctx, SceneObject root, SceneObject next)
     {
         var stage = new SceneObject("Warmup_L3", root, active: false);
-        var basket = FetchStage.Basket(stage, "Basket", Basket, 1.6f, 1.6f, DogMouthProps.Item(ctx.Controller, "Ball"), null, "level3.beat.fetch", "level3.beat.stay");
+        var basket = BeatStage.Basket(stage, "Basket", Basket, 1.6f, 1.6f, DogMouthProps.Item(ctx.Controller, "Ball"), null, "level3.beat.fetch", "level3.beat.stay");
         basket.filled = Level3Props.Basket(basket.SceneObject, Balls.Length);
         // Then sit and stay by the trainer while she opens the lane.
-        var stay = LevelKit.Zone(stage, "Stay", StaySpot, 1.4f, 1.4f, active: false);
-        var sit = stay.AddComponent<StayZone>();
-        sit.seconds = 5f;
-        sit.itemToShow = next;
-        sit.stayText = "level3.beat.stay";
-        sit.movedText = "level3.beat.stayMoved";
-        basket.itemToShow = stay;
-        var lane = stage.AddComponent<BeatText>();
-        lane.text = "level3.beat.lane";
-        lane.when = next;
+        basket.itemToShow = BeatStage.Stay(stage, "Stay", StaySpot, 1.4f, 1.4f, 5f, "level3.beat.stay", next, active: false).SceneObject;
+        BeatStage.Text(stage, "level3.beat.lane", next);
         for (var i = 0; i < Balls.Length; i++)
         {
-            Level3Props.GlintingBall(FetchStage.Thing(basket, stage, "Ball" + i, Balls[i]));
+            Level3Props.GlintingBall(BeatStage.Thing(basket, stage, "Ball" + i, Balls[i]));
         }
 
         MarkerPrefabs.GuideArrow(stage, "ArrowToBall", Trainer, basket.items[0].SceneObject);

@@ -90,13 +90,7 @@ public static class Level4
         var s42 = new SceneObject("S4.2", root, active: false);
 
         // Between the carrots and dinner: sit by Mum while she chops them.
-        var beg = LevelKit.Zone(s41, "SitByMum", BegSpot, 1.2f, 1.2f, active: false);
-        var sit = beg.AddComponent<StayZone>();
-        sit.seconds = 7f;
-        sit.itemToShow = s42;
-        sit.stayText = "level4.beat.sit";
-        sit.movedText = "level4.beat.sitMoved";
-        deliver.Itemtoshow = beg;
+        deliver.Itemtoshow = BeatStage.Stay(s41, "SitByMum", BegSpot, 1.2f, 1.2f, 7f, "level4.beat.sit", s42, active: false).SceneObject;
         Level4Props.Pot(s42, new Vector3(3.4f, 0.95f, -5f));
         Level4Props.Carrots(s42, new Vector3(2.3f, 0.85f, -2.8f)).Transform.LocalScale = new Vector3(0.5f);
         var callCat = LevelKit.Zone(s42, "CatSound_KitchenDoor", new Vector3(0.8f, 0, -9f), 1.6f, 1.6f, ring: false);
@@ -119,17 +113,12 @@ public static class Level4
     {
         var stage = new SceneObject("Harvest_L4", root, active: false);
         Level4Props.Hedge(root, HedgeMin, HedgeMax);
-        var carried = DogMouthProps.Add(ctx.Controller, "Vegetable");
-        if (carried != null)
-        {
-            Shapes.Part(carried, "Veg", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.6f), Palette.Mat(Color.FromHex("#B08850")));
-        }
-
-        var crate = FetchStage.Basket(stage, "Crate", CrateSpot, 1.4f, 1.4f, carried, next, "level4.beat.harvest", "level4.beat.harvestDone");
+        var carried = DogMouthProps.Add(ctx.Controller, "Vegetable", o => Shapes.Part(o, "Veg", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.6f), Palette.Mat(Color.FromHex("#B08850"))));
+        var crate = BeatStage.Basket(stage, "Crate", CrateSpot, 1.4f, 1.4f, carried, next, "level4.beat.harvest", "level4.beat.harvestDone");
         crate.filled = Level4Props.Crate(crate.SceneObject);
         for (var i = 0; i < VegSpots.Length; i++)
         {
-            Level4Props.Vegetable(FetchStage.Thing(crate, stage, Level4Props.Vegetables[i].Name, VegSpots[i], 0.9f), i);
+            Level4Props.Vegetable(BeatStage.Thing(crate, stage, Level4Props.Vegetables[i].Name, VegSpots[i], 0.9f), i);
         }
 
         return stage;
@@ -147,15 +136,11 @@ public static class Level4
         meowFirst.AddComponent<catSound>();
         var darts = first.AddComponent<MomTask1>();
         darts.Itemtohide = firstCat;
-        var found = s42.AddComponent<BeatText>();
-        found.text = "level4.beat.findCat";
-        found.when = s42;
+        BeatStage.Text(s42, "level4.beat.findCat", s42);
 
         var hunt = new SceneObject("CatHunt_L4", s42, active: false);
         darts.Itemtoshow = hunt;
-        var fled = hunt.AddComponent<BeatText>();
-        fled.text = "level4.beat.catFled";
-        fled.when = hunt;
+        BeatStage.Text(hunt, "level4.beat.catFled", hunt);
         var hide = LevelKit.Zone(hunt, "HidingCat", CatHide, 1.2f, 1.2f, ring: false);
         CharacterPrefabs.Cat(hide, "Cat", Vector3.Zero, 60f);
         var meow = LevelKit.Zone(hunt, "CatSound_Garden", CatHide, 7f, 7f, ring: false);

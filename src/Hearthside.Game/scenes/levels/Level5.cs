@@ -108,15 +108,8 @@ public static class Level5
         var gap = LevelKit.Zone(s53, "BonesoffTrigger_Gap", Gap, 1.4f, 1.2f, ring: false, active: false);
 
         // Between the theft and the gap: keep still by the kennel until the cat comes down off the wall.
-        var hide = LevelKit.Zone(s53, "KeepStillByKennel", Ambush, 1.2f, 1.2f);
-        var still = hide.AddComponent<StayZone>();
-        still.seconds = 10f;
-        still.itemToShow = gap;
-        still.stayText = "level5.beat.ambush";
-        still.movedText = "level5.beat.ambushMoved";
-        var down = s53.AddComponent<BeatText>();
-        down.text = "level5.beat.catDown";
-        down.when = gap;
+        var still = BeatStage.Stay(s53, "KeepStillByKennel", Ambush, 1.2f, 1.2f, 10f, "level5.beat.ambush", gap);
+        BeatStage.Text(s53, "level5.beat.catDown", gap);
         var clear = gap.AddComponent<BonesoffTrigger>();
         clear.bonesoOff = thief;
         clear.footsteps = wallTrail;
@@ -135,13 +128,8 @@ public static class Level5
     private static SceneObject DadsErrands(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
     {
         var stage = new SceneObject("Errands_L5", root, active: false);
-        var carried = DogMouthProps.Add(g, "Errand");
-        if (carried != null)
-        {
-            Shapes.Part(carried, "Thing", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.7f, 0.3f, 0.5f), Palette.Mat(Color.FromHex("#E9E4D8")));
-        }
-
-        var table = FetchStage.Basket(stage, "SideTable", SideTable, 1.2f, 1.2f, carried, next, "level5.beat.errands", "level5.beat.errandsDone");
+        var carried = DogMouthProps.Add(g, "Errand", o => Shapes.Part(o, "Thing", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.7f, 0.3f, 0.5f), Palette.Mat(Color.FromHex("#E9E4D8"))));
+        var table = BeatStage.Basket(stage, "SideTable", SideTable, 1.2f, 1.2f, carried, next, "level5.beat.errands", "level5.beat.errandsDone");
         Shapes.Part(table.SceneObject, "Table", PrimitiveMesh.Cylinder, new Vector3(0, 0.25f, 0), new Vector3(0.6f, 0.5f, 0.6f), Palette.Mat(Palette.Wood));
         var filled = table.filled = Shapes.Empty(table.SceneObject, "Filled", Vector3.Zero);
         for (var i = 0; i < Errands.Length; i++)
@@ -149,7 +137,7 @@ public static class Level5
             var (name, at, colour) = Errands[i];
             var mat = Palette.Mat(Color.FromHex(colour));
             Shapes.Part(filled, name, PrimitiveMesh.Cube, new Vector3(-0.18f + (i * 0.12f), 0.55f, 0), new Vector3(0.1f, 0.1f, 0.2f), mat).SetActive(false);
-            var zone = FetchStage.Thing(table, stage, name, at);
+            var zone = BeatStage.Thing(table, stage, name, at);
             Shapes.Part(zone, "Thing", PrimitiveMesh.Cube, new Vector3(0, 0.06f, 0), new Vector3(0.3f, 0.1f, 0.22f), mat);
             MarkerPrefabs.Glint(zone, 0.8f, 0.16f, 0.25f);
         }

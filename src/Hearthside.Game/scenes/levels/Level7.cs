@@ -148,20 +148,15 @@ public static class Level7
     {
         var stage = new SceneObject("Shopping_L7", root);
         MarkerPrefabs.Footprints(stage, "TrailToCheckout", SupermarketDoor, Checkout + new Vector3(0, 0, -0.8f));
-        var carried = MotherHandProps.Add(g, "SupermarketBags");
-        if (carried != null)
-        {
-            ShoppingBags(carried, new Vector3(-0.2f, -0.2f, 0));
-        }
-
-        var boot = FetchStage.Basket(stage, "CarBoot", CarBoot, 1.8f, 1.8f, carried, next, "level7.beat.shopping", "level7.beat.shoppingDone");
+        var carried = MotherHandProps.Add(g, "SupermarketBags", o => ShoppingBags(o, new Vector3(-0.2f, -0.2f, 0)));
+        var boot = BeatStage.Basket(stage, "CarBoot", CarBoot, 1.8f, 1.8f, carried, next, "level7.beat.shopping", "level7.beat.shoppingDone");
         boot.filled = Shapes.Empty(boot.SceneObject, "Filled", Vector3.Zero);
         // Two loads, one at a time.
         for (var i = 0; i < 2; i++)
         {
             var load = Shapes.Empty(boot.filled, "Load" + i, new Vector3(0, 0, (i * 0.5f) - 0.25f), active: false);
             ShoppingBags(load, new Vector3(-0.2f, 0, 0));
-            ShoppingBags(FetchStage.Thing(boot, stage, "Bags" + i, Checkout + new Vector3((i * 2f) - 0.6f, 0, i * 0.9f)), new Vector3(-0.2f, 0, 0));
+            ShoppingBags(BeatStage.Thing(boot, stage, "Bags" + i, Checkout + new Vector3((i * 2f) - 0.6f, 0, i * 0.9f)), new Vector3(-0.2f, 0, 0));
         }
     }
 

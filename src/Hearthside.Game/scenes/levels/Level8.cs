@@ -2,7 +2,6 @@ using Hearthside.Game.Core;
 using Hearthside.Game.Activities;
 using Hearthside.Game.Level;
 using Hearthside.Game.Level.Beats;
-using Hearthside.Game.Scenes.Activities;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Prefabs;
 using Hearthside.Game.Scenes.Ui;

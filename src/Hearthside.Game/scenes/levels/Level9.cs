@@ -3,7 +3,6 @@ using Hearthside.Game.Activities;
 using Hearthside.Game.Level;
 using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Packages;
-using Hearthside.Game.Scenes.Activities;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Town;
 
@@ -139,18 +138,13 @@ public static class Level9
     private static SceneObject Bags(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
     {
         var stage = new SceneObject("Bags_L9", root, active: false);
-        var carried = MotherHandProps.Add(g, "ShoppingBags");
-        if (carried != null)
-        {
-            Level9Props.Bags(carried, Vector3.Zero);
-        }
-
-        var bench = FetchStage.Basket(stage, "PorchBench", PorchBench, 1.8f, 1.6f, carried, next, "level9.beat.bags", "objective.step.9.home");
+        var carried = MotherHandProps.Add(g, "ShoppingBags", o => Level9Props.Bags(o, Vector3.Zero));
+        var bench = BeatStage.Basket(stage, "PorchBench", PorchBench, 1.8f, 1.6f, carried, next, "level9.beat.bags", "objective.step.9.home");
         bench.filled = Level9Props.Bench(bench.SceneObject);
         // Too heavy for one trip: two loads, one at a time.
         for (var i = 0; i < 2; i++)
         {
-            Level9Props.Bags(FetchStage.Thing(bench, stage, "ShoppingBags" + i, BagsAtExit + new Vector3((i * 1.6f) - 0.8f, 0, 0)), new Vector3(0, 0.2f, 0));
+            Level9Props.Bags(BeatStage.Thing(bench, stage, "ShoppingBags" + i, BagsAtExit + new Vector3((i * 1.6f) - 0.8f, 0, 0)), new Vector3(0, 0.2f, 0));
         }
 
         return stage;

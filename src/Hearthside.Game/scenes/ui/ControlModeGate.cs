@@ -15,6 +15,7 @@ public sealed class ControlModeGate : ScriptComponent
 
     private List<ModeGated> _gated = new();
     private List<MiniGameScreen> _screens = new();
+    private bool _panelHidden;
 
     public HudMode Mode { get; private set; }
 
@@ -54,6 +55,7 @@ public sealed class ControlModeGate : ScriptComponent
         }
 
         Mode = Resolve(g, cam, _screens);
+        HidePanelOverScreens(g.small_dailoug, Mode == HudMode.MiniGame);
         var free = g.Joystick is not { StopMovement: true };
         foreach (var gated in _gated)
         {
@@ -67,6 +69,22 @@ public sealed class ControlModeGate : ScriptComponent
             {
                 gated.SceneObject.SetActive(show);
             }
+        }
+    }
+
+    // A mini-game screen says its task itself and its card needs the room: the objective panel, which
+    // the game switches on and off itself, stops drawing meanwhile and keeps its text.
+    private void HidePanelOverScreens(SceneObject? panel, bool hide)
+    {
+        if (panel == null || hide == _panelHidden)
+        {
+            return;
+        }
+
+        _panelHidden = hide;
+        foreach (var graphic in panel.GetComponentsInChildren<Graphic>(includeInactive: true))
+        {
+            graphic.Enabled = !hide;
         }
     }
 

@@ -13,6 +13,9 @@ public sealed class GameplayHud
 {
     public const int SortOrder = 10;
 
+    /// <summary>The height of the top strip (countdown, pause, Tips, +2:00, with a margin) that mini-game screens keep clear.</summary>
+    public const float TopStripHeight = 112f;
+
     /// <summary>
     /// The layer above the mini-game screens (which draw at 20): the countdown, pause, Tips and +2:00,
     /// and the objective panel stay in reach while a screen is open.

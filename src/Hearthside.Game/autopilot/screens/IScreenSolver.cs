@@ -1,7 +1,0 @@
-namespace Hearthside.Game.Autopilot.Screens;
-
-/// <summary>Reads one kind of mini-game screen and says what to press on it.</summary>
-public interface IScreenSolver
-{
-    ScreenMove Next(SceneView scene);
-}
