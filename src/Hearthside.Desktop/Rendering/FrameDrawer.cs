@@ -61,7 +61,8 @@ internal sealed class FrameDrawer : IDisposable
         // Mirrored geometry shows its outside as GL back faces.
         Rlgl.SetCullFace(CullFront);
         _shader.SetFrame(plan.Lighting);
-        var material = _shader.Material;
+        _shader.PerVertex = !Hearthside.Engine.Rendering.QualitySettings.Current.PixelLighting;
+        var material = _shader.Select(textured: false);
         foreach (var b in plan.Batches)
         {
             _shader.SetSurface(b.Emission, b.Unlit);
@@ -73,13 +74,14 @@ internal sealed class FrameDrawer : IDisposable
 
         foreach (var d in plan.Opaque)
         {
-            DrawOne(d, material);
+            DrawOne(d);
         }
 
         Rlgl.DisableDepthMask();
         if (plan.Shadows.Count > 0)
         {
             var plane = _meshes.Get(Hearthside.Engine.Rendering.PrimitiveMesh.Plane);
+            material = _shader.Select(textured: true);
             _shader.SetSurface(Vector3.Zero, true);
             foreach (var s in plan.Shadows)
             {
@@ -93,7 +95,7 @@ internal sealed class FrameDrawer : IDisposable
 
         foreach (var d in plan.Transparent)
         {
-            DrawOne(d, material);
+            DrawOne(d);
         }
 
         if (plan.Particles.Count > 0)
@@ -111,8 +113,9 @@ internal sealed class FrameDrawer : IDisposable
 
     public void Dispose() => Raylib.UnloadTexture(_blob);
 
-    private void DrawOne(in MeshDraw d, Material material)
+    private void DrawOne(in MeshDraw d)
     {
+        var material = _shader.Select(d.Texture.Id != _textures.White.Id);
         _shader.SetSurface(d.Emission, d.Unlit);
         _shader.SetColorAndTexture(d.Color, d.Texture);
         Raylib.DrawMesh(d.Mesh, material, d.Model);

@@ -4,12 +4,15 @@ using Raylib_cs;
 namespace Hearthside.Desktop.Rendering;
 
 /// <summary>
-/// The one shader of the 3D world: a directional sun with a soft wrap, ambient, emission, an unlit
-/// switch and distance fog. Vertex colours multiply the material colour (merged static batches use them).
+/// The lighting of the 3D world: a directional sun with a soft wrap, ambient, emission, an unlit switch
+/// and distance fog. Vertex colours multiply the material colour (merged static batches use them).
+/// Two ways to run it: lit per pixel, or lit per vertex with only the fog left per pixel (in a textured
+/// and an untextured program). Software GL spends most of a frame shading pixels, and the world's
+/// shapes are flat-faced or finely divided, so per vertex they look the same at a fraction of the cost.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    private const string VertexSource = """
+    private const string PixelVertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -32,7 +35,7 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
+    private const string PixelFragmentSource = """
         #version 330
         in vec3 worldPos;
         in vec2 uv;
@@ -64,71 +67,123 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int _sunDirection;
-    private readonly int _sunColor;
-    private readonly int _ambient;
-    private readonly int _eye;
-    private readonly int _fogColor;
-    private readonly int _fogParams;
-    private readonly int _emission;
-    private readonly int _unlit;
-    private Vector3 _lastEmission = new(-1);
-    private float _lastUnlit = -1;
+    // The same light as above, worked out per vertex: `light` multiplies the surface colour. The fog
+    // stays per pixel, as the ground and the roads are single large faces.
+    private const string VertexLitHead = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec3 eye;
+        uniform float unlit;
+        out vec3 toEye;
+        out vec4 shade;
+
+        """;
+
+    private const string VertexLitBody = """
+            vec3 worldPos = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            float wrap = clamp((dot(n, -sunDirection) + 0.25) / 1.25, 0.0, 1.0);
+            float sky = 0.5 + 0.5 * n.y;
+            vec3 light = mix(ambient * (0.7 + 0.3 * sky) + sunColor * wrap, vec3(1.0), unlit);
+            vec4 base = colDiffuse * vertexColor;
+            shade = vec4(base.rgb * light, base.a);
+            toEye = worldPos - eye;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string VertexLitPlainVertexSource = VertexLitHead + "void main()\n{\n" + VertexLitBody;
+
+    private const string VertexLitTexturedVertexSource = VertexLitHead + "out vec2 uv;\nvoid main()\n{\n    uv = vertexTexCoord;\n" + VertexLitBody;
+
+    private const string FogFunction = """
+        uniform vec3 fogColor;
+        uniform vec3 fogParams;
+        uniform vec3 emission;
+        out vec4 finalColor;
+        vec3 fogged(vec3 color)
+        {
+            float fog = fogParams.z * clamp((length(toEye) - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
+            return mix(color + emission, fogColor, fog);
+        }
+
+        """;
+
+    private const string VertexLitPlainFragmentSource = """
+        #version 330
+        in vec3 toEye;
+        in vec4 shade;
+
+        """ + FogFunction + """
+        void main()
+        {
+            finalColor = vec4(fogged(shade.rgb), shade.a);
+        }
+        """;
+
+    private const string VertexLitTexturedFragmentSource = """
+        #version 330
+        in vec3 toEye;
+        in vec4 shade;
+        in vec2 uv;
+        uniform sampler2D texture0;
+
+        """ + FogFunction + """
+        void main()
+        {
+            vec4 t = texture(texture0, uv);
+            finalColor = vec4(fogged(t.rgb * shade.rgb), t.a * shade.a);
+        }
+        """;
+
+    private readonly LitProgram _pixel;
+    private readonly LitProgram _vertexPlain;
+    private readonly LitProgram _vertexTextured;
     private Material _material;
+    private LitProgram _current;
 
     public unsafe LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!Raylib.IsShaderValid(Shader))
-        {
-            Hearthside.Engine.Diagnostics.DebugLog.System("The lit shader did not compile; the world draws with raylib's default shader");
-        }
-
-        _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
-        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
-        _ambient = Raylib.GetShaderLocation(Shader, "ambient");
-        _eye = Raylib.GetShaderLocation(Shader, "eye");
-        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        _fogParams = Raylib.GetShaderLocation(Shader, "fogParams");
-        _emission = Raylib.GetShaderLocation(Shader, "emission");
-        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        _pixel = new LitProgram(PixelVertexSource, PixelFragmentSource, "lit");
+        _vertexPlain = new LitProgram(VertexLitPlainVertexSource, VertexLitPlainFragmentSource, "vertex-lit");
+        _vertexTextured = new LitProgram(VertexLitTexturedVertexSource, VertexLitTexturedFragmentSource, "vertex-lit textured");
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = Shader;
+        _material.Shader = _pixel.Shader;
+        _current = _pixel;
     }
 
-    public Shader Shader { get; }
+    /// <summary>Light per vertex (the fog stays per pixel) instead of per pixel; falls back when those programs did not compile.</summary>
+    public bool PerVertex { get; set; }
 
-    /// <summary>The one material every draw goes through; its colour and texture are set per draw.</summary>
-    public Material Material => _material;
+    private bool UsePerVertex => PerVertex && _vertexPlain.Valid && _vertexTextured.Valid;
+
+    /// <summary>The material for the next draws: the program for a textured or an untextured surface.</summary>
+    public Material Select(bool textured)
+    {
+        _current = !UsePerVertex ? _pixel : textured ? _vertexTextured : _vertexPlain;
+        _material.Shader = _current.Shader;
+        return _material;
+    }
 
     public void SetFrame(in SceneLighting l)
     {
-        Raylib.SetShaderValue(Shader, _sunDirection, l.SunDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _sunColor, l.SunColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambient, l.Ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _eye, l.Eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogColor, l.FogColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogParams, new Vector3(l.FogStart, l.FogEnd, l.FogOn ? 1f : 0f), ShaderUniformDataType.Vec3);
-        _lastEmission = new Vector3(-1);
-        _lastUnlit = -1;
+        _pixel.SetFrame(l);
+        _vertexPlain.SetFrame(l);
+        _vertexTextured.SetFrame(l);
     }
 
-    /// <summary>Sets the per-surface uniforms only when they change (most draws share them).</summary>
-    public void SetSurface(Vector3 emission, bool unlit)
-    {
-        if (emission != _lastEmission)
-        {
-            Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Vec3);
-            _lastEmission = emission;
-        }
-
-        var u = unlit ? 1f : 0f;
-        if (u != _lastUnlit)
-        {
-            Raylib.SetShaderValue(Shader, _unlit, u, ShaderUniformDataType.Float);
-            _lastUnlit = u;
-        }
-    }
+    /// <summary>Sets the per-surface uniforms of the selected program only when they change (most draws share them).</summary>
+    public void SetSurface(Vector3 emission, bool unlit) => _current.SetSurface(emission, unlit);
 
     public unsafe void SetColorAndTexture(Raylib_cs.Color color, Texture2D texture)
     {
@@ -140,6 +195,9 @@ internal sealed class LitShader : IDisposable
     {
         // Unloading the material unloads its shader, and any texture left in its map: leave raylib's own white one there.
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        _material.Shader = _pixel.Shader;
+        Raylib.UnloadShader(_vertexPlain.Shader);
+        Raylib.UnloadShader(_vertexTextured.Shader);
         Raylib.UnloadMaterial(_material);
     }
 }

@@ -26,16 +26,10 @@ internal sealed class MeshLibrary : IDisposable
     {
         Add(PrimitiveMesh.Cube, Raylib.GenMeshCube(1f, 1f, 1f), null, Vector3.Zero);
         Add(PrimitiveMesh.Sphere, Raylib.GenMeshSphere(0.5f, 12, 18), Raylib.GenMeshSphere(0.5f, 8, 12), Vector3.Zero);
-        Add(PrimitiveMesh.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 18), Raylib.GenMeshCylinder(0.5f, 1f, 12), new Vector3(0, -0.5f, 0));
-        Add(PrimitiveMesh.Cone, Raylib.GenMeshCone(0.5f, 1f, 18), Raylib.GenMeshCone(0.5f, 1f, 12), new Vector3(0, -0.5f, 0));
         Add(PrimitiveMesh.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1), null, Vector3.Zero);
-        var capsule = CapsuleBuilder.Build(16, 6);
-        var lightCapsule = CapsuleBuilder.Build(12, 4);
-        var c = (int)PrimitiveMesh.Capsule;
-        _data[c] = capsule;
-        _meshes[c] = MeshUpload.Upload(capsule);
-        _lightData[c] = lightCapsule;
-        _light[c] = MeshUpload.Upload(lightCapsule);
+        Add(PrimitiveMesh.Cylinder, CylinderBuilder.Cylinder(18), CylinderBuilder.Cylinder(12));
+        Add(PrimitiveMesh.Cone, CylinderBuilder.Cone(18), CylinderBuilder.Cone(12));
+        Add(PrimitiveMesh.Capsule, CapsuleBuilder.Build(16, 6), CapsuleBuilder.Build(12, 4));
     }
 
     public Mesh Get(PrimitiveMesh p) => _meshes[(int)p];
@@ -106,24 +100,27 @@ internal sealed class MeshLibrary : IDisposable
         _custom.Clear();
     }
 
+    // raylib's generated meshes give every triangle its own corners: welded, they share them.
     private void Add(PrimitiveMesh p, Mesh generated, Mesh? light, Vector3 offset)
     {
-        var data = MeshUpload.Read(generated, offset);
+        var data = MeshWelder.Weld(MeshUpload.Read(generated, offset));
         Raylib.UnloadMesh(generated);
-        _data[(int)p] = data;
-        _meshes[(int)p] = MeshUpload.Upload(data);
+        MeshData? lightData = null;
         if (light is { } l)
         {
-            var lightData = MeshUpload.Read(l, offset);
+            lightData = MeshWelder.Weld(MeshUpload.Read(l, offset));
             Raylib.UnloadMesh(l);
-            _lightData[(int)p] = lightData;
-            _light[(int)p] = MeshUpload.Upload(lightData);
         }
-        else
-        {
-            _lightData[(int)p] = data;
-            _light[(int)p] = _meshes[(int)p];
-        }
+
+        Add(p, data, lightData);
+    }
+
+    private void Add(PrimitiveMesh p, MeshData data, MeshData? light)
+    {
+        _data[(int)p] = data;
+        _meshes[(int)p] = MeshUpload.Upload(data);
+        _lightData[(int)p] = light ?? data;
+        _light[(int)p] = light != null ? MeshUpload.Upload(light) : _meshes[(int)p];
     }
 
     private sealed record CustomEntry(Mesh Mesh, MeshData Data, Vector3 Center, float Radius, bool Valid);

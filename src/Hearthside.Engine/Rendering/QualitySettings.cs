@@ -15,8 +15,8 @@ public static class QualitySettings
         new QualityLevel("Low", 0.66f, 0, false, 130f, 0.5f, true, 120f),
         new QualityLevel("Medium", 0.8f, 0, true, 180f, 0.75f, true, 180f),
         new QualityLevel("High", 1f, 2, true, 240f, 1f, true, 250f),
-        new QualityLevel("Very High", 1f, 4, true, 320f, 1f, true, 350f),
-        new QualityLevel("Ultra", 1f, 4, true, 420f, 1.25f, true, 500f),
+        new QualityLevel("Very High", 1f, 4, true, 320f, 1f, true, 350f, PixelLighting: true),
+        new QualityLevel("Ultra", 1f, 4, true, 420f, 1.25f, true, 500f, PixelLighting: true),
     };
 
     public static int Level => _level;

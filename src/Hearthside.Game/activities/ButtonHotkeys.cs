@@ -11,6 +11,33 @@ public sealed class ButtonHotkeys : ScriptComponent
         return this;
     }
 
+    /// <summary>Whether a shown screen presses one of its buttons by this key now (so nothing else should act on it).</summary>
+    public static bool Claims(KeyCode key)
+    {
+        if (GameTime.TimeScale <= 0f)
+        {
+            return false;
+        }
+
+        foreach (var hotkeys in GameRuntime.Current.FindAll<ButtonHotkeys>())
+        {
+            if (!hotkeys.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            foreach (var (k, button) in hotkeys._keys)
+            {
+                if (k == key && button.IsActiveAndEnabled)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     protected override void Update()
     {
         if (GameTime.TimeScale <= 0f)

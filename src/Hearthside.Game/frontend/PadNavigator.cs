@@ -1,3 +1,4 @@
+using Hearthside.Game.Activities;
 using Hearthside.Game.Core;
 
 namespace Hearthside.Game.Frontend;
@@ -7,6 +8,9 @@ namespace Hearthside.Game.Frontend;
 /// that a click could reach (what a dialog covers is out of reach), A presses the framed button, left
 /// and right move a framed slider. B and Start are the back key (<see cref="BackKey"/>). In play, while
 /// the player's own controls are up and uncovered, the stick walks or steers instead and no frame shows.
+/// The keyboard works the same frame: the arrow keys move it, Tab and Shift+Tab step through the buttons
+/// in reading order, Enter or Space presses, so a screen needs no mouse. A key that a screen binds to one
+/// of its own buttons (<see cref="ButtonHotkeys"/>) is left to that button.
 /// </summary>
 public sealed class PadNavigator : ScriptComponent
 {
@@ -84,12 +88,16 @@ public sealed class PadNavigator : ScriptComponent
                 SetFocus(Next(Focus, direction));
             }
         }
-        else if (Focus == null && GameInput.GetKeyDown(KeyCode.GamepadSouth))
+        else if (TabPressed(out var backwards))
         {
-            // A first press of A shows the frame on the first button, as a move would.
+            SetFocus(Step(Focus, backwards));
+        }
+        else if (Focus == null && ConfirmPressed())
+        {
+            // A first press of A (or Enter) shows the frame on the first button, as a move would.
             SetFocus(Next(null, Vector2.Zero));
         }
-        else if (Focus is Button button && GameInput.GetKeyDown(KeyCode.GamepadSouth))
+        else if (Focus is Button button && ConfirmPressed())
         {
             button.Click();
         }
@@ -144,22 +152,33 @@ public sealed class PadNavigator : ScriptComponent
         return hit != null && (hit.SceneObject == o || hit.SceneObject.Transform.IsChildOf(o.Transform));
     }
 
+    private static bool Down(KeyCode key) => GameInput.GetKeyDown(key) && !ButtonHotkeys.Claims(key);
+
+    private static bool ConfirmPressed() =>
+        GameInput.GetKeyDown(KeyCode.GamepadSouth) || Down(KeyCode.Return) || Down(KeyCode.KeypadEnter) || Down(KeyCode.Space);
+
+    private static bool TabPressed(out bool backwards)
+    {
+        backwards = GameInput.GetKey(KeyCode.LeftShift) || GameInput.GetKey(KeyCode.RightShift);
+        return Down(KeyCode.Tab);
+    }
+
     private Vector2 DirectionPressed()
     {
         var d = Vector2.Zero;
-        if (GameInput.GetKeyDown(KeyCode.GamepadDpadUp))
+        if (GameInput.GetKeyDown(KeyCode.GamepadDpadUp) || Down(KeyCode.UpArrow))
         {
             d = new Vector2(0, -1);
         }
-        else if (GameInput.GetKeyDown(KeyCode.GamepadDpadDown))
+        else if (GameInput.GetKeyDown(KeyCode.GamepadDpadDown) || Down(KeyCode.DownArrow))
         {
             d = new Vector2(0, 1);
         }
-        else if (GameInput.GetKeyDown(KeyCode.GamepadDpadLeft))
+        else if (GameInput.GetKeyDown(KeyCode.GamepadDpadLeft) || Down(KeyCode.LeftArrow))
         {
             d = new Vector2(-1, 0);
         }
-        else if (GameInput.GetKeyDown(KeyCode.GamepadDpadRight))
+        else if (GameInput.GetKeyDown(KeyCode.GamepadDpadRight) || Down(KeyCode.RightArrow))
         {
             d = new Vector2(1, 0);
         }
@@ -176,7 +195,47 @@ public sealed class PadNavigator : ScriptComponent
         return d;
     }
 
-    /// <summary>The nearest reachable widget in the direction (or, with none framed, the top-left one).</summary>
+    /// <summary>The next (or previous) reachable widget in reading order, round the end to the start.</summary>
+    private Selectable? Step(Selectable? from, bool backwards)
+    {
+        var all = ReadingOrder(Reachables());
+        if (all.Count == 0)
+        {
+            return null;
+        }
+
+        var at = from == null ? -1 : all.IndexOf(from);
+        if (at < 0)
+        {
+            return backwards ? all[^1] : all[0];
+        }
+
+        return all[(at + (backwards ? all.Count - 1 : 1)) % all.Count];
+    }
+
+    /// <summary>Top to bottom by rows, left to right in a row; a widget whose centre lies within half the row's first widget's height of it shares its row.</summary>
+    private static List<Selectable> ReadingOrder(List<Selectable> all)
+    {
+        var byY = all.OrderBy(s => s.RectTransform.ScreenRect.Center.Y).ToList();
+        var ordered = new List<Selectable>(byY.Count);
+        var i = 0;
+        while (i < byY.Count)
+        {
+            var first = byY[i].RectTransform.ScreenRect;
+            var end = i + 1;
+            while (end < byY.Count && byY[end].RectTransform.ScreenRect.Center.Y - first.Center.Y <= first.Height / 2f)
+            {
+                end++;
+            }
+
+            ordered.AddRange(byY.GetRange(i, end - i).OrderBy(s => s.RectTransform.ScreenRect.X));
+            i = end;
+        }
+
+        return ordered;
+    }
+
+    /// <summary>The nearest reachable widget in the direction (or, with none framed, the one nearest the top-left corner).</summary>
     private Selectable? Next(Selectable? from, Vector2 direction)
     {
         var all = Reachables();
@@ -187,7 +246,8 @@ public sealed class PadNavigator : ScriptComponent
 
         if (from == null || direction == Vector2.Zero)
         {
-            return all.OrderBy(s => s.RectTransform.ScreenRect.Y).ThenBy(s => s.RectTransform.ScreenRect.X).First();
+            // The one nearest the top-left corner: the menu's Play rather than a notice at the top right.
+            return all.OrderBy(s => new Vector2(s.RectTransform.ScreenRect.X, s.RectTransform.ScreenRect.Y).LengthSquared()).First();
         }
 
         var origin = from.RectTransform.ScreenRect.Center;
@@ -207,8 +267,10 @@ public sealed class PadNavigator : ScriptComponent
                 continue;
             }
 
+            // A widget straight ahead (overlapping the framed one across the move) beats one off to the side,
+            // so a row of two small buttons under a wide one is not skipped.
             var across = MathF.Abs((to.X * direction.Y) - (to.Y * direction.X));
-            var score = along + (2f * across);
+            var score = along + ((InBeam(from.RectTransform.ScreenRect, s.RectTransform.ScreenRect, direction) ? 0.25f : 2f) * across);
             if (score < bestScore)
             {
                 bestScore = score;
@@ -218,6 +280,11 @@ public sealed class PadNavigator : ScriptComponent
 
         return best ?? from;
     }
+
+    private static bool InBeam(UiRect from, UiRect to, Vector2 direction) =>
+        direction.X == 0f
+            ? to.X < from.X + from.Width && from.X < to.X + to.Width
+            : to.Y < from.Y + from.Height && from.Y < to.Y + to.Height;
 
     private void SetFocus(Selectable? s)
     {

@@ -42,6 +42,9 @@ public sealed class FollowCamera : ScriptComponent
     private bool _placed;
     private float _indoorBlend;
 
+    /// <summary>Whether the player turned the view this frame (mouse drag or right stick).</summary>
+    public bool Orbiting { get; private set; }
+
     public void SetTarget(Transform? newTarget)
     {
         target = newTarget;
@@ -96,6 +99,7 @@ public sealed class FollowCamera : ScriptComponent
         var mx = dragging ? GameInput.GetAxis("Mouse X") : Runtime.Input.RightStick.X * stickShare;
         var my = dragging ? GameInput.GetAxis("Mouse Y") : Runtime.Input.RightStick.Y * stickShare;
         var orbiting = MathF.Abs(mx) + MathF.Abs(my) > 0.01f;
+        Orbiting = orbiting;
         yaw += mx * orbitSpeed;
         pitch = Math.Clamp(pitch - (my * orbitSpeed), -5f, 60f);
 
@@ -153,7 +157,7 @@ public sealed class FollowCamera : ScriptComponent
 
     private static Vector3 Back(float atPitch, float atYaw) => Vector3.Transform(-Vector3.UnitZ, MathUtil.Euler(atPitch, atYaw, 0));
 
-    /// <summary>How far back along a direction the camera fits: short of the first wall, never inside a solid or in a building the subject is not in.</summary>
+    /// <summary>How far back along a direction the camera fits: short of the first wall, never inside a solid, nor in or under the roof of a building the subject is not in.</summary>
     private float Room(Vector3 focus, Vector3 back, float distance, bool inside)
     {
         var want = distance;
@@ -163,7 +167,7 @@ public sealed class FollowCamera : ScriptComponent
             want = hit.Distance - 0.3f;
         }
 
-        while (want > 0.3f && (!Clear(focus + (back * want)) || (!inside && indoors != null && indoors.IsIndoors(focus + (back * want)))))
+        while (want > 0.3f && (!Clear(focus + (back * want)) || (!inside && indoors != null && indoors.IsUnderRoof(focus + (back * want)))))
         {
             want -= 0.2f;
         }

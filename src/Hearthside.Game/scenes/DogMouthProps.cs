@@ -29,8 +29,18 @@ public static class DogMouthProps
         Shapes.Part(ball, "Ball", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.7f), Palette.Mat(Palette.Butter));
     }
 
-    /// <summary>A new carried prop in the dog's mouth (inactive), for a level's own things to fetch; null without a dog.</summary>
-    public static SceneObject? Add(Gameplay_Script_Handler g, string name) => Mouth(g) is { } mouth ? new SceneObject(name, mouth, active: false) : null;
+    /// <summary>A new carried prop in the dog's mouth (inactive), for a level's own things to fetch, shaped by <paramref name="dress"/>; null without a dog.</summary>
+    public static SceneObject? Add(Gameplay_Script_Handler g, string name, Action<SceneObject>? dress = null)
+    {
+        if (Mouth(g) is not { } mouth)
+        {
+            return null;
+        }
+
+        var prop = new SceneObject(name, mouth, active: false);
+        dress?.Invoke(prop);
+        return prop;
+    }
 
     /// <summary>One of the carried props by name ("Slippers", "Keys" or "Ball"), or null.</summary>
     public static SceneObject? Item(Gameplay_Script_Handler g, string name) => g.TP_Dog_control?.Transform.Find("Model/Head/Mouth/" + name)?.SceneObject;

@@ -103,8 +103,8 @@ public static class GameplayScene
         var card = UiKit.CardOf(hud.PauseDialog);
         timer.TimerText2 = UiKit.Label(card, "TimerText2", string.Empty, 28f, UiKit.TopCentre, new Vector2(0, 150), new Vector2(300, 40), UiPalette.Ink);
 
-        UiKit.Button(hud.Gp1Extras, "AddTimeButton", "+2:00", UiKit.TopRight, new Vector2(-120, 20), new Vector2(110, 84), UiPalette.Go, 26f)
-            .OnClick.Bind(timer, nameof(TimeScript.AddTime));
+        var addTime = UiKit.Button(hud.Gp1Extras, "AddTimeButton", "+2:00", UiKit.TopRight, new Vector2(-120, 20), new Vector2(110, 84), UiPalette.Go, 26f);
+        addTime.OnClick.Bind(timer, nameof(TimeScript.AddTime));
         // The tips of the level being played; a level without its own tips gets the general ones.
         var level = LevelProgress.SelectedLevel;
         var tipsKey = GameTexts.LevelTips(level);
@@ -120,6 +120,7 @@ public static class GameplayScene
         var timeTips = tips.SceneObject.AddComponent<TimeTips>();
         timeTips.timeTipsPanel = tipsPanel;
         tips.OnClick.Bind(timeTips, nameof(TimeTips.OnClick));
+        KeyCaptions.AddExtrasKeys(tips, addTime);
         _ = g;
     }
 }

@@ -32,9 +32,18 @@ public static class MotherHandProps
         }
     }
 
-    /// <summary>A new carried prop in Mum's hands (inactive), for a level's own things to carry; null without her.</summary>
-    public static SceneObject? Add(Gameplay_Script_Handler g, string name) =>
-        g.thirdPersonPlayer_Mother?.Transform.Find("HandProps")?.SceneObject is { } hands ? new SceneObject(name, hands, active: false) : null;
+    /// <summary>A new carried prop in Mum's hands (inactive), for a level's own things to carry, shaped by <paramref name="dress"/>; null without her.</summary>
+    public static SceneObject? Add(Gameplay_Script_Handler g, string name, Action<SceneObject>? dress = null)
+    {
+        if (g.thirdPersonPlayer_Mother?.Transform.Find("HandProps")?.SceneObject is not { } hands)
+        {
+            return null;
+        }
+
+        var prop = new SceneObject(name, hands, active: false);
+        dress?.Invoke(prop);
+        return prop;
+    }
 
     /// <summary>One of the carried props by name ("PlantPot" or "Flowers"), or null.</summary>
     public static SceneObject? Item(Gameplay_Script_Handler g, string name) => g.thirdPersonPlayer_Mother?.Transform.Find("HandProps/" + name)?.SceneObject;

@@ -187,12 +187,7 @@ public static class Level10
     {
         var stage = new SceneObject("Schoolbag_L10", root, active: false);
         LevelKit.Trail(stage, "TrailToCar", new(18.5f, 0, 42.6f), new(8, 0, 18.5f), new(9.8f, 0, 10.6f), CarBoot + new Vector3(0, 0, 0.8f));
-        var carried = MotherHandProps.Add(g, "Schoolbag");
-        if (carried != null)
-        {
-            Level10Props.Schoolbag(carried, "Bag", Vector3.Zero);
-        }
-
+        var carried = MotherHandProps.Add(g, "Schoolbag", o => Level10Props.Schoolbag(o, "Bag", Vector3.Zero));
         var boot = BeatStage.Basket(stage, "CarBoot", CarBoot, 1.8f, 1.8f, carried, next, "level10.beat.schoolbag", null);
         boot.filled = Shapes.Empty(boot.SceneObject, "Filled", Vector3.Zero);
         Level10Props.Schoolbag(boot.filled, "BagInBoot", new Vector3(0, 0.2f, 0)).SetActive(false);

@@ -98,12 +98,7 @@ public static class Level11
     private static void Packed(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
     {
         var stage = new SceneObject("Packing_L11", root);
-        var carried = MotherHandProps.Add(g, "SchoolThing");
-        if (carried != null)
-        {
-            Shapes.Part(carried, "Thing", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.3f, 0.15f, 0.22f), Palette.Mat(Color.FromHex("#3F7FD1")));
-        }
-
+        var carried = MotherHandProps.Add(g, "SchoolThing", o => Shapes.Part(o, "Thing", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.3f, 0.15f, 0.22f), Palette.Mat(Color.FromHex("#3F7FD1"))));
         var bag = BeatStage.Basket(stage, "SchoolBag", SchoolBag, 1.1f, 1.1f, carried, next, "level11.beat.pack", "level11.beat.packed");
         Shapes.Part(bag.SceneObject, "Bag", PrimitiveMesh.Cube, new Vector3(0, 0.25f, 0), new Vector3(0.5f, 0.5f, 0.3f), Palette.Mat(Palette.Coral));
         var filled = bag.filled = Shapes.Empty(bag.SceneObject, "Filled", Vector3.Zero);

@@ -130,12 +130,7 @@ public static class Level12
     private static SceneObject Tidying(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
     {
         var stage = new SceneObject("Toys_L12", root, active: false);
-        var carried = MotherHandProps.Add(g, "Toy");
-        if (carried != null)
-        {
-            Shapes.Part(carried, "Toy", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.3f, 0.26f, 0.26f), Palette.Mat(Color.FromHex("#E8B04A")));
-        }
-
+        var carried = MotherHandProps.Add(g, "Toy", o => Shapes.Part(o, "Toy", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.3f, 0.26f, 0.26f), Palette.Mat(Color.FromHex("#E8B04A"))));
         var box = BeatStage.Basket(stage, "ToyBox", ToyBox, 1.2f, 1.2f, carried, next, "level12.beat.toys", "level12.beat.toysDone");
         Shapes.Part(box.SceneObject, "Box", PrimitiveMesh.Cube, new Vector3(0, 0.25f, 0), new Vector3(0.8f, 0.5f, 0.6f), Palette.Mat(Color.FromHex("#E8B04A")));
         var filled = box.filled = Shapes.Empty(box.SceneObject, "Filled", Vector3.Zero);

@@ -112,12 +112,7 @@ public static class Level2
     private static SceneObject DadsThings(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
     {
         var stage = new SceneObject("LostThings_L2", root, active: false);
-        var carried = DogMouthProps.Add(g, "LostThing");
-        if (carried != null)
-        {
-            Shapes.Part(carried, "Thing", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.6f, 0.25f, 0.45f), Palette.Mat(Color.FromHex("#6B4A2E")));
-        }
-
+        var carried = DogMouthProps.Add(g, "LostThing", o => Shapes.Part(o, "Thing", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.6f, 0.25f, 0.45f), Palette.Mat(Color.FromHex("#6B4A2E"))));
         // When all are in, the panel names the task the chain set: find the cat.
         var table = BeatStage.Basket(stage, "HallTable", HallTable, 1.1f, 1.1f, carried, next, "level2.beat.things", "objective.secondary.small.4");
         Shapes.Part(table.SceneObject, "Table", PrimitiveMesh.Cube, new Vector3(0, 0.3f, 0), new Vector3(0.6f, 0.6f, 0.4f), Palette.Mat(Palette.Wood));

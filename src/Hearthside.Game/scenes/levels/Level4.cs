@@ -113,12 +113,7 @@ public static class Level4
     {
         var stage = new SceneObject("Harvest_L4", root, active: false);
         Level4Props.Hedge(root, HedgeMin, HedgeMax);
-        var carried = DogMouthProps.Add(ctx.Controller, "Vegetable");
-        if (carried != null)
-        {
-            Shapes.Part(carried, "Veg", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.6f), Palette.Mat(Color.FromHex("#B08850")));
-        }
-
+        var carried = DogMouthProps.Add(ctx.Controller, "Vegetable", o => Shapes.Part(o, "Veg", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.6f), Palette.Mat(Color.FromHex("#B08850"))));
         var crate = BeatStage.Basket(stage, "Crate", CrateSpot, 1.4f, 1.4f, carried, next, "level4.beat.harvest", "level4.beat.harvestDone");
         crate.filled = Level4Props.Crate(crate.SceneObject);
         for (var i = 0; i < VegSpots.Length; i++)

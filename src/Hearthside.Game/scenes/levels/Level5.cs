@@ -128,12 +128,7 @@ public static class Level5
     private static SceneObject DadsErrands(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
     {
         var stage = new SceneObject("Errands_L5", root, active: false);
-        var carried = DogMouthProps.Add(g, "Errand");
-        if (carried != null)
-        {
-            Shapes.Part(carried, "Thing", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.7f, 0.3f, 0.5f), Palette.Mat(Color.FromHex("#E9E4D8")));
-        }
-
+        var carried = DogMouthProps.Add(g, "Errand", o => Shapes.Part(o, "Thing", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.7f, 0.3f, 0.5f), Palette.Mat(Color.FromHex("#E9E4D8"))));
         var table = BeatStage.Basket(stage, "SideTable", SideTable, 1.2f, 1.2f, carried, next, "level5.beat.errands", "level5.beat.errandsDone");
         Shapes.Part(table.SceneObject, "Table", PrimitiveMesh.Cylinder, new Vector3(0, 0.25f, 0), new Vector3(0.6f, 0.5f, 0.6f), Palette.Mat(Palette.Wood));
         var filled = table.filled = Shapes.Empty(table.SceneObject, "Filled", Vector3.Zero);

@@ -148,12 +148,7 @@ public static class Level7
     {
         var stage = new SceneObject("Shopping_L7", root);
         MarkerPrefabs.Footprints(stage, "TrailToCheckout", SupermarketDoor, Checkout + new Vector3(0, 0, -0.8f));
-        var carried = MotherHandProps.Add(g, "SupermarketBags");
-        if (carried != null)
-        {
-            ShoppingBags(carried, new Vector3(-0.2f, -0.2f, 0));
-        }
-
+        var carried = MotherHandProps.Add(g, "SupermarketBags", o => ShoppingBags(o, new Vector3(-0.2f, -0.2f, 0)));
         var boot = BeatStage.Basket(stage, "CarBoot", CarBoot, 1.8f, 1.8f, carried, next, "level7.beat.shopping", "level7.beat.shoppingDone");
         boot.filled = Shapes.Empty(boot.SceneObject, "Filled", Vector3.Zero);
         // Two loads, one at a time.

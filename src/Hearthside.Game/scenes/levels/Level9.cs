@@ -138,12 +138,7 @@ public static class Level9
     private static SceneObject Bags(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
     {
         var stage = new SceneObject("Bags_L9", root, active: false);
-        var carried = MotherHandProps.Add(g, "ShoppingBags");
-        if (carried != null)
-        {
-            Level9Props.Bags(carried, Vector3.Zero);
-        }
-
+        var carried = MotherHandProps.Add(g, "ShoppingBags", o => Level9Props.Bags(o, Vector3.Zero));
         var bench = BeatStage.Basket(stage, "PorchBench", PorchBench, 1.8f, 1.6f, carried, next, "level9.beat.bags", "objective.step.9.home");
         bench.filled = Level9Props.Bench(bench.SceneObject);
         // Too heavy for one trip: two loads, one at a time.

@@ -14,6 +14,8 @@ public static class KeyCaptions
     public static readonly (string Button, string Key)[] Gameplay =
     [
         ("PauseButton", "Esc"),
+        ("TipsButton", "F1"),
+        ("AddTimeButton", "+"),
         ("RunButton", "Shift"),
         ("JumpButton", "keys.space"),
         ("Action", "E"),
@@ -56,4 +58,11 @@ public static class KeyCaptions
 
     /// <summary>The horn has a key of its own; the other keys are read by the car, the bicycle and the walker.</summary>
     public static void AddHornKey(Button horn) => horn.SceneObject.AddComponent<ButtonHotkeys>().Add(KeyCode.H, horn);
+
+    /// <summary>Tips and +2:00 have keys of their own too, which no mini-game screen uses (the piano plays on letters).</summary>
+    public static void AddExtrasKeys(Button tips, Button addTime)
+    {
+        tips.SceneObject.AddComponent<ButtonHotkeys>().Add(KeyCode.F1, tips);
+        addTime.SceneObject.AddComponent<ButtonHotkeys>().Add(KeyCode.Equals, addTime).Add(KeyCode.KeypadPlus, addTime);
+    }
 }
