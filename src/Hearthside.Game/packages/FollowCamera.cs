@@ -36,6 +36,11 @@ public sealed class FollowCamera : ScriptComponent
     /// <summary>Where the camera may go when there is no room behind the subject: steeper, then from the side, then from the front.</summary>
     private static readonly (float Lift, float Turn)[] Fallbacks = [(25f, 0f), (50f, 0f), (25f, 90f), (25f, -90f), (25f, 180f)];
 
+    // Kept lists for the queries asked every frame; the cameras run one after another.
+    private static readonly List<Collider> Near = new();
+    private static readonly List<RaycastHit> Hits = new();
+    private static readonly List<MeshRenderer> Parts = new();
+
     private readonly HashSet<MeshRenderer> _faded = new();
     private readonly HashSet<MeshRenderer> _fadeNow = new();
     private Camera? _camera;
@@ -178,7 +183,9 @@ public sealed class FollowCamera : ScriptComponent
     /// <summary>No solid static collider within the camera's reach of a point.</summary>
     private static bool Clear(Vector3 point)
     {
-        foreach (var c in WorldPhysics.OverlapSphere(point, 0.2f, Layers.DefaultRaycastMask, hitTriggers: false))
+        // Asked many times a frame: one kept list.
+        WorldPhysics.OverlapSphere(point, 0.2f, Near, Layers.DefaultRaycastMask, hitTriggers: false);
+        foreach (var c in Near)
         {
             if (c.AttachedRigidbody == null && !c.IsTrigger)
             {
@@ -221,12 +228,14 @@ public sealed class FollowCamera : ScriptComponent
             return;
         }
 
-        foreach (var hit in WorldPhysics.RaycastAll(new Ray(eye, to / length), length - 0.3f, Layers.DefaultRaycastMask, hitTriggers: false))
+        WorldPhysics.RaycastAll(new Ray(eye, to / length), Hits, length - 0.3f, Layers.DefaultRaycastMask, hitTriggers: false);
+        foreach (var hit in Hits)
         {
             if (hit.Collider.AttachedRigidbody == null && hit.SceneObject.GetComponent<MeshRenderer>() is { } r && (r.Enabled || _faded.Contains(r)))
             {
                 // The wall with what belongs to it (its panes and sills).
-                foreach (var part in hit.SceneObject.GetComponentsInChildren<MeshRenderer>())
+                hit.SceneObject.GetComponentsInChildren(Parts);
+                foreach (var part in Parts)
                 {
                     _fadeNow.Add(part);
                 }
