@@ -13,6 +13,14 @@ public static class PropPrefabs
         var c = t.AddComponent<BoxCollider>();
         c.Size = new Vector3(0.4f, 2f, 0.4f) * size;
         c.Center = new Vector3(0, size, 0);
+
+        // The leaves: walked under, but kept clear by the follow cameras.
+        var crown = Shapes.Empty(t, "CrownSpace", new Vector3(0, 2.7f * size, 0));
+        crown.Layer = Layers.IgnoreRaycast;
+        var leaves = crown.AddComponent<SphereCollider>();
+        leaves.IsTrigger = true;
+        leaves.Radius = 1.25f * size;
+        crown.AddComponent<Hearthside.Game.Packages.CameraSolid>();
         return t;
     }
 
