@@ -14,8 +14,16 @@ public static class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         if (args.Contains("--help"))
         {
-            Console.WriteLine("Hearthside.Bench [--quick]   headless frame cost and ray casts (run in Release)");
+            Console.WriteLine("Hearthside.Bench [--quick] [--traffic]   headless frame cost, ray casts and traffic (run in Release); --traffic: the traffic step only");
             return 0;
+        }
+
+        if (args.Contains("--traffic"))
+        {
+            // A throw-away run first, so the 1x step does not pay for the JIT's tiering.
+            var only = args.Contains("--quick") ? BenchSettings.Quick : BenchSettings.Full;
+            TrafficBenchmark.Run(1, only with { Batches = 1, WarmupSeconds = only.WarmupSeconds * 2 });
+            return RunTraffic(only);
         }
 
         var quick = args.Contains("--quick");
@@ -51,6 +59,19 @@ public static class Program
             Console.WriteLine($"| {n} | {rays:F0} | {1e6 / rays:F2} | {hitFraction:P0} |");
         }
 
+        var trafficHolds = RunTraffic(settings) == 0;
+        var ratio = results[^1].PerObjectMicroseconds / results[0].PerObjectMicroseconds;
+        var rayRatio = rayCost[^1] / rayCost[0];
+        var holds = ratio <= PerObjectGrowthLimit;
+        var raysHold = rayRatio <= RayGrowthLimit;
+        Console.WriteLine($"target: us/object at 8000 / at 500 = {ratio:F2} (at most {PerObjectGrowthLimit}): {(holds ? "holds" : "DOES NOT HOLD")}");
+        Console.WriteLine($"target: us/ray at 16000 / at 1000 colliders = {rayRatio:F2} (at most sqrt(16) = {RayGrowthLimit}): {(raysHold ? "holds" : "DOES NOT HOLD")}");
+        return holds && raysHold && trafficHolds ? 0 : 1;
+    }
+
+    /// <summary>The traffic step at 1x and 16x; 0 when the 16x step is within its limit of the 1x one.</summary>
+    private static int RunTraffic(BenchSettings settings)
+    {
         Console.WriteLine();
         Console.WriteLine("| traffic | colliders | median us/step | bytes alloc/step |");
         Console.WriteLine("| ---: | ---: | ---: | ---: |");
@@ -62,16 +83,10 @@ public static class Program
             Console.WriteLine($"| {copies}x | {colliders} | {us:F0} | {bytes:F0} |");
         }
 
-        var ratio = results[^1].PerObjectMicroseconds / results[0].PerObjectMicroseconds;
-        var rayRatio = rayCost[^1] / rayCost[0];
         var trafficRatio = traffic[1] / Math.Max(traffic[0], 1e-9);
-        var holds = ratio <= PerObjectGrowthLimit;
-        var raysHold = rayRatio <= RayGrowthLimit;
         var trafficHolds = trafficRatio <= TrafficGrowthLimit;
         Console.WriteLine();
-        Console.WriteLine($"target: us/object at 8000 / at 500 = {ratio:F2} (at most {PerObjectGrowthLimit}): {(holds ? "holds" : "DOES NOT HOLD")}");
-        Console.WriteLine($"target: us/ray at 16000 / at 1000 colliders = {rayRatio:F2} (at most sqrt(16) = {RayGrowthLimit}): {(raysHold ? "holds" : "DOES NOT HOLD")}");
         Console.WriteLine($"target: step with 16x traffic / 1x = {trafficRatio:F2} (at most {TrafficGrowthLimit}): {(trafficHolds ? "holds" : "DOES NOT HOLD")}");
-        return holds && raysHold && trafficHolds ? 0 : 1;
+        return trafficHolds ? 0 : 1;
     }
 }

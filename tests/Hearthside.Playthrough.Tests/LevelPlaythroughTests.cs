@@ -109,6 +109,7 @@ public sealed class LevelPlaythroughTests
             Assert.True(p.Stepped("ride to Gate6"));
             Assert.True(p.Stepped("drive to EndZone_L10"));
             Assert.False(p.Find("Helmet").ActiveSelf, "the son found his helmet");
+            Assert.True(p.Controller.thirdPersonPlayer_Son!.Transform.Find("Model/Head/WornHelmet")!.SceneObject.ActiveSelf, "and put it on");
             Assert.Equal(1, p.Find("Schoolbag_L10/CarBoot").GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!.Delivered);
         },
         [11] = p =>

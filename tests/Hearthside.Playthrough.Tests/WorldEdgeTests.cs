@@ -114,8 +114,8 @@ public sealed class WorldEdgeTests
     {
         if (mover == Mover.Walker)
         {
-            // The walking keys are relative to the camera: push the stick so that the walker heads along the way.
-            var f = Camera.Main?.Transform.Forward ?? Vector3.UnitZ;
+            // The walking keys are relative to the walker's forward (the camera's as the push starts): push the stick so that the walker heads along the way.
+            var f = body.GetComponent<ThirdPersonController>()?.MoveForward ?? Vector3.UnitZ;
             var fwd = Vector2.Normalize(new Vector2(f.X, f.Z));
             var right = new Vector2(fwd.Y, -fwd.X);
             input.OverrideAxis("Vertical", Vector2.Dot(way, fwd));

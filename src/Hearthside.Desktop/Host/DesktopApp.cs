@@ -261,7 +261,7 @@ internal sealed class DesktopApp : IDisposable
         var t4 = Stopwatch.GetTimestamp();
         LastStepBytes = stepped - before;
         LastDrawBytes = GC.GetAllocatedBytesForCurrentThread() - stepped;
-        var items = _runtime.Ui.BuildDrawList();
+        var items = _runtime.Ui.BuildDrawListForScreen();
         var t5 = Stopwatch.GetTimestamp();
         _ui.Draw(items);
         var t6 = Stopwatch.GetTimestamp();

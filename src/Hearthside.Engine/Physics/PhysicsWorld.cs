@@ -517,8 +517,16 @@ public sealed class PhysicsWorld
     /// <summary>Live colliders overlapping a sphere.</summary>
     public List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = Layers.All, bool hitTriggers = true)
     {
+        var list = new List<Collider>();
+        OverlapSphere(center, radius, list, layerMask, hitTriggers);
+        return list;
+    }
+
+    /// <summary>The same into the caller's list (cleared first), for code that asks every frame.</summary>
+    public void OverlapSphere(Vector3 center, float radius, List<Collider> into, int layerMask = Layers.All, bool hitTriggers = true)
+    {
         var probe = new WorldShape(ShapeKind.Sphere, center, Quaternion.Identity, new Vector3(radius), radius, center, center);
-        return Overlap(probe, layerMask, hitTriggers);
+        Overlap(probe, layerMask, hitTriggers, into);
     }
 
     public List<Collider> OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = Layers.All, bool hitTriggers = true)
@@ -534,6 +542,13 @@ public sealed class PhysicsWorld
     private List<Collider> Overlap(in WorldShape probe, int layerMask, bool hitTriggers)
     {
         var list = new List<Collider>();
+        Overlap(probe, layerMask, hitTriggers, list);
+        return list;
+    }
+
+    private void Overlap(in WorldShape probe, int layerMask, bool hitTriggers, List<Collider> list)
+    {
+        list.Clear();
         PrepareQuery();
         foreach (var c in _moved)
         {
@@ -558,7 +573,6 @@ public sealed class PhysicsWorld
 
         // In the order the colliders came live, as before the grid answered these.
         list.Sort(static (a, b) => a.LiveIndex.CompareTo(b.LiveIndex));
-        return list;
     }
 
     private static void AddOverlap(Collider c, in WorldShape probe, List<Collider> list)

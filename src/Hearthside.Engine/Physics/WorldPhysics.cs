@@ -24,6 +24,10 @@ public static class WorldPhysics
     public static List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = Layers.All, bool hitTriggers = true) =>
         W.OverlapSphere(center, radius, layerMask, hitTriggers);
 
+    /// <summary>The same into the caller's list (cleared first; no list made per call).</summary>
+    public static void OverlapSphere(Vector3 center, float radius, List<Collider> into, int layerMask = Layers.All, bool hitTriggers = true) =>
+        W.OverlapSphere(center, radius, into, layerMask, hitTriggers);
+
     public static List<Collider> OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = Layers.All, bool hitTriggers = true) =>
         W.OverlapBox(center, halfExtents, rotation, layerMask, hitTriggers);
 

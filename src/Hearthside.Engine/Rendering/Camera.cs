@@ -27,9 +27,12 @@ public sealed class Camera : Component
     {
         get
         {
+            // Asked several times a frame: an index loop, no enumerator object.
             Camera? best = null;
-            foreach (var c in AllLive)
+            var all = AllLive;
+            for (var i = 0; i < all.Count; i++)
             {
+                var c = all[i];
                 if (c.IsDestroyed)
                 {
                     continue;

@@ -8,9 +8,9 @@ public sealed partial class GameRuntime
     internal int StructureVersion { get; private set; }
 
     /// <summary>
-    /// Bumped whenever what a walk of the live scene finds may change: a component added or removed, an
-    /// object made, destroyed, activated, deactivated, re-parented or re-ordered. A caller that gathers
-    /// the scene can keep what it found while this stays the same.
+    /// Bumped whenever what a walk of the live scene finds may change: a component added, removed, turned
+    /// on or off, an object made, destroyed, activated, deactivated, re-parented or re-ordered. A caller
+    /// that gathers the scene can keep what it found while this stays the same.
     /// </summary>
     public int SceneVersion { get; private set; }
 
@@ -168,6 +168,7 @@ public sealed partial class GameRuntime
 
     internal void ComponentEnabledChanged(Component c)
     {
+        SceneVersion++;
         if (!c.SceneObject.ActiveInHierarchy || !c.Awoken)
         {
             return;

@@ -20,6 +20,11 @@ public sealed class UiSystem
     private Selectable? _pressed;
     private ScrollView? _dragScroll;
     private SceneObject? _selected;
+    private bool _shown;
+    private int _listFrame = -1;
+    private int _listVersion;
+    private int _listWidth;
+    private int _listHeight;
 
     internal UiSystem(GameRuntime runtime)
     {
@@ -47,9 +52,37 @@ public sealed class UiSystem
 
     internal void UnregisterCanvas(Canvas c) => _canvases.Remove(c);
 
+    /// <summary>
+    /// The list a host draws at the end of a frame. The next step's pointer routing hits it again, what
+    /// the player saw, while nothing has been made, destroyed, shown or hidden and the screen keeps its
+    /// size in between, so a drawn frame builds the list once.
+    /// </summary>
+    public IReadOnlyList<DrawItem> BuildDrawListForScreen()
+    {
+        BuildDrawList();
+        _shown = true;
+        return _drawList;
+    }
+
+    /// <summary>
+    /// The topmost graphic taking hits at a screen point, as the pointer routing of this frame saw the
+    /// screen (built again when something was made, destroyed, shown or hidden since): for scripts that
+    /// ask every frame whether a widget is covered.
+    /// </summary>
+    public Graphic? HitTestThisFrame(Vector2 screen) =>
+        HitTest(ListStillCurrent(_runtime.Clock.Frame) ? _drawList : BuildDrawList(), screen);
+
+    private bool ListStillCurrent(int frame) =>
+        _listFrame == frame && _listVersion == _runtime.SceneVersion && _listWidth == Screen.Width && _listHeight == Screen.Height;
+
     /// <summary>Every shown graphic in drawing order (back to front) with its screen rectangle and clip.</summary>
     public IReadOnlyList<DrawItem> BuildDrawList()
     {
+        _shown = false;
+        _listFrame = _runtime.Clock.Frame;
+        _listVersion = _runtime.SceneVersion;
+        _listWidth = Screen.Width;
+        _listHeight = Screen.Height;
         _drawList.Clear();
 
         // Built every frame (the pointer's hit test too), so sorted in a kept list rather than by a query.
@@ -118,9 +151,10 @@ public sealed class UiSystem
     }
 
     /// <summary>The topmost graphic taking hits at a screen point.</summary>
-    public Graphic? HitTest(Vector2 screen)
+    public Graphic? HitTest(Vector2 screen) => HitTest(BuildDrawList(), screen);
+
+    private static Graphic? HitTest(IReadOnlyList<DrawItem> list, Vector2 screen)
     {
-        var list = BuildDrawList();
         for (var i = list.Count - 1; i >= 0; i--)
         {
             var item = list[i];
@@ -144,7 +178,19 @@ public sealed class UiSystem
     {
         var input = _runtime.Input;
         var pos = input.PointerPosition;
-        var hit = HitTest(pos);
+        var frame = _runtime.Clock.Frame;
+        if (_shown && ListStillCurrent(frame - 1))
+        {
+            // The frame drawn last is what the player saw: hit that, and count it as this frame's list.
+            _shown = false;
+            _listFrame = frame;
+        }
+        else
+        {
+            BuildDrawList();
+        }
+
+        var hit = HitTest(_drawList, pos);
         PointerOverUi = hit != null;
         var target = hit?.SceneObject.GetComponentInParent<Selectable>();
         if (target is { IsActiveAndEnabled: false })

@@ -108,8 +108,8 @@ public sealed class WalkingPilot
             return;
         }
 
-        var cam = Camera.Main;
-        var f = cam != null ? cam.Transform.Forward : Vector3.UnitZ;
+        // The keys are read against the walker's own forward, which stays put while a push lasts.
+        var f = walker.MoveForward;
         var fwd = Vector2.Normalize(new Vector2(f.X, f.Z) == Vector2.Zero ? Vector2.UnitY : new Vector2(f.X, f.Z));
         var right = new Vector2(fwd.Y, -fwd.X);
         var d = goal.Value - pos;

@@ -1,12 +1,20 @@
 namespace Hearthside.Game.Frontend;
 
-/// <summary>The settings' language choice: two buttons, the one of the current language lit.</summary>
+/// <summary>
+/// The settings' language choice: two buttons, the one of the current language lit green with a tick
+/// (not by colour alone), the other light; dark captions on both, as on the quality buttons.
+/// </summary>
 public sealed class LanguageButtons : ScriptComponent
 {
     public Image? englishButton;
     public Image? chineseButton;
+    public Text? englishLabel;
+    public Text? chineseLabel;
+    public SceneObject? englishTick;
+    public SceneObject? chineseTick;
     public Color selectedColor = Color.FromHex("#3DBB5C");
-    public Color idleColor = Color.FromHex("#B8C2CC");
+    public Color idleColor = Color.FromHex("#EEF2F6");
+    public Color textColor = Color.FromHex("#2B3440");
 
     public void chooseEnglish() => Choose(Language.English);
 
@@ -24,14 +32,23 @@ public sealed class LanguageButtons : ScriptComponent
     private void ShowCurrent()
     {
         var chinese = TextCatalog.Current == Language.SimplifiedChinese;
-        if (englishButton != null)
+        Show(englishButton, englishLabel, englishTick, !chinese);
+        Show(chineseButton, chineseLabel, chineseTick, chinese);
+    }
+
+    private void Show(Image? button, Text? label, SceneObject? tick, bool selected)
+    {
+        if (button != null)
         {
-            englishButton.Color = chinese ? idleColor : selectedColor;
+            button.Color = selected ? selectedColor : idleColor;
         }
 
-        if (chineseButton != null)
+        if (label != null)
         {
-            chineseButton.Color = chinese ? selectedColor : idleColor;
+            label.Color = textColor;
+            label.Shadow = false;
         }
+
+        tick?.SetActive(selected);
     }
 }

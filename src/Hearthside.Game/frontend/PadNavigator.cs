@@ -139,7 +139,7 @@ public sealed class PadNavigator : ScriptComponent
     }
 
     private static SceneObject? FirstButton(SceneObject? group) =>
-        group is { ActiveInHierarchy: true } ? group.GetComponentsInChildren<Button>().FirstOrDefault()?.SceneObject : null;
+        group is { ActiveInHierarchy: true } ? group.GetComponentInChildren<Button>()?.SceneObject : null;
 
     private static bool Uncovered(SceneObject? o)
     {
@@ -148,7 +148,8 @@ public sealed class PadNavigator : ScriptComponent
             return false;
         }
 
-        var hit = GameRuntime.Current.Ui.HitTest(rt.ScreenRect.Center);
+        // Asked every frame in play: the screen as this frame's pointer routing saw it.
+        var hit = GameRuntime.Current.Ui.HitTestThisFrame(rt.ScreenRect.Center);
         return hit != null && (hit.SceneObject == o || hit.SceneObject.Transform.IsChildOf(o.Transform));
     }
 

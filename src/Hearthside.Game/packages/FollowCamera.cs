@@ -36,11 +36,19 @@ public sealed class FollowCamera : ScriptComponent
     /// <summary>Where the camera may go when there is no room behind the subject: steeper, then from the side, then from the front.</summary>
     private static readonly (float Lift, float Turn)[] Fallbacks = [(25f, 0f), (50f, 0f), (25f, 90f), (25f, -90f), (25f, 180f)];
 
+    // Kept lists for the queries asked every frame; the cameras run one after another.
+    private static readonly List<Collider> Near = new();
+    private static readonly List<RaycastHit> Hits = new();
+    private static readonly List<MeshRenderer> Parts = new();
+
     private readonly HashSet<MeshRenderer> _faded = new();
     private readonly HashSet<MeshRenderer> _fadeNow = new();
     private Camera? _camera;
     private bool _placed;
     private float _indoorBlend;
+
+    /// <summary>Whether the player turned the view this frame (mouse drag or right stick).</summary>
+    public bool Orbiting { get; private set; }
 
     public void SetTarget(Transform? newTarget)
     {
@@ -96,6 +104,7 @@ public sealed class FollowCamera : ScriptComponent
         var mx = dragging ? GameInput.GetAxis("Mouse X") : Runtime.Input.RightStick.X * stickShare;
         var my = dragging ? GameInput.GetAxis("Mouse Y") : Runtime.Input.RightStick.Y * stickShare;
         var orbiting = MathF.Abs(mx) + MathF.Abs(my) > 0.01f;
+        Orbiting = orbiting;
         yaw += mx * orbitSpeed;
         pitch = Math.Clamp(pitch - (my * orbitSpeed), -5f, 60f);
 
@@ -153,7 +162,7 @@ public sealed class FollowCamera : ScriptComponent
 
     private static Vector3 Back(float atPitch, float atYaw) => Vector3.Transform(-Vector3.UnitZ, MathUtil.Euler(atPitch, atYaw, 0));
 
-    /// <summary>How far back along a direction the camera fits: short of the first wall, never inside a solid or in a building the subject is not in.</summary>
+    /// <summary>How far back along a direction the camera fits: short of the first wall, never inside a solid, nor in or under the roof of a building the subject is not in.</summary>
     private float Room(Vector3 focus, Vector3 back, float distance, bool inside)
     {
         var want = distance;
@@ -163,7 +172,7 @@ public sealed class FollowCamera : ScriptComponent
             want = hit.Distance - 0.3f;
         }
 
-        while (want > 0.3f && (!Clear(focus + (back * want)) || (!inside && indoors != null && indoors.IsIndoors(focus + (back * want)))))
+        while (want > 0.3f && (!Clear(focus + (back * want)) || (!inside && indoors != null && indoors.IsUnderRoof(focus + (back * want)))))
         {
             want -= 0.2f;
         }
@@ -174,7 +183,9 @@ public sealed class FollowCamera : ScriptComponent
     /// <summary>No solid static collider within the camera's reach of a point.</summary>
     private static bool Clear(Vector3 point)
     {
-        foreach (var c in WorldPhysics.OverlapSphere(point, 0.2f, Layers.DefaultRaycastMask, hitTriggers: false))
+        // Asked many times a frame: one kept list.
+        WorldPhysics.OverlapSphere(point, 0.2f, Near, Layers.DefaultRaycastMask, hitTriggers: false);
+        foreach (var c in Near)
         {
             if (c.AttachedRigidbody == null && !c.IsTrigger)
             {
@@ -217,12 +228,14 @@ public sealed class FollowCamera : ScriptComponent
             return;
         }
 
-        foreach (var hit in WorldPhysics.RaycastAll(new Ray(eye, to / length), length - 0.3f, Layers.DefaultRaycastMask, hitTriggers: false))
+        WorldPhysics.RaycastAll(new Ray(eye, to / length), Hits, length - 0.3f, Layers.DefaultRaycastMask, hitTriggers: false);
+        foreach (var hit in Hits)
         {
             if (hit.Collider.AttachedRigidbody == null && hit.SceneObject.GetComponent<MeshRenderer>() is { } r && (r.Enabled || _faded.Contains(r)))
             {
                 // The wall with what belongs to it (its panes and sills).
-                foreach (var part in hit.SceneObject.GetComponentsInChildren<MeshRenderer>())
+                hit.SceneObject.GetComponentsInChildren(Parts);
+                foreach (var part in Parts)
                 {
                     _fadeNow.Add(part);
                 }

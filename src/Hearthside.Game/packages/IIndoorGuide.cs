@@ -5,6 +5,9 @@ public interface IIndoorGuide
 {
     bool IsIndoors(Vector3 point);
 
+    /// <summary>Indoors, or so near a building that its eaves are over the point (a camera there looks through the roof).</summary>
+    bool IsUnderRoof(Vector3 point);
+
     /// <summary>Told each frame where the walking camera's subject is (the houses lift their roofs by it).</summary>
     void ReportFocus(Vector3 point);
 }

@@ -42,6 +42,8 @@ public class ThirdPersonController : ScriptComponent
     private Animator? _animator;
     private Vector3 _wanted;
     private bool _jumpAsked;
+    private bool _wasMoving;
+    private Camera? _movedBy;
 
     /// <summary>
     /// The characters enabled now, in the order they were enabled (cameras look here instead of
@@ -65,6 +67,13 @@ public class ThirdPersonController : ScriptComponent
 
     /// <summary>Current ground speed in m/s.</summary>
     public float Speed { get; private set; }
+
+    /// <summary>
+    /// The level forward the movement axes are read against. It is the camera's as a push starts, and
+    /// is kept while the push lasts, unless the player turns the view: a follow camera that swings
+    /// round a wall must not turn the keys with it, or a walker held towards a door walks along the wall.
+    /// </summary>
+    public Vector3 MoveForward { get; private set; } = Vector3.UnitZ;
 
     /// <summary>Whether player input reaches this character now.</summary>
     public bool AcceptsInput => (controls == null || controls.ActiveInHierarchy) && !(movementStopped?.Invoke() ?? false);
@@ -98,18 +107,16 @@ public class ThirdPersonController : ScriptComponent
     {
         var stick = AcceptsInput ? VirtualInputReader.Movement() : Vector2.Zero;
         var cam = Camera.Main;
-        Vector3 forward = Vector3.UnitZ;
-        Vector3 right = Vector3.UnitX;
-        if (cam != null)
+        var moving = stick.LengthSquared() > 1e-4f;
+        if (!moving || !_wasMoving || cam != _movedBy || cam?.GetComponent<FollowCamera>() is { Orbiting: true })
         {
-            var f = cam.Transform.Forward;
-            f.Y = 0;
-            if (f.LengthSquared() > 1e-4f)
-            {
-                forward = Vector3.Normalize(f);
-                right = new Vector3(forward.Z, 0, -forward.X);
-            }
+            MoveForward = ViewForward(cam);
         }
+
+        _wasMoving = moving;
+        _movedBy = cam;
+        var forward = MoveForward;
+        var right = new Vector3(forward.Z, 0, -forward.X);
 
         var run = runHeld || (runButton != null && runButton.IsActiveAndEnabled && runButton.IsPressed) || GameInput.GetKey(KeyCode.LeftShift) || GameInput.GetKey(KeyCode.RightShift) || GameInput.GetKey(KeyCode.GamepadLeftBumper);
         if (jumpSpeed > 0f && AcceptsInput && (GameInput.GetKeyDown(KeyCode.Space) || GameInput.GetKeyDown(KeyCode.GamepadWest)))
@@ -119,6 +126,18 @@ public class ThirdPersonController : ScriptComponent
 
         var dir = (forward * stick.Y) + (right * stick.X);
         _wanted = dir * (run ? runSpeed : walkSpeed);
+    }
+
+    private static Vector3 ViewForward(Camera? cam)
+    {
+        if (cam == null)
+        {
+            return Vector3.UnitZ;
+        }
+
+        var f = cam.Transform.Forward;
+        f.Y = 0;
+        return f.LengthSquared() > 1e-4f ? Vector3.Normalize(f) : Vector3.UnitZ;
     }
 
     protected override void FixedUpdate()

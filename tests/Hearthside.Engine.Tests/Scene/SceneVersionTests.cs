@@ -10,7 +10,7 @@ public sealed class SceneVersionTests
     public static TheoryData<string> Changes => new()
     {
         "deactivate a parent", "activate", "re-parent", "move among siblings", "move among roots",
-        "add a component", "destroy a component", "destroy an object", "make an object",
+        "add a component", "turn a component off", "destroy a component", "destroy an object", "make an object",
     };
 
     [Theory]
@@ -36,6 +36,7 @@ public sealed class SceneVersionTests
             case "move among siblings": b.Transform.SiblingIndex = 0; break;
             case "move among roots": other.Transform.SiblingIndex = 0; break;
             case "add a component": b.AddComponent<SphereCollider>(); break;
+            case "turn a component off": box.Enabled = false; break;
             case "destroy a component": ScriptComponent.Destroy(box); rt.Step(0.02f); break;
             case "destroy an object": ScriptComponent.Destroy(a); rt.Step(0.02f); break;
             case "make an object": _ = new SceneObject("new"); break;

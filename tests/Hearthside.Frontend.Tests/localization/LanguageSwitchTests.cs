@@ -50,4 +50,41 @@ public sealed class LanguageSwitchTests
         TextCatalog.SetLanguage(Language.English);
         Assert.Equal("Correct answers 3/6", label.Content);
     }
+
+    [Theory]
+    [InlineData(nameof(LanguageButtons.chooseChinese), "Chinese", "English")]
+    [InlineData(nameof(LanguageButtons.chooseEnglish), "English", "Chinese")]
+    public void The_chosen_language_shows_a_tick_and_both_captions_read_clearly(string choose, string chosen, string other)
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(Hearthside.Game.Core.SaveKeys.ShowConsent, 1);
+        var run = world.Start();
+        run.StepSeconds(4.1f);
+        world.Menu.settingsDialoug(true);
+        UiClicks.ClickBound(run, choose);
+        run.Step(2);
+
+        var row = world.Find("Language");
+        SceneObject Button(string name) => row.Transform.Find(name)!.SceneObject;
+        Assert.True(Button(chosen).GetComponentsInChildren<RectTransform>().Single(r => r.SceneObject.Name == "Tick").SceneObject.ActiveInHierarchy);
+        Assert.DoesNotContain(Button(other).GetComponentsInChildren<RectTransform>(), r => r.SceneObject.Name == "Tick");
+        foreach (var name in new[] { chosen, other })
+        {
+            var face = Button(name).GetComponent<Button>()!.TargetGraphic!.Color;
+            var text = Button(name).GetComponentInChildren<Text>()!.Color;
+            Assert.True(Contrast(face, text) >= 4.5f, $"{name}: contrast {Contrast(face, text):0.0}");
+        }
+    }
+
+    private static float Contrast(Color a, Color b)
+    {
+        static float Lum(Color c)
+        {
+            static float Lin(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+            return (0.2126f * Lin(c.R)) + (0.7152f * Lin(c.G)) + (0.0722f * Lin(c.B));
+        }
+
+        var (hi, lo) = (MathF.Max(Lum(a), Lum(b)), MathF.Min(Lum(a), Lum(b)));
+        return (hi + 0.05f) / (lo + 0.05f);
+    }
 }

@@ -67,4 +67,38 @@ public sealed class BuildingPrefabsTests
         runner.Step(2);
         Assert.All(wall.GetComponentsInChildren<MeshRenderer>(), r => Assert.True(r.Enabled));
     }
+
+    [Theory]
+    [InlineData(1.7f)]
+    [InlineData(0.6f)]
+    [InlineData(3f)]
+    public void A_camera_following_someone_just_outside_a_house_keeps_out_from_under_its_eaves(float fromWall)
+    {
+        GameRun.Reset();
+        SceneObject subject = null!;
+        FollowCamera follow = null!;
+        var runner = HeadlessRunner.Start([new SceneDefinition("S", _ =>
+        {
+            var world = new SceneObject("World");
+            world.AddComponent<HouseCutaways>();
+            BuildingPrefabs.House(world, "Home", 0, 12, 0, 9, Palette.Cream, Palette.RoofRed, 3f, new BuildingPrefabs.Gap('N', 6f));
+            subject = new SceneObject("Subject");
+            subject.Transform.Position = new Vector3(4, 0, 9 + fromWall);
+            var cam = new SceneObject("Cam");
+            cam.AddComponent<Camera>();
+            follow = cam.AddComponent<FollowCamera>();
+            follow.indoors = world.GetComponent<HouseCutaways>();
+            // Looking north from behind, that is from over the house.
+            follow.yaw = 0f;
+            follow.SetTarget(subject.Transform);
+        })]);
+        runner.Step(3);
+
+        var eye = follow.Transform.Position;
+        // The roof reaches 0.3 m past the walls all round, and the camera keeps 0.2 m from anything it could clip.
+        const float reach = 0.5f;
+        var underEaves = eye.X > -reach && eye.X < 12 + reach && eye.Z > -reach && eye.Z < 9 + reach;
+        Assert.False(underEaves, $"camera at {eye} clips the roof");
+        Assert.True(Vector3.Distance(eye, subject.Transform.Position + new Vector3(0, 1.6f, 0)) > 1.5f, $"camera at {eye} sits on its subject");
+    }
 }

@@ -12,11 +12,12 @@ public static class RiderFigures
     private static readonly Vector3 Grip = new(0.25f, 0.13f, 0.72f);
     private static readonly Vector3 Axle = new(0f, -0.55f, 0.22f);
 
-    public static SceneObject Son(SceneObject parent) => Seated("Rider_Son", parent, HumanLook.Son, torso: 0.46f);
+    /// <summary>The son rides with his helmet on (no riding without it).</summary>
+    public static SceneObject Son(SceneObject parent) => Seated("Rider_Son", parent, HumanLook.Son, torso: 0.46f, helmet: Palette.SkyBlue);
 
     public static SceneObject Mother(SceneObject parent) => Seated("Rider_Mother", parent, HumanLook.Mother, torso: 0.52f);
 
-    private static SceneObject Seated(string name, SceneObject parent, HumanLook look, float torso)
+    private static SceneObject Seated(string name, SceneObject parent, HumanLook look, float torso, Color? helmet = null)
     {
         var root = new SceneObject(name, parent);
         var topM = new Material(look.Top, name + "-top");
@@ -37,6 +38,10 @@ public static class RiderFigures
         var head = neck + new Vector3(0, 0.17f, 0.05f);
         Primitives.Part("Head", root, PrimitiveMesh.Sphere, head, new Vector3(0.24f), skinM);
         Primitives.Part("Hair", root, PrimitiveMesh.Sphere, head + new Vector3(0, 0.06f, -0.05f), new Vector3(0.25f, 0.17f, 0.24f), hairM);
+        if (helmet is { } shell)
+        {
+            Primitives.Part("Helmet", root, PrimitiveMesh.Sphere, head + new Vector3(0, 0.08f, -0.03f), new Vector3(0.29f, 0.18f, 0.31f), new Material(shell, name + "-helmet"));
+        }
         var eyeM = new Material(new Color(0.16f, 0.16f, 0.19f), name + "-eyes");
         foreach (var side in new[] { -1f, 1f })
         {

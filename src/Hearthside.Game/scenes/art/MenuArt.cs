@@ -97,6 +97,15 @@ public static class MenuArt
         return p.ToSprite("coin");
     }
 
+    /// <summary>A white tick on a clear ground, for a chosen button (the quality buttons draw theirs into the button).</summary>
+    public static Sprite Tick()
+    {
+        var p = new Painter(28, 28, "tick");
+        p.Line(3, 15, 11, 23, 5, Color.White);
+        p.Line(11, 23, 25, 5, 5, Color.White);
+        return p.ToSprite("tick");
+    }
+
     /// <summary>The authored look of the "More games" button: a wrapped present.</summary>
     public static Sprite MoreGames()
     {

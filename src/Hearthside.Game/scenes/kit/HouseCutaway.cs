@@ -13,7 +13,10 @@ public sealed class HouseCutaway : ScriptComponent
     public Vector2 max;
     public List<MeshRenderer> roof = new();
 
-    public bool Contains(Vector3 p) => Between(p.X, min.X, max.X) && Between(p.Z, min.Y, max.Y);
+    public bool Contains(Vector3 p) => Contains(p, 0f);
+
+    /// <summary>Within the walls grown by <paramref name="margin"/> on every side.</summary>
+    public bool Contains(Vector3 p, float margin) => Between(p.X, min.X - margin, max.X + margin) && Between(p.Z, min.Y - margin, max.Y + margin);
 
     protected override void OnEnable()
     {

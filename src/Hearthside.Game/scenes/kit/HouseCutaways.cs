@@ -14,11 +14,18 @@ public sealed class HouseCutaways : ScriptComponent, IIndoorGuide
     /// <summary>Where the active walking camera's subject stands, or null when none has reported yet.</summary>
     public Vector3? Focus { get; set; }
 
-    public bool IsIndoors(Vector3 point)
+    /// <summary>How far past the walls a roof reaches (0.3 m of eaves) with the camera's own 0.2 m of room.</summary>
+    public const float RoofReach = 0.5f;
+
+    public bool IsIndoors(Vector3 point) => AnyContains(point, 0f);
+
+    public bool IsUnderRoof(Vector3 point) => AnyContains(point, RoofReach);
+
+    private bool AnyContains(Vector3 point, float margin)
     {
         foreach (var h in _houses)
         {
-            if (h.Contains(point))
+            if (h.Contains(point, margin))
             {
                 return true;
             }

@@ -96,15 +96,26 @@ public static class MarkerPrefabs
         return view;
     }
 
-    /// <summary>Confetti bursting upwards, inactive until a task switches it on.</summary>
-    /// <summary>A small bright ball bobbing over something to be found, so it can be spotted from afar.</summary>
+    private static readonly Color GlintCore = Color.FromHex("#F08A00");
+    private static readonly Color GlintRay = Color.FromHex("#FFC21A");
+
+    /// <summary>A small bright sparkle bobbing over something to be found, so it can be spotted from afar.</summary>
     public static SceneObject Glint(SceneObject parent, float height, float size, float bob)
     {
-        var glint = Shapes.Part(parent, "Glint", PrimitiveMesh.Sphere, new Vector3(0, height, 0), new Vector3(size), new Material(Color.White) { Emission = Palette.Butter, Unlit = true });
+        // A gold sparkle rather than a white dot: white vanishes on the pale pavement, gold reads on
+        // pavement and grass alike. An amber core and three thin rays that flash as it turns.
+        var glint = Shapes.Empty(parent, "Glint", new Vector3(0, height, 0));
+        Shapes.Part(glint, "Core", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(size * 1.3f), new Material(GlintCore) { Unlit = true });
+        var ray = new Material(GlintRay) { Unlit = true };
+        var (length, thin) = (size * 3.2f, size * 0.36f);
+        Shapes.Part(glint, "RayUp", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(thin, length, thin), ray);
+        Shapes.Part(glint, "RayAcross", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(length * 0.8f, thin, thin), ray);
+        Shapes.Part(glint, "RayDeep", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(thin, thin, length * 0.8f), ray);
         glint.AddComponent<BobRig>().height = bob;
         return glint;
     }
 
+    /// <summary>Confetti bursting upwards, inactive until a task switches it on.</summary>
     public static SceneObject Confetti(SceneObject parent, string name = "Confetti", bool active = false)
     {
         var o = new SceneObject(name, parent, active);

@@ -97,6 +97,11 @@ public static class Level10
         var toBike = new SceneObject("ToBike_L10", root, active: false);
         LevelKit.GlintFindZone(root, "Helmet", Helmet, Level10Props.GlintingHelmet, toBike, "level10.beat.helmet");
         ObjectiveStep.On(toBike, "level10.beat.bike");
+        if (Level10Props.WornHelmet(g.thirdPersonPlayer_Son) is { } worn)
+        {
+            // Found: he puts it on as the way to the bike shows.
+            toBike.AddComponent<Hearthside.Game.Activities.PlantsinHand>().Plants = worn;
+        }
         Level10Props.ParkedBike(root, "BikeInGarage", GarageBike, 0f);
 
         var a = LevelKit.Zone(toBike, "A_Bike", AtBike, 1.6f, 1.4f);

@@ -64,6 +64,21 @@ public static class Level10Props
         return helmet;
     }
 
+    /// <summary>The helmet on the walking son's head, hidden until he has found it.</summary>
+    public static SceneObject? WornHelmet(SceneObject? son)
+    {
+        var head = son?.Transform.Find("Model/Head")?.SceneObject;
+        if (head == null)
+        {
+            return null;
+        }
+
+        // In the head's own space, just over the hair.
+        var helmet = Shapes.Part(head, "WornHelmet", PrimitiveMesh.Sphere, new Vector3(0, 0.26f, -0.04f), new Vector3(1.14f, 0.74f, 1.16f), Palette.Mat(Palette.SkyBlue));
+        helmet.SetActive(false);
+        return helmet;
+    }
+
     /// <summary>A schoolbag with its flap.</summary>
     public static SceneObject Schoolbag(SceneObject parent, string name, Vector3 at)
     {

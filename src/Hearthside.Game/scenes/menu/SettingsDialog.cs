@@ -58,6 +58,20 @@ public static class SettingsDialog
         chinese.OnClick.Bind(choice, nameof(LanguageButtons.chooseChinese));
         choice.englishButton = english.TargetGraphic as Image;
         choice.chineseButton = chinese.TargetGraphic as Image;
+        choice.englishLabel = english.GetComponentInChildren<Text>(includeInactive: true);
+        choice.chineseLabel = chinese.GetComponentInChildren<Text>(includeInactive: true);
+        choice.englishTick = LanguageTick(english);
+        choice.chineseTick = LanguageTick(chinese);
+    }
+
+    /// <summary>The tick at the right end of a language button, shown on the chosen one.</summary>
+    private static SceneObject LanguageTick(Button button)
+    {
+        var tick = Rect("Tick", button.TargetGraphic!.SceneObject, new Vector2(1, 0.5f), new Vector2(-22, 0), new Vector2(28, 28));
+        tick.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0.5f);
+        Paint(tick, Color.White, 0, MenuArt.Tick()).RaycastTarget = false;
+        tick.SetActive(false);
+        return tick;
     }
 
     private static Slider VolumeRow(SceneObject card, string name, string caption, float y, Color color, Action changed)

@@ -89,16 +89,20 @@ public sealed class ControlModeGate : ScriptComponent
     }
 
     /// <summary>The mode for the main camera <paramref name="cam"/> and the open screens.</summary>
-    public static HudMode Resolve(Gameplay_Script_Handler g, Camera cam, IEnumerable<MiniGameScreen> screens)
+    public static HudMode Resolve(Gameplay_Script_Handler g, Camera cam, IReadOnlyList<MiniGameScreen> screens)
     {
         if (cam.Depth >= GameplayRig.CutsceneDepth)
         {
             return HudMode.Cutscene;
         }
 
-        if (screens.Any(s => !s.IsDestroyed && s.SceneObject.ActiveInHierarchy))
+        // Asked twice a frame: a plain loop, no enumerator object.
+        for (var i = 0; i < screens.Count; i++)
         {
-            return HudMode.MiniGame;
+            if (!screens[i].IsDestroyed && screens[i].SceneObject.ActiveInHierarchy)
+            {
+                return HudMode.MiniGame;
+            }
         }
 
         var view = cam.SceneObject;
