@@ -200,6 +200,29 @@ public sealed class VehicleSelection_Handler : ScriptComponent
     {
         Click();
         vehicleSelectionObject?.SetActive(false);
+        CloseColorPicker();
+    }
+
+    /// <summary>
+    /// Leaving from the colour picker closes it, so the screen opens again on the row with its arrows, coins
+    /// and video offer; the colour already picked stays, and Select then starts the game.
+    /// </summary>
+    private void CloseColorPicker()
+    {
+        if (!inColorPicker)
+        {
+            return;
+        }
+
+        inColorPicker = false;
+        foreach (var picker in colorPicker)
+        {
+            picker?.SetActive(false);
+        }
+
+        videoCoins?.SetActive(true);
+        coinBar?.SetActive(true);
+        leftRight_Button_Activity();
     }
 
     /// <summary>The video-for-coins offer: the store's video reward runs when the host reports the video watched.</summary>

@@ -34,7 +34,8 @@ public static class GameplayRig
     /// <summary>Builds the family, car and cameras, and the HUD additions, wiring them into the controller.</summary>
     internal static void BuildShared(Gameplay_Script_Handler g, GameplayHud hud, SceneObject world)
     {
-        Func<bool> stopped = () => hud.Joystick.StopMovement;
+        // A mini-game screen takes the keys (the piano plays on A S D and W): nobody walks off meanwhile.
+        Func<bool> stopped = () => hud.Joystick.StopMovement || hud.ModeGate.Mode == HudMode.MiniGame;
         var runButton = hud.RunButton;
 
         // The cameras ask the scene's houses whether their subject is indoors.

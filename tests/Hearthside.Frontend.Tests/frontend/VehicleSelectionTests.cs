@@ -121,6 +121,34 @@ public sealed class VehicleSelectionTests
         Assert.Equal(2, run.Runtime.ActiveSceneIndex);
     }
 
+    [Fact]
+    public void Going_back_from_the_colour_picker_opens_the_screen_again_on_the_row_with_its_coins()
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        var v = Open(world);
+        var run = world.Runner!;
+        v.selectCurrentCar();
+        Assert.True(v.colorPicker[0].ActiveSelf);
+
+        run.Tap(KeyCode.Escape, 2);
+        Assert.False(v.vehicleSelectionObject!.ActiveSelf);
+        run.Click(world.Find("VehiclesButton").GetComponent<Button>()!);
+
+        Assert.False(v.inColorPicker);
+        Assert.All(v.colorPicker, p => Assert.False(p.ActiveSelf));
+        Assert.True(v.coinBar!.ActiveInHierarchy);
+        Assert.True(v.videoCoins!.ActiveInHierarchy);
+        Assert.True(v.rightButton!.ActiveInHierarchy);
+
+        // Browsing on shows no picker over the next car; the first car's colour is kept and Select drives.
+        run.Click(v.rightButton.GetComponent<Button>()!);
+        Assert.All(v.colorPicker, p => Assert.False(p.ActiveSelf));
+        run.Click(v.leftButton!.GetComponent<Button>()!);
+        v.selectCurrentCar();
+        Assert.Equal(0, PrefStore.GetInt(SaveKeys.SelectedCar, -1));
+    }
+
     [Theory]
     [InlineData(8, false)]
     [InlineData(9, true)]

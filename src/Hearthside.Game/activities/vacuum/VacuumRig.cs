@@ -38,6 +38,9 @@ public static class VacuumRig
         var hum = button.SceneObject.AddComponent<AudioSource>();
         hum.Clip = Hum();
         hum.Loop = true;
+        // The action key switches it on as a click does.
+        button.SceneObject.AddComponent<ButtonHotkeys>().Add(KeyCode.E, button).Add(KeyCode.Return, button);
+        KeyCaptions.Add(button, "E");
         button.OnClick.Bind(g, nameof(Gameplay_Script_Handler.Vaccuum_On));
         button.OnClick.AddListener(() =>
         {

@@ -118,6 +118,8 @@ public static class Level12
         arrowToSofa.Transform.SetParent(end.SceneObject.Transform, worldPositionStays: true);
         arrowToSofa.SetActive(true);
         play.Nexttrigger = end.SceneObject;
+        // Once the tune is played the panel points to the sofa.
+        BeatStage.Text(root, "level12.beat.sofa", end.SceneObject);
         Level12Props.Vase(end.SceneObject, new Vector3(-8f, 1.32f, -0.7f) - AtSofa);
         var keyboard = PianoPrefab.Build(end.SceneObject);
         keyboard.Root.Name = "KeyboardScreen";
