@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hearthside.Engine.Diagnostics;
 
 namespace Hearthside.Bench;
 
@@ -69,24 +70,41 @@ public static class Program
         return holds && raysHold && trafficHolds ? 0 : 1;
     }
 
-    /// <summary>The traffic step at 1x and 16x; 0 when the 16x step is within its limit of the 1x one.</summary>
+    /// <summary>
+    /// The traffic step at 1x and 16x, measured in turns (1x, 16x, 1x, 16x ...), each turn a fresh scene, so
+    /// that a shared machine's slow and fast spells fall on both; the ratio is the median of the turns'
+    /// ratios. 0 when the 16x step is within its limit of the 1x one.
+    /// </summary>
     private static int RunTraffic(BenchSettings settings)
     {
         Console.WriteLine();
-        Console.WriteLine("| traffic | colliders | median us/step | bytes alloc/step |");
-        Console.WriteLine("| ---: | ---: | ---: | ---: |");
-        var traffic = new List<double>();
-        foreach (var copies in new[] { 1, 16 })
+        Console.WriteLine("| traffic | colliders | median us/step | turns (us/step) | fastest batch us/step | bytes alloc/step |");
+        Console.WriteLine("| ---: | ---: | ---: | ---: | ---: | ---: |");
+        var turns = settings == BenchSettings.Quick ? 2 : 5;
+        var single = new List<double>();
+        var many = new List<double>();
+        var ratios = new List<double>();
+        (double Us, int Colliders, double Bytes, double Fastest) last1 = default, last16 = default;
+        var fastest1 = double.PositiveInfinity;
+        var fastest16 = double.PositiveInfinity;
+        for (var t = 0; t < turns; t++)
         {
-            var (us, colliders, bytes) = TrafficBenchmark.Run(copies, settings);
-            traffic.Add(us);
-            Console.WriteLine($"| {copies}x | {colliders} | {us:F0} | {bytes:F0} |");
+            last1 = TrafficBenchmark.Run(1, settings);
+            last16 = TrafficBenchmark.Run(16, settings);
+            single.Add(last1.Us);
+            many.Add(last16.Us);
+            ratios.Add(last16.Us / Math.Max(last1.Us, 1e-9));
+            fastest1 = Math.Min(fastest1, last1.Fastest);
+            fastest16 = Math.Min(fastest16, last16.Fastest);
         }
 
-        var trafficRatio = traffic[1] / Math.Max(traffic[0], 1e-9);
+        Console.WriteLine($"| 1x | {last1.Colliders} | {Median.Of(single):F0} | {string.Join(' ', single.Select(v => v.ToString("F0")))} | {fastest1:F1} | {last1.Bytes:F0} |");
+        Console.WriteLine($"| 16x | {last16.Colliders} | {Median.Of(many):F0} | {string.Join(' ', many.Select(v => v.ToString("F0")))} | {fastest16:F1} | {last16.Bytes:F0} |");
+        var trafficRatio = Median.Of(ratios);
         var trafficHolds = trafficRatio <= TrafficGrowthLimit;
         Console.WriteLine();
-        Console.WriteLine($"target: step with 16x traffic / 1x = {trafficRatio:F2} (at most {TrafficGrowthLimit}): {(trafficHolds ? "holds" : "DOES NOT HOLD")}");
+        Console.WriteLine($"fastest batches 16x / 1x = {fastest16 / Math.Max(fastest1, 1e-9):F2} (the least disturbed step of each)");
+        Console.WriteLine($"target: step with 16x traffic / 1x = {trafficRatio:F2} (median of the turns' ratios {string.Join(' ', ratios.Select(v => v.ToString("F2")))}; at most {TrafficGrowthLimit}): {(trafficHolds ? "holds" : "DOES NOT HOLD")}");
         return trafficHolds ? 0 : 1;
     }
 }

@@ -16,7 +16,8 @@ namespace Hearthside.Bench;
 /// </summary>
 public static class TrafficBenchmark
 {
-    public static (double Microseconds, int Colliders, double Bytes) Run(int copies, BenchSettings settings)
+    /// <summary>The median and the fastest batch's microseconds a step, the collider count and the bytes allocated a step.</summary>
+    public static (double Microseconds, int Colliders, double Bytes, double Fastest) Run(int copies, BenchSettings settings)
     {
         var folder = Path.Combine(Path.GetTempPath(), "hearthside-bench-" + Guid.NewGuid().ToString("N"));
         try
@@ -28,7 +29,7 @@ public static class TrafficBenchmark
             var traffic = runtime.Find("Traffic");
             if (traffic == null)
             {
-                return (0, 0, 0);
+                return (0, 0, 0, 0);
             }
 
             for (var k = 1; k < copies; k++)
@@ -65,7 +66,7 @@ public static class TrafficBenchmark
             }
 
             var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / ((double)settings.Batches * settings.FramesPerBatch);
-            return (Median.Of(samples), runtime.Physics.ColliderCount, bytes);
+            return (Median.Of(samples), runtime.Physics.ColliderCount, bytes, samples.Min());
         }
         finally
         {

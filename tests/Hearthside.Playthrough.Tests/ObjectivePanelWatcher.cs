@@ -16,6 +16,7 @@ public sealed class ObjectivePanelWatcher : IPlaythroughWatcher
         [8] = ["objective.step.8.safe", "objective.step.8.dress", "objective.step.8.party"],
         [9] = ["objective.step.9.shop", "objective.step.9.home"],
         [10] = ["objective.secondary.small.7", "objective.secondary.small.8", "objective.step.10.icecream"],
+        [11] = ["level11.beat.pack", "level11.beat.packed", "level11.beat.toKerb", "level11.beat.cross"],
     };
 
     private readonly List<string> _shown = new();

@@ -43,7 +43,12 @@ internal sealed class FrameDrawer : IDisposable
         if (plan.ClearToSky)
         {
             Raylib.ClearBackground(plan.SkyHorizon);
-            Raylib.DrawRectangleGradientV(0, 0, width, height, plan.SkyTop, plan.SkyHorizon);
+
+            // With a camera the sky is drawn behind the opaque shapes, where they left it uncovered.
+            if (!plan.HasCamera)
+            {
+                Raylib.DrawRectangleGradientV(0, 0, width, height, plan.SkyTop, plan.SkyHorizon);
+            }
         }
         else
         {
@@ -78,6 +83,11 @@ internal sealed class FrameDrawer : IDisposable
         }
 
         Rlgl.DisableDepthMask();
+        if (plan.ClearToSky)
+        {
+            DrawSky(plan, width, height);
+        }
+
         if (plan.Shadows.Count > 0)
         {
             var plane = _meshes.Get(Hearthside.Engine.Rendering.PrimitiveMesh.Plane);
@@ -149,6 +159,49 @@ internal sealed class FrameDrawer : IDisposable
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// The sky's gradient (top of the window to the bottom) on a quad just inside the far plane, drawn
+    /// after the opaque shapes so that the depth test skips every pixel they cover.
+    /// </summary>
+    private static void DrawSky(FramePlan plan, int width, int height)
+    {
+        const float margin = 0.05f;
+        var c = plan.Camera;
+        var forward = Vector3.Normalize(c.Target - c.Position);
+        var d = (float)plan.Far * 0.995f;
+        var halfHeight = MathF.Tan(c.FovY * 0.5f * MathF.PI / 180f) * d * (1f + margin);
+        var halfWidth = halfHeight * width / Math.Max(1, height);
+        var centre = c.Position + (forward * d);
+        var right = plan.CameraRight * halfWidth;
+        var up = plan.CameraUp * halfHeight;
+
+        // The quad reaches past the window's edges: its edge colours carry the gradient on as far.
+        var top = Blend(plan.SkyTop, plan.SkyHorizon, -margin * 0.5f);
+        var bottom = Blend(plan.SkyTop, plan.SkyHorizon, 1f + (margin * 0.5f));
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(top.R, top.G, top.B, 255);
+        Rlgl.Vertex3f(centre.X - right.X + up.X, centre.Y - right.Y + up.Y, centre.Z - right.Z + up.Z);
+        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, 255);
+        Rlgl.Vertex3f(centre.X - right.X - up.X, centre.Y - right.Y - up.Y, centre.Z - right.Z - up.Z);
+        Rlgl.Vertex3f(centre.X + right.X - up.X, centre.Y + right.Y - up.Y, centre.Z + right.Z - up.Z);
+        Rlgl.Color4ub(top.R, top.G, top.B, 255);
+        Rlgl.Vertex3f(centre.X + right.X + up.X, centre.Y + right.Y + up.Y, centre.Z + right.Z + up.Z);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+
+        // Drawn now, before the transparent shapes that may lie in front of it.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static Raylib_cs.Color Blend(Raylib_cs.Color a, Raylib_cs.Color b, float t)
+    {
+        static byte Mix(byte x, byte y, float t) => (byte)Math.Clamp(MathF.Round(x + ((y - x) * t)), 0f, 255f);
+        return new Raylib_cs.Color(Mix(a.R, b.R, t), Mix(a.G, b.G, t), Mix(a.B, b.B, t), (byte)255);
     }
 
     private static void Vertex(Vector3 v, float s, float t)

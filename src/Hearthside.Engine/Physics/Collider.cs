@@ -15,6 +15,8 @@ public abstract class Collider : Component
     private Rigidbody? _body;
     private bool _bodyValid;
     private int _bodyVersion;
+    private Hearthside.Engine.Runtime.CallbackKinds _listeners;
+    private int _listenersVersion = -1;
 
     internal int Id { get; private set; } = Interlocked.Increment(ref _nextId);
 
@@ -55,6 +57,46 @@ public abstract class Collider : Component
     }
 
     public Bounds Bounds => GetWorldShape().Bounds;
+
+    /// <summary>
+    /// The kinds of physics callbacks the scripts that hear of this collider's touches have (those of its
+    /// object and of its body's object), whether they are enabled or not; pairs nobody hears are skipped.
+    /// </summary>
+    internal Hearthside.Engine.Runtime.CallbackKinds Listeners
+    {
+        get
+        {
+            var version = SceneObject.Runtime.StructureVersion;
+            if (version != _listenersVersion)
+            {
+                _listeners = KindsOn(SceneObject);
+                var body = AttachedRigidbody;
+                if (body != null && body.SceneObject != SceneObject)
+                {
+                    _listeners |= KindsOn(body.SceneObject);
+                }
+
+                _listenersVersion = version;
+            }
+
+            return _listeners;
+        }
+    }
+
+    private static Hearthside.Engine.Runtime.CallbackKinds KindsOn(SceneObject o)
+    {
+        var kinds = Hearthside.Engine.Runtime.CallbackKinds.None;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ScriptComponent s && !s.IsDestroyed)
+            {
+                kinds |= s.Kinds;
+            }
+        }
+
+        return kinds;
+    }
 
     internal int LiveIndex { get; set; } = -1;
 

@@ -108,9 +108,11 @@ public sealed class PhysicsWorld
             }
 
             _candidates.Clear();
-            _grid.Query(_shapes[i].Bounds.Expanded(ContactSkin), _candidates);
-            foreach (var j in _candidates)
+            var reach = _shapes[i].Bounds.Expanded(ContactSkin);
+            _grid.Query(reach, _candidates);
+            for (var k = 0; k < _candidates.Count; k++)
             {
+                var j = _candidates[k];
                 if (j == i)
                 {
                     continue;
@@ -123,7 +125,7 @@ public sealed class PhysicsWorld
                     continue;
                 }
 
-                if (!_shapes[i].Bounds.Expanded(ContactSkin).Intersects(_shapes[j].Bounds))
+                if (!reach.Intersects(_shapes[j].Bounds))
                 {
                     continue;
                 }
@@ -131,6 +133,10 @@ public sealed class PhysicsWorld
                 var ci = _colliders[i];
                 var cj = _colliders[j];
                 var trigger = ci.IsTrigger || cj.IsTrigger;
+                if (Unheard(ci, cj, body, other, trigger))
+                {
+                    continue;
+                }
 
                 // Solid pairs keep touching within a thin skin, so a resting contact does not flicker.
                 if (!Geometry.Penetration(_shapes[i], _shapes[j], out var normal, out var depth, out var point, trigger ? 0f : ContactSkin))
@@ -147,6 +153,7 @@ public sealed class PhysicsWorld
                 var relative = body.Velocity - (other?.Velocity ?? Vector3.Zero);
                 Resolve(body, other, normal, depth);
                 _shapes[i] = ci.GetWorldShape();
+                reach = _shapes[i].Bounds.Expanded(ContactSkin);
                 _nextContacts[Key(ci, cj)] = new Contact(ci, cj, point, normal, relative);
             }
         }
@@ -239,6 +246,21 @@ public sealed class PhysicsWorld
                 b.Velocity += normal * vn;
             }
         }
+    }
+
+    /// <summary>
+    /// A pair whose touch changes nothing: no script on either side hears it, and (for solids) neither
+    /// body is pushed. The traffic's kinematic cars on the road are most of these.
+    /// </summary>
+    private static bool Unheard(Collider a, Collider b, Rigidbody body, Rigidbody? other, bool trigger)
+    {
+        var heard = a.Listeners | b.Listeners;
+        if (trigger)
+        {
+            return (heard & CallbackKinds.Trigger) == 0;
+        }
+
+        return (heard & CallbackKinds.Collision) == 0 && body.IsKinematic && (other == null || other.IsKinematic);
     }
 
     private static (Collider, Collider) Key(Collider a, Collider b) =>

@@ -10,6 +10,10 @@ public sealed class Transform
     private Matrix4x4 _world;
     private int _worldVersion;
     private bool _worldKnown;
+    private Quaternion _worldRotation;
+    private Vector3 _worldScale;
+    private int _rotationVersion;
+    private bool _rotationKnown;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -89,15 +93,48 @@ public sealed class Transform
         }
     }
 
-    /// <summary>World rotation.</summary>
+    /// <summary>World rotation (kept, with the world scale, until this transform or a parent changes).</summary>
     public Quaternion Rotation
     {
-        get => Parent == null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            if (Parent == null)
+            {
+                return _localRotation;
+            }
+
+            KnowRotationAndScale();
+            return _worldRotation;
+        }
+
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     /// <summary>World scale, ignoring skew.</summary>
-    public Vector3 LossyScale => Parent == null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (Parent == null)
+            {
+                return _localScale;
+            }
+
+            KnowRotationAndScale();
+            return _worldScale;
+        }
+    }
+
+    private void KnowRotationAndScale()
+    {
+        if (_rotationVersion != Version || !_rotationKnown)
+        {
+            _worldRotation = Quaternion.Normalize(Parent!.Rotation * _localRotation);
+            _worldScale = _localScale * Parent.LossyScale;
+            _rotationVersion = Version;
+            _rotationKnown = true;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -228,6 +265,8 @@ public sealed class Transform
         }
 
         Parent = parent;
+        _worldKnown = false;
+        _rotationKnown = false;
         SceneObject.Runtime.StructureChanged();
         if (parent != null)
         {

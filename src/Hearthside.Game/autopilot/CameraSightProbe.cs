@@ -4,7 +4,7 @@ namespace Hearthside.Game.Autopilot;
 
 /// <summary>
 /// Looks at the camera the player sees through, once a frame: it must never sit inside a solid static
-/// collider, and a follow camera's subject must not stay hidden behind drawn static geometry for longer
+/// collider or a tree's leaves, and a follow camera's subject must not stay hidden behind drawn static geometry for longer
 /// than a short moment. Anything wrong is kept as a line in <see cref="Faults"/> (at most one per kind
 /// and camera, with the worst case).
 /// </summary>
@@ -12,6 +12,7 @@ public sealed class CameraSightProbe
 {
     private readonly Dictionary<string, string> _faults = new();
     private readonly Dictionary<string, float> _worstHidden = new();
+    private readonly List<Collider> _near = new();
     private Camera? _hiddenCamera;
     private float _hiddenFor;
     private float _clock;
@@ -42,6 +43,11 @@ public sealed class CameraSightProbe
                 _faults.TryAdd("inside:" + cam.SceneObject.Name, $"{cam.SceneObject.Name} inside {c.SceneObject.Name} at {_clock:0.0} s ({eye.X:0.0}, {eye.Y:0.0}, {eye.Z:0.0})");
                 break;
             }
+        }
+
+        if (CameraSolid.At(eye, InsideRadius, _near) is { } leaves)
+        {
+            _faults.TryAdd("leaves:" + cam.SceneObject.Name, $"{cam.SceneObject.Name} inside {leaves.SceneObject.Parent?.Name}/{leaves.SceneObject.Name} at {_clock:0.0} s ({eye.X:0.0}, {eye.Y:0.0}, {eye.Z:0.0})");
         }
 
         var subject = Subject(cam);

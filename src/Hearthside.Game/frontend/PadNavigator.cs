@@ -101,6 +101,16 @@ public sealed class PadNavigator : ScriptComponent
         {
             button.Click();
         }
+    }
+
+    protected override void LateUpdate()
+    {
+        // After every component's update: a press may have covered the framed button (the loading
+        // picture over a level card), and the frame must not be drawn over what covers it.
+        if (Focus != null && !Reachable(Focus))
+        {
+            SetFocus(null);
+        }
 
         PlaceFrame();
     }

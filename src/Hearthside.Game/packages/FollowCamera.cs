@@ -180,7 +180,7 @@ public sealed class FollowCamera : ScriptComponent
         return MathF.Max(0.3f, want);
     }
 
-    /// <summary>No solid static collider within the camera's reach of a point.</summary>
+    /// <summary>No solid static collider (nor a camera-solid space) within the camera's reach of a point.</summary>
     private static bool Clear(Vector3 point)
     {
         // Asked many times a frame: one kept list.
@@ -193,7 +193,8 @@ public sealed class FollowCamera : ScriptComponent
             }
         }
 
-        return true;
+        // Nor in a tree's leaves.
+        return CameraSolid.At(point, 0.2f, Near) == null;
     }
 
     /// <summary>Walls still between the camera and its subject (over a low wall indoors, a fence) are not drawn while they are in the way.</summary>

@@ -40,14 +40,16 @@ public sealed class WalkCycleRig : ScriptComponent
         var amount = Math.Clamp(speed / 4f, 0f, 1f);
         _phase += speed * stride * GameTime.DeltaTime * MathF.PI;
         var swing = MathF.Sin(_phase) * maxSwing * (0.35f + (0.65f * amount)) * MathF.Min(1f, speed * 2f);
+        var forward = MathUtil.Euler(swing, 0, 0);
         foreach (var t in phaseA)
         {
-            t.LocalRotation = MathUtil.Euler(swing, 0, 0);
+            t.LocalRotation = forward;
         }
 
+        var back = MathUtil.Euler(-swing, 0, 0);
         foreach (var t in phaseB)
         {
-            t.LocalRotation = MathUtil.Euler(-swing, 0, 0);
+            t.LocalRotation = back;
         }
 
         if (body != null)

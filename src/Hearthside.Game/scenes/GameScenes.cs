@@ -21,5 +21,6 @@ public static class GameScenes
     }
     .Concat(ActivityPreviews.Scenes)
     .Concat(MenuScene.Previews)
+    .Concat(GameplayScene.Previews)
     .ToList();
 }

@@ -23,6 +23,16 @@ public static class GameplayScene
 
     public static SceneDefinition Definition => new(Name, Build);
 
+    /// <summary>The gameplay scene with one of its dialogs opened by itself ("gameplay-pause" ...), for looking at it.</summary>
+    public static IReadOnlyList<SceneDefinition> Previews { get; } =
+        Hearthside.Game.Scenes.Preview.GameplayPreview.Screens
+            .Select(screen => new SceneDefinition(Name + "-" + screen, rt =>
+            {
+                Build(rt);
+                new SceneObject("GameplayPreview").AddComponent<Hearthside.Game.Scenes.Preview.GameplayPreview>().screen = screen;
+            }))
+            .ToArray();
+
     public static void Build(GameRuntime runtime)
     {
         Hearthside.Game.Frontend.PadNavigator.Ensure(runtime);

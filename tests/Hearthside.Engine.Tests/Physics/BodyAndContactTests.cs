@@ -43,6 +43,28 @@ public sealed class BodyAndContactTests
         Assert.Equal(new[] { "enter:ground:1" }, contacts.Events);
     }
 
+    [Theory]
+    [InlineData(true, new[] { "enter:ground:1" })]
+    [InlineData(false, new[] { "enter:ground:1" })] // a script that comes later hears the touch from its start
+    public void A_kinematic_body_on_a_solid_is_heard_by_its_listener_however_late_it_comes(bool fromTheStart, string[] expected)
+    {
+        var rt = new GameRuntime();
+        Ground();
+        var car = new SceneObject("car");
+        car.Transform.Position = new Vector3(0, 0.5f, 0);
+        car.AddComponent<BoxCollider>();
+        car.AddComponent<Rigidbody>().IsKinematic = true;
+        var contacts = fromTheStart ? car.AddComponent<Contacts>() : null;
+        rt.Step(0.02f);
+        rt.Step(0.02f);
+        contacts ??= car.AddComponent<Contacts>();
+        rt.Step(0.02f);
+        rt.Step(0.02f);
+
+        Assert.Equal(expected, contacts.Events);
+        Assert.Equal(new Vector3(0, 0.5f, 0), car.Transform.Position);
+    }
+
     [Fact]
     public void A_kinematic_body_ignores_gravity_and_forces()
     {

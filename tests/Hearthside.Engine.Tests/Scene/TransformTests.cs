@@ -63,4 +63,42 @@ public sealed class TransformTests
     }
 
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3) + 0f, MathF.Round(v.Y, 3) + 0f, MathF.Round(v.Z, 3) + 0f);
+
+    [Theory]
+    [InlineData("turn the parent")]
+    [InlineData("scale the parent")]
+    [InlineData("turn the grandparent")]
+    [InlineData("re-parent")]
+    [InlineData("turn the child")]
+    public void A_childs_world_rotation_and_scale_follow_every_change_up_the_chain(string change)
+    {
+        _ = new GameRuntime();
+        var grand = new SceneObject("grand");
+        var parent = new SceneObject("parent", grand);
+        var other = new SceneObject("other");
+        other.Transform.EulerAngles = new Vector3(0, 45, 0);
+        other.Transform.LocalScale = new Vector3(3);
+        var child = new SceneObject("child", parent);
+        child.Transform.LocalEulerAngles = new Vector3(10, 0, 0);
+        _ = child.Transform.Rotation;
+        _ = child.Transform.LossyScale;
+
+        switch (change)
+        {
+            case "turn the parent": parent.Transform.LocalEulerAngles = new Vector3(0, 30, 0); break;
+            case "scale the parent": parent.Transform.LocalScale = new Vector3(2); break;
+            case "turn the grandparent": grand.Transform.LocalEulerAngles = new Vector3(0, 0, 20); break;
+            case "re-parent": child.Transform.SetParent(other.Transform, false); break;
+            case "turn the child": child.Transform.LocalEulerAngles = new Vector3(0, 0, 70); break;
+        }
+
+        Assert.True(MathF.Abs(Quaternion.Dot(ChainRotation(child.Transform), child.Transform.Rotation)) > 0.99999f);
+        Assert.Equal(ChainScale(child.Transform), child.Transform.LossyScale);
+    }
+
+    // From the local values up the chain, without anything the transforms keep.
+    private static Quaternion ChainRotation(Transform t) =>
+        t.Parent == null ? t.LocalRotation : Quaternion.Normalize(ChainRotation(t.Parent) * t.LocalRotation);
+
+    private static Vector3 ChainScale(Transform t) => t.Parent == null ? t.LocalScale : t.LocalScale * ChainScale(t.Parent);
 }

@@ -77,4 +77,25 @@ public sealed class PadRunTests
         PadPress(runner, nameof(Gameplay_Script_Handler.resume_game_play));
         Assert.False(Gameplay_Script_Handler.IsPaused);
     }
+
+    [Fact]
+    public void The_frame_is_not_drawn_over_the_loading_picture_a_pressed_card_opens()
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        var runner = world.Start();
+        var nav = PadNavigator.Ensure(runner.Runtime);
+        Assert.True(runner.StepUntil(() => UiClicks.FindBound(runner, "playButton") != null, 600));
+        world.Menu.playButton();
+        runner.Step(2);
+        runner.Tap(KeyCode.GamepadDpadDown, 2);
+        runner.Tap(KeyCode.GamepadDpadDown, 2);
+        Assert.Same(UiClicks.FindBound(runner, "PlayLevel", 1), nav.Focus);
+        Assert.Contains(nav.SceneObject.GetComponentsInChildren<Image>(), i => i.SceneObject.ActiveInHierarchy);
+
+        // The frame that the press is drawn with already leaves the card under the loading picture.
+        runner.Tap(KeyCode.GamepadSouth, 1);
+        Assert.True(world.Menu.loadingScreenObject!.ActiveInHierarchy);
+        Assert.DoesNotContain(nav.SceneObject.GetComponentsInChildren<Image>(includeInactive: true), i => i.SceneObject.ActiveInHierarchy);
+    }
 }

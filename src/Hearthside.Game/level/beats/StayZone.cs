@@ -11,6 +11,9 @@ public sealed class StayZone : ScriptComponent, IRepeatedZone
     public string? stayText;
     public string? movedText;
 
+    /// <summary>Said when the stay is done, for a stay whose next stage has no text of its own.</summary>
+    public string? doneText;
+
     /// <summary>A zone kept shut (its box off) until the stay is done, so it cannot be reached before.</summary>
     public SceneObject? heldZone;
 
@@ -48,6 +51,7 @@ public sealed class StayZone : ScriptComponent, IRepeatedZone
         {
             BeatArea.SetBox(heldZone, true);
             SceneObject.SetActive(false);
+            BeatArea.Tell(doneText);
             itemToShow?.SetActive(true);
         }
     }

@@ -13,6 +13,14 @@ public static class PropPrefabs
         var c = t.AddComponent<BoxCollider>();
         c.Size = new Vector3(0.4f, 2f, 0.4f) * size;
         c.Center = new Vector3(0, size, 0);
+
+        // The leaves: walked under, but kept clear by the follow cameras.
+        var crown = Shapes.Empty(t, "CrownSpace", new Vector3(0, 2.7f * size, 0));
+        crown.Layer = Layers.IgnoreRaycast;
+        var leaves = crown.AddComponent<SphereCollider>();
+        leaves.IsTrigger = true;
+        leaves.Radius = 1.25f * size;
+        crown.AddComponent<Hearthside.Game.Packages.CameraSolid>();
         return t;
     }
 
@@ -31,9 +39,19 @@ public static class PropPrefabs
         return o;
     }
 
+    /// <summary>How high a flower bed stops a walker (the top of its flowers).</summary>
+    public const float FlowerBedHeight = 0.45f;
+
     public static SceneObject FlowerBed(SceneObject parent, Vector3 at, float w, float d)
     {
         var bed = Shapes.Part(parent, "FlowerBed", PrimitiveMesh.Cube, at + new Vector3(0, 0.1f, 0), new Vector3(w, 0.2f, d), Palette.Mat(Color.FromHex("#7A5A3C")), isStatic: true);
+
+        // Nobody walks through the flowers: a low solid box up to the blooms (in the bed's own units,
+        // which are 0.2 m high), low enough to see over and to jump across.
+        var solid = bed.AddComponent<BoxCollider>();
+        solid.Size = new Vector3(1f, FlowerBedHeight / 0.2f, 1f);
+        solid.Center = new Vector3(0, (solid.Size.Y - 1f) / 2f, 0);
+        bed.AddComponent<Hearthside.Game.Level.Beats.Jumpable>();
         var colours = new[] { Palette.Coral, Palette.Butter, Color.FromHex("#B48AD8"), Color.White };
         var n = 0;
         for (var x = -w / 2f + 0.3f; x < w / 2f; x += 0.55f)

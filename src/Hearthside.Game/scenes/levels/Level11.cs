@@ -83,7 +83,9 @@ public static class Level11
         b.AddComponent<LevelTaskHandler>();
 
         // At the kerb: wait for the lollipop man before crossing (the classroom desk stays shut till then).
-        BeatStage.Stay(s111, "WaitAtKerb", Kerb, 1.6f, 1f, 7f, "level11.beat.kerb", null).heldZone = b;
+        var kerb = BeatStage.Stay(s111, "WaitAtKerb", Kerb, 1.6f, 1f, 7f, "level11.beat.kerb", null);
+        kerb.heldZone = b;
+        kerb.doneText = "level11.beat.cross";
         BeatStage.Text(s111, "level11.beat.toKerb", s111);
         MarkerPrefabs.GuideArrow(s111, "ArrowToSchool", AtSonsDesk, b);
 
