@@ -42,6 +42,30 @@ public sealed class MenuTests
         Assert.Equal(open, world.Menu.level.Count(e => e.GetComponent<Button>()!.Interactable));
     }
 
+    [Theory]
+    [InlineData(false, "Best 1:05")]
+    [InlineData(true, "最佳 1:05")]
+    public void A_completed_level_shows_its_best_time_on_its_card(bool chinese, string shown)
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.UnlockLevel, 4);
+        PrefStore.SetFloat(SaveKeys.BestTime(2), 64.6f);
+        world.Start();
+        using var zh = chinese ? ChineseTexts.Use() : null;
+        world.Menu.playButton();
+
+        SceneObject Best(int level) => world.Menu.level[level - 1].Transform.Find("BestTime")!.SceneObject;
+        Assert.True(Best(2).ActiveInHierarchy);
+        Assert.Equal(shown, Best(2).GetComponentInChildren<Text>()!.Content);
+        Assert.All(new[] { 1, 3, 4, 12 }, n => Assert.False(Best(n).ActiveSelf));
+
+        // A new best is shown the next time the cards open.
+        world.Menu.backButton();
+        PrefStore.SetFloat(SaveKeys.BestTime(3), 59.2f);
+        world.Menu.playButton();
+        Assert.True(Best(3).ActiveInHierarchy);
+    }
+
     [Fact]
     public void A_locked_card_gives_no_sound_and_writes_no_key()
     {
