@@ -171,6 +171,24 @@ public sealed class MenuTests
     }
 
     [Theory]
+    [InlineData(1, "low")]
+    [InlineData(3, "high")]
+    public void Back_in_the_menu_the_settings_show_the_preset_chosen_earlier_in_the_run(int button, string selected)
+    {
+        using var world = new FrontendWorld();
+        var run = world.Start();
+        world.Menu.changeQuality_Settings(button);
+
+        // As from a level: the menu scene is built again in the same run.
+        SceneLoader.LoadScene(1);
+        run.Step(2);
+        var m = world.Menu;
+        Assert.Same(selected == "low" ? m.lowButton_ON : m.lowButton_OFF, m.lowButton!.Sprite);
+        Assert.Same(m.mediumButton_OFF, m.mediumButton!.Sprite);
+        Assert.Same(selected == "high" ? m.highButton_ON : m.highButton_OFF, m.highButton!.Sprite);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(4)]
     public void Other_quality_values_only_click(int button)
