@@ -60,6 +60,41 @@ public sealed class SplashConsentTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Opened_again_from_the_menu_the_answered_dialog_closes_by_the_back_key_and_keeps_the_answer(int consented)
+    {
+        using var world = new FrontendWorld();
+        var run = world.Start();
+        run.StepSeconds(4.1f);
+        Button Close() => world.Menu.consentDialog!.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.Name == "Close");
+
+        // Before the first answer the dialog asks: no way past it but its two buttons.
+        Assert.True(world.Menu.consentDialog!.ActiveSelf);
+        Assert.False(Close().SceneObject.ActiveSelf);
+        run.Tap(KeyCode.Escape, 2);
+        Assert.True(world.Menu.consentDialog.ActiveSelf);
+
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        PrefStore.SetInt(SaveKeys.SetConsent, consented);
+        world.Restart();
+        run = world.Runner!;
+        run.StepSeconds(4.1f);
+        UiClicks.ClickBound(run, nameof(Menus_Script_Handler.showConsentDialog));
+        Assert.True(world.Menu.consentDialog!.ActiveSelf);
+        Assert.True(Close().IsActiveAndEnabled);
+
+        run.Tap(KeyCode.Escape, 2);
+        Assert.False(world.Menu.consentDialog.ActiveSelf);
+        Assert.Equal(consented, PrefStore.GetInt(SaveKeys.SetConsent, -1));
+
+        UiClicks.ClickBound(run, nameof(Menus_Script_Handler.showConsentDialog));
+        run.Click(Close());
+        Assert.False(world.Menu.consentDialog.ActiveSelf);
+        Assert.Equal(consented, PrefStore.GetInt(SaveKeys.SetConsent, -1));
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
     [InlineData(2, 2)]

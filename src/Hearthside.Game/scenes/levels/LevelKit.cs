@@ -109,6 +109,7 @@ public static class LevelKit
     {
         var zone = Zone(parent, name, at, width, depth);
         var task = zone.AddComponent<MomTask>();
+        zone.AddComponent<SpentRing>().ring = zone.Transform.Find("Ring")?.SceneObject;
         task.Footpair = trailIn;
         task.ItemTopick = taken;
         task.Handover_item = given;

@@ -39,6 +39,13 @@ public static class ConsentDialog
         (consent.group2Dialog, consent.group2okButton, consent.group2privacyButton) = MenuArt.ConsentLook(2);
         (consent.marvitonDialog, consent.marvitonokButton, consent.marvitonprivacyButton) = MenuArt.ConsentLook(3);
         (consent.theSunhollowDialog, consent.SunhollowokButton, consent.sunhollowprivacyButton) = MenuArt.ConsentLook(4);
+        // Opened again from the menu once answered, it can be closed without agreeing again.
+        var closeButton = CloseButton(bgObj);
+        var close = dialog.AddComponent<ConsentClose>();
+        close.dialog = dialog;
+        close.closeButton = closeButton.SceneObject;
+        closeButton.OnClick.Bind(close, nameof(ConsentClose.Close));
+        dialog.AddComponent<EscapeClicks>().button = closeButton;
         okObj.AddComponent<Button>().OnClick.Bind(consent, nameof(ConsentScript.Yes));
         privacyObj.AddComponent<Button>().OnClick.Bind(consent, nameof(ConsentScript.openPrivacyPolicy));
         return dialog;
