@@ -93,6 +93,25 @@ public sealed class VehicleSelectionTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_coins_card_first_and_then_the_screen()
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        var v = Open(world);
+        var run = world.Runner!;
+        v.SelectionButtonEvent("Right");
+        v.unlockCar();
+        Assert.True(v.insufficientCoins!.ActiveSelf);
+
+        run.Tap(KeyCode.Escape, 2);
+        Assert.False(v.insufficientCoins.ActiveSelf);
+        Assert.True(v.vehicleSelectionObject!.ActiveSelf);
+
+        run.Tap(KeyCode.Escape, 2);
+        Assert.False(v.vehicleSelectionObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_first_select_opens_the_colour_picker_and_the_second_starts_the_game_two_seconds_later()
     {
         using var world = new FrontendWorld();

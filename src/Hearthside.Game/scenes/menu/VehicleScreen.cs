@@ -156,6 +156,8 @@ public static class VehicleScreen
         get.OnClick.Bind(handler, nameof(VehicleSelection_Handler.watchVideoForCoins));
         var okButton = Button("NotNow", card, new Vector2(0.5f, 1), new Vector2(120, -36), new Vector2(210, 64), "vehicles.poor.ok", MenuArt.Go, 26);
         okButton.OnClick.Bind(handler, nameof(VehicleSelection_Handler.notOpenStore));
+        // The back key closes this card first, as its OK does, not the vehicle screen under it.
+        poor.AddComponent<EscapeClicks>().button = okButton;
         handler.insufficientCoins = poor;
         _ = menu;
     }
