@@ -93,6 +93,22 @@ public sealed class VehicleSelectionTests
     }
 
     [Fact]
+    public void The_swatch_of_the_cars_colour_carries_the_tick()
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        var v = Open(world);
+        var run = world.Runner!;
+        v.selectCurrentCar();
+        var picker = v.colorPicker[0].GetComponent<CarPaintPicker>()!;
+        int[] Ticked() => Enumerable.Range(0, picker.ticks.Length).Where(i => picker.ticks[i]!.ActiveSelf).ToArray();
+        Assert.Equal([0], Ticked());
+
+        run.Click(v.colorPicker[0].GetChild(2).GetComponent<Button>()!);
+        Assert.Equal([1], Ticked());
+    }
+
+    [Fact]
     public void The_back_key_closes_the_coins_card_first_and_then_the_screen()
     {
         using var world = new FrontendWorld();
