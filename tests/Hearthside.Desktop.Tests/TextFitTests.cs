@@ -34,6 +34,7 @@ public sealed class TextFitTests : IDisposable
         ("Card/Status", ["vault.status.neutral", "vault.status.wrong", "vault.status.right"], []),
         ("accessType/Words", ["scanner.granted", "scanner.denied"], []),
         ("BucketSet/Count", ["mall.basket"], [8, 8]),
+        ("BestTime/Text", ["levels.best"], ["88:88"]),
     ];
 
     private static readonly HashSet<string> Found = [];

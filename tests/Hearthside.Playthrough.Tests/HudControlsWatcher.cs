@@ -65,6 +65,7 @@ public sealed class HudControlsWatcher : IPlaythroughWatcher
         if (shot.Mode == HudMode.MiniGame)
         {
             _faults.AddRange(HudSnapshot.OverMiniGameCards(runner.Runtime).Select(o => $"{shot.Mode}: {o}"));
+            _faults.AddRange(HudSnapshot.InfoCardsUnderScreens(runner.Runtime).Select(o => $"{shot.Mode}: {o}"));
         }
     }
 

@@ -129,6 +129,14 @@ public sealed record HudSnapshot(HudMode Mode, IReadOnlyList<HudSnapshot.Widget>
         return faults;
     }
 
+    /// <summary>The level's info cards still drawn while a mini-game screen is open (they would show through its dim).</summary>
+    public static IEnumerable<string> InfoCardsUnderScreens(GameRuntime runtime) =>
+        runtime.Ui.BuildDrawList()
+            .Select(d => d.Graphic.SceneObject.GetComponentInParent<InfoCard>())
+            .Where(c => c != null)
+            .Select(c => c!.Name + " drawn under a mini-game screen")
+            .Distinct();
+
     private static bool IsInteractive(SceneObject o) =>
         o.GetComponent<Selectable>() is { IsActiveAndEnabled: true, Interactable: true }
         || o.GetComponent<MovementJoystick>() is { IsActiveAndEnabled: true }

@@ -12,7 +12,7 @@ public sealed class ObjectivePanelWatcher : IPlaythroughWatcher
         [1] = ["objective.small.1", "level1.beat.keys", "level1.beat.flowers", "objective.secondary.small.0", "objective.step.1.door"],
         [2] = ["objective.small.2", "objective.secondary.small.4", "objective.secondary.small.5"],
         [6] = ["objective.secondary.small.6", "objective.step.6.dad", "objective.step.6.drive", "objective.step.6.water"],
-        [7] = ["objective.small.7", "level7.beat.shopping", "objective.secondary.small.11", Gameplay_Script_Handler.PetShopObjective, "objective.step.7.plant", "objective.step.7.home", "objective.step.7.water"],
+        [7] = ["objective.small.7", "level7.beat.shopping", "objective.secondary.small.11", Gameplay_Script_Handler.PetShopObjective, "objective.step.7.kitten", "objective.step.7.plant", "objective.step.7.home", "objective.step.7.water"],
         [8] = ["objective.step.8.safe", "objective.step.8.dress", "objective.step.8.party"],
         [9] = ["objective.step.9.shop", "objective.step.9.home"],
         [10] = ["objective.secondary.small.7", "objective.secondary.small.8", "objective.step.10.icecream"],

@@ -36,7 +36,7 @@ internal sealed class DesktopApp : IDisposable
     private DesktopApp(DesktopOptions options)
     {
         _options = options;
-        _renderer = new SceneRenderer();
+        _renderer = new SceneRenderer { Offscreen = GlRenderer.IsSoftware(GlRendererName) };
         _ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"), _renderer.Textures);
         _audio = options.IsBenchmark ? null : RaylibAudioOutput.TryOpen();
         _runtime = new GameRuntime(GameScenes.BuildList);

@@ -30,6 +30,9 @@ internal sealed class FrameCollector
     private readonly List<ParticleEmitter> _emitters = new();
     private readonly List<BlobShadow> _shadows = new();
     private readonly List<RaycastHit> _hits = new();
+    private readonly List<Component> _shown = new();
+    private GameRuntime? _walked;
+    private int _walkedVersion;
     private Light? _sun;
     private ViewFrustum _frustum;
     private Vector3 _eye;
@@ -54,10 +57,38 @@ internal sealed class FrameCollector
         var camera = EngineCamera.Main;
         SetCamera(plan, camera);
         PrepareCulling(plan);
-        var roots = runtime.Roots;
-        for (var i = 0; i < roots.Count; i++)
+        // The scene is walked again only when something was made, destroyed, shown, hidden or turned on
+        // or off: what the walk finds is the same until then (most frames).
+        if (_walked != runtime || _walkedVersion != runtime.SceneVersion)
         {
-            Visit(roots[i], plan);
+            _shown.Clear();
+            var roots = runtime.Roots;
+            for (var i = 0; i < roots.Count; i++)
+            {
+                Visit(roots[i]);
+            }
+
+            _walked = runtime;
+            _walkedVersion = runtime.SceneVersion;
+        }
+
+        for (var i = 0; i < _shown.Count; i++)
+        {
+            switch (_shown[i])
+            {
+                case MeshRenderer r:
+                    AddRenderer(r, plan);
+                    break;
+                case Light l when _sun == null:
+                    _sun = l;
+                    break;
+                case ParticleEmitter e:
+                    _emitters.Add(e);
+                    break;
+                case BlobShadow s:
+                    _shadows.Add(s);
+                    break;
+            }
         }
 
         var patches = _batcher.Update(_static);
@@ -150,7 +181,8 @@ internal sealed class FrameCollector
         return _frustum.SeesBox(min - half, max + half);
     }
 
-    private void Visit(SceneObject o, FramePlan plan)
+    /// <summary>Gathers the enabled components that show something, in scene order.</summary>
+    private void Visit(SceneObject o)
     {
         if (!o.ActiveInHierarchy)
         {
@@ -161,32 +193,16 @@ internal sealed class FrameCollector
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.Enabled)
+            if (c.Enabled && c is MeshRenderer or Light or ParticleEmitter or BlobShadow)
             {
-                continue;
-            }
-
-            switch (c)
-            {
-                case MeshRenderer r:
-                    AddRenderer(r, plan);
-                    break;
-                case Light l when _sun == null:
-                    _sun = l;
-                    break;
-                case ParticleEmitter e:
-                    _emitters.Add(e);
-                    break;
-                case BlobShadow s:
-                    _shadows.Add(s);
-                    break;
+                _shown.Add(c);
             }
         }
 
         var children = o.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Visit(children[i].SceneObject, plan);
+            Visit(children[i].SceneObject);
         }
     }
 

@@ -36,6 +36,12 @@ internal sealed class SceneRenderer : IDisposable
 
     public FrameDrawer Drawer { get; }
 
+    /// <summary>
+    /// Draws the 3D view into a texture even at full resolution, then copies it to the window: software GL
+    /// (llvmpipe) fills a texture of its own markedly faster than the window's buffer.
+    /// </summary>
+    public bool Offscreen { get; set; }
+
     /// <summary>The plan of the frame drawn last.</summary>
     public FramePlan LastPlan => _plan;
 
@@ -55,22 +61,27 @@ internal sealed class SceneRenderer : IDisposable
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
         var scale = Math.Clamp(QualitySettings.Current.RenderScale, 0.25f, 1f);
-        if (scale > 0.999f)
+        if (scale > 0.999f && !Offscreen)
         {
             Drawer.Draw(plan, w, h);
             return;
         }
 
-        var rw = Math.Max(1, (int)(w * scale));
-        var rh = Math.Max(1, (int)(h * scale));
+        var rw = scale > 0.999f ? w : Math.Max(1, (int)(w * scale));
+        var rh = scale > 0.999f ? h : Math.Max(1, (int)(h * scale));
         EnsureTarget(rw, rh);
         Raylib.BeginTextureMode(_target);
         Drawer.Draw(plan, rw, rh);
         Raylib.EndTextureMode();
 
-        // Render textures are stored bottom-up, hence the negative source height.
+        // Render textures are stored bottom-up, hence the negative source height. Copied, not blended:
+        // where translucent shapes left the texture's alpha below one the window's old content would show.
         var src = new Rectangle(0, 0, rw, -rh);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(_target.Texture, src, new Rectangle(0, 0, w, h), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()
@@ -100,7 +111,10 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         _target = Raylib.LoadRenderTexture(w, h);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+
+        // At the window's own size a pixel is copied as it is; smaller, it is smoothed as it is stretched.
+        var full = w == Raylib.GetScreenWidth() && h == Raylib.GetScreenHeight();
+        Raylib.SetTextureFilter(_target.Texture, full ? TextureFilter.Point : TextureFilter.Bilinear);
         _hasTarget = true;
     }
 }

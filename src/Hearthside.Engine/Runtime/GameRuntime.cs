@@ -18,6 +18,7 @@ public sealed partial class GameRuntime
     private static GameRuntime? _current;
 
     private readonly List<SceneObject> _roots = new();
+    private Action? _pumpCall;
     private readonly List<ScriptComponent> _updaters = new();
     private readonly List<ScriptComponent> _fixedUpdaters = new();
     private readonly List<ScriptComponent> _lateUpdaters = new();
@@ -149,7 +150,12 @@ public sealed partial class GameRuntime
         }
 
         HostMessageDelivery.DeliverAll(this);
-        SafeCall(null, () => MessagePump?.Invoke(this));
+        if (MessagePump != null)
+        {
+            // Made once: a closure a frame was most of an idle frame's garbage.
+            _pumpCall ??= () => MessagePump?.Invoke(this);
+            SafeCall(null, _pumpCall);
+        }
         Input.BeginFrame();
 
         var unscaled = Math.Clamp(realDeltaSeconds, 0f, Clock.MaximumDeltaTime);

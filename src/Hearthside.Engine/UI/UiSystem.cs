@@ -218,8 +218,11 @@ public sealed class UiSystem
             _pressed = target is { Interactable: true } ? target : null;
             if (_pressed != null)
             {
-                _pressed.IsPressed = true;
-                GameRuntime.SafeCall(_pressed, () => _pressed.PointerDown(pos));
+                // The closures capture copies made in their own block, so a frame without a press makes none.
+                var down = _pressed;
+                var at = pos;
+                down.IsPressed = true;
+                GameRuntime.SafeCall(down, () => down.PointerDown(at));
             }
             else if (hit != null)
             {
@@ -233,8 +236,9 @@ public sealed class UiSystem
         {
             if (_pressed is { IsActiveAndEnabled: true })
             {
-                var p = _pressed;
-                GameRuntime.SafeCall(p, () => p.PointerDrag(pos));
+                var held = _pressed;
+                var at = pos;
+                GameRuntime.SafeCall(held, () => held.PointerDrag(at));
             }
 
             if (_dragScroll is { IsActiveAndEnabled: true } sv)
@@ -246,21 +250,23 @@ public sealed class UiSystem
 
         if (input.GetPointerButtonUp(0))
         {
-            var p = _pressed;
+            var released = _pressed;
             _pressed = null;
             _dragScroll = null;
-            if (p != null)
+            if (released != null)
             {
-                p.IsPressed = false;
-                if (p.IsActiveAndEnabled)
+                released.IsPressed = false;
+                if (released.IsActiveAndEnabled)
                 {
-                    var inside = target == p;
-                    if (inside && p is not InputField)
+                    var inside = target == released;
+                    if (inside && released is not InputField)
                     {
-                        _selected = p.SceneObject;
+                        _selected = released.SceneObject;
                     }
 
-                    GameRuntime.SafeCall(p, () => p.PointerUp(pos, inside));
+                    var up = released;
+                    var at = pos;
+                    GameRuntime.SafeCall(up, () => up.PointerUp(at, inside));
                 }
             }
         }
@@ -287,7 +293,11 @@ public sealed class UiSystem
             var submit = input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter);
             if (back || submit || input.TypedText.Length > 0)
             {
-                GameRuntime.SafeCall(field, () => field.Type(input.TypedText, back, submit));
+                var typedInto = field;
+                var text = input.TypedText;
+                var erase = back;
+                var enter = submit;
+                GameRuntime.SafeCall(typedInto, () => typedInto.Type(text, erase, enter));
             }
 
             if (submit)

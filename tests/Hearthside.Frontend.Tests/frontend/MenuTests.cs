@@ -42,6 +42,30 @@ public sealed class MenuTests
         Assert.Equal(open, world.Menu.level.Count(e => e.GetComponent<Button>()!.Interactable));
     }
 
+    [Theory]
+    [InlineData(false, "Best 1:05")]
+    [InlineData(true, "最佳 1:05")]
+    public void A_completed_level_shows_its_best_time_on_its_card(bool chinese, string shown)
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.UnlockLevel, 4);
+        PrefStore.SetFloat(SaveKeys.BestTime(2), 64.6f);
+        world.Start();
+        using var zh = chinese ? ChineseTexts.Use() : null;
+        world.Menu.playButton();
+
+        SceneObject Best(int level) => world.Menu.level[level - 1].Transform.Find("BestTime")!.SceneObject;
+        Assert.True(Best(2).ActiveInHierarchy);
+        Assert.Equal(shown, Best(2).GetComponentInChildren<Text>()!.Content);
+        Assert.All(new[] { 1, 3, 4, 12 }, n => Assert.False(Best(n).ActiveSelf));
+
+        // A new best is shown the next time the cards open.
+        world.Menu.backButton();
+        PrefStore.SetFloat(SaveKeys.BestTime(3), 59.2f);
+        world.Menu.playButton();
+        Assert.True(Best(3).ActiveInHierarchy);
+    }
+
     [Fact]
     public void A_locked_card_gives_no_sound_and_writes_no_key()
     {
@@ -143,6 +167,24 @@ public sealed class MenuTests
         Assert.Equal(0, QualitySettings.VSyncCount);
         Assert.Same(selected == "low" ? m.lowButton_ON : m.lowButton_OFF, m.lowButton!.Sprite);
         Assert.Same(selected == "medium" ? m.mediumButton_ON : m.mediumButton_OFF, m.mediumButton!.Sprite);
+        Assert.Same(selected == "high" ? m.highButton_ON : m.highButton_OFF, m.highButton!.Sprite);
+    }
+
+    [Theory]
+    [InlineData(1, "low")]
+    [InlineData(3, "high")]
+    public void Back_in_the_menu_the_settings_show_the_preset_chosen_earlier_in_the_run(int button, string selected)
+    {
+        using var world = new FrontendWorld();
+        var run = world.Start();
+        world.Menu.changeQuality_Settings(button);
+
+        // As from a level: the menu scene is built again in the same run.
+        SceneLoader.LoadScene(1);
+        run.Step(2);
+        var m = world.Menu;
+        Assert.Same(selected == "low" ? m.lowButton_ON : m.lowButton_OFF, m.lowButton!.Sprite);
+        Assert.Same(m.mediumButton_OFF, m.mediumButton!.Sprite);
         Assert.Same(selected == "high" ? m.highButton_ON : m.highButton_OFF, m.highButton!.Sprite);
     }
 

@@ -93,6 +93,41 @@ public sealed class VehicleSelectionTests
     }
 
     [Fact]
+    public void The_swatch_of_the_cars_colour_carries_the_tick()
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        var v = Open(world);
+        var run = world.Runner!;
+        v.selectCurrentCar();
+        var picker = v.colorPicker[0].GetComponent<CarPaintPicker>()!;
+        int[] Ticked() => Enumerable.Range(0, picker.ticks.Length).Where(i => picker.ticks[i]!.ActiveSelf).ToArray();
+        Assert.Equal([0], Ticked());
+
+        run.Click(v.colorPicker[0].GetChild(2).GetComponent<Button>()!);
+        Assert.Equal([1], Ticked());
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_coins_card_first_and_then_the_screen()
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        var v = Open(world);
+        var run = world.Runner!;
+        v.SelectionButtonEvent("Right");
+        v.unlockCar();
+        Assert.True(v.insufficientCoins!.ActiveSelf);
+
+        run.Tap(KeyCode.Escape, 2);
+        Assert.False(v.insufficientCoins.ActiveSelf);
+        Assert.True(v.vehicleSelectionObject!.ActiveSelf);
+
+        run.Tap(KeyCode.Escape, 2);
+        Assert.False(v.vehicleSelectionObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_first_select_opens_the_colour_picker_and_the_second_starts_the_game_two_seconds_later()
     {
         using var world = new FrontendWorld();

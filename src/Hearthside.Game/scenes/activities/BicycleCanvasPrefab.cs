@@ -32,7 +32,9 @@ public static class BicycleCanvasPrefab
         var flip360 = Stunt(ride, "Flip360", "360\n[1]", new Vector2(-100, -270), stuntColor, model, nameof(BicycleModel.DoFlip360), controller, nameof(Gameplay_Script_Handler.DoAFlip360));
         var flip180 = Stunt(ride, "Flip180", "180\n[2]", new Vector2(-215, -270), stuntColor, model, nameof(BicycleModel.DoFlip180), controller, nameof(Gameplay_Script_Handler.DoAFlip180));
         var hop = Stunt(ride, "BunnyHop", "bike.hop", new Vector2(-330, -270), stuntColor, model, nameof(BicycleModel.DoBunnyHop), controller, nameof(Gameplay_Script_Handler.DoABunnyHop));
-        ActivityUi.Label("Keys", ride, "bike.keys", new Vector2(-260, -345), new Vector2(520, 28), 20, light, TextAnchor.MiddleCenter, br).GetComponent<Text>()!.Shadow = true;
+        // The key line on a dark strip: bare, it sat over the bright street unread.
+        ActivityUi.Box("KeysBack", ride, new Vector2(-275, -345), new Vector2(520, 32), paddle, 16, br).RaycastTarget = false;
+        ActivityUi.Label("Keys", ride, "bike.keys", new Vector2(-275, -345), new Vector2(500, 28), 20, light, TextAnchor.MiddleCenter, br).GetComponent<Text>()!.Shadow = true;
 
         canvas.AddComponent<ButtonHotkeys>().Add(KeyCode.Alpha1, flip360).Add(KeyCode.Alpha2, flip180).Add(KeyCode.Alpha3, hop)
             .Add(KeyCode.GamepadLeftBumper, flip360).Add(KeyCode.GamepadRightBumper, flip180).Add(KeyCode.GamepadNorth, hop);

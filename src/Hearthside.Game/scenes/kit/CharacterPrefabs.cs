@@ -10,6 +10,9 @@ namespace Hearthside.Game.Scenes.Kit;
 /// </summary>
 public static class CharacterPrefabs
 {
+    /// <summary>Height of the hip joints of a full-size figure.</summary>
+    public const float HipHeight = 0.86f;
+
     /// <summary>A walking family member under player control (father, mother, son, daughter).</summary>
     public static SceneObject Playable(SceneObject? parent, string name, HumanLook look, Vector3 position, float yaw = 0f, bool active = true)
     {
@@ -45,6 +48,34 @@ public static class CharacterPrefabs
         BuildHuman(root, look, animator);
         root.AddComponent<BlobShadow>().Radius = 0.45f * look.Scale;
         return root;
+    }
+
+    /// <summary>
+    /// Sits a figure built by <see cref="Npc"/> on a seat whose top is <paramref name="seatHeight"/> above the
+    /// figure's feet: the hips drop onto the seat, the legs point forward and the walking swing stops.
+    /// </summary>
+    public static void SitDown(SceneObject figure, float seatHeight)
+    {
+        var model = figure.Transform.Find("Model");
+        if (model == null)
+        {
+            return;
+        }
+
+        if (model.SceneObject.GetComponent<WalkCycleRig>() is { } rig)
+        {
+            rig.Enabled = false;
+        }
+
+        var s = model.LocalScale.Y;
+        model.LocalPosition = new Vector3(0, seatHeight + (0.08f * s) - (HipHeight * s), 0);
+        foreach (var leg in new[] { "LegL", "LegR" })
+        {
+            if (model.Find(leg) is { } pivot)
+            {
+                pivot.LocalRotation = MathUtil.Euler(-80f, 0, 0);
+            }
+        }
     }
 
     /// <summary>The family dog: light brown with darker ears, a walking character of its own.</summary>
@@ -123,8 +154,8 @@ public static class CharacterPrefabs
         Shapes.Part(head, "EarL", PrimitiveMesh.Sphere, new Vector3(-0.5f, -0.02f, 0.02f), new Vector3(0.1f, 0.24f, 0.16f), skin);
         Shapes.Part(head, "EarR", PrimitiveMesh.Sphere, new Vector3(0.5f, -0.02f, 0.02f), new Vector3(0.1f, 0.24f, 0.16f), skin);
 
-        var legL = Limb(model, "LegL", new Vector3(-0.11f, 0.86f, 0), 0.82f, 0.16f, look.Dress ? skin : legs, shoes);
-        var legR = Limb(model, "LegR", new Vector3(0.11f, 0.86f, 0), 0.82f, 0.16f, look.Dress ? skin : legs, shoes);
+        var legL = Limb(model, "LegL", new Vector3(-0.11f, HipHeight, 0), 0.82f, 0.16f, look.Dress ? skin : legs, shoes);
+        var legR = Limb(model, "LegR", new Vector3(0.11f, HipHeight, 0), 0.82f, 0.16f, look.Dress ? skin : legs, shoes);
         var armL = Arm(model, "ArmL", new Vector3(-0.31f, 1.44f, 0), -1f, top, skin);
         var armR = Arm(model, "ArmR", new Vector3(0.31f, 1.44f, 0), 1f, top, skin);
 

@@ -22,6 +22,10 @@ public static class Level12
     public static readonly Vector3 AtFrontDoor = new(-3, 0, -0.9f);
     public static readonly Vector3 AtPiano = new(-8, 0, -1.7f);
     public static readonly Vector3 AtSofa = new(-7, 0, -5.2f);
+
+    /// <summary>The living-room sofa (built with the house) and the height of its seat.</summary>
+    public static readonly Vector3 Sofa = new(-7, 0, -6.2f);
+    public const float SofaSeatHeight = 0.475f;
     public static readonly Vector3 ToyBox = new(-9.1f, 0, -3.4f);
 
     /// <summary>The kids' toys to tidy: name, where, colour.</summary>
@@ -100,8 +104,9 @@ public static class Level12
             s121.AddComponent<PlantsinHand>().Plants = flowers;
         }
 
-        CutsceneShots.Extra(s121, "SonOnSofa", HumanLook.Son, new Vector3(-8.3f, 0, -5.5f), 10f);
-        CutsceneShots.Extra(s121, "DaughterOnSofa", HumanLook.Daughter, new Vector3(-5.7f, 0, -5.5f), -10f);
+        // The kids sit on the sofa, one either side of the middle, turned a little towards each other.
+        CharacterPrefabs.SitDown(CutsceneShots.Extra(s121, "SonOnSofa", HumanLook.Son, Sofa + new Vector3(-0.5f, 0, 0.15f), 10f), SofaSeatHeight);
+        CharacterPrefabs.SitDown(CutsceneShots.Extra(s121, "DaughterOnSofa", HumanLook.Daughter, Sofa + new Vector3(0.5f, 0, 0.15f), -10f), SofaSeatHeight);
         var toPiano = MarkerPrefabs.Footprints(s121, "TrailToPiano", AtFrontDoor, AtPiano, active: false);
         var pianoZone = LevelKit.Zone(s121, "pianoplay_Piano", AtPiano, 1.4f, 1.2f);
         pianoZone.AddComponent<ActionTrigger>();

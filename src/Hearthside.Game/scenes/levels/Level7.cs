@@ -117,6 +117,10 @@ public static class Level7
         pen.AddComponent<BuyingCat>().cutScene = s73;
         MarkerPrefabs.Footprints(s72, "TrailToPen", PetBay + new Vector3(-1.2f, 0, 1.6f), AtKittens);
         MarkerPrefabs.GuideArrow(s72, "ArrowToPen", PetBay + new Vector3(0, 0, 1.6f), pen);
+        // Once she is through the door the panel moves on from "enter the shop" to the kitten.
+        var inside = new SceneObject("S7.2b", s72, active: false);
+        ObjectiveStep.On(inside, "objective.step.7.kitten");
+        LevelKit.Zone(s72, "InsidePetShop", ShopDoor + new Vector3(0, 0, 1.5f), 3f, 1.2f, ring: false).AddComponent<WalkInZone>().next = inside;
         CharacterPrefabs.Npc(s72, "ShopKeeper", HumanLook.Passerby(Palette.Go), new Vector3(34, 0, 28.6f), 180f);
 
         // S7.1, the last child (switched on by getting into the car): the car wash, then the shop's bay.

@@ -44,6 +44,15 @@ public static class LevelSelectPanel
             Label(badge, number.ToString(System.Globalization.CultureInfo.InvariantCulture), 26, MenuArt.Ink);
             LabelAt(entry, Titles[i], 19, MenuArt.Ink, new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(220, 40), name: "Name")
                 .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1);
+
+            // The best time, bottom right over the picture's grass, once the level has been completed.
+            var pill = Rect("BestTime", entry, new Vector2(1, 0), new Vector2(-12, 90), new Vector2(104, 28), active: false);
+            pill.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0);
+            Paint(pill, new Color(1, 1, 1, 0.92f), 14).RaycastTarget = false;
+            var best = entry.AddComponent<LevelCardBestTime>();
+            best.level = number;
+            best.pill = pill;
+            best.label = Label(pill, "levels.best", 18, MenuArt.Ink, name: "Text");
         }
 
         return panel;

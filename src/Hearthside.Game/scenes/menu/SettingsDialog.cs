@@ -20,11 +20,14 @@ public static class SettingsDialog
         var names = new[] { "Low", "Medium", "High" };
         var captions = new[] { "settings.quality.low", "settings.quality.medium", "settings.quality.high" };
         var images = new Image[3];
+        var on = new[] { MenuArt.QualityButton(1, true), MenuArt.QualityButton(2, true), MenuArt.QualityButton(3, true) };
+        var off = new[] { MenuArt.QualityButton(1, false), MenuArt.QualityButton(2, false), MenuArt.QualityButton(3, false) };
         for (var i = 0; i < 3; i++)
         {
             var o = Rect(names[i] + "Quality", card, new Vector2(0.5f, 0), new Vector2((i - 1) * 200, 160), new Vector2(180, 72));
-            // As authored: the project's default quality (the medium preset) shows selected.
-            images[i] = Paint(o, Color.White, 0, MenuArt.QualityButton(i + 1, i == 1));
+            // The preset in force shows selected: at the start of a run the default (medium); back
+            // from a level, the one chosen before (the choice lasts the run).
+            images[i] = Paint(o, Color.White, 0, i == ShownQuality() ? on[i] : off[i]);
             var b = o.AddComponent<Button>();
             b.OnClick.Bind(menu, nameof(Menus_Script_Handler.changeQuality_Settings), i + 1);
             LabelAt(o, captions[i], 24, MenuArt.Ink, new Vector2(0, 0.5f), new Vector2(64, 0), new Vector2(84, 40), TextAnchor.MiddleLeft, "Caption")
@@ -34,12 +37,8 @@ public static class SettingsDialog
         menu.lowButton = images[0];
         menu.mediumButton = images[1];
         menu.highButton = images[2];
-        menu.lowButton_ON = MenuArt.QualityButton(1, true);
-        menu.lowButton_OFF = MenuArt.QualityButton(1, false);
-        menu.mediumButton_ON = MenuArt.QualityButton(2, true);
-        menu.mediumButton_OFF = MenuArt.QualityButton(2, false);
-        menu.highButton_ON = MenuArt.QualityButton(3, true);
-        menu.highButton_OFF = MenuArt.QualityButton(3, false);
+        (menu.lowButton_ON, menu.mediumButton_ON, menu.highButton_ON) = (on[0], on[1], on[2]);
+        (menu.lowButton_OFF, menu.mediumButton_OFF, menu.highButton_OFF) = (off[0], off[1], off[2]);
 
         menu.volumeSilder_ref = VolumeRow(card, "Sound", "settings.sound", 310, MenuArt.Go, static () => SoundManager_Script._instance?.changeVolume());
         menu.musicSilder_ref = VolumeRow(card, "Music", "settings.music", 390, Color.FromHex("#3B82F6"), static () => SoundManager_Script._instance?.changeMusic_Vol());
@@ -63,6 +62,9 @@ public static class SettingsDialog
         choice.englishTick = LanguageTick(english);
         choice.chineseTick = LanguageTick(chinese);
     }
+
+    /// <summary>Which quality button stands for the preset in force: 0 low (presets 0, 1), 1 medium (2, 3), 2 high (4, 5).</summary>
+    private static int ShownQuality() => QualitySettings.Level <= 1 ? 0 : QualitySettings.Level <= 3 ? 1 : 2;
 
     /// <summary>The tick at the right end of a language button, shown on the chosen one.</summary>
     private static SceneObject LanguageTick(Button button)

@@ -156,6 +156,8 @@ public static class VehicleScreen
         get.OnClick.Bind(handler, nameof(VehicleSelection_Handler.watchVideoForCoins));
         var okButton = Button("NotNow", card, new Vector2(0.5f, 1), new Vector2(120, -36), new Vector2(210, 64), "vehicles.poor.ok", MenuArt.Go, 26);
         okButton.OnClick.Bind(handler, nameof(VehicleSelection_Handler.notOpenStore));
+        // The back key closes this card first, as its OK does, not the vehicle screen under it.
+        poor.AddComponent<EscapeClicks>().button = okButton;
         handler.insufficientCoins = poor;
         _ = menu;
     }
@@ -189,6 +191,7 @@ public static class VehicleScreen
         picker.carIndex = car;
         picker.paint = paint;
         picker.swatches = Swatches;
+        var ticks = new SceneObject?[Swatches.Length];
         for (var i = 0; i < Swatches.Length; i++)
         {
             var s = Rect("Swatch" + i, panel, new Vector2(0.5f, 1), new Vector2((i - 2.5f) * 76, -12), new Vector2(56, 56));
@@ -196,7 +199,16 @@ public static class VehicleScreen
             var inner = Filled("Paint", s, 4);
             Paint(inner, Swatches[i], 24).RaycastTarget = false;
             s.AddComponent<Button>().OnClick.Bind(picker, nameof(CarPaintPicker.pickColor), i);
+
+            // The chosen swatch's tick, on a dark badge so it shows on the white swatch too.
+            var badge = Rect("Chosen", s, new Vector2(1, 0), new Vector2(6, -6), new Vector2(24, 24), active: false);
+            Paint(badge, MenuArt.Ink, 12).RaycastTarget = false;
+            var tick = Rect("Tick", badge, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(16, 16));
+            Paint(tick, Color.White, 0, MenuArt.Tick()).RaycastTarget = false;
+            ticks[i] = badge;
         }
+
+        picker.ticks = ticks;
 
         return panel;
     }

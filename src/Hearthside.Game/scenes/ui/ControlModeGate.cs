@@ -15,6 +15,7 @@ public sealed class ControlModeGate : ScriptComponent
 
     private List<ModeGated> _gated = new();
     private List<MiniGameScreen> _screens = new();
+    private List<InfoCard> _cards = new();
     private bool _panelHidden;
 
     public HudMode Mode { get; private set; }
@@ -24,6 +25,7 @@ public sealed class ControlModeGate : ScriptComponent
     {
         _gated = SceneObject.Runtime.FindAll<ModeGated>(includeInactive: true);
         _screens = SceneObject.Runtime.FindAll<MiniGameScreen>(includeInactive: true);
+        _cards = SceneObject.Runtime.FindAll<InfoCard>(includeInactive: true);
     }
 
     protected override void Start()
@@ -72,19 +74,37 @@ public sealed class ControlModeGate : ScriptComponent
         }
     }
 
-    // A mini-game screen says its task itself and its card needs the room: the objective panel, which
-    // the game switches on and off itself, stops drawing meanwhile and keeps its text.
+    // A mini-game screen says its task itself and its card needs the room: the objective panel and the
+    // level's info cards, which the game switches on and off itself, stop drawing meanwhile (so none
+    // shows through the screen's dim) and keep their state.
     private void HidePanelOverScreens(SceneObject? panel, bool hide)
     {
-        if (panel == null || hide == _panelHidden)
+        if (hide == _panelHidden)
         {
             return;
         }
 
         _panelHidden = hide;
-        foreach (var graphic in panel.GetComponentsInChildren<Graphic>(includeInactive: true))
+        SetDrawn(panel, !hide);
+        foreach (var card in _cards)
         {
-            graphic.Enabled = !hide;
+            if (!card.IsDestroyed)
+            {
+                SetDrawn(card.SceneObject, !hide);
+            }
+        }
+    }
+
+    private static void SetDrawn(SceneObject? widget, bool drawn)
+    {
+        if (widget == null)
+        {
+            return;
+        }
+
+        foreach (var graphic in widget.GetComponentsInChildren<Graphic>(includeInactive: true))
+        {
+            graphic.Enabled = drawn;
         }
     }
 

@@ -178,7 +178,11 @@ public sealed class GameplayHud
 
         // Child 1: the joystick holder, the stick at its child 2.
         var holder = ModeGated.Mark(UiKit.Group(ThirdPersonControl, "JoystickHolder"), true, HudMode.Walking, HudMode.Dog);
-        UiKit.Label(holder, "Hint", "hud.move", 18f, UiKit.BottomLeft, new Vector2(60, -268), new Vector2(220, 28), new Color(1, 1, 1, 0.8f));
+        // On a dark pill, as the HUD panels are: bare, it sat over bright lawns and pale floors unread.
+        // The holder's children keep their places (the stick is child 2), so the label goes inside the pill.
+        var hintBack = UiKit.Panel(holder, "HintBack", UiKit.BottomLeft, new Vector2(110, -267), new Vector2(120, 30), UiPalette.Hud, 15f);
+        hintBack.GetComponent<Image>()!.RaycastTarget = false;
+        UiKit.Label(hintBack, "Hint", "hud.move", 18f, UiKit.Centre, Vector2.Zero, new Vector2(220, 28), UiPalette.HudText);
         UiKit.Panel(holder, "Shadow", UiKit.BottomLeft, new Vector2(56, -36), new Vector2(228, 228), new Color(0, 0, 0, 0.18f), 114f).GetComponent<Image>()!.RaycastTarget = false;
         var stickObject = UiKit.Panel(holder, "MovementJoystick", UiKit.BottomLeft, new Vector2(60, -40), new Vector2(220, 220), new Color(1, 1, 1, 0.28f), 110f);
         var knob = UiKit.Panel(stickObject, "Knob", UiKit.Centre, Vector2.Zero, new Vector2(96, 96), new Color(1, 1, 1, 0.85f), 48f);
