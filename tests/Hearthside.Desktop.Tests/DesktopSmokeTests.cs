@@ -64,6 +64,13 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(inside > 0.4, $"card colour covers {inside:P0} of the card's rectangle");
         Assert.True(mirrored < 0.05, $"card colour covers {mirrored:P0} of the empty side");
 
+        // The sky, drawn behind the shapes: its top colour along the window's top edge right of the card,
+        // and neither that nor the horizon's a quarter of the way down, where the gradient is between them.
+        var skyTop = ShareOfColour(png, DemoScene.SkyTop, 500, 0, png.Width - 500, 4);
+        var between = ShareOfColour(png, DemoScene.SkyTop, 500, 100, png.Width - 500, 4) + ShareOfColour(png, DemoScene.SkyHorizon, 500, 100, png.Width - 500, 4);
+        Assert.True(skyTop > 0.9, $"the sky's top colour covers {skyTop:P0} of the top edge");
+        Assert.True(between < 0.05, $"the sky's end colours cover {between:P0} of a row in its middle");
+
         var log = Path.Combine(_temp, "data", "hearthside", "hearthside.log");
         Assert.Contains("Started scene 'demo'", File.ReadAllText(log));
     }

@@ -14,6 +14,11 @@ public static class DemoScene
 
     public static readonly UiRect CardRect = new(32, 32, 430, 330);
 
+    /// <summary>The sky's colour at the top of the window and at the horizon (the smoke test looks for them too).</summary>
+    public static readonly Color SkyTop = Color.FromHex("#5DA7F0");
+
+    public static readonly Color SkyHorizon = Color.FromHex("#DCEEFF");
+
     private static readonly Color Lawn = Color.FromHex("#7DC05E");
     private static readonly Color Road = Color.FromHex("#6E7D93");
     private static readonly Color Marking = Color.FromHex("#F4F6F8");
@@ -24,8 +29,8 @@ public static class DemoScene
         _ = runtime;
         RenderSettings.Reset();
         RenderSettings.Ambient = new Color(0.46f, 0.52f, 0.64f);
-        RenderSettings.SkyTop = Color.FromHex("#5DA7F0");
-        RenderSettings.SkyHorizon = Color.FromHex("#DCEEFF");
+        RenderSettings.SkyTop = SkyTop;
+        RenderSettings.SkyHorizon = SkyHorizon;
         RenderSettings.FogColor = Color.FromHex("#DCEEFF");
         RenderSettings.FogStart = 45f;
         RenderSettings.FogEnd = 150f;
