@@ -62,6 +62,10 @@ public sealed class LevelPlaythroughTests
             Assert.Equal(2, p.Controller.levelTasks);
             Assert.False(p.Controller.TP_Dog_control!.ActiveSelf, "Dad took over from the dog");
             Assert.True(p.Stepped("drive to P_HardwareBay"));
+
+            // Parked nose-in at the store, the car backs out once instead of pressing into the wall.
+            Assert.True(p.Stepped("back out of the spot"));
+            Assert.False(p.Stepped("back up and try again"), "the car got stuck on the way");
             Assert.Equal(0f, p.Controller.fireSlider!.Value);
         },
         [7] = p =>

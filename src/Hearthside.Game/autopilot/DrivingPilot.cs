@@ -16,6 +16,7 @@ public sealed class DrivingPilot
     private float _reverseUntil = -1f;
     private float _steer;
     private float _reverseSteer;
+    private float _reverseThrottle = -1f;
 
     public DrivingPilot(InputState input, StepLog log, RoutePlanner route, TargetPicker targets)
     {
@@ -56,7 +57,7 @@ public sealed class DrivingPilot
         if (now < _reverseUntil)
         {
             // Backing up with the wheel the other way turns the nose towards where it wanted to go.
-            _input.OverrideAxis("Vertical", -1f);
+            _input.OverrideAxis("Vertical", _reverseThrottle);
             _input.OverrideAxis("Horizontal", _reverseSteer);
             return;
         }
@@ -68,6 +69,20 @@ public sealed class DrivingPilot
         // Steering right is a positive axis; a target to the right gives a negative angle here.
         var steer = Math.Clamp(-angle / 25f, -1f, 1f);
         _steer = steer;
+
+        // Parked nose-in with the way out behind: back out of the spot first, gently, wheel turned so
+        // the nose swings round towards the way, rather than turning into the wall ahead.
+        if (MathF.Abs(angle) > 110f && WallAhead(car))
+        {
+            _reverseUntil = now + 3f;
+            _reverseThrottle = -0.5f;
+            _reverseSteer = -MathF.Sign(steer);
+            _stuckSince = -1f;
+            _route.ReplanAt(_reverseUntil);
+            _log.Note("back out of the spot");
+            return;
+        }
+
         var wanted = MathF.Abs(angle) > 35f ? 4f : 10f;
         wanted = MathF.Min(wanted, 2f + (Vector2.Distance(pos, goal) * 0.6f));
         var blocked = ObstacleAhead(car);
@@ -111,6 +126,7 @@ public sealed class DrivingPilot
         else if (now - _stuckSince > 3f)
         {
             _reverseUntil = now + 1.2f;
+            _reverseThrottle = -1f;
             _reverseSteer = -_steer;
             _stuckSince = -1f;
             _route.ReplanAt(_reverseUntil);
@@ -122,6 +138,22 @@ public sealed class DrivingPilot
     {
         _input.OverrideAxis("Horizontal", 0f);
         _input.OverrideAxis("Vertical", car.ForwardSpeed > 0.3f ? -1f : car.ForwardSpeed < -0.3f ? 1f : 0f);
+    }
+
+    /// <summary>A fixed wall or building just ahead of the nose (no room to turn forwards).</summary>
+    private static bool WallAhead(CarController car)
+    {
+        var t = car.Transform;
+        var centre = t.Position + (t.Forward * 3.2f) + new Vector3(0, 1f, 0);
+        foreach (var c in WorldPhysics.OverlapBox(centre, new Vector3(1.2f, 0.4f, 1f), t.Rotation, Layers.All, hitTriggers: false))
+        {
+            if (c.AttachedRigidbody == null && !c.Transform.IsChildOf(t))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool ObstacleAhead(CarController car)

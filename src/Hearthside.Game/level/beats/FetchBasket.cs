@@ -79,12 +79,10 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
             return;
         }
 
+        var brought = Carrying;
         Carrying = null;
         carried?.SetActive(false);
-        if (filled != null && Delivered < filled.ChildCount)
-        {
-            filled.GetChild(Delivered).SetActive(true);
-        }
+        ShowIn(brought);
 
         Delivered++;
         if (Delivered >= items.Length)
@@ -98,6 +96,22 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
 
         Arm(false);
         BeatArea.Tell(findText);
+    }
+
+    // With one child per thing, in the things' order, the one brought shows (the toy car, not the next in the
+    // row); a basket with other props fills them in turn.
+    private void ShowIn(FetchItem brought)
+    {
+        if (filled == null)
+        {
+            return;
+        }
+
+        var at = filled.ChildCount == items.Length ? Array.IndexOf(items, brought) : Delivered;
+        if (at >= 0 && at < filled.ChildCount)
+        {
+            filled.GetChild(at).SetActive(true);
+        }
     }
 
     // A run drops the thing a little behind the carrier, where it can be picked up again.

@@ -7,8 +7,8 @@ using Hearthside.Game.TestSupport;
 
 namespace Hearthside.Game.Tests.Levels;
 
-/// <summary>Level 12 by the keyboard: the vacuum switches on with the action key, the piano's keys do not walk Mum off, and the panel then points to the sofa.</summary>
-public sealed class Level12KeysTests
+/// <summary>Level 12 by hand: the vacuum switches on with the action key, the toy box shows the toy brought, the piano's keys do not walk Mum off, and the panel then points to the sofa.</summary>
+public sealed class Level12ByHandTests
 {
     /// <summary>Lets the autopilot take the level up to where Mum walks, then leaves the keys to the test.</summary>
     private static ThirdPersonController MumInHand(HeadlessRunner runner)
@@ -85,6 +85,28 @@ public sealed class Level12KeysTests
         runner.Step(20);
         runner.Input.SetKey(KeyCode.S, false);
         Assert.True(Vector3.Distance(Flat(from), Flat(mum.Transform.Position)) > 0.3f, "Mum should walk once the piano is closed");
+    }
+
+    [Fact]
+    public void The_toy_box_shows_the_toy_brought_not_the_next_in_its_row()
+    {
+        using var scene = new RealGameplayScene(12);
+        var runner = scene.Runner;
+        var mum = MumInHand(runner);
+        var stage = runner.Find("Level12")!.Transform.Find("Toys_L12")!.SceneObject;
+        stage.SetActive(true);
+        runner.Step(2);
+
+        // The toy car, the last of the four, first.
+        var (name, at, _) = Level12.Toys[^1];
+        var box = stage.Transform.Find("ToyBox")!.SceneObject.GetComponent<Hearthside.Game.Level.Beats.FetchBasket>()!;
+        Place(mum, at);
+        Assert.True(runner.StepUntil(() => box.Carrying != null, 50), "Mum never picked up the toy car");
+        Place(mum, Level12.ToyBox);
+        Assert.True(runner.StepUntil(() => box.Delivered == 1, 50), "the toy car never reached the box");
+        var filled = stage.Transform.Find("ToyBox/Filled")!;
+        Assert.True(filled.Find(name)!.SceneObject.ActiveSelf, "the toy car should be in the box");
+        Assert.False(filled.Find(Level12.Toys[0].Name)!.SceneObject.ActiveSelf, "the teddy was not brought yet");
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
