@@ -5,14 +5,19 @@ namespace Hearthside.Engine.Scene;
 /// <summary>Position, rotation and scale of a <see cref="SceneObject"/> relative to its parent, and its place among the parent's children.</summary>
 public sealed class Transform
 {
+    // Stamps of changes, from one clock for all transforms, so the newest stamp in a chain says when
+    // anything in it last changed and children need not be visited when a parent moves.
+    private static long _clock;
     private readonly List<Transform> _children = new();
     private List<Physics.Collider>? _colliders;
+    private long _stamp;
+    private int _collidersBelow;
     private Matrix4x4 _world;
-    private int _worldVersion;
+    private long _worldVersion;
     private bool _worldKnown;
     private Quaternion _worldRotation;
     private Vector3 _worldScale;
-    private int _rotationVersion;
+    private long _rotationVersion;
     private bool _rotationKnown;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
@@ -31,8 +36,23 @@ public sealed class Transform
 
     public int ChildCount => _children.Count;
 
-    /// <summary>Bumped on every change of this transform or of a parent's, so caches can tell.</summary>
-    public int Version { get; private set; }
+    /// <summary>Grows on every change of this transform or of a parent's, so caches can tell.</summary>
+    public long Version
+    {
+        get
+        {
+            var v = _stamp;
+            for (var p = Parent; p != null; p = p.Parent)
+            {
+                if (p._stamp > v)
+                {
+                    v = p._stamp;
+                }
+            }
+
+            return v;
+        }
+    }
 
     public Vector3 LocalPosition
     {
@@ -127,11 +147,12 @@ public sealed class Transform
 
     private void KnowRotationAndScale()
     {
-        if (_rotationVersion != Version || !_rotationKnown)
+        var version = Version;
+        if (_rotationVersion != version || !_rotationKnown)
         {
             _worldRotation = Quaternion.Normalize(Parent!.Rotation * _localRotation);
             _worldScale = _localScale * Parent.LossyScale;
-            _rotationVersion = Version;
+            _rotationVersion = version;
             _rotationKnown = true;
         }
     }
@@ -150,10 +171,11 @@ public sealed class Transform
     {
         get
         {
-            if (_worldVersion != Version || !_worldKnown)
+            var version = Version;
+            if (_worldVersion != version || !_worldKnown)
             {
                 _world = Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
-                _worldVersion = Version;
+                _worldVersion = version;
                 _worldKnown = true;
             }
 
@@ -258,6 +280,7 @@ public sealed class Transform
         if (Parent != null)
         {
             Parent._children.Remove(this);
+            Parent.CountColliders(-_collidersBelow);
         }
         else
         {
@@ -265,6 +288,7 @@ public sealed class Transform
         }
 
         Parent = parent;
+        parent?.CountColliders(_collidersBelow);
         _worldKnown = false;
         _rotationKnown = false;
         SceneObject.Runtime.StructureChanged();
@@ -355,8 +379,9 @@ public sealed class Transform
         if (Parent != null)
         {
             Parent._children.Remove(this);
+            Parent.CountColliders(-_collidersBelow);
             Parent = null;
-            Version++;
+            _stamp = Interlocked.Increment(ref _clock);
             SceneObject.Runtime.StructureChanged();
         }
     }
@@ -368,14 +393,41 @@ public sealed class Transform
         if (!_colliders.Contains(c))
         {
             _colliders.Add(c);
+            CountColliders(1);
         }
     }
 
-    internal void RemoveCollider(Physics.Collider c) => _colliders?.Remove(c);
+    internal void RemoveCollider(Physics.Collider c)
+    {
+        if (_colliders != null && _colliders.Remove(c))
+        {
+            CountColliders(-1);
+        }
+    }
+
+    /// <summary>Keeps the count of live colliders in each subtree along the chain up.</summary>
+    private void CountColliders(int delta)
+    {
+        if (delta == 0)
+        {
+            return;
+        }
+
+        for (var t = this; t != null; t = t.Parent)
+        {
+            t._collidersBelow += delta;
+        }
+    }
 
     private void Touch()
     {
-        Version++;
+        _stamp = Interlocked.Increment(ref _clock);
+        TellColliders();
+    }
+
+    /// <summary>The colliders of this subtree hear that it moved; parts without any are not visited.</summary>
+    private void TellColliders()
+    {
         if (_colliders != null)
         {
             for (var i = 0; i < _colliders.Count; i++)
@@ -386,7 +438,11 @@ public sealed class Transform
 
         for (var i = 0; i < _children.Count; i++)
         {
-            _children[i].Touch();
+            var child = _children[i];
+            if (child._collidersBelow > 0)
+            {
+                child.TellColliders();
+            }
         }
     }
 
