@@ -13,11 +13,16 @@ internal sealed class SpatialGrid
     private const float CellSize = 4f;
     private const int MaxCellsPerCollider = 64;
     private readonly List<int> _large = new();
+    private readonly List<Bounds> _largeBounds = new();
     private long[] _pairKey = new long[256];
     private int[] _pairIndex = new int[256];
     private int[] _pairBucket = new int[256];
     private bool[] _firstOfKey = new bool[256];
     private int[] _sorted = new int[256];
+
+    // The pairs' keys and indices again in bucket order, so a cell's lookup reads one run of memory.
+    private long[] _sortedKey = new long[256];
+    private int[] _sortedIndex = new int[256];
     private int[] _bucketStart = new int[17];
     private int[] _fill = new int[16];
     private int _pairs;
@@ -42,6 +47,7 @@ internal sealed class SpatialGrid
         _pairs = 0;
         _built = false;
         _large.Clear();
+        _largeBounds.Clear();
         _min = new Vector3(float.PositiveInfinity);
         _max = new Vector3(float.NegativeInfinity);
         if (_stamp.Length < count)
@@ -57,6 +63,7 @@ internal sealed class SpatialGrid
         if (n > MaxCellsPerCollider)
         {
             _large.Add(index);
+            _largeBounds.Add(b);
             return;
         }
 
@@ -85,10 +92,21 @@ internal sealed class SpatialGrid
         _built = false;
     }
 
-    /// <summary>Every inserted index whose cells touch the bounds, each once.</summary>
-    public void Query(in Bounds b, List<int> into)
+    /// <summary>
+    /// Every inserted index whose cells touch the bounds, each once; of the large ones only those whose
+    /// own bounds touch them (the rest could not overlap anyway), or all when asked for every large one.
+    /// </summary>
+    public void Query(in Bounds b, List<int> into, bool everyLarge = false)
     {
-        BeginCellQuery(into);
+        StartQuery();
+        for (var i = 0; i < _large.Count; i++)
+        {
+            if (everyLarge || _largeBounds[i].Intersects(b))
+            {
+                Add(_large[i], into);
+            }
+        }
+
         Cells(b, out var x0, out var y0, out var z0, out var x1, out var y1, out var z1);
         var n = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
         if (n > MaxCellsPerCollider * 4)
@@ -126,6 +144,15 @@ internal sealed class SpatialGrid
     /// <summary>Starts a query made of single cells: afterwards each index is added once at most.</summary>
     public void BeginCellQuery(List<int> into)
     {
+        StartQuery();
+        foreach (var i in _large)
+        {
+            Add(i, into);
+        }
+    }
+
+    private void StartQuery()
+    {
         if (!_built)
         {
             Build();
@@ -136,11 +163,6 @@ internal sealed class SpatialGrid
         {
             Array.Clear(_stamp);
             _query = 1;
-        }
-
-        foreach (var i in _large)
-        {
-            Add(i, into);
         }
     }
 
@@ -157,10 +179,9 @@ internal sealed class SpatialGrid
         var end = _bucketStart[bucket + 1];
         for (var k = _bucketStart[bucket]; k < end; k++)
         {
-            var p = _sorted[k];
-            if (_pairKey[p] == key)
+            if (_sortedKey[k] == key)
             {
-                Add(_pairIndex[p], into);
+                Add(_sortedIndex[k], into);
             }
         }
     }
@@ -193,6 +214,8 @@ internal sealed class SpatialGrid
             _pairBucket = new int[size];
             _firstOfKey = new bool[size];
             _sorted = new int[size];
+            _sortedKey = new long[size];
+            _sortedIndex = new int[size];
         }
 
         for (var p = 0; p < _pairs; p++)
@@ -210,7 +233,10 @@ internal sealed class SpatialGrid
 
         for (var p = 0; p < _pairs; p++)
         {
-            _sorted[_fill[_pairBucket[p]]++] = p;
+            var k = _fill[_pairBucket[p]]++;
+            _sorted[k] = p;
+            _sortedKey[k] = _pairKey[p];
+            _sortedIndex[k] = _pairIndex[p];
         }
 
         _firstsMarked = false;
