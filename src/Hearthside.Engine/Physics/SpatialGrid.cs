@@ -31,6 +31,12 @@ internal sealed class SpatialGrid
     private bool _firstsMarked;
     private int[] _stamp = Array.Empty<int>();
     private int _query;
+    private int _ex0;
+    private int _ey0;
+    private int _ez0;
+    private int _ex1 = -1;
+    private int _ey1 = -1;
+    private int _ez1 = -1;
     private Vector3 _min = new(float.PositiveInfinity);
     private Vector3 _max = new(float.NegativeInfinity);
 
@@ -128,6 +134,14 @@ internal sealed class SpatialGrid
             return;
         }
 
+        // Cells outside the box round everything filed are empty: not looked up (most of a ground-level
+        // body's reach dips into the layer of cells below the ground).
+        x0 = Math.Max(x0, _ex0);
+        y0 = Math.Max(y0, _ey0);
+        z0 = Math.Max(z0, _ez0);
+        x1 = Math.Min(x1, _ex1);
+        y1 = Math.Min(y1, _ey1);
+        z1 = Math.Min(z1, _ez1);
         for (var x = x0; x <= x1; x++)
         {
             for (var y = y0; y <= y1; y++)
@@ -190,6 +204,15 @@ internal sealed class SpatialGrid
     private void Build()
     {
         _built = true;
+        if (HasCells)
+        {
+            Cells(new Bounds(_min, _max), out _ex0, out _ey0, out _ez0, out _ex1, out _ey1, out _ez1);
+        }
+        else
+        {
+            (_ex0, _ey0, _ez0, _ex1, _ey1, _ez1) = (0, 0, 0, -1, -1, -1);
+        }
+
         var bits = 4;
         while ((1 << bits) < _pairs)
         {

@@ -14,6 +14,9 @@ public sealed class Transform
     private int _collidersBelow;
     private Matrix4x4 _world;
     private long _worldVersion;
+    private Matrix4x4 _inverse;
+    private long _inverseVersion;
+    private bool _inverseKnown;
     private bool _worldKnown;
     private Quaternion _worldRotation;
     private Vector3 _worldScale;
@@ -108,8 +111,7 @@ public sealed class Transform
                 return;
             }
 
-            Matrix4x4.Invert(Parent.LocalToWorld, out var inv);
-            LocalPosition = Vector3.Transform(value, inv);
+            LocalPosition = Vector3.Transform(value, Parent.WorldToLocal);
         }
     }
 
@@ -180,6 +182,23 @@ public sealed class Transform
             }
 
             return _world;
+        }
+    }
+
+    /// <summary>The inverse of <see cref="LocalToWorld"/>, kept the same way (a mover sets a child's place every step).</summary>
+    private Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            var version = Version;
+            if (_inverseVersion != version || !_inverseKnown)
+            {
+                Matrix4x4.Invert(LocalToWorld, out _inverse);
+                _inverseVersion = version;
+                _inverseKnown = true;
+            }
+
+            return _inverse;
         }
     }
 
@@ -290,6 +309,7 @@ public sealed class Transform
         Parent = parent;
         parent?.CountColliders(_collidersBelow);
         _worldKnown = false;
+        _inverseKnown = false;
         _rotationKnown = false;
         SceneObject.Runtime.StructureChanged();
         if (parent != null)
@@ -348,8 +368,7 @@ public sealed class Transform
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Matrix4x4.Invert(LocalToWorld, out var inv);
-        return Vector3.Transform(world, inv);
+        return Vector3.Transform(world, WorldToLocal);
     }
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
@@ -366,8 +385,7 @@ public sealed class Transform
         }
         else
         {
-            Matrix4x4.Invert(Parent.LocalToWorld, out var inv);
-            _localPosition = Vector3.Transform(position, inv);
+            _localPosition = Vector3.Transform(position, Parent.WorldToLocal);
             _localRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
         }
 
