@@ -12,6 +12,10 @@ public sealed class Transform
     private List<Physics.Collider>? _colliders;
     private long _stamp;
     private int _collidersBelow;
+
+    // The children whose subtrees hold colliders, in child order; made again after any change to either.
+    private List<Transform>? _colliderChildren;
+    private bool _colliderChildrenStale = true;
     private Matrix4x4 _world;
     private long _worldVersion;
     private Matrix4x4 _inverse;
@@ -229,6 +233,7 @@ public sealed class Transform
 
             Parent._children.Remove(this);
             Parent._children.Insert(Math.Clamp(value, 0, Parent._children.Count), this);
+            Parent._colliderChildrenStale = true;
             SceneObject.Runtime.SceneOrderChanged();
         }
     }
@@ -299,6 +304,7 @@ public sealed class Transform
         if (Parent != null)
         {
             Parent._children.Remove(this);
+            Parent._colliderChildrenStale = true;
             Parent.CountColliders(-_collidersBelow);
         }
         else
@@ -315,6 +321,7 @@ public sealed class Transform
         if (parent != null)
         {
             parent._children.Add(this);
+            parent._colliderChildrenStale = true;
         }
         else
         {
@@ -397,6 +404,7 @@ public sealed class Transform
         if (Parent != null)
         {
             Parent._children.Remove(this);
+            Parent._colliderChildrenStale = true;
             Parent.CountColliders(-_collidersBelow);
             Parent = null;
             _stamp = Interlocked.Increment(ref _clock);
@@ -433,14 +441,22 @@ public sealed class Transform
 
         for (var t = this; t != null; t = t.Parent)
         {
+            var had = t._collidersBelow > 0;
             t._collidersBelow += delta;
+            if (t.Parent != null && had != t._collidersBelow > 0)
+            {
+                t.Parent._colliderChildrenStale = true;
+            }
         }
     }
 
     private void Touch()
     {
         _stamp = Interlocked.Increment(ref _clock);
-        TellColliders();
+        if (_collidersBelow > 0)
+        {
+            TellColliders();
+        }
     }
 
     /// <summary>The colliders of this subtree hear that it moved; parts without any are not visited.</summary>
@@ -454,13 +470,24 @@ public sealed class Transform
             }
         }
 
-        for (var i = 0; i < _children.Count; i++)
+        if (_colliderChildrenStale)
         {
-            var child = _children[i];
-            if (child._collidersBelow > 0)
+            _colliderChildren ??= new List<Transform>();
+            _colliderChildren.Clear();
+            foreach (var child in _children)
             {
-                child.TellColliders();
+                if (child._collidersBelow > 0)
+                {
+                    _colliderChildren.Add(child);
+                }
             }
+
+            _colliderChildrenStale = false;
+        }
+
+        for (var i = 0; i < _colliderChildren!.Count; i++)
+        {
+            _colliderChildren[i].TellColliders();
         }
     }
 

@@ -43,6 +43,7 @@ public sealed class ColliderPoseTests
     [InlineData("move")]
     [InlineData("reparent")]
     [InlineData("added later")]
+    [InlineData("moved first among its siblings")]
     public void Ray_casts_between_steps_see_a_deep_collider_moved_by_a_far_parent(string change)
     {
         var rt = new GameRuntime();
@@ -64,6 +65,11 @@ public sealed class ColliderPoseTests
         {
             cabin.Transform.SetParent(car.Transform);
             rt.Step(0.05f);
+        }
+
+        if (change == "moved first among its siblings")
+        {
+            cabin.Transform.SetAsFirstSibling();
         }
 
         box ??= roof.AddComponent<BoxCollider>();
