@@ -11,7 +11,7 @@ public abstract class Collider : Component
     private Vector3 _center;
     private WorldShape _shape;
     private bool _shapeValid;
-    private int _shapeVersion;
+    private long _shapeVersion;
     private Rigidbody? _body;
     private bool _bodyValid;
     private int _bodyVersion;

@@ -109,7 +109,8 @@ public sealed class PhysicsWorld
 
             _candidates.Clear();
             var reach = _shapes[i].Bounds.Expanded(ContactSkin);
-            _grid.Query(reach, _candidates);
+            // A body the step may push changes its reach on the way, so it hears of every large collider.
+            _grid.Query(reach, _candidates, everyLarge: !body.IsKinematic);
             for (var k = 0; k < _candidates.Count; k++)
             {
                 var j = _candidates[k];
@@ -271,7 +272,12 @@ public sealed class PhysicsWorld
         foreach (var pair in _nextTriggerPairs.Keys)
         {
             var entered = !_triggerPairs.ContainsKey(pair);
-            Send(pair.Item1, pair.Item2, entered ? TriggerEvent.Enter : TriggerEvent.Stay);
+
+            // A stay that no script on either side would hear is not sent (the halting zones on the road).
+            if (entered || ((pair.Item1.Listeners | pair.Item2.Listeners) & CallbackKinds.TriggerStay) != 0)
+            {
+                Send(pair.Item1, pair.Item2, entered ? TriggerEvent.Enter : TriggerEvent.Stay);
+            }
         }
 
         foreach (var pair in _triggerPairs.Keys)

@@ -13,11 +13,16 @@ internal sealed class SpatialGrid
     private const float CellSize = 4f;
     private const int MaxCellsPerCollider = 64;
     private readonly List<int> _large = new();
+    private readonly List<Bounds> _largeBounds = new();
     private long[] _pairKey = new long[256];
     private int[] _pairIndex = new int[256];
     private int[] _pairBucket = new int[256];
     private bool[] _firstOfKey = new bool[256];
     private int[] _sorted = new int[256];
+
+    // The pairs' keys and indices again in bucket order, so a cell's lookup reads one run of memory.
+    private long[] _sortedKey = new long[256];
+    private int[] _sortedIndex = new int[256];
     private int[] _bucketStart = new int[17];
     private int[] _fill = new int[16];
     private int _pairs;
@@ -26,6 +31,12 @@ internal sealed class SpatialGrid
     private bool _firstsMarked;
     private int[] _stamp = Array.Empty<int>();
     private int _query;
+    private int _ex0;
+    private int _ey0;
+    private int _ez0;
+    private int _ex1 = -1;
+    private int _ey1 = -1;
+    private int _ez1 = -1;
     private Vector3 _min = new(float.PositiveInfinity);
     private Vector3 _max = new(float.NegativeInfinity);
 
@@ -42,6 +53,7 @@ internal sealed class SpatialGrid
         _pairs = 0;
         _built = false;
         _large.Clear();
+        _largeBounds.Clear();
         _min = new Vector3(float.PositiveInfinity);
         _max = new Vector3(float.NegativeInfinity);
         if (_stamp.Length < count)
@@ -57,6 +69,7 @@ internal sealed class SpatialGrid
         if (n > MaxCellsPerCollider)
         {
             _large.Add(index);
+            _largeBounds.Add(b);
             return;
         }
 
@@ -85,10 +98,21 @@ internal sealed class SpatialGrid
         _built = false;
     }
 
-    /// <summary>Every inserted index whose cells touch the bounds, each once.</summary>
-    public void Query(in Bounds b, List<int> into)
+    /// <summary>
+    /// Every inserted index whose cells touch the bounds, each once; of the large ones only those whose
+    /// own bounds touch them (the rest could not overlap anyway), or all when asked for every large one.
+    /// </summary>
+    public void Query(in Bounds b, List<int> into, bool everyLarge = false)
     {
-        BeginCellQuery(into);
+        StartQuery();
+        for (var i = 0; i < _large.Count; i++)
+        {
+            if (everyLarge || _largeBounds[i].Intersects(b))
+            {
+                Add(_large[i], into);
+            }
+        }
+
         Cells(b, out var x0, out var y0, out var z0, out var x1, out var y1, out var z1);
         var n = (long)(x1 - x0 + 1) * (y1 - y0 + 1) * (z1 - z0 + 1);
         if (n > MaxCellsPerCollider * 4)
@@ -110,6 +134,14 @@ internal sealed class SpatialGrid
             return;
         }
 
+        // Cells outside the box round everything filed are empty: not looked up (most of a ground-level
+        // body's reach dips into the layer of cells below the ground).
+        x0 = Math.Max(x0, _ex0);
+        y0 = Math.Max(y0, _ey0);
+        z0 = Math.Max(z0, _ez0);
+        x1 = Math.Min(x1, _ex1);
+        y1 = Math.Min(y1, _ey1);
+        z1 = Math.Min(z1, _ez1);
         for (var x = x0; x <= x1; x++)
         {
             for (var y = y0; y <= y1; y++)
@@ -126,6 +158,15 @@ internal sealed class SpatialGrid
     /// <summary>Starts a query made of single cells: afterwards each index is added once at most.</summary>
     public void BeginCellQuery(List<int> into)
     {
+        StartQuery();
+        foreach (var i in _large)
+        {
+            Add(i, into);
+        }
+    }
+
+    private void StartQuery()
+    {
         if (!_built)
         {
             Build();
@@ -136,11 +177,6 @@ internal sealed class SpatialGrid
         {
             Array.Clear(_stamp);
             _query = 1;
-        }
-
-        foreach (var i in _large)
-        {
-            Add(i, into);
         }
     }
 
@@ -157,10 +193,9 @@ internal sealed class SpatialGrid
         var end = _bucketStart[bucket + 1];
         for (var k = _bucketStart[bucket]; k < end; k++)
         {
-            var p = _sorted[k];
-            if (_pairKey[p] == key)
+            if (_sortedKey[k] == key)
             {
-                Add(_pairIndex[p], into);
+                Add(_sortedIndex[k], into);
             }
         }
     }
@@ -169,6 +204,15 @@ internal sealed class SpatialGrid
     private void Build()
     {
         _built = true;
+        if (HasCells)
+        {
+            Cells(new Bounds(_min, _max), out _ex0, out _ey0, out _ez0, out _ex1, out _ey1, out _ez1);
+        }
+        else
+        {
+            (_ex0, _ey0, _ez0, _ex1, _ey1, _ez1) = (0, 0, 0, -1, -1, -1);
+        }
+
         var bits = 4;
         while ((1 << bits) < _pairs)
         {
@@ -193,6 +237,8 @@ internal sealed class SpatialGrid
             _pairBucket = new int[size];
             _firstOfKey = new bool[size];
             _sorted = new int[size];
+            _sortedKey = new long[size];
+            _sortedIndex = new int[size];
         }
 
         for (var p = 0; p < _pairs; p++)
@@ -210,7 +256,10 @@ internal sealed class SpatialGrid
 
         for (var p = 0; p < _pairs; p++)
         {
-            _sorted[_fill[_pairBucket[p]]++] = p;
+            var k = _fill[_pairBucket[p]]++;
+            _sorted[k] = p;
+            _sortedKey[k] = _pairKey[p];
+            _sortedIndex[k] = _pairIndex[p];
         }
 
         _firstsMarked = false;

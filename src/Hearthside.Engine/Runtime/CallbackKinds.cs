@@ -14,6 +14,9 @@ internal enum CallbackKinds
     LateUpdate = 4,
     Trigger = 8,
     Collision = 16,
+
+    /// <summary>Overrides OnTriggerStay itself (besides <see cref="Trigger"/>): stays are sent only where one does.</summary>
+    TriggerStay = 32,
 }
 
 internal static class CallbackTable
@@ -43,6 +46,11 @@ internal static class CallbackTable
         if (Overrides(t, "OnTriggerEnter") || Overrides(t, "OnTriggerStay") || Overrides(t, "OnTriggerExit"))
         {
             k |= CallbackKinds.Trigger;
+        }
+
+        if (Overrides(t, "OnTriggerStay"))
+        {
+            k |= CallbackKinds.TriggerStay;
         }
 
         if (Overrides(t, "OnCollisionEnter") || Overrides(t, "OnCollisionStay") || Overrides(t, "OnCollisionExit"))

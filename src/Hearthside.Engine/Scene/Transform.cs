@@ -5,14 +5,26 @@ namespace Hearthside.Engine.Scene;
 /// <summary>Position, rotation and scale of a <see cref="SceneObject"/> relative to its parent, and its place among the parent's children.</summary>
 public sealed class Transform
 {
+    // Stamps of changes, from one clock for all transforms, so the newest stamp in a chain says when
+    // anything in it last changed and children need not be visited when a parent moves.
+    private static long _clock;
     private readonly List<Transform> _children = new();
     private List<Physics.Collider>? _colliders;
+    private long _stamp;
+    private int _collidersBelow;
+
+    // The children whose subtrees hold colliders, in child order; made again after any change to either.
+    private List<Transform>? _colliderChildren;
+    private bool _colliderChildrenStale = true;
     private Matrix4x4 _world;
-    private int _worldVersion;
+    private long _worldVersion;
+    private Matrix4x4 _inverse;
+    private long _inverseVersion;
+    private bool _inverseKnown;
     private bool _worldKnown;
     private Quaternion _worldRotation;
     private Vector3 _worldScale;
-    private int _rotationVersion;
+    private long _rotationVersion;
     private bool _rotationKnown;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
@@ -31,8 +43,23 @@ public sealed class Transform
 
     public int ChildCount => _children.Count;
 
-    /// <summary>Bumped on every change of this transform or of a parent's, so caches can tell.</summary>
-    public int Version { get; private set; }
+    /// <summary>Grows on every change of this transform or of a parent's, so caches can tell.</summary>
+    public long Version
+    {
+        get
+        {
+            var v = _stamp;
+            for (var p = Parent; p != null; p = p.Parent)
+            {
+                if (p._stamp > v)
+                {
+                    v = p._stamp;
+                }
+            }
+
+            return v;
+        }
+    }
 
     public Vector3 LocalPosition
     {
@@ -88,8 +115,7 @@ public sealed class Transform
                 return;
             }
 
-            Matrix4x4.Invert(Parent.LocalToWorld, out var inv);
-            LocalPosition = Vector3.Transform(value, inv);
+            LocalPosition = Vector3.Transform(value, Parent.WorldToLocal);
         }
     }
 
@@ -127,11 +153,12 @@ public sealed class Transform
 
     private void KnowRotationAndScale()
     {
-        if (_rotationVersion != Version || !_rotationKnown)
+        var version = Version;
+        if (_rotationVersion != version || !_rotationKnown)
         {
             _worldRotation = Quaternion.Normalize(Parent!.Rotation * _localRotation);
             _worldScale = _localScale * Parent.LossyScale;
-            _rotationVersion = Version;
+            _rotationVersion = version;
             _rotationKnown = true;
         }
     }
@@ -150,14 +177,32 @@ public sealed class Transform
     {
         get
         {
-            if (_worldVersion != Version || !_worldKnown)
+            var version = Version;
+            if (_worldVersion != version || !_worldKnown)
             {
                 _world = Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
-                _worldVersion = Version;
+                _worldVersion = version;
                 _worldKnown = true;
             }
 
             return _world;
+        }
+    }
+
+    /// <summary>The inverse of <see cref="LocalToWorld"/>, kept the same way (a mover sets a child's place every step).</summary>
+    private Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            var version = Version;
+            if (_inverseVersion != version || !_inverseKnown)
+            {
+                Matrix4x4.Invert(LocalToWorld, out _inverse);
+                _inverseVersion = version;
+                _inverseKnown = true;
+            }
+
+            return _inverse;
         }
     }
 
@@ -188,6 +233,7 @@ public sealed class Transform
 
             Parent._children.Remove(this);
             Parent._children.Insert(Math.Clamp(value, 0, Parent._children.Count), this);
+            Parent._colliderChildrenStale = true;
             SceneObject.Runtime.SceneOrderChanged();
         }
     }
@@ -258,6 +304,8 @@ public sealed class Transform
         if (Parent != null)
         {
             Parent._children.Remove(this);
+            Parent._colliderChildrenStale = true;
+            Parent.CountColliders(-_collidersBelow);
         }
         else
         {
@@ -265,12 +313,15 @@ public sealed class Transform
         }
 
         Parent = parent;
+        parent?.CountColliders(_collidersBelow);
         _worldKnown = false;
+        _inverseKnown = false;
         _rotationKnown = false;
         SceneObject.Runtime.StructureChanged();
         if (parent != null)
         {
             parent._children.Add(this);
+            parent._colliderChildrenStale = true;
         }
         else
         {
@@ -324,8 +375,7 @@ public sealed class Transform
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Matrix4x4.Invert(LocalToWorld, out var inv);
-        return Vector3.Transform(world, inv);
+        return Vector3.Transform(world, WorldToLocal);
     }
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
@@ -342,8 +392,7 @@ public sealed class Transform
         }
         else
         {
-            Matrix4x4.Invert(Parent.LocalToWorld, out var inv);
-            _localPosition = Vector3.Transform(position, inv);
+            _localPosition = Vector3.Transform(position, Parent.WorldToLocal);
             _localRotation = Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * rotation);
         }
 
@@ -355,8 +404,10 @@ public sealed class Transform
         if (Parent != null)
         {
             Parent._children.Remove(this);
+            Parent._colliderChildrenStale = true;
+            Parent.CountColliders(-_collidersBelow);
             Parent = null;
-            Version++;
+            _stamp = Interlocked.Increment(ref _clock);
             SceneObject.Runtime.StructureChanged();
         }
     }
@@ -368,14 +419,49 @@ public sealed class Transform
         if (!_colliders.Contains(c))
         {
             _colliders.Add(c);
+            CountColliders(1);
         }
     }
 
-    internal void RemoveCollider(Physics.Collider c) => _colliders?.Remove(c);
+    internal void RemoveCollider(Physics.Collider c)
+    {
+        if (_colliders != null && _colliders.Remove(c))
+        {
+            CountColliders(-1);
+        }
+    }
+
+    /// <summary>Keeps the count of live colliders in each subtree along the chain up.</summary>
+    private void CountColliders(int delta)
+    {
+        if (delta == 0)
+        {
+            return;
+        }
+
+        for (var t = this; t != null; t = t.Parent)
+        {
+            var had = t._collidersBelow > 0;
+            t._collidersBelow += delta;
+            if (t.Parent != null && had != t._collidersBelow > 0)
+            {
+                t.Parent._colliderChildrenStale = true;
+            }
+        }
+    }
 
     private void Touch()
     {
-        Version++;
+        _stamp = Interlocked.Increment(ref _clock);
+        if (_collidersBelow > 0)
+        {
+            TellColliders();
+        }
+    }
+
+    /// <summary>The colliders of this subtree hear that it moved; parts without any are not visited.</summary>
+    private void TellColliders()
+    {
         if (_colliders != null)
         {
             for (var i = 0; i < _colliders.Count; i++)
@@ -384,9 +470,24 @@ public sealed class Transform
             }
         }
 
-        for (var i = 0; i < _children.Count; i++)
+        if (_colliderChildrenStale)
         {
-            _children[i].Touch();
+            _colliderChildren ??= new List<Transform>();
+            _colliderChildren.Clear();
+            foreach (var child in _children)
+            {
+                if (child._collidersBelow > 0)
+                {
+                    _colliderChildren.Add(child);
+                }
+            }
+
+            _colliderChildrenStale = false;
+        }
+
+        for (var i = 0; i < _colliderChildren!.Count; i++)
+        {
+            _colliderChildren[i].TellColliders();
         }
     }
 

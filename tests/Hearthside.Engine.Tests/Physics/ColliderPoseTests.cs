@@ -37,6 +37,53 @@ public sealed class ColliderPoseTests
         Assert.Equal(new Vector3(11, 2, 0), box.Bounds.Center);
     }
 
+    // After a step filed the grid, a move high up the chain still reaches a collider deep below it
+    // (beside parts without colliders), also when its branch came there by reparenting or got the collider later.
+    [Theory]
+    [InlineData("move")]
+    [InlineData("reparent")]
+    [InlineData("added later")]
+    [InlineData("moved first among its siblings")]
+    public void Ray_casts_between_steps_see_a_deep_collider_moved_by_a_far_parent(string change)
+    {
+        var rt = new GameRuntime();
+        var street = new SceneObject("Street");
+        var car = new SceneObject("Car", street);
+        for (var i = 0; i < 4; i++)
+        {
+            new SceneObject("Wheel" + i, car);
+        }
+
+        var other = new SceneObject("Other");
+        var cabin = new SceneObject("Cabin", change == "reparent" ? other : car);
+        new SceneObject("Seat", cabin);
+        var roof = new SceneObject("Roof", cabin);
+        var box = change == "added later" ? null : roof.AddComponent<BoxCollider>();
+        rt.Step(0.05f);
+
+        if (change == "reparent")
+        {
+            cabin.Transform.SetParent(car.Transform);
+            rt.Step(0.05f);
+        }
+
+        if (change == "moved first among its siblings")
+        {
+            cabin.Transform.SetAsFirstSibling();
+        }
+
+        box ??= roof.AddComponent<BoxCollider>();
+        if (change == "added later")
+        {
+            rt.Step(0.05f);
+        }
+
+        street.Transform.Position = new Vector3(20, 0, 0);
+        Assert.True(rt.Physics.Raycast(new Ray(new Vector3(20, 5, 0), -Vector3.UnitY), out var hit));
+        Assert.Same(box, hit.Collider);
+        Assert.False(rt.Physics.Raycast(new Ray(new Vector3(0, 5, 0), -Vector3.UnitY), out _));
+    }
+
     [Fact]
     public void The_attached_body_follows_added_and_destroyed_bodies_and_reparenting()
     {

@@ -18,6 +18,13 @@ public sealed class TriggerTests
         protected internal override void OnTriggerExit(Collider other) => Events.Add($"exit:{other.Name}");
     }
 
+    private sealed class EntryGate : ScriptComponent
+    {
+        public int Entries { get; private set; }
+
+        protected internal override void OnTriggerEnter(Collider other) => Entries++;
+    }
+
     private static (GameRuntime Rt, Zone Zone, SceneObject Body) Make(bool childCollider = false)
     {
         var rt = new GameRuntime();
@@ -103,5 +110,25 @@ public sealed class TriggerTests
         new SceneObject("bumper", body).AddComponent<BoxCollider>();
         rt.Step(0.02f);
         Assert.Equal(new[] { "enter:zone:zone" }, listener.Events);
+    }
+
+    // Stays go only where a script hears them; one added on either side while the body is inside hears the next.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stay_listener_added_during_a_stay_hears_the_next_step(bool onBody)
+    {
+        var (rt, zone, body) = Make();
+        ScriptComponent.Destroy(zone);
+        var gate = zone.SceneObject.AddComponent<EntryGate>();
+        body.Transform.Position = Vector3.Zero;
+        rt.Step(0.02f);
+        rt.Step(0.02f);
+        Assert.Equal(1, gate.Entries);
+
+        var late = (onBody ? body : gate.SceneObject).AddComponent<Zone>();
+        rt.Step(0.02f);
+        Assert.Equal(new[] { onBody ? "stay:zone" : "stay:player" }, late.Events);
+        Assert.Equal(1, gate.Entries);
     }
 }
