@@ -10,6 +10,9 @@ namespace Hearthside.Game.Scenes.Kit;
 /// controls (person, dog, car or bicycle), turned flat towards that arrow's target. It keeps clear of
 /// the player's body, stays within a tenth of the screen's height at any distance, and is hidden in
 /// cut-scenes, on mini-game screens and when no one is under control.
+/// A guide arrow that switched itself off on its timer while its stage is still open comes back
+/// whenever the player strays: moves away from its target, or gets no nearer for a while. It goes for
+/// good once the player has come close to its target.
 /// </summary>
 public sealed class GuideArrowView : ScriptComponent
 {
@@ -27,7 +30,23 @@ public sealed class GuideArrowView : ScriptComponent
     /// <summary>The child that carries the arrow's meshes.</summary>
     public SceneObject? visual;
 
+    /// <summary>Metres nearer (or farther) that count as closing in on (or straying from) a lapsed guide's target.</summary>
+    public const float StrayMetres = 3f;
+
+    /// <summary>Seconds without closing in after which a lapsed guide shows again.</summary>
+    public const float StallSeconds = 5f;
+
+    /// <summary>Within this many metres of its target a lapsed guide is done with.</summary>
+    public const float ReachedMetres = 8f;
+
     private static readonly List<Collider> Colliders = new();
+
+    private readonly Dictionary<LookAt2D, float> _liveSince = new();
+    private readonly List<LookAt2D> _lapsed = new();
+    private LookAt2D? _watched;
+    private float _nearest;
+    private float _nearestAt;
+    private bool _strayed;
 
     private readonly Dictionary<LookAt2D, int> _cameOn = new();
     private List<LookAt2D> _pointers = new();
@@ -48,6 +67,7 @@ public sealed class GuideArrowView : ScriptComponent
         Over = cam != null && mode is HudMode.Walking or HudMode.Dog or HudMode.Driving or HudMode.Riding
             ? cam.SceneObject.GetComponent<FollowCamera>()?.target?.SceneObject
             : null;
+        Shown ??= Strayed();
         var show = Shown != null && Over is { ActiveInHierarchy: true };
         if (visual != null && visual.ActiveSelf != show)
         {
@@ -117,6 +137,51 @@ public sealed class GuideArrowView : ScriptComponent
         return found ? new Vector3(centre.X, top, centre.Z) : centre;
     }
 
+    /// <summary>
+    /// The newest guide that ran out its time with its stage still open, while the player under
+    /// control strays from its target; null otherwise.
+    /// </summary>
+    private LookAt2D? Strayed()
+    {
+        _lapsed.RemoveAll(p => !StillOpen(p));
+        var p = _lapsed.Count > 0 ? _lapsed[^1] : null;
+        if (p == null || Over == null)
+        {
+            return null;
+        }
+
+        var d = Flat(Over.Transform.Position - p.currentTarget!.Transform.Position);
+        if (p != _watched)
+        {
+            (_watched, _nearest, _nearestAt, _strayed) = (p, d, GameTime.Time, false);
+        }
+
+        if (d < ReachedMetres)
+        {
+            _lapsed.Remove(p);
+            _watched = null;
+            return null;
+        }
+
+        if (d < _nearest - StrayMetres)
+        {
+            (_nearest, _nearestAt, _strayed) = (d, GameTime.Time, false);
+        }
+        else if (d > _nearest + StrayMetres || GameTime.Time - _nearestAt > StallSeconds)
+        {
+            _strayed = true;
+        }
+
+        return _strayed ? p : null;
+    }
+
+    /// <summary>Switched off by itself alone: its stage is still on and its target still there.</summary>
+    private static bool StillOpen(LookAt2D p) =>
+        !p.IsDestroyed && !p.SceneObject.ActiveSelf && p.SceneObject.Transform.Parent?.SceneObject is { ActiveInHierarchy: true }
+        && p.currentTarget is { IsDestroyed: false, ActiveInHierarchy: true };
+
+    private static float Flat(Vector3 v) => MathF.Sqrt((v.X * v.X) + (v.Z * v.Z));
+
     private LookAt2D? Newest()
     {
         LookAt2D? best = null;
@@ -126,14 +191,23 @@ public sealed class GuideArrowView : ScriptComponent
             var live = !p.IsDestroyed && p.SceneObject.ActiveInHierarchy && p.currentTarget is { IsDestroyed: false, ActiveInHierarchy: true };
             if (!live)
             {
-                _cameOn.Remove(p);
+                if (_cameOn.Remove(p) && _liveSince.Remove(p, out var on) && p.GetComponent<DisableMe>() is { } timer
+                    && GameTime.Time - on >= timer.time - 0.05f && StillOpen(p))
+                {
+                    // Its timer ran out while the player is still on the way there.
+                    _lapsed.Remove(p);
+                    _lapsed.Add(p);
+                }
+
                 continue;
             }
 
+            _lapsed.Remove(p);
             if (!_cameOn.TryGetValue(p, out var since))
             {
                 since = GameTime.FrameCount;
                 _cameOn[p] = since;
+                _liveSince[p] = GameTime.Time;
             }
 
             if (since >= bestFrame)
