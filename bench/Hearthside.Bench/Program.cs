@@ -52,21 +52,19 @@ public static class Program
         Console.WriteLine();
         Console.WriteLine("| colliders | ray casts/s | us/ray | hits |");
         Console.WriteLine("| ---: | ---: | ---: | ---: |");
-        var rayCost = new List<double>();
-        foreach (var n in new[] { 1000, 4000, 16000 })
+        var rayResults = RaycastBenchmark.Run(new[] { 1000, 4000, 16000 }, settings);
+        foreach (var r in rayResults)
         {
-            var (rays, hitFraction) = RaycastBenchmark.Run(n, settings);
-            rayCost.Add(1e6 / rays);
-            Console.WriteLine($"| {n} | {rays:F0} | {1e6 / rays:F2} | {hitFraction:P0} |");
+            Console.WriteLine($"| {r.Colliders} | {r.RaysPerSecond:F0} | {1e6 / r.RaysPerSecond:F2} | {r.HitFraction:P0} |");
         }
 
         var trafficHolds = RunTraffic(settings) == 0;
         var ratio = results[^1].PerObjectMicroseconds / results[0].PerObjectMicroseconds;
-        var rayRatio = rayCost[^1] / rayCost[0];
+        var rayRatio = rayResults[^1].Growth;
         var holds = ratio <= PerObjectGrowthLimit;
         var raysHold = rayRatio <= RayGrowthLimit;
         Console.WriteLine($"target: us/object at 8000 / at 500 = {ratio:F2} (at most {PerObjectGrowthLimit}): {(holds ? "holds" : "DOES NOT HOLD")}");
-        Console.WriteLine($"target: us/ray at 16000 / at 1000 colliders = {rayRatio:F2} (at most sqrt(16) = {RayGrowthLimit}): {(raysHold ? "holds" : "DOES NOT HOLD")}");
+        Console.WriteLine($"target: us/ray at 16000 / at 1000 colliders = {rayRatio:F2} (median of the rounds, fields timed in turns; at most sqrt(16) = {RayGrowthLimit}): {(raysHold ? "holds" : "DOES NOT HOLD")}");
         return holds && raysHold && trafficHolds ? 0 : 1;
     }
 

@@ -7,58 +7,99 @@ using Hearthside.Engine.Scene;
 
 namespace Hearthside.Bench;
 
-/// <summary>Ray casts per second against a field of static colliders, through random rays across it.</summary>
+/// <summary>
+/// Ray casts against fields of static colliders, through random rays across each. The fields are built
+/// first and then timed in turns (one batch on each, round after round), so a shared machine's fast and
+/// slow spells fall on every size alike; the growth is the median of the rounds' ratios.
+/// </summary>
 public static class RaycastBenchmark
 {
-    public static (double RaysPerSecond, double HitFraction) Run(int colliders, BenchSettings settings)
+    public static RayResult[] Run(int[] colliderCounts, BenchSettings settings)
     {
-        // The same collider density as the towns: a quarter of the objects have colliders.
-        var half = TownScene.HalfSize(colliders * 4);
-        var random = new Random(99);
-        var runtime = new GameRuntime(new[] { new SceneDefinition("Field", _ => Build(colliders, half, random)) });
-        runtime.LoadSceneNow(0);
-        runtime.Step(FrameBenchmark.FrameSeconds);
-
-        var rays = new Ray[4096];
-        for (var i = 0; i < rays.Length; i++)
+        var fields = colliderCounts.Select(n => new Field(n)).ToArray();
+        foreach (var f in fields)
         {
-            var from = new Vector3((random.NextSingle() * 2 - 1) * half, 0.2f + random.NextSingle() * 10f, (random.NextSingle() * 2 - 1) * half);
-            var to = new Vector3((random.NextSingle() * 2 - 1) * half, 0f, (random.NextSingle() * 2 - 1) * half);
-            rays[i] = new Ray(from, to - from);
+            f.Warm(settings.WarmupSeconds);
         }
 
-        var physics = runtime.Physics;
-        var hits = 0;
-        for (var i = 0; i < rays.Length; i++)
+        var perField = fields.Select(_ => new List<double>(settings.RayBatches)).ToArray();
+        var growth = new List<double>(settings.RayBatches);
+        for (var b = 0; b < settings.RayBatches; b++)
         {
-            if (physics.Raycast(rays[i], out _))
+            for (var i = 0; i < fields.Length; i++)
             {
-                hits++;
+                perField[i].Add(fields[i].Batch(settings.RaysPerBatch));
+            }
+
+            growth.Add(perField[0][b] / perField[^1][b]);
+        }
+
+        var growthMedian = Median.Of(growth);
+        return fields.Select((f, i) => new RayResult(f.Colliders, Median.Of(perField[i]), f.HitFraction, growthMedian)).ToArray();
+    }
+
+    private sealed class Field
+    {
+        private readonly PhysicsWorld _physics;
+        private readonly Ray[] _rays = new Ray[4096];
+        private int _next;
+
+        public Field(int colliders)
+        {
+            Colliders = colliders;
+
+            // The same collider density as the towns: a quarter of the objects have colliders.
+            var half = TownScene.HalfSize(colliders * 4);
+            var random = new Random(99);
+            var runtime = new GameRuntime(new[] { new SceneDefinition("Field", _ => Build(colliders, half, random)) });
+            runtime.LoadSceneNow(0);
+            runtime.Step(FrameBenchmark.FrameSeconds);
+            for (var i = 0; i < _rays.Length; i++)
+            {
+                var from = new Vector3((random.NextSingle() * 2 - 1) * half, 0.2f + random.NextSingle() * 10f, (random.NextSingle() * 2 - 1) * half);
+                var to = new Vector3((random.NextSingle() * 2 - 1) * half, 0f, (random.NextSingle() * 2 - 1) * half);
+                _rays[i] = new Ray(from, to - from);
+            }
+
+            _physics = runtime.Physics;
+            var hits = 0;
+            foreach (var ray in _rays)
+            {
+                if (_physics.Raycast(ray, out _))
+                {
+                    hits++;
+                }
+            }
+
+            HitFraction = hits / (double)_rays.Length;
+        }
+
+        public int Colliders { get; }
+
+        public double HitFraction { get; }
+
+        public void Warm(double seconds)
+        {
+            var warm = Stopwatch.StartNew();
+            while (warm.Elapsed.TotalSeconds < seconds)
+            {
+                Batch(1000);
             }
         }
 
-        var warm = Stopwatch.StartNew();
-        for (var i = 0; warm.Elapsed.TotalSeconds < settings.WarmupSeconds; i++)
-        {
-            physics.Raycast(rays[i & (rays.Length - 1)], out _);
-        }
-
-        var samples = new List<double>(settings.RayBatches);
-        var k = 0;
-        for (var b = 0; b < settings.RayBatches; b++)
+        /// <summary>Ray casts per second over one batch.</summary>
+        public double Batch(int rays)
         {
             var watch = Stopwatch.StartNew();
-            for (var i = 0; i < settings.RaysPerBatch; i++)
+            for (var i = 0; i < rays; i++)
             {
-                physics.Raycast(rays[k], out _);
-                k = (k + 1) & (rays.Length - 1);
+                _physics.Raycast(_rays[_next], out _);
+                _next = (_next + 1) & (_rays.Length - 1);
             }
 
             watch.Stop();
-            samples.Add(settings.RaysPerBatch / watch.Elapsed.TotalSeconds);
+            return rays / watch.Elapsed.TotalSeconds;
         }
-
-        return (Median.Of(samples), hits / (double)rays.Length);
     }
 
     private static void Build(int colliders, float half, Random random)

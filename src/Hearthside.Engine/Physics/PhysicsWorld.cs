@@ -464,6 +464,13 @@ public sealed class PhysicsWorld
     {
         foreach (var i in _rayCandidates)
         {
+            // The box filed with the grid is tested first: it sits in one array, so most candidates are
+            // turned away without reading the collider. A collider that moved since is tested apart.
+            if (_shapes[i].Bounds.IntersectRay(ray.Origin, ray.Direction, best) == null)
+            {
+                continue;
+            }
+
             var c = _gridColliders[i];
             if (!c.MovedSinceGrid && Usable(c, layerMask, hitTriggers))
             {
