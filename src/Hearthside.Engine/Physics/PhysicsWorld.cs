@@ -107,10 +107,16 @@ public sealed class PhysicsWorld
                 continue;
             }
 
+            // Nothing in this loop changes what hears the collider, its kind or its body's: asked once.
+            var ci = _colliders[i];
+            var iTrigger = ci.IsTrigger;
+            var iHeard = ci.Listeners;
+            var kinematic = body.IsKinematic;
             _candidates.Clear();
             var reach = _shapes[i].Bounds.Expanded(ContactSkin);
+
             // A body the step may push changes its reach on the way, so it hears of every large collider.
-            _grid.Query(reach, _candidates, everyLarge: !body.IsKinematic);
+            _grid.Query(reach, _candidates, everyLarge: !kinematic);
             for (var k = 0; k < _candidates.Count; k++)
             {
                 var j = _candidates[k];
@@ -131,10 +137,9 @@ public sealed class PhysicsWorld
                     continue;
                 }
 
-                var ci = _colliders[i];
                 var cj = _colliders[j];
-                var trigger = ci.IsTrigger || cj.IsTrigger;
-                if (Unheard(ci, cj, body, other, trigger))
+                var trigger = iTrigger || cj.IsTrigger;
+                if (Unheard(iHeard | cj.Listeners, kinematic, other, trigger))
                 {
                     continue;
                 }
@@ -253,15 +258,14 @@ public sealed class PhysicsWorld
     /// A pair whose touch changes nothing: no script on either side hears it, and (for solids) neither
     /// body is pushed. The traffic's kinematic cars on the road are most of these.
     /// </summary>
-    private static bool Unheard(Collider a, Collider b, Rigidbody body, Rigidbody? other, bool trigger)
+    private static bool Unheard(CallbackKinds heard, bool kinematic, Rigidbody? other, bool trigger)
     {
-        var heard = a.Listeners | b.Listeners;
         if (trigger)
         {
             return (heard & CallbackKinds.Trigger) == 0;
         }
 
-        return (heard & CallbackKinds.Collision) == 0 && body.IsKinematic && (other == null || other.IsKinematic);
+        return (heard & CallbackKinds.Collision) == 0 && kinematic && (other == null || other.IsKinematic);
     }
 
     private static (Collider, Collider) Key(Collider a, Collider b) =>
