@@ -34,7 +34,10 @@ public sealed class FollowCamera : ScriptComponent
     public IIndoorGuide? indoors;
 
     /// <summary>Where the camera may go when there is no room behind the subject: steeper, then from the side, then from the front.</summary>
-    private static readonly (float Lift, float Turn)[] Fallbacks = [(25f, 0f), (50f, 0f), (25f, 90f), (25f, -90f), (25f, 180f)];
+    /// <summary>Room behind the subject, metres, below which the view may turn to a side or the front.</summary>
+    public const float TurnBelowRoom = 0.9f;
+
+    private static readonly (float Lift, float Turn)[] Fallbacks = [(25f, 0f), (50f, 0f), (70f, 0f), (25f, 90f), (25f, -90f), (25f, 180f)];
 
     // Kept lists for the queries asked every frame; the cameras run one after another.
     private static readonly List<Collider> Near = new();
@@ -132,9 +135,16 @@ public sealed class FollowCamera : ScriptComponent
         var want = Room(focus, back, useDistance, inside);
         foreach (var (lift, turn) in Fallbacks)
         {
-            if (want >= MathF.Min(1.6f, useDistance))
+            // Climbing keeps the view behind the subject; turning to a side or front view only when
+            // even pulled in there is no room, since a view that swings round loses the way ahead.
+            if (want >= MathF.Min(turn == 0f ? 1.6f : TurnBelowRoom, useDistance))
             {
-                break;
+                if (turn == 0f)
+                {
+                    break;
+                }
+
+                continue;
             }
 
             var other = Back(MathF.Min(80f, usePitch + lift), yaw + turn);

@@ -24,6 +24,9 @@ public static class Level4
     public static readonly Vector3 CrateSpot = new(3.1f, 0, -9.9f);
     public static readonly Vector2 HedgeMin = new(-4.6f, -23.2f);
     public static readonly Vector2 HedgeMax = new(0.9f, -17.15f);
+
+    /// <summary>The slot between the kennel's east side and the patch's west hedge, filled so the dog cannot wedge in it.</summary>
+    public static readonly Vector3 KennelSlot = new(-5.05f, 0, -20f);
     public static readonly Vector3[] VegSpots = [new(-3.9f, 0, -19.6f), new(0.1f, 0, -21.8f), new(-3.4f, 0, -22.4f), new(-1.2f, 0, -20.6f), new(-1.6f, 0, -22.6f)];
     public static readonly Vector3 CatFirstHide = new(4.6f, 0, -22.6f);
     public static readonly Vector3 CatHide = new(-8.6f, 0, -21.3f);
@@ -113,6 +116,7 @@ public static class Level4
     {
         var stage = new SceneObject("Harvest_L4", root, active: false);
         Level4Props.Hedge(root, HedgeMin, HedgeMax);
+        Level4Props.LogStore(root, KennelSlot);
         var carried = DogMouthProps.Add(ctx.Controller, "Vegetable", o => Shapes.Part(o, "Veg", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.6f), Palette.Mat(Color.FromHex("#B08850"))));
         var crate = BeatStage.Basket(stage, "Crate", CrateSpot, 1.4f, 1.4f, carried, next, "level4.beat.harvest", "level4.beat.harvestDone");
         crate.filled = Level4Props.Crate(crate.SceneObject);

@@ -31,6 +31,19 @@ public static class Level4Props
         }
     }
 
+    /// <summary>A box of logs standing flush between the kennel and the hedge, from one to the other.</summary>
+    public static SceneObject LogStore(SceneObject parent, Vector3 at)
+    {
+        var store = Shapes.Solid(parent, "LogStore", at + new Vector3(0, 0.4f, 0), new Vector3(0.8f, 0.8f, 1f), Palette.Mat(Palette.Wood));
+        var bark = Palette.Mat(Color.FromHex("#8A6440"));
+        for (var i = 0; i < 3; i++)
+        {
+            Shapes.Part(parent, "Log", PrimitiveMesh.Cylinder, at + new Vector3(-0.25f + (i * 0.25f), 0.93f, 0), new Vector3(0.24f, 0.9f, 0.24f), bark, isStatic: true, euler: new Vector3(90, 0, 0));
+        }
+
+        return store;
+    }
+
     /// <summary>One vegetable lying in the patch with a glint over it.</summary>
     public static void Vegetable(SceneObject zone, int i)
     {

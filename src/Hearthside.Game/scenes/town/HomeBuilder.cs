@@ -5,6 +5,12 @@ namespace Hearthside.Game.Scenes.Town;
 /// <summary>The family's house, garage, lawn, side passage and back garden.</summary>
 public static class HomeBuilder
 {
+    /// <summary>Metres along the passage fence, from its back end, to the middle of the back garden's side gate.</summary>
+    public const float BackGardenGateAt = 7.5f;
+
+    /// <summary>Width of the back garden's side gate, metres.</summary>
+    public const float BackGardenGateWidth = 3f;
+
     public static SceneObject Build(SceneObject town, out SceneObject garageShutter)
     {
         var home = new SceneObject("Home", town);
@@ -48,7 +54,8 @@ public static class HomeBuilder
         // Lawn fence with its gate, the side passage and the back garden.
         PropPrefabs.Fence(home, "FenceFront", new Vector3(-10, 0, 10), new Vector3(6, 0, 10), (7f, 1.6f));
         PropPrefabs.Fence(home, "FenceLawnWest", new Vector3(-10, 0, 0), new Vector3(-10, 0, 10));
-        PropPrefabs.Fence(home, "FencePassage", new Vector3(6, 0, -24), new Vector3(6, 0, 0));
+        // A wide gate from the side lawn into the back garden, so the garden is not only reached down the passage.
+        PropPrefabs.Fence(home, "FencePassage", new Vector3(6, 0, -24), new Vector3(6, 0, 0), (BackGardenGateAt, BackGardenGateWidth));
         PropPrefabs.Fence(home, "FenceBack", new Vector3(-10, 0, -24), new Vector3(6, 0, -24));
         PropPrefabs.Fence(home, "FenceBackWest", new Vector3(-10, 0, -24), new Vector3(-10, 0, -12));
         Shapes.Part(home, "Path", PrimitiveMesh.Cube, new Vector3(-3, 0.015f, 5), new Vector3(1.4f, 0.02f, 10f), Palette.Mat(Palette.Pavement), isStatic: true);

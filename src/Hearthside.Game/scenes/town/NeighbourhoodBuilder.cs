@@ -5,18 +5,24 @@ namespace Hearthside.Game.Scenes.Town;
 /// <summary>The other buildings of the street: neighbours' houses, shops, the school, the park and the mall.</summary>
 public static class NeighbourhoodBuilder
 {
+    /// <summary>The neighbours' houses' west edges; each is 11 m wide with a hedge along its front.</summary>
+    public static readonly float[] HouseWestEdges = [-72f, -56f, -40f, -28.5f, 14f, 30f, 46f, 62f];
+
+    /// <summary>Where the front hedges run, just inside the south pavement.</summary>
+    public const float HedgeZ = 9.4f;
+
     public static void Build(SceneObject town)
     {
         var n = new SceneObject("Neighbourhood", town);
         var walls = new[] { Palette.SkyBlue, Palette.Mint, Palette.Coral, Palette.Butter, Palette.Cream };
         var roofs = new[] { Palette.RoofRed, Palette.RoofSlate, Color.FromHex("#9C6B4E") };
         var i = 0;
-        foreach (var x0 in new[] { -72f, -56f, -40f, -28.5f, 14f, 30f, 46f, 62f })
+        foreach (var x0 in HouseWestEdges)
         {
             var w = 11f;
             BuildingPrefabs.House(n, "NeighbourHouse", x0, x0 + w, -10, 0, walls[i % walls.Length], roofs[i % roofs.Length], 3f, new BuildingPrefabs.Gap('N', w / 2f, 1.4f));
             PropPrefabs.Tree(n, new Vector3(x0 + 1.5f, 0, 5f), 0.9f + (0.1f * (i % 3)));
-            Shapes.Part(n, "Hedge", PrimitiveMesh.Cube, new Vector3(x0 + (w / 2f), 0.4f, 9.4f), new Vector3(w - 2f, 0.8f, 0.6f), Palette.Mat(Color.FromHex("#4F9A4A")), isStatic: true).AddComponent<BoxCollider>();
+            Shapes.Part(n, "Hedge", PrimitiveMesh.Cube, new Vector3(x0 + (w / 2f), 0.4f, HedgeZ), new Vector3(w - 2f, 0.8f, 0.6f), Palette.Mat(Color.FromHex("#4F9A4A")), isStatic: true).AddComponent<BoxCollider>();
             i++;
         }
 
@@ -45,7 +51,8 @@ public static class NeighbourhoodBuilder
         BuildingPrefabs.Block(n, "Mall", 45, 75, 20.5f, 40, 7f, Color.FromHex("#E9E4F2"), Color.FromHex("#8E5CD9"), new BuildingPrefabs.Gap('S', 15f, 4f));
         MallInterior.Build(n);
         Shapes.Solid(n, "ATM", new Vector3(52, 0.9f, 20.1f), new Vector3(0.9f, 1.8f, 0.5f), Palette.Mat(Color.FromHex("#4A5060")));
-        var van = CarPrefabs.Model(n, "IceCreamVan", Color.FromHex("#FBE3EC"), new Vector3(62, 0, 18.8f), 90f, isStatic: true);
+        // Parked right against the mall front, clear of its door and of the arch: no slot behind it for a car to wedge in.
+        var van = CarPrefabs.Model(n, "IceCreamVan", Color.FromHex("#FBE3EC"), new Vector3(66, 0, 19.5f), 90f, isStatic: true);
         Shapes.Part(van, "Cone", PrimitiveMesh.Cone, new Vector3(0, 2.1f, 0), new Vector3(0.5f, 0.8f, 0.5f), Palette.Mat(Palette.Butter), isStatic: true, euler: new Vector3(180, 0, 0));
         var hull = van.AddComponent<BoxCollider>();
         hull.Size = new Vector3(1.8f, 1.5f, 4f);

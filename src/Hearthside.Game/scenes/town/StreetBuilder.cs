@@ -5,6 +5,9 @@ namespace Hearthside.Game.Scenes.Town;
 /// <summary>The ground, the main street with its crossings, the side road and the pavements.</summary>
 public static class StreetBuilder
 {
+    /// <summary>Where the lamps stand along the south pavement: the far ends, the family's fence and the middle of each neighbour's hedge.</summary>
+    public static readonly float[] LampXs = [-97f, -66.5f, -50.5f, -34.5f, -23f, 3f, 19.5f, 35.5f, 51.5f, 67.5f, 103f];
+
     public static void Build(SceneObject town)
     {
         var ground = Shapes.Part(town, "Ground", PrimitiveMesh.Cube, new Vector3(0, -0.5f, 20), new Vector3(280, 1f, 140), Palette.Mat(Palette.Lawn), isStatic: true);
@@ -40,10 +43,11 @@ public static class StreetBuilder
         Shapes.Part(town, "SideRoadLine", PrimitiveMesh.Cube, new Vector3(TownLayout.SideRoadX, 0.026f, 39.5f), new Vector3(0.15f, 0.01f, 40), white, isStatic: true);
         Shapes.Part(town, "LayBy", PrimitiveMesh.Cube, new Vector3(84, 0.014f, 57), new Vector3(5, 0.02f, 8), Palette.Mat(Color.FromHex("#7F8A99")), isStatic: true);
 
-        // Lamps along the south pavement.
-        for (var x = -100f; x <= 100f; x += 25f)
+        // Lamps along the south pavement: each in front of a hedge or the family's fence, never in a gap
+        // between them where a car coming off the lawns gets back onto the road.
+        foreach (var x in LampXs)
         {
-            PropPrefabs.Lamp(town, new Vector3(x + 3f, 0, 10.2f));
+            PropPrefabs.Lamp(town, new Vector3(x, 0, 10.2f));
         }
     }
 }
