@@ -8,32 +8,9 @@ namespace Hearthside.Game.Tests.Flow;
 /// <summary>The real scenes played with the keyboard alone: the arrows and Tab move the frame, Enter presses, Esc goes back.</summary>
 public sealed class KeyboardRunTests
 {
-    private static PadNavigator Navigator(HeadlessRunner runner) => runner.Runtime.FindAll<PadNavigator>().Single();
+    private static PadNavigator Navigator(HeadlessRunner runner) => FramePress.Navigator(runner);
 
-    /// <summary>Waits for the button of an operation to be shown, moves the frame onto it with the arrow keys and presses Enter.</summary>
-    private static void KeyPress(HeadlessRunner runner, string operation, object? argument = null)
-    {
-        Button? target = null;
-        Assert.True(runner.StepUntil(() => (target = UiClicks.FindBound(runner, operation, argument)) != null, 600), $"no shown button runs {operation}");
-        var nav = Navigator(runner);
-        for (var i = 0; i < 30 && nav.Focus != target; i++)
-        {
-            if (nav.Focus == null)
-            {
-                runner.Tap(KeyCode.DownArrow, 2);
-                continue;
-            }
-
-            var d = target!.RectTransform.ScreenRect.Center - nav.Focus.RectTransform.ScreenRect.Center;
-            var key = MathF.Abs(d.X) > MathF.Abs(d.Y)
-                ? (d.X > 0 ? KeyCode.RightArrow : KeyCode.LeftArrow)
-                : (d.Y > 0 ? KeyCode.DownArrow : KeyCode.UpArrow);
-            runner.Tap(key, 2);
-        }
-
-        Assert.Same(target, nav.Focus);
-        runner.Tap(KeyCode.Return, 2);
-    }
+    private static void KeyPress(HeadlessRunner runner, string operation, object? argument = null) => FramePress.Arrows.On(runner, operation, argument);
 
     private static HeadlessRunner MenuWithoutConsent(FrontendWorld world)
     {

@@ -8,32 +8,9 @@ namespace Hearthside.Game.Tests.Flow;
 /// <summary>The real scenes played with the gamepad alone: the d-pad moves the frame, A presses, B goes back.</summary>
 public sealed class PadRunTests
 {
-    private static PadNavigator Navigator(HeadlessRunner runner) => runner.Runtime.FindAll<PadNavigator>().Single();
+    private static PadNavigator Navigator(HeadlessRunner runner) => FramePress.Navigator(runner);
 
-    /// <summary>Waits for the button of an operation to be shown, moves the frame onto it with the d-pad and presses A.</summary>
-    private static void PadPress(HeadlessRunner runner, string operation, object? argument = null)
-    {
-        Button? target = null;
-        Assert.True(runner.StepUntil(() => (target = UiClicks.FindBound(runner, operation, argument)) != null, 600), $"no shown button runs {operation}");
-        var nav = Navigator(runner);
-        for (var i = 0; i < 30 && nav.Focus != target; i++)
-        {
-            if (nav.Focus == null)
-            {
-                runner.Tap(KeyCode.GamepadDpadDown, 2);
-                continue;
-            }
-
-            var d = target!.RectTransform.ScreenRect.Center - nav.Focus.RectTransform.ScreenRect.Center;
-            var key = MathF.Abs(d.X) > MathF.Abs(d.Y)
-                ? (d.X > 0 ? KeyCode.GamepadDpadRight : KeyCode.GamepadDpadLeft)
-                : (d.Y > 0 ? KeyCode.GamepadDpadDown : KeyCode.GamepadDpadUp);
-            runner.Tap(key, 2);
-        }
-
-        Assert.Same(target, nav.Focus);
-        runner.Tap(KeyCode.GamepadSouth, 2);
-    }
+    private static void PadPress(HeadlessRunner runner, string operation, object? argument = null) => FramePress.Dpad.On(runner, operation, argument);
 
     [Fact]
     public void From_the_splash_to_level_one_by_the_pad_alone()
