@@ -17,15 +17,14 @@ public sealed class Transform
     private List<Transform>? _colliderChildren;
     private bool _colliderChildrenStale = true;
     private Matrix4x4 _world;
-    private long _worldVersion;
+
+    // The version each cache was made at; -1 (no version is ever negative) until it is made.
+    private long _worldVersion = -1;
     private Matrix4x4 _inverse;
-    private long _inverseVersion;
-    private bool _inverseKnown;
-    private bool _worldKnown;
+    private long _inverseVersion = -1;
     private Quaternion _worldRotation;
     private Vector3 _worldScale;
-    private long _rotationVersion;
-    private bool _rotationKnown;
+    private long _rotationVersion = -1;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -154,12 +153,11 @@ public sealed class Transform
     private void KnowRotationAndScale()
     {
         var version = Version;
-        if (_rotationVersion != version || !_rotationKnown)
+        if (_rotationVersion != version)
         {
             _worldRotation = Quaternion.Normalize(Parent!.Rotation * _localRotation);
             _worldScale = _localScale * Parent.LossyScale;
             _rotationVersion = version;
-            _rotationKnown = true;
         }
     }
 
@@ -178,11 +176,10 @@ public sealed class Transform
         get
         {
             var version = Version;
-            if (_worldVersion != version || !_worldKnown)
+            if (_worldVersion != version)
             {
                 _world = Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
                 _worldVersion = version;
-                _worldKnown = true;
             }
 
             return _world;
@@ -195,11 +192,10 @@ public sealed class Transform
         get
         {
             var version = Version;
-            if (_inverseVersion != version || !_inverseKnown)
+            if (_inverseVersion != version)
             {
                 Matrix4x4.Invert(LocalToWorld, out _inverse);
                 _inverseVersion = version;
-                _inverseKnown = true;
             }
 
             return _inverse;
@@ -314,9 +310,9 @@ public sealed class Transform
 
         Parent = parent;
         parent?.CountColliders(_collidersBelow);
-        _worldKnown = false;
-        _inverseKnown = false;
-        _rotationKnown = false;
+        _worldVersion = -1;
+        _inverseVersion = -1;
+        _rotationVersion = -1;
         SceneObject.Runtime.StructureChanged();
         if (parent != null)
         {
