@@ -464,9 +464,11 @@ public sealed class PhysicsWorld
     {
         foreach (var i in _rayCandidates)
         {
-            // The box filed with the grid is tested first: it sits in one array, so most candidates are
-            // turned away without reading the collider. A collider that moved since is tested apart.
-            if (_shapes[i].Bounds.IntersectRay(ray.Origin, ray.Direction, best) == null)
+            // The shape filed with the grid sits in one array, so most candidates are turned away by its
+            // box without reading the collider. It is the collider's shape unless the collider moved or
+            // changed since, and those are skipped here (they are tested apart).
+            ref readonly var shape = ref _shapes[i];
+            if (shape.Bounds.IntersectRay(ray.Origin, ray.Direction, best) == null)
             {
                 continue;
             }
@@ -474,7 +476,7 @@ public sealed class PhysicsWorld
             var c = _gridColliders[i];
             if (!c.MovedSinceGrid && Usable(c, layerMask, hitTriggers))
             {
-                TryHit(c, ray, ref best, ref hit, ref found);
+                Hit(c, shape, ray, ref best, ref hit, ref found);
             }
         }
 
@@ -484,11 +486,15 @@ public sealed class PhysicsWorld
     private static void TryHit(Collider c, Ray ray, ref float best, ref RaycastHit hit, ref bool found)
     {
         ref readonly var shape = ref c.GetWorldShape();
-        if (shape.Bounds.IntersectRay(ray.Origin, ray.Direction, best) == null)
+        if (shape.Bounds.IntersectRay(ray.Origin, ray.Direction, best) != null)
         {
-            return;
+            Hit(c, shape, ray, ref best, ref hit, ref found);
         }
+    }
 
+    /// <summary>The narrow test of a shape whose box the ray meets.</summary>
+    private static void Hit(Collider c, in WorldShape shape, Ray ray, ref float best, ref RaycastHit hit, ref bool found)
+    {
         if (Geometry.Raycast(shape, ray.Origin, ray.Direction, best, out var t, out var normal))
         {
             best = t;
