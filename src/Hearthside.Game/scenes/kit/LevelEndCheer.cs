@@ -9,6 +9,29 @@ public sealed class LevelEndCheer : ScriptComponent
 {
     public SceneObject? cheer;
 
+    private static readonly List<LevelEndCheer> Live = new();
+
+    /// <summary>Some end zone's cheer is showing (the family celebrates with it).</summary>
+    public static bool AnyCheering
+    {
+        get
+        {
+            lock (Live)
+            {
+                Live.RemoveAll(c => c.IsDestroyed);
+                return Live.Exists(c => c.cheer is { ActiveInHierarchy: true });
+            }
+        }
+    }
+
+    protected override void Awake()
+    {
+        lock (Live)
+        {
+            Live.Add(this);
+        }
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.CompareTag("Player") && cheer is { ActiveSelf: false })
