@@ -188,49 +188,38 @@ public static class CharacterPrefabs
 
     private static void BuildQuadruped(SceneObject root, Animator animator, Material fur, Material dark, float k, bool withMouth, bool pointedEars = false)
     {
+        var meshes = PetMeshes.For(pointedEars ? PetKind.Cat : PetKind.Dog, fur.Color, dark.Color);
         var model = Shapes.Empty(root, "Model", Vector3.Zero);
         model.Transform.LocalScale = new Vector3(k);
-        var eye = Palette.Mat(Color.FromHex("#2A2A30"));
-        Shapes.Part(model, "Body", PrimitiveMesh.Capsule, new Vector3(0, 0.42f, 0), new Vector3(0.32f, 0.78f, 0.32f), fur, euler: new Vector3(90, 0, 0));
-        var head = Shapes.Part(model, "Head", PrimitiveMesh.Sphere, new Vector3(0, 0.62f, 0.42f), new Vector3(0.3f, 0.28f, 0.3f), fur);
-        Shapes.Part(head, "Snout", PrimitiveMesh.Capsule, new Vector3(0, -0.15f, 0.5f), new Vector3(0.5f, 0.55f, 0.5f), fur, euler: new Vector3(90, 0, 0));
-        Shapes.Part(head, "Nose", PrimitiveMesh.Sphere, new Vector3(0, -0.08f, 0.82f), new Vector3(0.18f), eye);
-        if (pointedEars)
-        {
-            Shapes.Part(head, "EarL", PrimitiveMesh.Cone, new Vector3(-0.28f, 0.5f, 0f), new Vector3(0.3f, 0.36f, 0.2f), fur, euler: new Vector3(0, 0, 18));
-            Shapes.Part(head, "EarR", PrimitiveMesh.Cone, new Vector3(0.28f, 0.5f, 0f), new Vector3(0.3f, 0.36f, 0.2f), fur, euler: new Vector3(0, 0, -18));
-        }
-        else
-        {
-            Shapes.Part(head, "EarL", PrimitiveMesh.Sphere, new Vector3(-0.42f, 0.25f, -0.05f), new Vector3(0.22f, 0.55f, 0.32f), dark, euler: new Vector3(0, 0, 20));
-            Shapes.Part(head, "EarR", PrimitiveMesh.Sphere, new Vector3(0.42f, 0.25f, -0.05f), new Vector3(0.22f, 0.55f, 0.32f), dark, euler: new Vector3(0, 0, -20));
-        }
-        Shapes.Part(head, "EyeL", PrimitiveMesh.Sphere, new Vector3(-0.2f, 0.12f, 0.42f), new Vector3(0.12f), eye);
-        Shapes.Part(head, "EyeR", PrimitiveMesh.Sphere, new Vector3(0.2f, 0.12f, 0.42f), new Vector3(0.12f), eye);
-        Shapes.Part(model, "Tail", PrimitiveMesh.Capsule, new Vector3(0, 0.56f, -0.42f), new Vector3(0.07f, 0.3f, 0.07f), dark, euler: new Vector3(-40, 0, 0));
-        var fl = Paw(model, "LegFL", new Vector3(-0.11f, 0.32f, 0.22f), fur, dark);
-        var fr = Paw(model, "LegFR", new Vector3(0.11f, 0.32f, 0.22f), fur, dark);
-        var bl = Paw(model, "LegBL", new Vector3(-0.11f, 0.32f, -0.22f), fur, dark);
-        var br = Paw(model, "LegBR", new Vector3(0.11f, 0.32f, -0.22f), fur, dark);
+        var coloured = Palette.Mat(Color.White);
+        Modelled(model, "Body", meshes.Body, coloured, Vector3.Zero);
+        var head = Modelled(model, "Head", meshes.Head, coloured, new Vector3(0, 0.62f, 0.42f));
+        head.Transform.LocalScale = new Vector3(0.3f, 0.28f, 0.3f);
+        var tail = Modelled(model, "Tail", meshes.Tail, coloured, new Vector3(0, 0.56f, -0.36f));
+        var fl = PetLeg(model, "LegFL", new Vector3(-0.11f, 0.32f, 0.22f), meshes, coloured);
+        var fr = PetLeg(model, "LegFR", new Vector3(0.11f, 0.32f, 0.22f), meshes, coloured);
+        var bl = PetLeg(model, "LegBL", new Vector3(-0.11f, 0.32f, -0.22f), meshes, coloured);
+        var br = PetLeg(model, "LegBR", new Vector3(0.11f, 0.32f, -0.22f), meshes, coloured);
         if (withMouth)
         {
             Shapes.Empty(head, "Mouth", new Vector3(0, -0.3f, 0.7f));
         }
 
-        var rig = model.AddComponent<WalkCycleRig>();
+        var rig = model.AddComponent<PetAnimator>();
         rig.animator = animator;
-        rig.phaseA.AddRange(new[] { fl.Transform, br.Transform });
-        rig.phaseB.AddRange(new[] { fr.Transform, bl.Transform });
-        rig.body = model.Transform;
-        rig.maxSwing = 30f;
+        rig.head = head.Transform;
+        rig.tail = tail.Transform;
+        rig.headRenderer = head.GetComponent<MeshRenderer>();
+        rig.meshes = meshes;
+        rig.pairA.AddRange([fl.Transform, br.Transform]);
+        rig.pairB.AddRange([fr.Transform, bl.Transform]);
         rig.stride = 2.2f / k;
     }
 
-    private static SceneObject Paw(SceneObject model, string name, Vector3 joint, Material fur, Material dark)
+    private static SceneObject PetLeg(SceneObject model, string name, Vector3 joint, PetMeshSet meshes, Material coloured)
     {
         var pivot = Shapes.Empty(model, name, joint);
-        Shapes.Part(pivot, name + "Mesh", PrimitiveMesh.Capsule, new Vector3(0, -0.15f, 0), new Vector3(0.1f, 0.32f, 0.1f), fur);
-        Shapes.Part(pivot, name + "Paw", PrimitiveMesh.Sphere, new Vector3(0, -0.3f, 0.02f), new Vector3(0.11f, 0.07f, 0.14f), dark);
+        Modelled(pivot, name + "Mesh", meshes.Leg, coloured, Vector3.Zero);
         return pivot;
     }
 }
