@@ -1,3 +1,5 @@
+using Hearthside.Engine.Runtime;
+
 namespace Hearthside.Engine.Prefs;
 
 /// <summary>
@@ -14,6 +16,7 @@ internal static class SaveLock
     // EWOULDBLOCK (11 on Linux, 35 on macOS) that .NET passes on as the exception's HResult.
     private static readonly int[] HeldElsewhere = [unchecked((int)0x80070020), OperatingSystem.IsMacOS() ? 35 : 11];
 
+    [ProcessWide("the save locks this process holds until it ends")]
     private static readonly Dictionary<string, FileStream> Held = new(StringComparer.Ordinal);
 
     /// <summary>
