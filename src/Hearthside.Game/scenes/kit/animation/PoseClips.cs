@@ -37,19 +37,19 @@ public static class PoseClips
         switch (clip)
         {
             case PoseClip.Idle:
-            {
-                var breath = MathF.Sin(time * 2.1f);
-                pose[PoseJoint.ArmL] = new Vector3(2f, 0, -3f - breath);
-                pose[PoseJoint.ArmR] = new Vector3(2f, 0, 3f + breath);
-                pose[PoseJoint.ElbowL] = new Vector3(-8f, 0, 0);
-                pose[PoseJoint.ElbowR] = new Vector3(-8f, 0, 0);
-                pose[PoseJoint.KneeL] = new Vector3(2f, 0, 0);
-                pose[PoseJoint.KneeR] = new Vector3(2f, 0, 0);
-                pose[PoseJoint.Head] = new Vector3(MathF.Sin(time * 0.7f) * 3f, MathF.Sin(time * 0.45f) * 12f, 0);
-                pose[PoseJoint.Body] = new Vector3(0, 0, MathF.Sin(time * 0.9f) * 1.2f);
-                pose.Lift = breath * 0.004f;
-                break;
-            }
+                {
+                    var breath = MathF.Sin(time * 2.1f);
+                    pose[PoseJoint.ArmL] = new Vector3(2f, 0, -3f - breath);
+                    pose[PoseJoint.ArmR] = new Vector3(2f, 0, 3f + breath);
+                    pose[PoseJoint.ElbowL] = new Vector3(-8f, 0, 0);
+                    pose[PoseJoint.ElbowR] = new Vector3(-8f, 0, 0);
+                    pose[PoseJoint.KneeL] = new Vector3(2f, 0, 0);
+                    pose[PoseJoint.KneeR] = new Vector3(2f, 0, 0);
+                    pose[PoseJoint.Head] = new Vector3(MathF.Sin(time * 0.7f) * 3f, MathF.Sin(time * 0.45f) * 12f, 0);
+                    pose[PoseJoint.Body] = new Vector3(0, 0, MathF.Sin(time * 0.9f) * 1.2f);
+                    pose.Lift = breath * 0.004f;
+                    break;
+                }
 
             case PoseClip.Walk:
                 pose[PoseJoint.LegL] = new Vector3(28f * s, 0, 0);
@@ -86,15 +86,15 @@ public static class PoseClips
                 pose[PoseJoint.Head] = new Vector3(6f, 0, 0);
                 break;
             case PoseClip.Throw:
-            {
-                // Up and back over the shoulder, then forward and through.
-                var u = Smooth(Math.Clamp(age / 0.45f, 0f, 1f));
-                pose[PoseJoint.ArmR] = new Vector3(Lerp(-165f, -35f, u), 0, Lerp(20f, 4f, u));
-                pose[PoseJoint.ElbowR] = new Vector3(Lerp(-95f, -8f, u), 0, 0);
-                pose[PoseJoint.ArmL] = new Vector3(Lerp(-60f, 10f, u), 0, -10f);
-                pose[PoseJoint.ElbowL] = new Vector3(-20f, 0, 0);
-                break;
-            }
+                {
+                    // Up and back over the shoulder, then forward and through.
+                    var u = Smooth(Math.Clamp(age / 0.45f, 0f, 1f));
+                    pose[PoseJoint.ArmR] = new Vector3(Lerp(-165f, -35f, u), 0, Lerp(20f, 4f, u));
+                    pose[PoseJoint.ElbowR] = new Vector3(Lerp(-95f, -8f, u), 0, 0);
+                    pose[PoseJoint.ArmL] = new Vector3(Lerp(-60f, 10f, u), 0, -10f);
+                    pose[PoseJoint.ElbowL] = new Vector3(-20f, 0, 0);
+                    break;
+                }
 
             case PoseClip.Wave:
                 pose[PoseJoint.ArmR] = new Vector3(-12f, 0, 150f);
@@ -137,22 +137,22 @@ public static class PoseClips
                 pose[PoseJoint.Body] = new Vector3(18f, 0, s * 2f);
                 break;
             case PoseClip.Cheer:
-            {
-                // Arms up and little jumps for joy.
-                var hop = MathF.Max(0f, MathF.Sin(time * 6.5f));
-                var shake = MathF.Sin(time * 13f) * 10f;
-                pose[PoseJoint.ArmL] = new Vector3(-10f, 0, -155f - shake);
-                pose[PoseJoint.ArmR] = new Vector3(-10f, 0, 155f + shake);
-                pose[PoseJoint.ElbowL] = new Vector3(-15f, 0, 0);
-                pose[PoseJoint.ElbowR] = new Vector3(-15f, 0, 0);
-                pose[PoseJoint.KneeL] = new Vector3(30f * hop, 0, 0);
-                pose[PoseJoint.KneeR] = new Vector3(30f * hop, 0, 0);
-                pose[PoseJoint.LegL] = new Vector3(-12f * hop, 0, 0);
-                pose[PoseJoint.LegR] = new Vector3(-12f * hop, 0, 0);
-                pose[PoseJoint.Head] = new Vector3(-14f, 0, 0);
-                pose.Lift = hop * 0.16f;
-                break;
-            }
+                {
+                    // Arms up and little jumps for joy.
+                    var hop = MathF.Max(0f, MathF.Sin(time * 6.5f));
+                    var shake = MathF.Sin(time * 13f) * 10f;
+                    pose[PoseJoint.ArmL] = new Vector3(-10f, 0, -155f - shake);
+                    pose[PoseJoint.ArmR] = new Vector3(-10f, 0, 155f + shake);
+                    pose[PoseJoint.ElbowL] = new Vector3(-15f, 0, 0);
+                    pose[PoseJoint.ElbowR] = new Vector3(-15f, 0, 0);
+                    pose[PoseJoint.KneeL] = new Vector3(30f * hop, 0, 0);
+                    pose[PoseJoint.KneeR] = new Vector3(30f * hop, 0, 0);
+                    pose[PoseJoint.LegL] = new Vector3(-12f * hop, 0, 0);
+                    pose[PoseJoint.LegR] = new Vector3(-12f * hop, 0, 0);
+                    pose[PoseJoint.Head] = new Vector3(-14f, 0, 0);
+                    pose.Lift = hop * 0.16f;
+                    break;
+                }
 
             case PoseClip.Sad:
                 pose[PoseJoint.Head] = new Vector3(28f, MathF.Sin(time * 0.8f) * 6f, 0);
