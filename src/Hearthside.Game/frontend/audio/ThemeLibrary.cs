@@ -8,6 +8,7 @@ namespace Hearthside.Game.Frontend.Audio;
 /// </summary>
 public static class ThemeLibrary
 {
+    [ProcessWide("finished themes never change; every run of the process plays the same music")]
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Clips = new();
 
     public static AudioClip Get(ThemeStyle style, string clipName, float peak) =>
