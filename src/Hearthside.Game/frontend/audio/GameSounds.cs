@@ -12,7 +12,7 @@ public static class GameSounds
     /// <summary>Town theme, the one a level starts with outdoors: a light marimba tune in G with soft drums.</summary>
     public static AudioClip GameplayMusic() => ThemeLibrary.Get(Themes.Town, "gpSound", MusicPeak);
 
-    /// <summary>Indoors: a slower, breathy tune over held chords, no drums.</summary>
+    /// <summary>Indoors: a slower (80 bpm), breathy tune over held chords, no drums.</summary>
     public static AudioClip IndoorMusic() => ThemeLibrary.Get(Themes.Indoors, "indoorSound", MusicPeak);
 
     /// <summary>Calm: sparse bells over a pad, for a mini-game screen that wants thought.</summary>

@@ -14,7 +14,7 @@ public static class Themes
         "AABC", Timbre.Marimba, Timbre.Pluck, CompStyle.Offbeat, WalkingBass: false, DrumKit.Light, Seed: 23);
 
     public static readonly ThemeStyle Indoors = new(
-        "indoors", 84f, 65, ThemeStyle.Major,
+        "indoors", 80f, 65, ThemeStyle.Major,
         [[0, 5, 3, 4, 0, 5, 1, 4], [3, 2, 5, 4, 3, 0, 1, 4]],
         "ABA", Timbre.Flute, Timbre.Bell, CompStyle.Pad, WalkingBass: false, DrumKit.None, Seed: 37);
 
