@@ -21,6 +21,7 @@ public static class StepGoals
         typeof(BeatMark), typeof(FetchItem), typeof(StayZone),
     ];
 
+    [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<BoxCollider> Boxes = new();
 
     /// <summary>The goal for whoever is at <paramref name="here"/>, or null when no zone waits.</summary>

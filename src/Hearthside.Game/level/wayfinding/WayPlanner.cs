@@ -25,6 +25,7 @@ public static class WayPlanner
     /// <summary>Names of the flat pieces of the town a car is meant to drive on.</summary>
     private static readonly string[] RoadNames = ["Street", "Road", "LayBy", "Driveway", "CarPark"];
 
+    [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<Collider> Colliders = new();
 
     /// <summary>The way from one point to another for a traveller on foot or by car; <paramref name="self"/>'s own colliders are not obstacles.</summary>

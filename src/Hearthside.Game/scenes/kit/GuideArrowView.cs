@@ -58,6 +58,7 @@ public sealed class GuideArrowView : ScriptComponent
     /// <summary>Within this many metres of its target a lapsed guide is done with.</summary>
     public const float ReachedMetres = 8f;
 
+    [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<Collider> Colliders = new();
 
     private readonly Dictionary<LookAt2D, float> _liveSince = new();

@@ -197,6 +197,7 @@ public sealed class GuideTrail : ScriptComponent
         return _route[^1];
     }
 
+    [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<Collider> Solids = new();
 
     // Where the traveller's feet (or wheels) touch the ground: the bottom of its solid colliders.
