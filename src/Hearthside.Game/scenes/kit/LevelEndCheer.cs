@@ -24,6 +24,15 @@ public sealed class LevelEndCheer : ScriptComponent
         }
     }
 
+    /// <summary>Drops every end zone a finished run left behind.</summary>
+    public static void ForgetAll()
+    {
+        lock (Live)
+        {
+            Live.Clear();
+        }
+    }
+
     protected override void Awake()
     {
         lock (Live)

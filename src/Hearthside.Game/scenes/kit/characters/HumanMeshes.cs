@@ -9,6 +9,7 @@ namespace Hearthside.Game.Scenes.Kit.Characters;
 /// </summary>
 public static class HumanMeshes
 {
+    [ProcessWide("Meshes built from a look never change; every run shares them (and the renderer keeps each uploaded once).")]
     private static readonly Dictionary<HumanLook, HumanMeshSet> Cache = new();
     private static readonly Color Eye = Color.FromHex("#2A2A30");
     private static readonly Color Cheek = Color.FromHex("#E9A98A");

@@ -9,6 +9,7 @@ namespace Hearthside.Game.Scenes.Kit.Characters;
 /// </summary>
 public static class PetMeshes
 {
+    [ProcessWide("Meshes of the pets never change; every run shares them (and the renderer keeps each uploaded once).")]
     private static readonly Dictionary<PetKind, PetMeshSet> Cache = new();
     private static readonly Color Eye = Color.FromHex("#2A2A30");
 
