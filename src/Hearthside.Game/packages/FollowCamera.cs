@@ -52,8 +52,11 @@ public sealed class FollowCamera : ScriptComponent
     private static readonly float[] Asides = [15f, -15f, 30f, -30f, 45f, -45f, 60f, -60f, 90f, -90f, 135f, -135f, 180f];
 
     // Kept lists for the queries asked every frame; the cameras run one after another.
+    [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<Collider> Near = new();
+    [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<RaycastHit> Hits = new();
+    [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<MeshRenderer> Parts = new();
     private static readonly List<MeshRenderer> Kept = new();
     private static readonly List<Vector3> Rays = new();
