@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Hearthside.Engine.Runtime;
 
 namespace Hearthside.Engine.Rendering;
 
@@ -11,6 +12,7 @@ namespace Hearthside.Engine.Rendering;
 /// </summary>
 public static class DrawnShape
 {
+    [ProcessWide("measured from a mesh's own vertices, which never change; an entry goes with its mesh")]
     private static readonly ConditionalWeakTable<Mesh, StrongBox<(Vector3 Min, Vector3 Max)>> CustomBoxes = new();
 
     /// <summary>The shape's box in its object's own space.</summary>

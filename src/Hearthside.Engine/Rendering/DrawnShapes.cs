@@ -19,6 +19,7 @@ public sealed class DrawnShapes
     /// <summary>Static shapes wider than this (radius) are not filed in cells but asked every time (ground, big walls).</summary>
     private const float LargeRadius = 24f;
 
+    [ProcessWide("one index per runtime, which goes with its runtime")]
     private static readonly ConditionalWeakTable<GameRuntime, DrawnShapes> PerRuntime = new();
 
     private readonly GameRuntime _runtime;

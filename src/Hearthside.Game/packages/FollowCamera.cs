@@ -58,8 +58,11 @@ public sealed class FollowCamera : ScriptComponent
     private static readonly List<RaycastHit> Hits = new();
     [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<MeshRenderer> Parts = new();
+    [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<MeshRenderer> Kept = new();
+    [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<Vector3> Rays = new();
+    [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<MeshRenderer> Nearby = new();
 
     private readonly HashSet<MeshRenderer> _faded = new();
