@@ -10,6 +10,9 @@ public sealed class FetchItem : ScriptComponent, IRepeatedZone, IActionOffer
 {
     public FetchBasket? basket;
 
+    /// <summary>How the carried prop's "Bloom" looks while this thing is carried (a flower's own colour); null keeps the prop's.</summary>
+    public Material? carriedLook;
+
     public bool InReach(ThirdPersonController walker) =>
         basket is { Carrying: null } && basket.Delivered < basket.items.Length && ActionReach.Near(SceneObject, walker);
 
