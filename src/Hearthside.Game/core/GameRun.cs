@@ -33,6 +33,7 @@ public static class GameRun
         TextCatalog.Reset();
         Packages.ThirdPersonController.ForgetAll();
         Level.CountdownHold.ForgetAll();
+        Level.ActionOffers.ForgetAll();
         Scenes.Kit.LevelEndCheer.ForgetAll();
     }
 }
