@@ -1,3 +1,4 @@
+using Hearthside.Game.Frontend;
 using Hearthside.Game.Packages;
 
 namespace Hearthside.Game.Level.Beats;
@@ -54,6 +55,7 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
 
         Carrying = item;
         _carrier = walker;
+        SoundManager_Script._instance?.pickUp_Sound();
         _running = 0f;
         item.SceneObject.SetActive(false);
         Dress(item);
@@ -89,6 +91,7 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
         ShowIn(brought);
 
         Delivered++;
+        SoundManager_Script._instance?.drop_Sound();
         if (Delivered >= items.Length)
         {
             BeatArea.SetBox(SceneObject, false);
@@ -152,6 +155,7 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
     {
         var item = Carrying!;
         var t = _carrier!.Transform;
+        SoundManager_Script._instance?.drop_Sound();
         var behind = t.Position - (Vector3.Normalize(new Vector3(t.Forward.X, 0, t.Forward.Z) + new Vector3(0, 0, 1e-4f)) * 1.4f);
         item.Transform.Position = new Vector3(behind.X, item.Transform.Position.Y, behind.Z);
         Carrying = null;
