@@ -34,5 +34,6 @@ public static class GameRun
         TextCatalog.Reset();
         Packages.ThirdPersonController.ForgetAll();
         Level.CountdownHold.ForgetAll();
+        Level.ActionOffers.ForgetAll();
     }
 }
