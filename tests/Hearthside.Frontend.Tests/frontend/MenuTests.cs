@@ -66,6 +66,35 @@ public sealed class MenuTests
         Assert.True(Best(3).ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(2.147e9f)] // Would show "Best 35791394:07".
+    [InlineData(-64f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_saved_best_time_the_game_cannot_make_is_not_shown(float stored)
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.UnlockLevel, 4);
+        PrefStore.SetFloat(SaveKeys.BestTime(2), stored);
+        world.Start();
+        world.Menu.playButton();
+
+        Assert.False(world.Menu.level[1].Transform.Find("BestTime")!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(-3, 1)]
+    [InlineData(0, 1)]
+    [InlineData(int.MaxValue, 12)]
+    public void A_saved_open_level_outside_the_table_opens_level_one_or_every_level(int stored, int open)
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.UnlockLevel, stored);
+        world.Start();
+        world.Menu.playButton();
+        Assert.Equal(open, world.Menu.level.Count(e => e.GetComponent<Button>()!.Interactable));
+    }
+
     [Fact]
     public void A_locked_card_gives_no_sound_and_writes_no_key()
     {
