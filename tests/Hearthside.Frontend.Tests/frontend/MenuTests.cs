@@ -29,7 +29,7 @@ public sealed class MenuTests
     }
 
     [Theory]
-    [InlineData(0, 0)]
+    [InlineData(0, 1)] // A saved value below the first level still opens it.
     [InlineData(5, 5)]
     [InlineData(99, 12)]
     public void Level_check_opens_cards_up_to_the_unlocked_level(int unlockLevel, int open)
