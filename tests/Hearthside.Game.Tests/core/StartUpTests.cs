@@ -28,13 +28,13 @@ public sealed class StartUpTests
         Assert.False(c.loadingScreenObject.ActiveSelf);
         Assert.True(c.objective_dailoug.ActiveSelf);
         Assert.True(c.small_dailoug!.ActiveSelf);
-        Assert.Equal(TextCatalog.Get(GameTexts.ObjectiveText[0]), Gameplay_Script_Handler.NestedLabel(c.objective_dailoug)!.Content);
-        Assert.Equal(TextCatalog.Get(GameTexts.SmallObjectiveText[0]), Gameplay_Script_Handler.DirectLabel(c.small_dailoug)!.Content);
+        Assert.Equal(TextCatalog.Get("objective.1"), Gameplay_Script_Handler.NestedLabel(c.objective_dailoug)!.Content);
+        Assert.Equal(TextCatalog.Get("objective.small.1"), Gameplay_Script_Handler.DirectLabel(c.small_dailoug)!.Content);
     }
 
     [Theory]
     [InlineData(12, true, false)]
-    [InlineData(13, false, false)]
+    [InlineData(13, true, false)] // A saved level the table lacks plays level 1 instead of no level.
     [InlineData(5, true, true)]
     public void OnlyAnExistingLevelRootIsActivated(int level, bool rootExists, bool logsLevel)
     {
