@@ -1,11 +1,13 @@
 using Hearthside.Game.Autopilot;
 using Hearthside.Game.Scenes.Ui;
+using Hearthside.Game.TestSupport;
 
 namespace Hearthside.Playthrough.Tests;
 
 /// <summary>
 /// Every frame: the HUD shows what the current mode can use and nothing of the other modes, and no two
-/// things the player can touch (buttons, the joystick, info cards) lie on each other.
+/// things the player can touch (buttons, the joystick, info cards) lie on each other or leave the
+/// window, at every window size of <see cref="WindowSizes.All"/>.
 /// </summary>
 public sealed class HudControlsWatcher : IPlaythroughWatcher
 {
@@ -60,8 +62,12 @@ public sealed class HudControlsWatcher : IPlaythroughWatcher
             _faults.AddRange(shot.Keys.Intersect(rule.Never).Select(k => $"{shot.Mode}: {k} shows"));
         }
 
-        _faults.AddRange(shot.Overlaps().Select(o => $"{shot.Mode}: {o}"));
         _faults.AddRange(shot.AboveTheDialog());
+        WindowSizes.Each((w, h) =>
+        {
+            var sized = HudSnapshot.Take(runner.Runtime, _gate);
+            _faults.AddRange(sized.Overlaps().Concat(sized.OffScreen()).Select(o => $"{sized.Mode} at {w}x{h}: {o}"));
+        });
         if (shot.Mode == HudMode.MiniGame)
         {
             _faults.AddRange(HudSnapshot.OverMiniGameCards(runner.Runtime).Select(o => $"{shot.Mode}: {o}"));

@@ -59,6 +59,12 @@ internal static class CommandLine
             error = ok ? string.Empty : "--seed needs a whole number" + (v == null ? string.Empty : $", not {v}");
             return ok ? o with { Seed = seed } : null;
         }),
+        new("--size", "WxH", "open the window at W by H pixels (320x240 to 7680x4320, default 1280x720)", (DesktopOptions o, string? v, out string error) =>
+        {
+            var size = WindowSize.Parse(v);
+            error = size == null ? "--size needs WIDTHxHEIGHT between 320x240 and 7680x4320" + (v == null ? string.Empty : $", not {v}") : string.Empty;
+            return size == null ? null : o with { WindowWidth = size.Value.Width, WindowHeight = size.Value.Height };
+        }),
         CommandLineOption.Switch("--dev", "development run: the digit keys 0, 9 .. 5 in the gameplay scene load the scenes 0 .. 5", o => o with { Dev = true }),
         CommandLineOption.Switch("--verbose", "also show the game's diagnostic lines on the console (they are always in hearthside.log)", o => o with { Verbose = true }),
         CommandLineOption.Switch("--help", "show this text", o => o with { Help = true }),

@@ -89,7 +89,7 @@ internal sealed class DesktopApp : IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
-        if (!OpenWindow(QualitySettings.AntiAliasing > 0 && !options.NoMsaa))
+        if (!OpenWindow(QualitySettings.AntiAliasing > 0 && !options.NoMsaa, options.WindowWidth, options.WindowHeight))
         {
             Console.Error.WriteLine("The window could not be opened (is the display reachable?)");
             return 1;
@@ -161,10 +161,10 @@ internal sealed class DesktopApp : IDisposable
     /// Multisampling is chosen when the window is made and cannot change later in the run. Software GL
     /// pays two to three times the frame for it, so there the window is made again without.
     /// </summary>
-    private static bool OpenWindow(bool multisample)
+    private static bool OpenWindow(bool multisample, int width, int height)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisample ? ConfigFlags.Msaa4xHint : 0));
-        Raylib.InitWindow(StartWidth, StartHeight, WindowTitle());
+        Raylib.InitWindow(width, height, WindowTitle());
         if (!Raylib.IsWindowReady())
         {
             return false;
@@ -177,7 +177,7 @@ internal sealed class DesktopApp : IDisposable
             using var hold = GlRenderer.HoldDisplay();
             Raylib.CloseWindow();
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Raylib.InitWindow(StartWidth, StartHeight, WindowTitle());
+            Raylib.InitWindow(width, height, WindowTitle());
             multisample = false;
         }
 

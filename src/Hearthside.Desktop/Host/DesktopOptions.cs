@@ -55,5 +55,10 @@ internal sealed record DesktopOptions
     /// <summary>A development run: the scene-reload shortcut is placed in the gameplay scene.</summary>
     public bool Dev { get; init; }
 
+    /// <summary>The window's size at the start (it can be resized later).</summary>
+    public int WindowWidth { get; init; } = DesktopApp.StartWidth;
+
+    public int WindowHeight { get; init; } = DesktopApp.StartHeight;
+
     public bool IsBenchmark => BenchRender > 0 || BenchBare > 0 || BenchLevels > 0;
 }
