@@ -1,3 +1,5 @@
+using Hearthside.Engine.Runtime;
+
 namespace Hearthside.Engine.Diagnostics;
 
 /// <summary>
@@ -11,18 +13,22 @@ public static class DebugLog
     private const int MaxKeptLines = 4096;
     private static readonly object Gate = new();
     private static readonly List<string> Kept = new();
+    [ProcessWide("the log file the host opened for the process")]
     private static StreamWriter? _file;
 
     /// <summary>False once the game has switched its diagnostic lines off for this run.</summary>
     public static bool Enabled { get; set; } = true;
 
     /// <summary>Echo lines to standard output (the desktop turns this on).</summary>
+    [ProcessWide("where the host sends the log, set once at start-up")]
     public static bool WriteToConsole { get; set; }
 
     /// <summary>Whether the console echo includes the game's own diagnostic lines (the desktop's <c>--verbose</c>).</summary>
+    [ProcessWide("where the host sends the log, set once at start-up")]
     public static bool ConsoleShowsGameLines { get; set; }
 
     /// <summary>Path of the log file, when one is open.</summary>
+    [ProcessWide("the log file the host opened for the process")]
     public static string? FilePath { get; private set; }
 
     /// <summary>A diagnostic line of the game; dropped once the game has switched its log off.</summary>

@@ -89,5 +89,7 @@ public static class HostBridge
         while (TryDequeue(out _))
         {
         }
+        // A count left out of step with the queue would refuse messages forever.
+        Volatile.Write(ref _queued, 0);
     }
 }

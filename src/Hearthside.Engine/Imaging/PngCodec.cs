@@ -8,7 +8,9 @@ namespace Hearthside.Engine.Imaging;
 
 /// <summary>
 /// PNG files to and from <see cref="Texture2D"/> (8-bit RGBA, top row first) through the stb image
-/// decoder and writer. The size in the header is checked against a limit before anything is decoded.
+/// decoder and writer. The size in the header is checked against a limit, and the chunks and the
+/// inflated size against the file and that size (<see cref="PngLayout"/>), before the decoder makes
+/// any buffer: what it allocates is then bounded by the file and the picture's own size.
 /// </summary>
 public static class PngCodec
 {
@@ -33,6 +35,12 @@ public static class PngCodec
             return false;
         }
 
+        if (!PngLayout.TryCheck(data, width, height, out var layoutError))
+        {
+            error = "the image could not be decoded: " + layoutError;
+            return false;
+        }
+
         try
         {
             var image = ImageResult.FromMemory(data, ReadComponents.RedGreenBlueAlpha);
@@ -45,9 +53,10 @@ public static class PngCodec
             texture = new Texture2D(width, height, image.Data);
             return true;
         }
-        catch (Exception e) when (e is not OutOfMemoryException)
+        catch (Exception e)
         {
-            // The decoder reports damaged data by throwing; any kind means "not a usable picture".
+            // The decoder reports damaged data by throwing; any kind, even running out of memory,
+            // means "not a usable picture" and never reaches the caller.
             error = "the image could not be decoded: " + e.Message;
             return false;
         }

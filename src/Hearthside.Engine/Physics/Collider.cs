@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearthside.Engine.Runtime;
 using Hearthside.Engine.Scene;
 
 namespace Hearthside.Engine.Physics;
@@ -6,6 +7,7 @@ namespace Hearthside.Engine.Physics;
 /// <summary>A solid or trigger volume attached to an object.</summary>
 public abstract class Collider : Component
 {
+    [ProcessWide("ids only ever grow, so no two colliders of a process share one")]
     private static int _nextId;
     private bool _isTrigger;
     private Vector3 _center;

@@ -1,3 +1,4 @@
+using Hearthside.Engine.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Hearthside.Engine.Prefs;
@@ -9,12 +10,14 @@ namespace Hearthside.Engine.Prefs;
 /// </summary>
 internal static class DirectorySync
 {
+    [ProcessWide("what the file system can do does not change within a process")]
     private static bool _unavailable;
 
     /// <summary>False once the system calls turned out to be missing.</summary>
     public static bool IsAvailable => !_unavailable && (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS());
 
     /// <summary>The result of the last fsync (0 when it worked, -1 when it failed or did not run).</summary>
+    [ProcessWide("the last sync of the process, for its log line")]
     public static int LastResult { get; private set; } = -1;
 
     public static void Flush(string folder)

@@ -1,3 +1,5 @@
+using Hearthside.Engine.Runtime;
+
 namespace Hearthside.Engine.Prefs;
 
 /// <summary>
@@ -12,6 +14,7 @@ public static class PrefStore
     public const string AppFolderName = "hearthside";
 
     private static readonly object Gate = new();
+    [ProcessWide("the player's preference file, opened once by the host; a run reads and keeps it")]
     private static PreferenceFile? _current;
 
     /// <summary>The store in use (opened on first access).</summary>

@@ -21,6 +21,7 @@ internal enum CallbackKinds
 
 internal static class CallbackTable
 {
+    [ProcessWide("what a type overrides never changes")]
     private static readonly ConcurrentDictionary<Type, CallbackKinds> Cache = new();
 
     public static CallbackKinds For(Type type) => Cache.GetOrAdd(type, Compute);

@@ -15,6 +15,7 @@ namespace Hearthside.Engine.Runtime;
 /// </summary>
 public sealed partial class GameRuntime
 {
+    [ProcessWide("the runtime that runs; each start of one makes it current")]
     private static GameRuntime? _current;
 
     private readonly List<SceneObject> _roots = new();

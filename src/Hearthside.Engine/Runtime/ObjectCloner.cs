@@ -11,6 +11,7 @@ namespace Hearthside.Engine.Runtime;
 /// </summary>
 internal static class ObjectCloner
 {
+    [ProcessWide("the fields of a type never change")]
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
 
     public static SceneObject Clone(SceneObject original, SceneObject? parent)

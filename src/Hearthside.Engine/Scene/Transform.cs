@@ -1,3 +1,4 @@
+using Hearthside.Engine.Runtime;
 using System.Numerics;
 
 namespace Hearthside.Engine.Scene;
@@ -7,6 +8,7 @@ public sealed class Transform
 {
     // Stamps of changes, from one clock for all transforms, so the newest stamp in a chain says when
     // anything in it last changed and children need not be visited when a parent moves.
+    [ProcessWide("cached matrices compare against it, so it only ever grows")]
     private static long _clock;
     private readonly List<Transform> _children = new();
     private List<Physics.Collider>? _colliders;

@@ -32,5 +32,6 @@ public static class GameRun
         GameSettings.Current = new GameSettings();
         TextCatalog.Reset();
         Packages.ThirdPersonController.ForgetAll();
+        Level.CountdownHold.ForgetAll();
     }
 }

@@ -8,8 +8,11 @@ namespace Hearthside.Game.Frontend;
 /// </summary>
 public static class BackKey
 {
+    [ProcessWide("a memo of one frame of one runtime, worked out again for any other")]
     private static GameRuntime? _runtime;
+    [ProcessWide("a memo of one frame of one runtime, worked out again for any other")]
     private static int _frame = -1;
+    [ProcessWide("a memo of one frame of one runtime, worked out again for any other")]
     private static EscapeClicks? _topmost;
 
     /// <summary>Whether the back key went down this frame.</summary>

@@ -6,6 +6,7 @@ namespace Hearthside.Game.Frontend;
 /// </summary>
 public sealed class EscapeClicks : ScriptComponent
 {
+    [ProcessWide("only the order of openings matters, so it only ever grows")]
     private static long _openings;
 
     public Button? button;

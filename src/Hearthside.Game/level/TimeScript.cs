@@ -7,6 +7,9 @@ namespace Hearthside.Game.Level;
 /// <summary>
 /// The level countdown: one tick a second, shown on two labels, red below 30 seconds, and a watcher
 /// that fails the level every half second once the time is used up. A rewarded video buys 120 s.
+/// Reading is free: the level's own countdown (the one on the controller) takes no seconds off while a
+/// screen marked <see cref="CountdownHold"/> is shown, nor once the level has ended (a tick that falls in
+/// such time is skipped).
 /// </summary>
 public sealed class TimeScript : ScriptComponent
 {
@@ -21,6 +24,7 @@ public sealed class TimeScript : ScriptComponent
     private static readonly Color Red = new(1, 0, 0, 1);
     private TimedSequence? _ticks;
     private TimedSequence? _watcher;
+    private float _heldSeconds;
 
     protected override void OnEnable()
     {
@@ -38,12 +42,38 @@ public sealed class TimeScript : ScriptComponent
 
     protected override void Start() => Show(Plain());
 
+    /// <summary>Whether this is the level's countdown and it stands still now: a reading screen is up or the level is over.</summary>
+    public bool Held =>
+        Gameplay_Script_Handler.gsh is { IsDestroyed: false } g && g.SceneObject == SceneObject
+        && (g.level_complete_or_fail_event || CountdownHold.AnyShown);
+
+    protected override void Update()
+    {
+        if (Held)
+        {
+            _heldSeconds += GameTime.DeltaTime;
+        }
+    }
+
+    // A tick whose second was (nearly) all held takes nothing off; a part left over counts towards the next.
+    private bool TakeHeldSecond()
+    {
+        if (_heldSeconds < 0.99f)
+        {
+            return false;
+        }
+
+        _heldSeconds = MathF.Max(0f, _heldSeconds - 1f);
+        return true;
+    }
+
     public IEnumerator TimeCounter()
     {
         while (true)
         {
             yield return Wait.Seconds(1f);
-            if (!Stop)
+            var held = TakeHeldSecond();
+            if (!Stop && !held)
             {
                 TimerVal -= 1f;
             }

@@ -10,6 +10,7 @@ public static class TextCatalog
 {
     private static readonly Lazy<TextTable> EnglishTable = new(() => TextTable.Load(Language.English));
     private static readonly Lazy<TextTable> ChineseTable = new(() => TextTable.Load(Language.SimplifiedChinese));
+    [ProcessWide("a missing key is logged once a process")]
     private static readonly HashSet<string> ReportedMissing = new(StringComparer.Ordinal);
 
     /// <summary>The language texts are shown in (English until the saved choice or the locale is applied).</summary>

@@ -40,8 +40,11 @@ public sealed class FollowCamera : ScriptComponent
     private static readonly (float Lift, float Turn)[] Fallbacks = [(25f, 0f), (50f, 0f), (70f, 0f), (25f, 90f), (25f, -90f), (25f, 180f)];
 
     // Kept lists for the queries asked every frame; the cameras run one after another.
+    [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<Collider> Near = new();
+    [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<RaycastHit> Hits = new();
+    [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<MeshRenderer> Parts = new();
 
     private readonly HashSet<MeshRenderer> _faded = new();

@@ -36,6 +36,7 @@ public class ThirdPersonController : ScriptComponent
     public Func<bool>? movementStopped;
 
     private static readonly List<ThirdPersonController> EnabledNow = new();
+    [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<RaycastHit> GroundHits = new();
 
     private Rigidbody? _body;

@@ -123,6 +123,7 @@ public static class GameplayScene
             TextCatalog.Has(tipsKey) ? tipsKey : "tips.general",
             tipsSize);
         GameplayHud.Raise(tipsPanel, GameplayHud.TopSortOrder + 1);
+        CountdownHold.Mark(tipsPanel);
         var closeTips = UiKit.ButtonRow(UiKit.CardOf(tipsPanel), tipsSize, ("CloseButton", "tips.ok", UiPalette.Go))[0];
         closeTips.OnClick.AddListener(() => tipsPanel.SetActive(false));
         tipsPanel.AddComponent<EscapeClicks>().button = closeTips;

@@ -29,6 +29,7 @@ public sealed record SettingKey(string Name, SettingKind Kind)
         ListKey("consentPrivacyLinks", s => s.ConsentPrivacyLinks),
     ];
 
+    [ProcessWide("a fixed table of the keys, never written after it is made")]
     private static readonly Dictionary<string, SettingKey> ByName = All.ToDictionary(k => GameSettings.Normalise(k.Name));
 
     public Action<GameSettings, string>? SetText { get; private init; }

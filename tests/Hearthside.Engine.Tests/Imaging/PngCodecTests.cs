@@ -230,6 +230,46 @@ public sealed class PngCodecTests
         Assert.InRange(allocated, 0, 64 * 1024);
     }
 
+    public static TheoryData<string, byte[], string> LyingChunks()
+    {
+        var icon = PngCodec.Encode(new Texture2D(8, 8));
+        var one = PngCodec.Encode(new Texture2D(1, 1));
+        var padded = new byte[(int)PngLayout.MaxFileBytes(PngLayout.RawSize(1, 1, 6, 8, 0)) + 1];
+        one.CopyTo(padded, 0);
+        return new()
+        {
+            { "image data claiming 2 GiB", TestPng.WithChunkLength(one, "IDAT", 0x7FFF_FFF0), "more than the file holds" },
+            { "image data claiming 1 GiB", TestPng.WithChunkLength(icon, "IDAT", 0x4000_0000), "more than the file holds" },
+            { "an ancillary chunk claiming 4 GiB", TestPng.WithChunkLength(one, "IEND", 0xFFFF_FFFF), "more than the file holds" },
+            { "an 8x8 picture inflating to 8 MiB", TestPng.WithInflatedData(8, 8, 8 << 20), "inflates to more than the 264 bytes" },
+            { "a 1x1 picture in a file of megabytes", padded, "more than a 1x1 picture can need" },
+            { "image data that is no stream", TestPng.WithInflatedData(2, 2, 18)[..^20].Concat(new byte[8]).ToArray(), "could not be decoded" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(LyingChunks))]
+    public void Chunks_that_lie_about_their_size_are_refused_within_a_small_memory_bound(string what, byte[] png, string expected)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var ok = PngCodec.TryDecode(png, Side, out var t, out var error);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(ok, what);
+        Assert.Null(t);
+        Assert.Contains(expected, error, StringComparison.Ordinal);
+        Assert.InRange(allocated, 0, (png.Length * 2) + (256 * 1024));
+    }
+
+    [Fact]
+    public void A_large_honest_picture_still_decodes()
+    {
+        var t = new Texture2D(1024, 1024);
+        new Random(12).NextBytes(t.Pixels); // Random pixels do not compress: the file is near its bound.
+        Assert.True(PngCodec.TryDecode(PngCodec.Encode(t), 1024, out var back, out var error), error);
+        Assert.Equal(t.Pixels, back!.Pixels);
+    }
+
     [Fact]
     public void A_claimed_size_of_zero_is_refused_from_the_header()
     {

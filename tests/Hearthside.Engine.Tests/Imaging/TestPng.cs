@@ -139,6 +139,42 @@ public static class TestPng
         return copy;
     }
 
+    /// <summary>A copy whose first chunk of <paramref name="type"/> claims <paramref name="length"/> bytes of data (the bytes themselves unchanged).</summary>
+    public static byte[] WithChunkLength(byte[] png, string type, uint length)
+    {
+        var copy = (byte[])png.Clone();
+        var offset = 8;
+        while (Encoding.ASCII.GetString(copy, offset + 4, 4) != type)
+        {
+            offset += 12 + BinaryPrimitives.ReadInt32BigEndian(copy.AsSpan(offset));
+        }
+
+        BinaryPrimitives.WriteUInt32BigEndian(copy.AsSpan(offset), length);
+        return copy;
+    }
+
+    /// <summary>A PNG of <paramref name="width"/> x <paramref name="height"/> RGBA whose image data inflates to <paramref name="inflated"/> zero bytes.</summary>
+    public static byte[] WithInflatedData(int width, int height, int inflated)
+    {
+        using var compressed = new MemoryStream();
+        using (var z = new ZLibStream(compressed, CompressionLevel.SmallestSize, leaveOpen: true))
+        {
+            z.Write(new byte[inflated]);
+        }
+
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8;
+        header[9] = 6;
+        using var png = new MemoryStream();
+        png.Write(Signature);
+        WriteChunk(png, "IHDR", header);
+        WriteChunk(png, "IDAT", compressed.ToArray());
+        WriteChunk(png, "IEND", []);
+        return png.ToArray();
+    }
+
     private static byte[] Filter(byte[] row, byte[] prev, int bpp, int filter)
     {
         var o = new byte[row.Length];

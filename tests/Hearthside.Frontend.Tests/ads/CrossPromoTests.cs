@@ -292,4 +292,57 @@ public sealed class CrossPromoTests : IDisposable
         Assert.Same(look, image.Sprite);
         Assert.Equal(Color.Red, image.Color);
     }
+
+    [Fact]
+    public void Fifty_lying_icons_keep_the_client_within_a_hundred_megabytes()
+    {
+        // Half claim 2 GiB of image data in an 87-byte file, half inflate to 16 MiB for a 4 MiB picture.
+        var liar = Png(1, 1, 50);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(liar.AsSpan(33), 0x7FFF_FFF0);
+        var bomb = Bomb(CustomCrossPromo.IconMaxSide, 16 << 20);
+        Assert.InRange(bomb.Length, 1, CustomCrossPromo.IconMaxBytes);
+        var names = Enumerable.Range(0, CustomCrossPromo.MaxListEntries).Select(i => "liar" + i).ToArray();
+        _server.Serve(Folder + "/Settings/crossPromo.txt", string.Join("\n", names));
+        for (var i = 0; i < names.Length; i++)
+        {
+            _server.Serve(Folder + "/icons/" + names[i] + ".png", i % 2 == 0 ? liar : bomb);
+        }
+
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        Button();
+        Assert.True(Until(Loaded));
+        var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+
+        Assert.Contains("Promotions0", DebugLog.Lines);
+        Assert.Equal(names.Length, DebugLog.Lines.Count(l => l.StartsWith("Error .. ", StringComparison.Ordinal)));
+        Assert.InRange(allocated, 0, 100L * 1024 * 1024);
+    }
+
+    /// <summary>A square RGBA PNG whose one data chunk inflates to <paramref name="inflated"/> zero bytes.</summary>
+    private static byte[] Bomb(int side, int inflated)
+    {
+        using var data = new MemoryStream();
+        using (var z = new System.IO.Compression.ZLibStream(data, System.IO.Compression.CompressionLevel.SmallestSize, leaveOpen: true))
+        {
+            z.Write(new byte[inflated]);
+        }
+
+        var png = Png(side, side, 0);
+        var idatAt = 33;
+        while (System.Text.Encoding.ASCII.GetString(png, idatAt + 4, 4) != "IDAT")
+        {
+            idatAt += 12 + System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(idatAt));
+        }
+
+        using var file = new MemoryStream();
+        file.Write(png, 0, idatAt);
+        var length = new byte[4];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(length, (int)data.Length);
+        file.Write(length);
+        file.Write("IDAT"u8);
+        file.Write(data.ToArray());
+        file.Write(new byte[4]); // The decoder does not check the CRC.
+        file.Write([0, 0, 0, 0, (byte)'I', (byte)'E', (byte)'N', (byte)'D', 0xAE, 0x42, 0x60, 0x82]);
+        return file.ToArray();
+    }
 }

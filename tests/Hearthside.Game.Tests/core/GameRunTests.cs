@@ -31,6 +31,7 @@ public sealed class GameRunTests
         ["log"] = (() => DebugLog.Log("left over"), () => !DebugLog.Contains("left over")),
         ["language"] = (() => Hearthside.Game.Localization.TextCatalog.SetLanguage(Hearthside.Game.Localization.Language.SimplifiedChinese), () => Hearthside.Game.Localization.TextCatalog.Current == Hearthside.Game.Localization.Language.English),
         ["development run"] = (() => Hearthside.Game.Scenes.DevelopmentRun.Enabled = true, () => !Hearthside.Game.Scenes.DevelopmentRun.Enabled),
+        ["reading screens"] = (() => new SceneObject("Card").AddComponent<Hearthside.Game.Level.CountdownHold>(), () => !Hearthside.Game.Level.CountdownHold.AnyShown),
         ["random"] = (() => GameRandom.Reseed(5), () => GameRandom.Range(0, int.MaxValue) == new Random(GameRandom.DefaultSeed).Next(0, int.MaxValue)),
     };
 

@@ -5,7 +5,9 @@ namespace Hearthside.Game.Activities;
 /// <summary>Answer-button faces: light green with a tick, light red with a cross, so the result never rests on colour alone.</summary>
 public static class AnswerSprites
 {
+    [ProcessWide("pictures drawn once are the same for every run")]
     private static Sprite? _right;
+    [ProcessWide("pictures drawn once are the same for every run")]
     private static Sprite? _wrong;
 
     public static Sprite Right => _right ??= Face("answer-right", new Color(0.78f, 0.94f, 0.8f), ActivityUi.Go, tick: true);

@@ -6,6 +6,7 @@ namespace Hearthside.Game.Activities;
 public sealed class PianoSolver : IScreenSolver
 {
     // Keys played so far, per keyboard (a new keyboard starts its tune from the first key).
+    [ProcessWide("kept per piano screen, and gone with it")]
     private static readonly ConditionalWeakTable<piano, StrongBox<int>> Tunes = new();
 
     public ScreenMove Next(ILiveScene scene)

@@ -92,6 +92,7 @@ public static class HoseRig
         return new Texture2D(2, 2, px, name);
     }
 
+    [ProcessWide("a sound made once is the same for every run")]
     private static AudioClip? _hiss;
 
     /// <summary>A soft hiss of running water: smoothed noise from a fixed seed, one second, looped (made once).</summary>

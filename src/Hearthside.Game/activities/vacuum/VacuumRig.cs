@@ -53,6 +53,7 @@ public static class VacuumRig
         g.vaccumbutton = button.SceneObject;
     }
 
+    [ProcessWide("a sound made once is the same for every run")]
     private static AudioClip? _hum;
 
     /// <summary>A motor's low hum: two detuned tones, one second, looped (made once; a clip is only samples).</summary>

@@ -3,6 +3,7 @@ namespace Hearthside.Game.Scenes.Activities;
 /// <summary>The mini-games' pictures, painted once and shared.</summary>
 public static class ActivityIcons
 {
+    [ProcessWide("icons drawn once are the same for every run")]
     private static readonly Dictionary<string, Sprite> Cache = new();
     private static readonly Color White = Color.White;
 

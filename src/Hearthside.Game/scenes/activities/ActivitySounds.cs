@@ -5,8 +5,11 @@ public static class ActivitySounds
 {
     public const int Rate = 44100;
 
+    [ProcessWide("sounds made once are the same for every run")]
     private static readonly Dictionary<(float, string), AudioClip> Notes = new();
+    [ProcessWide("sounds made once are the same for every run")]
     private static AudioClip? _buzzer;
+    [ProcessWide("sounds made once are the same for every run")]
     private static AudioClip? _chime;
 
     public static AudioClip Buzzer => _buzzer ??= Make("buzzer", 0.35f, t =>

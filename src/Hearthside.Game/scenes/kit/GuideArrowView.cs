@@ -1,4 +1,5 @@
 using Hearthside.Game.Level;
+using Hearthside.Game.Level.Wayfinding;
 using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Ui;
 
@@ -13,6 +14,9 @@ namespace Hearthside.Game.Scenes.Kit;
 /// A guide arrow that switched itself off on its timer while its stage is still open comes back
 /// whenever the player strays: moves away from its target, or gets no nearer for a while. It goes for
 /// good once the player has come close to its target.
+/// Where a step has no guide of its own, the view's own <see cref="stepGuide"/> points at the zone the
+/// step waits on, with the same timer. The arrow turns along the way the <see cref="trail"/> shows
+/// (round walls, along roads), not straight at the target.
 /// </summary>
 public sealed class GuideArrowView : ScriptComponent
 {
@@ -30,6 +34,21 @@ public sealed class GuideArrowView : ScriptComponent
     /// <summary>The child that carries the arrow's meshes.</summary>
     public SceneObject? visual;
 
+    /// <summary>The way drawn on the ground to the guide's target.</summary>
+    public GuideTrail? trail;
+
+    /// <summary>The guide for steps that bring none of their own (child of this object, pointing at the step's zone).</summary>
+    public LookAt2D? stepGuide;
+
+    /// <summary>Seconds between two looks for the zone a step waits on.</summary>
+    public const float GoalLookSeconds = 0.5f;
+
+    /// <summary>Metres nearer another zone of the step must be before the step guide turns to it.</summary>
+    public const float GoalSwitchMetres = 4f;
+
+    /// <summary>How far the arrow's nose dips, degrees: seen from behind it shows its top, not an end-on oval.</summary>
+    public const float NoseDip = 22f;
+
     /// <summary>Metres nearer (or farther) that count as closing in on (or straying from) a lapsed guide's target.</summary>
     public const float StrayMetres = 3f;
 
@@ -39,6 +58,7 @@ public sealed class GuideArrowView : ScriptComponent
     /// <summary>Within this many metres of its target a lapsed guide is done with.</summary>
     public const float ReachedMetres = 8f;
 
+    [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<Collider> Colliders = new();
 
     private readonly Dictionary<LookAt2D, float> _liveSince = new();
@@ -50,6 +70,7 @@ public sealed class GuideArrowView : ScriptComponent
 
     private readonly Dictionary<LookAt2D, int> _cameOn = new();
     private List<LookAt2D> _pointers = new();
+    private float _goalLookAt = float.NegativeInfinity;
 
     /// <summary>The guide arrow shown now, if any.</summary>
     public LookAt2D? Shown { get; private set; }
@@ -57,18 +78,25 @@ public sealed class GuideArrowView : ScriptComponent
     /// <summary>What the arrow hovers over now, if anything.</summary>
     public SceneObject? Over { get; private set; }
 
+    /// <summary>The guide whose way is on show: the one shown, else the newest lapsed one still open.</summary>
+    public LookAt2D? Leading { get; private set; }
+
     protected override void Start() => _pointers = SceneObject.Runtime.FindAll<LookAt2D>(includeInactive: true);
 
     protected override void LateUpdate()
     {
-        Shown = Newest();
         var cam = Camera.Main;
         var mode = gate?.ModeNow() ?? HudMode.None;
         Over = cam != null && mode is HudMode.Walking or HudMode.Dog or HudMode.Driving or HudMode.Riding
             ? cam.SceneObject.GetComponent<FollowCamera>()?.target?.SceneObject
             : null;
+        LookForStepGoal(mode == HudMode.Driving);
+        Shown = Newest();
         Shown ??= Strayed();
-        var show = Shown != null && Over is { ActiveInHierarchy: true };
+        Leading = Shown ?? (_lapsed.Count > 0 && StillOpen(_lapsed[^1]) ? _lapsed[^1] : null);
+        var controlled = Over is { ActiveInHierarchy: true };
+        trail?.Follow(controlled ? Over : null, controlled ? Leading?.currentTarget : null, mode == HudMode.Driving);
+        var show = Shown != null && controlled;
         if (visual != null && visual.ActiveSelf != show)
         {
             visual.SetActive(show);
@@ -105,9 +133,67 @@ public sealed class GuideArrowView : ScriptComponent
         Transform.LocalScale = new Vector3(scale);
         var aim = Shown!.currentTarget!.Transform.Position;
         aim.Y = at.Y;
+        if (trail != null && Shown == Leading)
+        {
+            aim = trail.AimPoint(aim);
+        }
+
         if (Vector3.DistanceSquared(aim, at) > 1e-4f)
         {
             Transform.LookAt(aim);
+            Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, NoseDip * MathUtil.Deg2Rad);
+        }
+    }
+
+    /// <summary>
+    /// With no guide of the level up or still open, points the step guide at the zone the step waits on
+    /// (the same zone while it still waits, unless another is clearly nearer), and restarts its timer
+    /// whenever that zone changes.
+    /// </summary>
+    private void LookForStepGoal(bool driving)
+    {
+        if (stepGuide == null || GameTime.Time < _goalLookAt)
+        {
+            return;
+        }
+
+        _goalLookAt = GameTime.Time + GoalLookSeconds;
+        var levelGuideUp = false;
+        foreach (var p in _pointers)
+        {
+            if (p != stepGuide && !p.IsDestroyed && ((p.SceneObject.ActiveInHierarchy && p.currentTarget is { IsDestroyed: false, ActiveInHierarchy: true }) || (_lapsed.Contains(p) && StillOpen(p))))
+            {
+                levelGuideUp = true;
+                break;
+            }
+        }
+
+        var current = stepGuide.currentTarget;
+        SceneObject? goal = null;
+        if (!levelGuideUp && Over != null)
+        {
+            goal = StepGoals.Current(SceneObject.Runtime, Over.Transform.Position, driving);
+            if (goal != null && current != null && goal != current && StepGoals.StillWaits(current)
+                && Vector3.Distance(Over.Transform.Position, current.Transform.Position) - Vector3.Distance(Over.Transform.Position, goal.Transform.Position) < GoalSwitchMetres)
+            {
+                goal = current;
+            }
+        }
+
+        if (goal == current)
+        {
+            return;
+        }
+
+        _cameOn.Remove(stepGuide);
+        _liveSince.Remove(stepGuide);
+        _lapsed.Remove(stepGuide);
+        stepGuide.targets = [goal];
+        stepGuide.currentTarget = goal;
+        stepGuide.SceneObject.SetActive(false);
+        if (goal != null)
+        {
+            stepGuide.SceneObject.SetActive(true);
         }
     }
 

@@ -88,11 +88,16 @@ public static class MarkerPrefabs
         rig.spin = 0f;
         rig.height = 0.18f;
         var mat = new Material(Palette.Task) { Emission = Palette.Task * 0.5f };
-        Shapes.Part(bob, "Head", PrimitiveMesh.Cone, new Vector3(0, 0, 0.55f), new Vector3(0.8f, 0.6f, 0.35f), mat, euler: new Vector3(90, 0, 0));
-        Shapes.Part(bob, "Shaft", PrimitiveMesh.Cube, new Vector3(0, 0, -0.1f), new Vector3(0.28f, 0.16f, 0.8f), mat);
+        // Flat, so that from behind its top reads as an arrow rather than its end as an oval.
+        Shapes.Part(bob, "Head", PrimitiveMesh.Cone, new Vector3(0, 0, 0.55f), new Vector3(0.8f, 0.6f, 0.2f), mat, euler: new Vector3(90, 0, 0));
+        Shapes.Part(bob, "Shaft", PrimitiveMesh.Cube, new Vector3(0, 0, -0.1f), new Vector3(0.28f, 0.12f, 0.8f), mat);
         var view = root.AddComponent<GuideArrowView>();
         view.gate = gate;
         view.visual = bob;
+        view.trail = new SceneObject("GuideTrail", parent).AddComponent<GuideTrail>();
+        var step = new SceneObject("StepGuide", root, active: false);
+        view.stepGuide = step.AddComponent<Hearthside.Game.Level.LookAt2D>();
+        step.AddComponent<Hearthside.Game.Level.DisableMe>().time = 15f;
         return view;
     }
 

@@ -1,4 +1,5 @@
 using Hearthside.Game.Frontend;
+using Hearthside.Game.Level;
 
 namespace Hearthside.Game.Scenes.Ui;
 
@@ -31,7 +32,7 @@ public sealed class ControlsCard : ScriptComponent
     public static ControlsCard Build(SceneObject? parent)
     {
         var canvas = UiKit.Canvas("ControlsCanvas", SortOrder, parent);
-        var dialog = UiKit.Dialog(canvas, "ControlsCard", "controls.title", string.Empty, CardSize);
+        var dialog = CountdownHold.Mark(UiKit.Dialog(canvas, "ControlsCard", "controls.title", string.Empty, CardSize));
         var card = UiKit.CardOf(dialog);
         const float blockWidth = 360f;
         const float blockHeight = 200f;

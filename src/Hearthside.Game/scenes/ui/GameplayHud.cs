@@ -1,5 +1,6 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
+using Hearthside.Game.Level;
 using Hearthside.Game.Packages;
 
 namespace Hearthside.Game.Scenes.Ui;
@@ -221,6 +222,8 @@ public sealed class GameplayHud
 
         SecondaryObjectiveDialog = Dialog(controller, "secObjective_dailoug", "dialog.secondary.title", string.Empty, SmallDialogSize,
             ("OkButton", "dialog.ok", UiPalette.Go, nameof(Gameplay_Script_Handler.Ok_dailoug_pressedSec)));
+        // The back key closes a "Next step" card like its OK (the pause is one more press away).
+        SecondaryObjectiveDialog.AddComponent<EscapeClicks>().button = UiKit.CardOf(SecondaryObjectiveDialog).GetChild(2).GetComponent<Button>();
 
         // On its own canvas, so it covers the mini-game screens too; the back key resumes.
         var pauseCanvas = UiKit.Canvas("PauseCanvas", PauseSortOrder, Canvas.Transform.Parent?.SceneObject);
@@ -251,6 +254,12 @@ public sealed class GameplayHud
         foreach (var dialog in new[] { ObjectiveDialog, SecondaryObjectiveDialog, LevelFailDialog, LevelCompleteDialog, RatePrompt })
         {
             Raise(dialog, DialogSortOrder);
+        }
+
+        // Reading costs no time (the objective dialog comes before the countdown starts).
+        foreach (var dialog in new[] { SecondaryObjectiveDialog, LevelFailDialog, LevelCompleteDialog, RatePrompt })
+        {
+            CountdownHold.Mark(dialog);
         }
     }
 

@@ -1,0 +1,99 @@
+using Hearthside.Game.Activities;
+using Hearthside.Game.Level.Beats;
+
+namespace Hearthside.Game.Level.Wayfinding;
+
+/// <summary>
+/// Where the level wants the player now, read from the zones that are armed: while carrying, the place
+/// it goes; then the end zone, a task zone, the nearest household zone, the car door. Used when no level
+/// guide of its own is up, so that every step shows the way.
+/// </summary>
+public static class StepGoals
+{
+    /// <summary>Zones a step can wait on besides task zones and car doors.</summary>
+    private static readonly Type[] HouseholdKinds =
+    [
+        typeof(MomTask), typeof(MomTask1), typeof(MomTask2), typeof(MomTask3), typeof(KeyTriggers),
+        typeof(BoneTriggers), typeof(BonesoffTrigger), typeof(TriggerEnterActive), typeof(OnCheckPoints),
+        typeof(CheckPointIsActive), typeof(checkPointIActive), typeof(partical), typeof(WaterTrigger), typeof(Atmtrigger),
+        typeof(Shopping3dClothes), typeof(Shopping3dCosmetics), typeof(Shopping3dGrocery), typeof(Shopping3dToys),
+        typeof(BuyingCat), typeof(DestroyPlantTrigger), typeof(VaccumOnOff), typeof(pianoplay), typeof(changeclothes),
+        typeof(BeatMark), typeof(FetchItem), typeof(StayZone),
+    ];
+
+    [ProcessWide("scratch list, filled afresh on each use")]
+    private static readonly List<BoxCollider> Boxes = new();
+
+    /// <summary>The goal for whoever is at <paramref name="here"/>, or null when no zone waits.</summary>
+    public static SceneObject? Current(GameRuntime runtime, Vector3 here, bool driving)
+    {
+        if (!driving && Armed<FetchBasket>(runtime) is { } basket)
+        {
+            return basket;
+        }
+
+        return driving
+            ? Armed<LevelTaskHandler>(runtime) ?? Armed<LevelCompletehandler>(runtime) ?? NearestHousehold(runtime, here)
+            : Armed<LevelCompletehandler>(runtime) ?? Armed<LevelTaskHandler>(runtime) ?? NearestHousehold(runtime, here) ?? Armed<PlayerEntering_Car>(runtime);
+    }
+
+    /// <summary>The component is live and its object has a trigger box that is on.</summary>
+    public static bool IsArmed(Component c) =>
+        c.IsActiveAndEnabled && c.SceneObject.GetComponent<BoxCollider>() is { Enabled: true, IsTrigger: true };
+
+    /// <summary>The zone is still on and its trigger box still takes the player.</summary>
+    public static bool StillWaits(SceneObject zone) =>
+        !zone.IsDestroyed && zone.ActiveInHierarchy && zone.GetComponent<BoxCollider>() is { Enabled: true, IsTrigger: true };
+
+    private static SceneObject? Armed<T>(GameRuntime runtime)
+        where T : Component
+    {
+        foreach (var c in runtime.FindAll<T>())
+        {
+            if (IsArmed(c))
+            {
+                return c.SceneObject;
+            }
+        }
+
+        return null;
+    }
+
+    private static SceneObject? NearestHousehold(GameRuntime runtime, Vector3 here)
+    {
+        SceneObject? best = null;
+        var bestDistance = float.PositiveInfinity;
+        Boxes.Clear();
+        Boxes.AddRange(runtime.FindAll<BoxCollider>());
+        foreach (var box in Boxes)
+        {
+            var o = box.SceneObject;
+            if (!box.IsActiveAndEnabled || !box.IsTrigger || !IsHousehold(o))
+            {
+                continue;
+            }
+
+            var d = Vector3.DistanceSquared(here, o.Transform.Position);
+            if (d < bestDistance)
+            {
+                (best, bestDistance) = (o, d);
+            }
+        }
+
+        Boxes.Clear();
+        return best;
+    }
+
+    private static bool IsHousehold(SceneObject o)
+    {
+        foreach (var c in o.Components)
+        {
+            if (c.Enabled && Array.IndexOf(HouseholdKinds, c.GetType()) >= 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

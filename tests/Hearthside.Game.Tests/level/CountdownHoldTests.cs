@@ -1,0 +1,88 @@
+using Hearthside.Game.Ads;
+using Hearthside.Game.Core;
+using Hearthside.Game.Level;
+using Hearthside.Game.TestSupport;
+
+namespace Hearthside.Game.Tests.Level;
+
+/// <summary>Reading is free: the level countdown stands still behind the screens the player reads and after the level's end.</summary>
+public sealed class CountdownHoldTests
+{
+    public static TheoryData<string> Screens => new("next step", "tips", "advertisement", "controls card");
+
+    private static (Gameplay_Script_Handler G, TimeScript Timer) Started(HeadlessRunner runner)
+    {
+        UiClicks.ClickBound(runner, nameof(Gameplay_Script_Handler.Ok_dailoug_pressed));
+        runner.StepSeconds(1.5f);
+        var g = Gameplay_Script_Handler.gsh!;
+        return (g, g.GetComponent<TimeScript>()!);
+    }
+
+    private static Action Open(string screen, HeadlessRunner runner, Gameplay_Script_Handler g)
+    {
+        switch (screen)
+        {
+            case "next step":
+                g.openSecondaryObjective(4);
+                return g.Ok_dailoug_pressedSec;
+            case "tips":
+                var tips = runner.Runtime.FindAll<TimeTips>(includeInactive: true).Single().timeTipsPanel!;
+                tips.SetActive(true);
+                return () => tips.SetActive(false);
+            case "advertisement":
+                var ad = DemoAdOverlay.Create(rewarded: true, seconds: 30f);
+                return ad.Close;
+            default:
+                g.ControlsCard!.Open();
+                return g.ControlsCard.Close;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_countdown_stands_still_while_the_screen_is_read_and_runs_on_when_it_closes(string screen)
+    {
+        using var scene = new RealGameplayScene(2);
+        var runner = scene.Runner;
+        var (g, timer) = Started(runner);
+        var before = timer.TimerVal;
+
+        // The second under way when it opens may still go; none after it.
+        var close = Open(screen, runner, g);
+        runner.StepSeconds(4.1f);
+        var read = timer.TimerVal;
+        Assert.InRange(read, before - 1f, before);
+
+        close();
+        runner.StepSeconds(3.05f);
+        Assert.InRange(timer.TimerVal, read - 3f, read - 2f);
+    }
+
+    [Fact]
+    public void After_the_level_is_complete_the_countdown_stands_still()
+    {
+        using var scene = new RealGameplayScene(2);
+        var runner = scene.Runner;
+        var (g, timer) = Started(runner);
+        g.level_complete_dailoug(0f);
+        runner.Step(2);
+        Assert.True(g.level_complete!.ActiveSelf);
+        runner.StepSeconds(1.02f);
+        var atEnd = timer.TimerVal;
+        runner.StepSeconds(6f);
+        Assert.Equal(atEnd, timer.TimerVal);
+    }
+
+    [Fact]
+    public void The_back_key_closes_a_next_step_card()
+    {
+        using var scene = new RealGameplayScene(2);
+        var runner = scene.Runner;
+        var (g, _) = Started(runner);
+        g.openSecondaryObjective(4);
+        runner.Step();
+        runner.Tap(KeyCode.Escape, 2);
+        Assert.False(g.secObjective_dailoug!.ActiveSelf, "Esc left the card open");
+        Assert.False(g.pause_dailoug!.ActiveSelf);
+    }
+}
