@@ -20,6 +20,12 @@ public static class Program
             return 0;
         }
 
+        if (options.Version)
+        {
+            Console.WriteLine("Hearthside " + Hearthside.Engine.Runtime.GameVersion.Text);
+            return 0;
+        }
+
         if (options.Autoplay is int level && !options.Window)
         {
             return Hearthside.Game.Autopilot.AutoplayCommand.RunHeadless(Hearthside.Game.Scenes.GameScenes.BuildList, level, Console.Out, options.Seed ?? GameRandom.DefaultSeed, 1f / options.AutoplaySteps);

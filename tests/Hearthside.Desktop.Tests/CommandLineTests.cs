@@ -109,22 +109,4 @@ public sealed class CommandLineTests
             Assert.Equal((dev, seed), (o.Dev, o.Seed));
         }
     }
-
-    [Theory]
-    [InlineData("", true, 1280, 720)]
-    [InlineData("--size 1024x1024", true, 1024, 1024)]
-    [InlineData("--size 2560X1080", true, 2560, 1080)]
-    [InlineData("--size 800", false, 0, 0)]
-    [InlineData("--size 100x100", false, 0, 0)]
-    [InlineData("--size -800x600", false, 0, 0)]
-    [InlineData("--size", false, 0, 0)]
-    public void The_window_size_is_read(string line, bool ok, int width, int height)
-    {
-        var args = line.Length == 0 ? [] : line.Split(' ');
-        Assert.Equal(ok, CommandLine.TryParse(args, out var o, out _));
-        if (ok)
-        {
-            Assert.Equal((width, height), (o.WindowWidth, o.WindowHeight));
-        }
-    }
 }

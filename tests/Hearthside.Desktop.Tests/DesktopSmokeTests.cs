@@ -26,13 +26,17 @@ public sealed class DesktopSmokeTests : IDisposable
         }
     }
 
-    [XvfbFact]
-    public void Screenshot_under_xvfb_shows_the_lit_scene_and_the_ui_card()
+    // At full scale the sky's pixels are exact; at half scale the 3D view is stretched smoothly, while
+    // the UI card is still drawn at the window's own resolution.
+    [XvfbTheory]
+    [InlineData("100")]
+    [InlineData("50")]
+    public void Screenshot_under_xvfb_shows_the_lit_scene_and_the_ui_card(string renderScale)
     {
         var shot = Path.Combine(_temp, "shot.png");
         var r = ProgramRunner.Run(
             ProgramRunner.FindOnPath("xvfb-run")!,
-            new[] { "-a", "dotnet", ProgramRunner.ProgramDll, "--scene", DemoScene.Name, "--screenshot", shot, "--frames", "60" },
+            new[] { "-a", "dotnet", ProgramRunner.ProgramDll, "--scene", DemoScene.Name, "--screenshot", shot, "--frames", "60", "--render-scale", renderScale },
             Env());
         if (r.ExitCode != 0 && r.All.Contains("Xvfb failed to start", StringComparison.Ordinal))
         {
@@ -64,14 +68,19 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(inside > 0.4, $"card colour covers {inside:P0} of the card's rectangle");
         Assert.True(mirrored < 0.05, $"card colour covers {mirrored:P0} of the empty side");
 
+        var log = Path.Combine(_temp, "data", "hearthside", "hearthside.log");
+        Assert.Contains("Render scale " + renderScale, File.ReadAllText(log));
+        if (renderScale != "100")
+        {
+            return;
+        }
+
         // The sky, drawn behind the shapes: its top colour along the window's top edge right of the card,
         // and neither that nor the horizon's a quarter of the way down, where the gradient is between them.
         var skyTop = ShareOfColour(png, DemoScene.SkyTop, 500, 0, png.Width - 500, 4);
         var between = ShareOfColour(png, DemoScene.SkyTop, 500, 100, png.Width - 500, 4) + ShareOfColour(png, DemoScene.SkyHorizon, 500, 100, png.Width - 500, 4);
         Assert.True(skyTop > 0.9, $"the sky's top colour covers {skyTop:P0} of the top edge");
         Assert.True(between < 0.05, $"the sky's end colours cover {between:P0} of a row in its middle");
-
-        var log = Path.Combine(_temp, "data", "hearthside", "hearthside.log");
         Assert.Contains("Started scene 'demo'", File.ReadAllText(log));
     }
 

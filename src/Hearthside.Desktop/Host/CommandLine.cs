@@ -33,6 +33,18 @@ internal static class CommandLine
             (o, n) => o with { Level = n }),
         CommandLineOption.Whole("--quality", "N", "a graphics preset", 0, QualityCount - 1, $"start with graphics preset N (0 lightest .. {QualityCount - 1} richest)",
             (o, n) => o with { Quality = n }),
+        new("--size", "WxH", "open the window at W by H pixels (default 1280x720; the benchmarks draw at that size)", (DesktopOptions o, string? v, out string error) =>
+        {
+            var ok = WindowSize.TryParse(v, out var size);
+            error = ok ? string.Empty : $"--size needs a width and height from {WindowSize.MinWidth}x{WindowSize.MinHeight} to {WindowSize.MaxSide}x{WindowSize.MaxSide}, such as 1920x1080" + (v == null ? string.Empty : $", not {v}");
+            return ok ? o with { Size = size } : null;
+        }),
+        new("--render-scale", "50..100|auto", "draw the 3D view at that per cent of the window's pixels, or auto (held to 60 fps);\nthe UI stays sharp. For this run only: the settings' choice is kept in the preferences", (DesktopOptions o, string? v, out string error) =>
+        {
+            var ok = RenderScaleChoice.TryParse(v, out var choice);
+            error = ok ? string.Empty : $"--render-scale needs a per cent from {RenderScaleChoice.MinPercent} to {RenderScaleChoice.MaxPercent} or auto" + (v == null ? string.Empty : $", not {v}");
+            return ok ? o with { RenderScale = choice } : null;
+        }),
         CommandLineOption.Switch("--uncapped", "do not cap the frame rate at 60", o => o with { Uncapped = true }),
         CommandLineOption.Switch("--no-msaa", "no multisampling, whatever the quality preset asks (faster on software GL)", o => o with { NoMsaa = true }),
         CommandLineOption.Seconds("--bench-render", 3600, "time the game's drawing for S seconds (uncapped) and print the median fps",
@@ -59,14 +71,9 @@ internal static class CommandLine
             error = ok ? string.Empty : "--seed needs a whole number" + (v == null ? string.Empty : $", not {v}");
             return ok ? o with { Seed = seed } : null;
         }),
-        new("--size", "WxH", "open the window at W by H pixels (320x240 to 7680x4320, default 1280x720)", (DesktopOptions o, string? v, out string error) =>
-        {
-            var size = WindowSize.Parse(v);
-            error = size == null ? "--size needs WIDTHxHEIGHT between 320x240 and 7680x4320" + (v == null ? string.Empty : $", not {v}") : string.Empty;
-            return size == null ? null : o with { WindowWidth = size.Value.Width, WindowHeight = size.Value.Height };
-        }),
         CommandLineOption.Switch("--dev", "development run: the digit keys 0, 9 .. 5 in the gameplay scene load the scenes 0 .. 5", o => o with { Dev = true }),
         CommandLineOption.Switch("--verbose", "also show the game's diagnostic lines on the console (they are always in hearthside.log)", o => o with { Verbose = true }),
+        CommandLineOption.Switch("--version", "print the game's version and quit", o => o with { Version = true }),
         CommandLineOption.Switch("--help", "show this text", o => o with { Help = true }),
     ];
 

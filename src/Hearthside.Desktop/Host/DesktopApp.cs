@@ -20,9 +20,10 @@ namespace Hearthside.Desktop.Host;
 /// <summary>The window and its frame loop: input in, one engine step, the 3D view, the UI, sound upkeep.</summary>
 internal sealed class DesktopApp : IDisposable
 {
-    public const int StartWidth = 1280;
-    public const int StartHeight = 720;
     public const double BenchWarmUpSeconds = 2.0;
+
+    /// <summary>The frame rate a played game is held to (the benchmarks run uncapped).</summary>
+    public const int TargetFps = 60;
 
     private readonly DesktopOptions _options;
     private readonly RaylibInput _input = new();
@@ -89,7 +90,7 @@ internal sealed class DesktopApp : IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
-        if (!OpenWindow(QualitySettings.AntiAliasing > 0 && !options.NoMsaa, options.WindowWidth, options.WindowHeight))
+        if (!OpenWindow(QualitySettings.AntiAliasing > 0 && !options.NoMsaa, options.Size))
         {
             Console.Error.WriteLine("The window could not be opened (is the display reachable?)");
             return 1;
@@ -97,7 +98,11 @@ internal sealed class DesktopApp : IDisposable
 
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.Uncapped || options.IsBenchmark ? 0 : 60);
+
+        // The frame is paced here rather than by raylib, so the frame's own work can be timed apart
+        // from the wait for the next one (Auto render scale goes by the work).
+        Raylib.SetTargetFPS(0);
+        Hearthside.Game.Frontend.RenderScalePreference.ApplyAtStart(GlRenderer.IsSoftware(GlRendererName), options.RenderScale);
         int rc;
         using (var app = new DesktopApp(options))
         {
@@ -141,6 +146,9 @@ internal sealed class DesktopApp : IDisposable
     /// <summary>Bytes the last frame's 3D view allocated (collecting the plan and drawing it).</summary>
     public long LastDrawBytes { get; private set; }
 
+    /// <summary>The last frame's work from input to the picture shown, without the wait for the next frame.</summary>
+    public double LastWorkMs { get; private set; }
+
     /// <summary>Where the last frame's time went (the level benchmark reports it).</summary>
     public FramePhases LastPhases { get; } = new();
 
@@ -161,10 +169,10 @@ internal sealed class DesktopApp : IDisposable
     /// Multisampling is chosen when the window is made and cannot change later in the run. Software GL
     /// pays two to three times the frame for it, so there the window is made again without.
     /// </summary>
-    private static bool OpenWindow(bool multisample, int width, int height)
+    private static bool OpenWindow(bool multisample, WindowSize size)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (multisample ? ConfigFlags.Msaa4xHint : 0));
-        Raylib.InitWindow(width, height, WindowTitle());
+        Raylib.InitWindow(size.Width, size.Height, WindowTitle());
         if (!Raylib.IsWindowReady())
         {
             return false;
@@ -177,7 +185,7 @@ internal sealed class DesktopApp : IDisposable
             using var hold = GlRenderer.HoldDisplay();
             Raylib.CloseWindow();
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Raylib.InitWindow(width, height, WindowTitle());
+            Raylib.InitWindow(size.Width, size.Height, WindowTitle());
             multisample = false;
         }
 
@@ -274,6 +282,9 @@ internal sealed class DesktopApp : IDisposable
 
         Raylib.EndDrawing();
         var t7 = Stopwatch.GetTimestamp();
+        LastWorkMs = Stopwatch.GetElapsedTime(t0, t7).TotalMilliseconds;
+        RenderScale.ReportFrame(LastWorkMs / 1000.0);
+        WaitForNextFrame(t0);
         LastPhases.Input = Stopwatch.GetElapsedTime(t0, fed).TotalMilliseconds;
         LastPhases.Autopilot = Stopwatch.GetElapsedTime(fed, t1).TotalMilliseconds;
         LastPhases.Step = LastStepMs;
@@ -282,6 +293,21 @@ internal sealed class DesktopApp : IDisposable
         LastPhases.UiBuild = Stopwatch.GetElapsedTime(t4, t5).TotalMilliseconds;
         LastPhases.UiDraw = Stopwatch.GetElapsedTime(t5, t6).TotalMilliseconds;
         LastPhases.Present = Stopwatch.GetElapsedTime(t6, t7).TotalMilliseconds;
+    }
+
+    /// <summary>Holds a played game to the target frame rate; benchmarks and --uncapped go as fast as they can.</summary>
+    private void WaitForNextFrame(long frameStart)
+    {
+        if (_options.Uncapped || _options.IsBenchmark)
+        {
+            return;
+        }
+
+        var left = (1.0 / TargetFps) - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (left > 0)
+        {
+            Raylib.WaitTime(left);
+        }
     }
 
     private static void ApplyFullScreen()

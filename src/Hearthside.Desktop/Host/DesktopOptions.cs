@@ -14,6 +14,15 @@ internal sealed record DesktopOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Print the version and quit.</summary>
+    public bool Version { get; init; }
+
+    /// <summary>The window's size at start (1280x720 unless asked).</summary>
+    public WindowSize Size { get; init; } = WindowSize.Default;
+
+    /// <summary>The render scale for this run, when given; otherwise the saved or default one.</summary>
+    public Hearthside.Engine.Rendering.RenderScaleChoice? RenderScale { get; init; }
+
     /// <summary>The game's diagnostic lines on the console too, not only in the log file.</summary>
     public bool Verbose { get; init; }
 
@@ -54,11 +63,6 @@ internal sealed record DesktopOptions
 
     /// <summary>A development run: the scene-reload shortcut is placed in the gameplay scene.</summary>
     public bool Dev { get; init; }
-
-    /// <summary>The window's size at the start (it can be resized later).</summary>
-    public int WindowWidth { get; init; } = DesktopApp.StartWidth;
-
-    public int WindowHeight { get; init; } = DesktopApp.StartHeight;
 
     public bool IsBenchmark => BenchRender > 0 || BenchBare > 0 || BenchLevels > 0;
 }

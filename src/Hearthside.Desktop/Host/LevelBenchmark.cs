@@ -43,9 +43,9 @@ internal static class LevelBenchmark
         var rounds = Math.Max(1, (int)MathF.Ceiling(seconds));
         Console.WriteLine(string.Format(
             CultureInfo.InvariantCulture,
-            "bench-levels: {0}x{1}, quality {2} ({3}), GL renderer '{4}', multisampling {5}, {6} rounds of 1 s engine + 1 s bare per level, load average {7}",
+            "bench-levels: {0}x{1}, quality {2} ({3}), render scale {8}, GL renderer '{4}', multisampling {5}, {6} rounds of 1 s engine + 1 s bare per level, load average {7}",
             Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), QualitySettings.Level, QualitySettings.Current.Name, DesktopApp.GlRendererName,
-            DesktopApp.Multisampled ? "4x" : "off", rounds, LoadAverage()));
+            DesktopApp.Multisampled ? "4x" : "off", rounds, LoadAverage(), RenderScale.Choice));
 
         // The first visit pays for compiling the gameplay code; it is reported but not counted.
         var coldLoad = Visit(app, gameplay, onlyLevel ?? 1, out var driver);
@@ -61,8 +61,8 @@ internal static class LevelBenchmark
 
         app.SetAutopilot(null);
         Console.WriteLine();
-        Console.WriteLine("| level | load ms | fps | bare fps | engine ÷ bare | triangles (most) | draws | culled | bytes/frame (autopilot) | bytes/frame (idle) |");
-        Console.WriteLine("| ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+        Console.WriteLine("| level | load ms | fps | scale | frame ms median | p99 | p99 ÷ median | longest after load | frames over 50 ms | bare fps | engine ÷ bare | triangles (most) | draws | culled | bytes/frame (autopilot) | bytes/frame (idle) |");
+        Console.WriteLine("| ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
         foreach (var r in results)
         {
             Console.WriteLine(r.Row());
@@ -70,8 +70,9 @@ internal static class LevelBenchmark
 
         Console.WriteLine(string.Format(
             CultureInfo.InvariantCulture,
-            "median load {0:0} ms; lowest fps {1:0.#}; most triangles {2:0}; highest ratio {3:0.00}; load average {4}",
-            Median.Of(results.Select(r => r.LoadMs)), results.Min(r => r.Fps), results.Max(r => r.MaxTriangles), results.Max(r => r.Ratio), LoadAverage()));
+            "median load {0:0} ms; lowest fps {1:0.#}; most triangles {2:0}; highest ratio {3:0.00}; highest p99 ÷ median {5:0.00}; longest frame after a load {6:0.0} ms; scales {7}; load average {4}",
+            Median.Of(results.Select(r => r.LoadMs)), results.Min(r => r.Fps), results.Max(r => r.MaxTriangles), results.Max(r => r.Ratio), LoadAverage(),
+            results.Max(r => r.Frames.P99Ratio), results.Max(r => r.Frames.LongestMs), string.Join(' ', results.Select(r => r.Scale.ToString("0.00", CultureInfo.InvariantCulture)))));
         return 0;
     }
 
@@ -103,12 +104,15 @@ internal static class LevelBenchmark
     {
         var frame = 0;
         var rc = 0;
+        var times = new FrameTimes();
         var warm = Stopwatch.StartNew();
         while (warm.Elapsed.TotalSeconds < DesktopApp.BenchWarmUpSeconds && !Raylib.WindowShouldClose())
         {
             app.Frame(out _, ref frame, ref rc);
+            times.AddUncounted(app.LastWorkMs);
         }
 
+        var changesBefore = RenderScale.Auto.Changes;
         var engine = new List<int>();
         var bare = new List<int>();
         var triangles = new List<int>();
@@ -122,6 +126,7 @@ internal static class LevelBenchmark
             engine.Add(RenderBenchmark.CountFramesForOneSecond(() =>
             {
                 app.Frame(out _, ref frame, ref rc);
+                times.Add(app.LastWorkMs);
                 triangles.Add(app.Renderer.Drawer.Triangles);
                 batchTriangles.Add(app.Renderer.Drawer.BatchTriangles);
                 draws.Add(app.Renderer.Drawer.DrawCalls);
@@ -157,7 +162,8 @@ internal static class LevelBenchmark
         // between rounds moves both sides of a pair alike.
         var ratio = Median.Of(engine.Zip(bare, (en, ba) => ba / (double)Math.Max(en, 1)));
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "level {0} frame phases (median/mean ms): {1}; engine fps by round [{2}], bare [{3}]", level, phases.Summary(), string.Join(' ', engine), string.Join(' ', bare)));
-        return new LevelResult(level, loadMs, e, b, ratio, Median.Of(triangles), Median.Of(draws), Median.Of(culled), Median.Of(bytes), Median.Of(idle), triangles.Count > 0 ? triangles.Max() : 0, Median.Of(batchTriangles), Median.Of(idleStep));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "level {0} frames: {1}; render scale {2:0.00} ({3} changes in the level)", level, times.Summary(), RenderScale.Value, RenderScale.Auto.Changes - changesBefore));
+        return new LevelResult(level, loadMs, e, b, ratio, Median.Of(triangles), Median.Of(draws), Median.Of(culled), Median.Of(bytes), Median.Of(idle), triangles.Count > 0 ? triangles.Max() : 0, Median.Of(batchTriangles), Median.Of(idleStep), times, RenderScale.Value);
     }
 
     private static string LoadAverage()
@@ -173,7 +179,7 @@ internal static class LevelBenchmark
         }
     }
 
-    private sealed record LevelResult(int Level, double LoadMs, double Fps, double BareFps, double Ratio, double Triangles, double Draws, double Culled, double Bytes, double IdleBytes, int MaxTriangles, double BatchTriangles, double IdleStepBytes)
+    private sealed record LevelResult(int Level, double LoadMs, double Fps, double BareFps, double Ratio, double Triangles, double Draws, double Culled, double Bytes, double IdleBytes, int MaxTriangles, double BatchTriangles, double IdleStepBytes, FrameTimes Frames, float Scale)
     {
         public string Line() => string.Format(
             CultureInfo.InvariantCulture,
@@ -182,7 +188,7 @@ internal static class LevelBenchmark
 
         public string Row() => string.Format(
             CultureInfo.InvariantCulture,
-            "| {0} | {1:0} | {2:0.#} | {3:0.#} | {4:0.00} | {5:0} ({10}) | {6:0} | {7:0} | {8:0} | {9:0} |",
-            Level, LoadMs, Fps, BareFps, Ratio, Triangles, Draws, Culled, Bytes, IdleBytes, MaxTriangles);
+            "| {0} | {1:0} | {2:0.#} | {11:0.00} | {12:0.00} | {13:0.00} | {14:0.00} | {15:0.0} | {16} | {3:0.#} | {4:0.00} | {5:0} ({10}) | {6:0} | {7:0} | {8:0} | {9:0} |",
+            Level, LoadMs, Fps, BareFps, Ratio, Triangles, Draws, Culled, Bytes, IdleBytes, MaxTriangles, Scale, Frames.MedianMs, Frames.P99Ms, Frames.P99Ratio, Frames.LongestMs, Frames.OverLimit);
     }
 }

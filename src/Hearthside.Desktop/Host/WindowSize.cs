@@ -2,25 +2,30 @@ using System.Globalization;
 
 namespace Hearthside.Desktop.Host;
 
-/// <summary>Reads a window size written as "WIDTHxHEIGHT" (for looking at the screens at other sizes).</summary>
-internal static class WindowSize
+/// <summary>A window size asked for on the command line, written "1920x1080".</summary>
+internal readonly record struct WindowSize(int Width, int Height)
 {
-    public const int MinWidth = 320;
-    public const int MinHeight = 240;
-    public const int MaxWidth = 7680;
-    public const int MaxHeight = 4320;
+    public const int MinWidth = 640;
+    public const int MinHeight = 360;
+    public const int MaxSide = 8192;
 
-    public static (int Width, int Height)? Parse(string? text)
+    public static WindowSize Default { get; } = new(1280, 720);
+
+    public static bool TryParse(string? text, out WindowSize size)
     {
+        size = Default;
         var parts = text?.Split('x', 'X');
         if (parts is not { Length: 2 }
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            || w < MinWidth || h < MinHeight || w > MaxWidth || h > MaxHeight)
+            || w < MinWidth || h < MinHeight || w > MaxSide || h > MaxSide)
         {
-            return null;
+            return false;
         }
 
-        return (w, h);
+        size = new WindowSize(w, h);
+        return true;
     }
+
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Width}x{Height}");
 }

@@ -300,7 +300,7 @@ internal sealed class FrameCollector
         _frustum = ViewFrustum.Perspective(c.Position, c.Target, c.Up, c.FovY, aspect, (float)plan.Near, (float)plan.Far);
 
         // A radius r at distance d covers about r / d * this many pixels on screen.
-        var height = Math.Max(1, Screen.Height) * Math.Clamp(QualitySettings.Current.RenderScale, 0.25f, 1f);
+        var height = Math.Max(1, Screen.Height) * RenderScale.Value;
         _pixelsPerRadian = height * 0.5f / MathF.Tan(c.FovY * 0.5f * MathF.PI / 180f);
         _detailRatio = QualitySettings.Current.DetailRatio;
     }

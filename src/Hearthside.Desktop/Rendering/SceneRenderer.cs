@@ -60,7 +60,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var w = Raylib.GetScreenWidth();
         var h = Raylib.GetScreenHeight();
-        var scale = Math.Clamp(QualitySettings.Current.RenderScale, 0.25f, 1f);
+        var scale = RenderScale.Value;
         if (scale > 0.999f && !Offscreen)
         {
             Drawer.Draw(plan, w, h);

@@ -14,6 +14,7 @@ public static class EngineStatics
         SystemBrowser.Launcher = SystemBrowser.DefaultLauncher;
         RenderSettings.Reset();
         QualitySettings.SetQualityLevel(QualitySettings.DefaultLevel);
+        RenderScale.Reset();
         Screen.Width = 1280;
         Screen.Height = 720;
         Screen.FullScreen = false;

@@ -22,6 +22,9 @@ public static class SaveKeys
     /// <summary>The language chosen in the settings: "en" or "zh-Hans"; absent until the player chooses.</summary>
     public const string TextLanguage = "TextLanguage";
 
+    /// <summary>The 3D view's render scale chosen in the settings: "auto" or a whole per cent 50 to 100.</summary>
+    public const string RenderScale = "RenderScale";
+
     /// <summary>The value of "Coming_From_GP" that marks the hand-over to the menu.</summary>
     public const string ComingFromGameplayYes = "Yes";
 

@@ -4,7 +4,7 @@ using static Hearthside.Game.Scenes.Menu.UiBuilder;
 
 namespace Hearthside.Game.Scenes.Menu;
 
-/// <summary>The about dialog: the text and the four social buttons.</summary>
+/// <summary>The about dialog: the text, the version and the four social buttons.</summary>
 public static class AboutDialog
 {
     /// <summary>The key of the about text in the text tables.</summary>
@@ -20,6 +20,9 @@ public static class AboutDialog
         dialog.AddComponent<EscapeClicks>().button = close;
         menu.aboutUs_text = Text;
         menu.aboutUs_Text_UI = LabelAt(card, string.Empty, 24, Color.FromHex("#44505E"), new Vector2(0.5f, 0), new Vector2(0, 124), new Vector2(580, 150), name: "AboutText");
+
+        LabelAt(card, string.Empty, 20, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 292), new Vector2(580, 28), name: "Version")
+            .Localize("about.version", GameVersion.Text);
 
         var socials = new (string Name, SocialIcons.Kind Icon, string Color, string Operation)[]
         {

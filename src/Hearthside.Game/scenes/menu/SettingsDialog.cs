@@ -4,13 +4,13 @@ using static Hearthside.Game.Scenes.Menu.UiBuilder;
 
 namespace Hearthside.Game.Scenes.Menu;
 
-/// <summary>The settings dialog: three quality buttons, the sound and music sliders and the language.</summary>
+/// <summary>The settings dialog: three quality buttons, the sound and music sliders, the language and the render scale.</summary>
 public static class SettingsDialog
 {
     public static SceneObject Build(SceneObject canvas, Menus_Script_Handler menu)
     {
         var dialog = Dim("SettingsDialog", canvas, active: false);
-        var card = Card("SettingsCard", dialog, new Vector2(700, 540));
+        var card = Card("SettingsCard", dialog, new Vector2(700, 630));
         LabelAt(card, "settings.title", 42, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(400, 56), name: "Title");
         var close = CloseButton(card);
         close.OnClick.Bind(menu, nameof(Menus_Script_Handler.settingsDialoug), false);
@@ -43,6 +43,7 @@ public static class SettingsDialog
         menu.volumeSilder_ref = VolumeRow(card, "Sound", "settings.sound", 310, MenuArt.Go, static () => SoundManager_Script._instance?.changeVolume());
         menu.musicSilder_ref = VolumeRow(card, "Music", "settings.music", 390, Color.FromHex("#3B82F6"), static () => SoundManager_Script._instance?.changeMusic_Vol());
         LanguageRow(card, 470);
+        RenderScaleRow(card, 524);
         return dialog;
     }
 
@@ -61,6 +62,30 @@ public static class SettingsDialog
         choice.chineseLabel = chinese.GetComponentInChildren<Text>(includeInactive: true);
         choice.englishTick = LanguageTick(english);
         choice.chineseTick = LanguageTick(chinese);
+    }
+
+    /// <summary>The 3D view's render scale: Auto and 50 to 100 per cent, under a caption across the card.</summary>
+    private static void RenderScaleRow(SceneObject card, float y)
+    {
+        LabelAt(card, "settings.renderScale", 26, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, y), new Vector2(600, 34), name: "RenderScaleTitle");
+        var row = Rect("RenderScale", card, new Vector2(0.5f, 0), new Vector2(0, y + 38), new Vector2(594, 48));
+        var choice = row.AddComponent<RenderScaleButtons>();
+        choice.percents = [0, 50, 60, 70, 80, 90, 100];
+        choice.buttons = new Image?[choice.percents.Length];
+        choice.ticks = new SceneObject?[choice.percents.Length];
+        for (var i = 0; i < choice.percents.Length; i++)
+        {
+            var percent = choice.percents[i];
+            var caption = percent == 0 ? "settings.renderScale.auto" : percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+            var button = Button(percent == 0 ? "Auto" : "Scale" + percent, row, new Vector2(0, 0), new Vector2(i * 86, 0), new Vector2(78, 48), caption, choice.idleColor, 22, MenuArt.Ink);
+            button.OnClick.Bind(choice, nameof(RenderScaleButtons.chooseRenderScale), percent);
+            choice.buttons[i] = button.TargetGraphic as Image;
+            var tick = Rect("Tick", button.TargetGraphic!.SceneObject, new Vector2(1, 0), new Vector2(-3, 3), new Vector2(18, 18));
+            tick.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0);
+            Paint(tick, Color.White, 0, MenuArt.Tick()).RaycastTarget = false;
+            tick.SetActive(false);
+            choice.ticks[i] = tick;
+        }
     }
 
     /// <summary>Which quality button stands for the preset in force: 0 low (presets 0, 1), 1 medium (2, 3), 2 high (4, 5).</summary>
