@@ -52,7 +52,8 @@ public static class GameplayScene
 
         DevelopmentRun.PlaceShortcuts();
         var world = new SceneObject("World");
-        world.AddComponent<HouseCutaways>();
+        var houses = world.AddComponent<HouseCutaways>();
+        world.AddComponent<GroundSurfaces>();
         var town = TownBuilder.Build(world);
 
         var controllerObject = new SceneObject("GameplayController");
@@ -66,6 +67,11 @@ public static class GameplayScene
 
         var hud = GameplayHud.Build(null, g);
         BuildCountdown(hud, timer, g);
+        var music = controllerObject.AddComponent<MusicDirector>();
+        music.countdown = timer;
+        music.indoors = () => houses.Focus is { } f && houses.IsIndoors(f) && hud.ModeGate.Mode != HudMode.Driving;
+        music.miniGameOpen = () => hud.ModeGate.Mode == HudMode.MiniGame;
+        controllerObject.AddComponent<StepCue>().controller = g;
         BuildHelp(hud, g);
         GameplayRig.BuildShared(g, hud, world);
         HoseRig.Build(g, world);
@@ -79,7 +85,7 @@ public static class GameplayScene
         var context = new LevelContext(g, hud, town, levels);
         for (var n = 0; n <= LevelTable.Last; n++)
         {
-            var root = LevelTable.Find(n) is { } level ? level.Build(context) : EmptyLevel(levels, n);
+            var root = LevelTable.Find(n) is { } level ? level.Build(context with { Level = level }) : EmptyLevel(levels, n);
             root.SetActive(false);
         }
 
@@ -124,7 +130,7 @@ public static class GameplayScene
             tipsSize);
         GameplayHud.Raise(tipsPanel, GameplayHud.TopSortOrder + 1);
         CountdownHold.Mark(tipsPanel);
-        var closeTips = UiKit.ButtonRow(UiKit.CardOf(tipsPanel), tipsSize, ("CloseButton", "tips.ok", UiPalette.Go))[0];
+        var closeTips = DefaultButton.Mark(UiKit.ButtonRow(UiKit.CardOf(tipsPanel), tipsSize, ("CloseButton", "tips.ok", UiPalette.Go))[0]);
         closeTips.OnClick.AddListener(() => tipsPanel.SetActive(false));
         tipsPanel.AddComponent<EscapeClicks>().button = closeTips;
         var tips = UiKit.Button(hud.Gp1Extras, "TipsButton", "hud.tips", UiKit.TopRight, new Vector2(-240, 20), new Vector2(100, 84), UiPalette.Home, 26f);

@@ -1,3 +1,4 @@
+using Hearthside.Game.Frontend;
 using Hearthside.Game.Packages;
 
 namespace Hearthside.Game.Level.Beats;
@@ -6,9 +7,14 @@ namespace Hearthside.Game.Level.Beats;
 /// Where fetched things go, one at a time: a thing is picked up at its zone, carried (shown by the carried
 /// prop) and dropped where it is if the carrier runs; at the basket it counts. When all are in, the next
 /// stage shows. Its box is on only while something is carried, the things' boxes only while nothing is.
+/// Walking up to it from any side puts the thing in (a prop round the box must not keep the carrier out),
+/// and so does the action key within an arm's length.
 /// </summary>
-public sealed class FetchBasket : ScriptComponent, IRepeatedZone
+public sealed class FetchBasket : ScriptComponent, IRepeatedZone, IActionOffer
 {
+    /// <summary>Beyond the box's edge, how near the carrier's centre must come for the thing to go in by walking.</summary>
+    public const float WalkUpMargin = 0.45f;
+
     public FetchItem[] items = [];
 
     /// <summary>The prop shown on the carrier while carrying (the ball in the dog's mouth).</summary>
@@ -23,6 +29,9 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
     public string? droppedText;
     public string? doneText;
 
+    /// <summary>Key of the count line under the texts ("Flowers {0}/{1}"); shown when there are several things and the tables have it.</summary>
+    public string? countText;
+
     /// <summary>Seconds of running that drop the thing (time to slow down after picking it up).</summary>
     public float runGrace = 0.6f;
 
@@ -33,12 +42,25 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
 
     public FetchItem? Carrying { get; private set; }
 
+    public bool InReach(ThirdPersonController walker) => Carrying != null && walker == _carrier && ActionReach.Near(SceneObject, walker);
+
+    public void Act(ThirdPersonController walker)
+    {
+        if (InReach(walker))
+        {
+            Deliver();
+        }
+    }
+
+    protected override void OnDisable() => ActionOffers.Remove(this);
+
     protected override void OnEnable()
     {
+        ActionOffers.Add(this);
         if (Carrying == null && Delivered < items.Length)
         {
             Arm(false);
-            BeatArea.Tell(findText);
+            Tell(findText);
         }
     }
 
@@ -51,11 +73,13 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
 
         Carrying = item;
         _carrier = walker;
+        SoundManager_Script._instance?.pickUp_Sound();
         _running = 0f;
         item.SceneObject.SetActive(false);
+        Dress(item);
         carried?.SetActive(true);
         Arm(true);
-        BeatArea.Tell(carryText);
+        Tell(carryText);
     }
 
     protected override void Update()
@@ -69,6 +93,12 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
         if (_running > runGrace)
         {
             Drop();
+            return;
+        }
+
+        if (ActionReach.Near(SceneObject, _carrier, WalkUpMargin))
+        {
+            Deliver();
         }
     }
 
@@ -79,12 +109,22 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
             return;
         }
 
-        var brought = Carrying;
+        Deliver();
+    }
+
+    private void Deliver()
+    {
+        if (Carrying is not { } brought)
+        {
+            return;
+        }
+
         Carrying = null;
         carried?.SetActive(false);
         ShowIn(brought);
 
         Delivered++;
+        SoundManager_Script._instance?.drop_Sound();
         if (Delivered >= items.Length)
         {
             BeatArea.SetBox(SceneObject, false);
@@ -95,7 +135,36 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
         }
 
         Arm(false);
-        BeatArea.Tell(findText);
+        Tell(findText);
+    }
+
+    // The panel says what to do, with how many are in when there are several.
+    private void Tell(string? key)
+    {
+        if (items.Length > 1 && !string.IsNullOrEmpty(key) && !string.IsNullOrEmpty(countText) && TextCatalog.Has(countText))
+        {
+            Hearthside.Game.Core.Gameplay_Script_Handler.gsh?.smallobjective_text(key, countText, Delivered, items.Length);
+            return;
+        }
+
+        BeatArea.Tell(key);
+    }
+
+    // The carried prop shows the thing picked (the yellow tulip, not always the red rose).
+    private void Dress(FetchItem item)
+    {
+        if (carried == null || item.carriedLook == null)
+        {
+            return;
+        }
+
+        foreach (var r in carried.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (r.Name == "Bloom")
+            {
+                r.Material = item.carriedLook;
+            }
+        }
     }
 
     // With one child per thing, in the things' order, the one brought shows (the toy car, not the next in the
@@ -119,13 +188,14 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
     {
         var item = Carrying!;
         var t = _carrier!.Transform;
+        SoundManager_Script._instance?.drop_Sound();
         var behind = t.Position - (Vector3.Normalize(new Vector3(t.Forward.X, 0, t.Forward.Z) + new Vector3(0, 0, 1e-4f)) * 1.4f);
         item.Transform.Position = new Vector3(behind.X, item.Transform.Position.Y, behind.Z);
         Carrying = null;
         carried?.SetActive(false);
         item.SceneObject.SetActive(true);
         Arm(false);
-        BeatArea.Tell(droppedText);
+        Tell(droppedText);
     }
 
     // Carrying: only the basket takes it; not carrying: only the things can be picked.

@@ -20,6 +20,8 @@ public static class LevelKit
     /// <summary>The level's root "LevelN" (inactive) with its two spawn points from the definition: child 0 the vehicle, child 1 the character; then its opening shot, if it has one.</summary>
     public static SceneObject Root(LevelContext ctx, LevelDefinition level)
     {
+        // A copy registered under another number builds through the original's code: its own number and spawns win.
+        level = ctx.Level ?? level;
         var root = new SceneObject("Level" + level.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), ctx.LevelsParent, active: false);
         Shapes.Empty(root, "VehicleSpawn", level.VehicleSpawn.Position, level.VehicleSpawn.Yaw);
         Shapes.Empty(root, "CharacterSpawn", level.CharacterSpawn.Position, level.CharacterSpawn.Yaw);
@@ -178,13 +180,14 @@ public static class LevelKit
         var y = 64f;
         if (suitUp)
         {
-            var suit = UiKit.Button(panel, "SuitUpButton", "hose.suitUp", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 76), UiPalette.Retry, 28f);
+            var suit = ActionKeyButton.Mark(UiKit.Button(panel, "SuitUpButton", "hose.suitUp", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 76), UiPalette.Retry, 28f));
             suit.OnClick.Bind(g, nameof(Gameplay_Script_Handler.fireFighterClothesHandler));
             suit.OnClick.AddListener(() => suit.Interactable = false);
             y += 90f;
         }
 
-        var spray = UiKit.Button(panel, "SprayButton", "hose.spray", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 76), UiPalette.Home, 30f);
+        // Beside the walking player's own controls: the action key presses these as it opens a door.
+        var spray = ActionKeyButton.Mark(UiKit.Button(panel, "SprayButton", "hose.spray", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 76), UiPalette.Home, 30f));
         spray.OnClick.Bind(g, nameof(Gameplay_Script_Handler.sprayWater_ON));
         spray.OnClick.AddListener(() => panel.SetActive(false));
         return panel;
