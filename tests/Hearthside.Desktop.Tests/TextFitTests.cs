@@ -6,6 +6,7 @@ using Hearthside.Game.Ads;
 using Hearthside.Game.Core;
 using Hearthside.Game.Localization;
 using Hearthside.Game.Scenes;
+using Hearthside.Game.Scenes.Ui;
 using Hearthside.Game.TestSupport;
 using Hearthside.TestSupport;
 
@@ -140,6 +141,20 @@ public sealed class TextFitTests : IDisposable
         {
             return;
         }
+
+        // A panel that grows with its text (the objective panel) is checked as grown for this text.
+        if (label.SceneObject.Parent?.GetComponent<PanelTextFit>() is { } grows && grows.label == label && label.Content != content)
+        {
+            var shown = label.Content;
+            label.Content = content;
+            grows.Fit();
+            Check(label, content, problems);
+            label.Content = shown;
+            grows.Fit();
+            return;
+        }
+
+        label.SceneObject.Parent?.GetComponent<PanelTextFit>()?.Fit();
 
         var rect = label.RectTransform.ScreenRect;
         var canvas = label.SceneObject.GetComponentInParent<Canvas>();
