@@ -164,7 +164,14 @@ public sealed class FollowCamera : ScriptComponent
                 break;
             }
 
-            var other = Back(MathF.Min(89f, usePitch + lift), yaw);
+            // Straight down only when nothing else fits, or only on the subject's head: from above the
+            // view loses the way ahead.
+            if (lift >= 89f && clear && want >= 1f)
+            {
+                break;
+            }
+
+            var other = Back(MathF.Min(lift >= 89f ? 89f : 80f, usePitch + lift), yaw);
             var (room, fits) = Room(focus, other, useDistance, inside);
 
             // A place the eye fits beats one in a wall, however close.
