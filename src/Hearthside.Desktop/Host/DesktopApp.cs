@@ -33,6 +33,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly RaylibAudioOutput? _audio;
     private AutopilotDriver? _autopilot;
     private bool _exitRequested;
+    private int _scenesSeen = -1;
 
     private DesktopApp(DesktopOptions options)
     {
@@ -96,7 +97,8 @@ internal sealed class DesktopApp : IDisposable
             return 1;
         }
 
-        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
+        IconWriter.SetOnWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
 
         // The frame is paced here rather than by raylib, so the frame's own work can be timed apart
@@ -283,7 +285,16 @@ internal sealed class DesktopApp : IDisposable
         Raylib.EndDrawing();
         var t7 = Stopwatch.GetTimestamp();
         LastWorkMs = Stopwatch.GetElapsedTime(t0, t7).TotalMilliseconds;
-        RenderScale.ReportFrame(LastWorkMs / 1000.0);
+        if (_runtime.ScenesLoaded != _scenesSeen)
+        {
+            _scenesSeen = _runtime.ScenesLoaded;
+            RenderScale.Auto.Settle();
+        }
+        else
+        {
+            RenderScale.ReportFrame(LastWorkMs / 1000.0);
+        }
+
         WaitForNextFrame(t0);
         LastPhases.Input = Stopwatch.GetElapsedTime(t0, fed).TotalMilliseconds;
         LastPhases.Autopilot = Stopwatch.GetElapsedTime(fed, t1).TotalMilliseconds;
