@@ -1,4 +1,5 @@
 using Hearthside.Game.Autopilot;
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Ui;
@@ -7,11 +8,23 @@ namespace Hearthside.Playthrough.Tests;
 
 /// <summary>
 /// Every frame: one guide arrow at most, within a tenth of the screen's height, clear above whoever it
-/// hovers over, and none in cut-scenes or on mini-game screens.
+/// hovers over, and none in cut-scenes or on mini-game screens. Every step the player moves in (a panel
+/// text on for a while under control) names itself on the panel and shows the way: the arrow or the
+/// trail on the ground.
 /// </summary>
 public sealed class GuideArrowWatcher : IPlaythroughWatcher
 {
+    /// <summary>Seconds of control in one step after which it must have shown the way.</summary>
+    private const float StepSeconds = 4f;
+
+    /// <summary>Seconds under control with an empty panel that count as a step named by nothing.</summary>
+    private const float UnnamedSeconds = 1f;
+
     private readonly List<string> _faults = new();
+    private string? _step;
+    private float _stepControlled;
+    private bool _stepGuided;
+    private float _unnamed;
     private GuideArrowView? _view;
     private ControlModeGate? _gate;
     private List<LookAt2D>? _pointers;
@@ -29,13 +42,14 @@ public sealed class GuideArrowWatcher : IPlaythroughWatcher
             _faults.Add("a guide arrow of its own is drawn");
         }
 
+        var mode = _gate.ModeNow();
+        WatchStep(mode);
         if (_view.visual is not { ActiveInHierarchy: true } visual)
         {
             return;
         }
 
         _framesShown++;
-        var mode = _gate.ModeNow();
         if (mode is HudMode.Cutscene or HudMode.MiniGame or HudMode.None)
         {
             _faults.Add($"the arrow shows in {mode}");
@@ -59,11 +73,47 @@ public sealed class GuideArrowWatcher : IPlaythroughWatcher
         }
     }
 
+    /// <summary>Follows the panel's step: how long it has been played under control, and whether it showed the way.</summary>
+    private void WatchStep(HudMode mode)
+    {
+        var panel = Gameplay_Script_Handler.gsh?.small_dailoug;
+        var text = panel is { ActiveInHierarchy: true } ? Gameplay_Script_Handler.DirectLabel(panel)?.Content : null;
+        var controlled = mode is HudMode.Walking or HudMode.Dog or HudMode.Driving or HudMode.Riding && _view!.Over != null;
+        if (text != _step)
+        {
+            EndStep();
+            (_step, _stepControlled, _stepGuided) = (text, 0f, false);
+        }
+
+        if (!controlled)
+        {
+            return;
+        }
+
+        _stepControlled += GameTime.DeltaTime;
+        _stepGuided |= _view!.visual is { ActiveInHierarchy: true } || _view.trail is { MarksShown: > 0 };
+        _unnamed = string.IsNullOrWhiteSpace(text) ? _unnamed + GameTime.DeltaTime : 0f;
+        if (_unnamed > UnnamedSeconds)
+        {
+            _faults.Add("the panel names no step while the player moves");
+        }
+    }
+
+    private void EndStep()
+    {
+        if (_step != null && _stepControlled >= StepSeconds && !_stepGuided)
+        {
+            _faults.Add($"\"{_step}\" showed no way in {_stepControlled:0} s");
+        }
+    }
+
     public void Check(int level)
     {
+        EndStep();
+        _step = null;
         Assert.True(_framesShown > 0, $"level {level}: the guide arrow never showed");
         var faults = _faults.Distinct().ToArray();
-        Assert.True(faults.Length == 0, $"level {level} (tallest {_tallest:0.00}): " + string.Join(" | ", faults.Take(6)));
+        Assert.True(faults.Length == 0, $"level {level} (tallest {_tallest:0.00}): " + string.Join(" | ", faults.Take(10)));
     }
 
     private static IEnumerable<Vector3> Corners(Transform t)

@@ -41,7 +41,8 @@ public sealed class ObjectivePanelWatcher : IPlaythroughWatcher
         foreach (var key in steps)
         {
             var want = TextCatalog.Get(key);
-            var found = _shown.IndexOf(want, at);
+            // A counted text carries its count line under it.
+            var found = _shown.FindIndex(at, s => s == want || s.StartsWith(want + "\n", StringComparison.Ordinal));
             Assert.True(found >= 0, $"level {level}: the panel never said \"{want}\" after step {at}; it said: {string.Join(" / ", _shown)}");
             at = found;
         }

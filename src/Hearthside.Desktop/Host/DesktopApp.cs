@@ -68,7 +68,13 @@ internal sealed class DesktopApp : IDisposable
         GameRandom.Reseed(options.Seed ?? (options.Autoplay.HasValue ? GameRandom.DefaultSeed : Environment.TickCount));
         DebugLog.WriteToConsole = true;
         DebugLog.ConsoleShowsGameLines = options.Verbose;
-        DebugLog.OpenFile(Path.Combine(PrefStore.DataFolder, "hearthside.log"));
+        // The log lives beside the save, and only the copy of the game that owns the save writes it
+        // (the store has said why when it does not: no usable home, or another copy is running).
+        if (PrefStore.Current.OwnsSave)
+        {
+            DebugLog.OpenFile(Path.Combine(PrefStore.DataFolder, "hearthside.log"));
+        }
+
         DebugLog.System(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Random seed {GameRandom.Seed}"));
         var settingArgs = new List<string>();
         if (options.SettingsFile != null)

@@ -10,6 +10,7 @@ public sealed class AudioSource : Component
 {
     private readonly List<(int Voice, double Until)> _oneShots = new();
     private float _volume = 1f;
+    private float _pitch = 1f;
     private int _voice = -1;
     private double _playingUntil = double.NegativeInfinity;
 
@@ -19,7 +20,18 @@ public sealed class AudioSource : Component
 
     public bool PlayOnAwake { get; set; }
 
-    public float Pitch { get; set; } = 1f;
+    public float Pitch
+    {
+        get => _pitch;
+        set
+        {
+            _pitch = Math.Clamp(value, 0.1f, 4f);
+            if (_voice >= 0)
+            {
+                Output?.SetPitch(_voice, _pitch);
+            }
+        }
+    }
 
     public bool Mute { get; set; }
 

@@ -10,6 +10,9 @@ public interface IAudioOutput
 
     void SetVolume(int voice, float volume);
 
+    /// <summary>Changes a playing voice's speed and pitch together (an engine rising with speed).</summary>
+    void SetPitch(int voice, float pitch);
+
     bool IsPlaying(int voice);
 
     /// <summary>Master volume of everything, 0–1.</summary>

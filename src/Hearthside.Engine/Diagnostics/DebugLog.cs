@@ -7,14 +7,24 @@ namespace Hearthside.Engine.Diagnostics;
 /// tests read, and to the console: there the engine's and the program's lines (start-up, warnings,
 /// errors) always, the game's diagnostic lines only when asked for (<see cref="ConsoleShowsGameLines"/>). Switching the game's lines off lasts for the rest of the run;
 /// the engine's own lines (<see cref="System"/>) still get through.
+/// Every line is made safe first (<see cref="LogText.Line"/>: control characters escaped, no
+/// passwords of addresses). The file is opened as the save is: only ever a new regular file of
+/// our own (whatever stood at its name, a link, a pipe, the last run's log, is moved or removed,
+/// never opened), and it is kept within <see cref="MaxFileBytes"/>, one old log beside it.
 /// </summary>
 public static class DebugLog
 {
     private const int MaxKeptLines = 4096;
+
+    /// <summary>The log file is started afresh (the full one kept as <c>.1</c>) past this size.</summary>
+    public const long MaxFileBytes = 4L * 1024 * 1024;
+
     private static readonly object Gate = new();
     private static readonly List<string> Kept = new();
     [ProcessWide("the log file the host opened for the process")]
     private static StreamWriter? _file;
+    [ProcessWide("bytes in the log file the host opened for the process")]
+    private static long _fileBytes;
 
     /// <summary>False once the game has switched its diagnostic lines off for this run.</summary>
     public static bool Enabled { get; set; } = true;
@@ -50,6 +60,7 @@ public static class DebugLog
 
     private static void Write(string line, bool fromGame)
     {
+        line = LogText.Line(line);
         lock (Gate)
         {
             Kept.Add(line);
@@ -65,42 +76,93 @@ public static class DebugLog
 
             if (_file != null)
             {
-                try
-                {
-                    _file.WriteLine(line);
-                    _file.Flush();
-                }
-                catch (IOException)
-                {
-                    _file = null;
-                }
+                WriteToFile(line);
             }
         }
     }
 
-    /// <summary>Opens (appends to) a log file; failures leave the log in memory and on the console only.</summary>
+    private static void WriteToFile(string line)
+    {
+        try
+        {
+            if (_fileBytes > MaxFileBytes && FilePath != null)
+            {
+                var path = FilePath;
+                _file!.Dispose();
+                _file = null;
+                if (!TryStartFile(path, out var problem))
+                {
+                    Console.Error.WriteLine($"Log file {path} could not be started again: {problem}");
+                    FilePath = null;
+                    return;
+                }
+            }
+
+            _file!.WriteLine(line);
+            _file.Flush();
+            _fileBytes += global::System.Text.Encoding.UTF8.GetByteCount(line) + 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _file?.Dispose();
+            _file = null;
+            FilePath = null;
+        }
+    }
+
+    /// <summary>
+    /// Starts a log file at <paramref name="path"/>, the last one kept as <c>path.1</c>; failures
+    /// leave the log in memory and on the console only, with one line on the error stream.
+    /// </summary>
     public static void OpenFile(string path)
     {
         lock (Gate)
         {
             CloseFile();
-            try
+            if (!TryStartFile(path, out var problem))
             {
-                var folder = Path.GetDirectoryName(path);
-                if (!string.IsNullOrEmpty(folder))
-                {
-                    Directory.CreateDirectory(folder);
-                }
+                Console.Error.WriteLine($"Log file {LogText.Printable(path)} could not be opened: {problem}");
+            }
+        }
+    }
 
-                _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read));
-                FilePath = path;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    /// <summary>The old log moves to <c>.1</c>; anything else at the name goes; a new file is made that nothing else can be.</summary>
+    private static bool TryStartFile(string path, out string problem)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
             {
-                Console.Error.WriteLine($"Log file {path} could not be opened: {e.Message}");
-                _file = null;
-                FilePath = null;
+                Directory.CreateDirectory(folder);
             }
+
+            var old = new FileInfo(path);
+            if (old.LinkTarget != null || (old.Exists && old.Length == 0))
+            {
+                // A link (never written through) or an empty entry: an empty log, or a pipe or device
+                // that would block or swallow the log. Only the name goes, never what it points to.
+                File.Delete(path);
+            }
+            else if (old.Exists)
+            {
+                File.Move(path, path + ".1", overwrite: true);
+            }
+
+            // CreateNew fails on anything at the name, a link included: only a new regular file is written.
+            var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+            _file = new StreamWriter(stream);
+            _fileBytes = 0;
+            FilePath = path;
+            problem = string.Empty;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            _file = null;
+            FilePath = null;
+            problem = e.Message;
+            return false;
         }
     }
 

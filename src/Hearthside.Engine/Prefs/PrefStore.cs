@@ -1,11 +1,13 @@
+using Hearthside.Engine.Diagnostics;
 using Hearthside.Engine.Runtime;
 
 namespace Hearthside.Engine.Prefs;
 
 /// <summary>
 /// The game's persistent preference store: a static facade over one <see cref="PreferenceFile"/>.
-/// If nothing was opened, the first access opens <see cref="DefaultDataFolder"/>
-/// (<c>$XDG_DATA_HOME/hearthside</c>, else <c>~/.local/share/hearthside</c>). Tests call
+/// If nothing was opened, the first access opens <see cref="DefaultDataFolder()"/>
+/// (<c>$XDG_DATA_HOME/hearthside</c>, else <c>~/.local/share/hearthside</c>); with no usable home
+/// the store keeps its values in memory for the run and says so once. Tests call
 /// <see cref="Open"/> with a temp folder first.
 /// </summary>
 public static class PrefStore
@@ -24,12 +26,14 @@ public static class PrefStore
         {
             lock (Gate)
             {
-                return _current ??= new PreferenceFile(DefaultDataFolder());
+                return _current ??= DefaultDataFolder(out var reason) is { } folder
+                    ? new PreferenceFile(folder)
+                    : PreferenceFile.WithoutFolder(reason);
             }
         }
     }
 
-    /// <summary>The folder in use; the debug log file lives next to the prefs file.</summary>
+    /// <summary>The folder in use (empty when there is none); the debug log file lives next to the prefs file.</summary>
     public static string DataFolder => Current.Folder;
 
     /// <summary>Switches the store to <paramref name="folder"/>, reading its file (never throws on I/O).</summary>
@@ -53,13 +57,19 @@ public static class PrefStore
         }
     }
 
+    /// <summary>The data folder, or null when there is no usable home (see <see cref="DefaultDataFolder(out string)"/>).</summary>
+    public static string? DefaultDataFolder() => DefaultDataFolder(out _);
+
     /// <summary>
     /// <c>$XDG_DATA_HOME/hearthside</c> when that variable holds an absolute path (the XDG rule),
-    /// otherwise <c>~/.local/share/hearthside</c>; on Windows without XDG_DATA_HOME, the local
-    /// application data folder.
+    /// otherwise <c>~/.local/share/hearthside</c> under an existing home; on Windows without
+    /// XDG_DATA_HOME, the local application data folder. Null, with the reason, when there is no
+    /// home or it does not exist: a shared folder such as /tmp is never used in its place, since
+    /// anyone could plant or read files there.
     /// </summary>
-    public static string DefaultDataFolder()
+    public static string? DefaultDataFolder(out string reason)
     {
+        reason = string.Empty;
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
         {
@@ -68,18 +78,24 @@ public static class PrefStore
 
         if (OperatingSystem.IsWindows())
         {
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), AppFolderName);
+            var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+            if (!string.IsNullOrEmpty(local))
+            {
+                return Path.Combine(local, AppFolderName);
+            }
         }
 
         var home = Environment.GetEnvironmentVariable("HOME");
         if (string.IsNullOrEmpty(home))
         {
-            home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            reason = "neither HOME nor XDG_DATA_HOME is set";
+            return null;
         }
 
-        if (string.IsNullOrEmpty(home))
+        if (!Path.IsPathRooted(home) || !Directory.Exists(home))
         {
-            home = Path.GetTempPath();
+            reason = $"the home folder {LogText.Printable(home)} does not exist";
+            return null;
         }
 
         return Path.Combine(home, ".local", "share", AppFolderName);

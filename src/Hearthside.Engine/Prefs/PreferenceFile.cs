@@ -12,7 +12,12 @@ namespace Hearthside.Engine.Prefs;
 /// the old file (then the folder itself is flushed where the system allows), so a process killed
 /// at any moment leaves either the old or the new file; temp files left by such a kill
 /// are removed at a later open.
-/// A damaged or unreadable file is moved aside as <c>prefs.json.damaged-&lt;timestamp&gt;</c> with a
+/// One process writes a folder's file: a second copy of the game on the same folder (see
+/// <see cref="SaveLock"/>) reads it but saves nothing, so it can never roll the first one's
+/// progress back. A value of the wrong type or range is dropped alone (it reads as its default)
+/// with one log line, and a copy of the file is kept beside it as
+/// <c>prefs.json.damaged-&lt;timestamp&gt;</c>.
+/// A file that is not JSON at all, or unreadable, is moved aside as <c>prefs.json.damaged-&lt;timestamp&gt;</c> with a
 /// log line and the store starts from defaults (so is a folder, pipe, device or a file over
 /// <see cref="MaxFileBytes"/> in its place); a folder that cannot be written keeps the values
 /// in memory for the run (one log line when saving starts failing). Nothing here throws on I/O.
@@ -40,6 +45,7 @@ public sealed class PreferenceFile
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
+    private readonly bool _ownsSave;
     private bool _saveFailing;
 
     /// <summary>Opens the store in <paramref name="folder"/>, reading its file when there is one.</summary>
@@ -47,23 +53,42 @@ public sealed class PreferenceFile
     {
         Folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(Folder, FileName);
+        _ownsSave = SaveLock.TryTake(Folder);
+        if (!_ownsSave)
+        {
+            DebugLog.System($"PrefStore: another copy of the game is using {Folder}; this copy plays without saving.");
+        }
+
         Load();
     }
 
-    /// <summary>The folder holding the file.</summary>
+    private PreferenceFile(string reason, bool _)
+    {
+        Folder = string.Empty;
+        FilePath = string.Empty;
+        DebugLog.System($"PrefStore: {reason}; the game runs without saving.");
+    }
+
+    /// <summary>A store that keeps its values in memory only, for a run with no usable home folder.</summary>
+    public static PreferenceFile WithoutFolder(string reason) => new(reason, false);
+
+    /// <summary>The folder holding the file (empty for a store without one).</summary>
     public string Folder { get; }
 
-    /// <summary>The full path of <c>prefs.json</c>.</summary>
+    /// <summary>The full path of <c>prefs.json</c> (empty for a store without a folder).</summary>
     public string FilePath { get; }
 
-    /// <summary>False while the folder cannot be written (values then live in memory only).</summary>
+    /// <summary>Whether this process is the one that writes the folder's file (false for a second copy or without a folder).</summary>
+    public bool OwnsSave => _ownsSave;
+
+    /// <summary>False while nothing reaches the disk: no folder, another copy owns it, or it cannot be written.</summary>
     public bool IsPersisting
     {
         get
         {
             lock (_gate)
             {
-                return !_saveFailing;
+                return _ownsSave && !_saveFailing;
             }
         }
     }
@@ -182,7 +207,11 @@ public sealed class PreferenceFile
 
     private void Load()
     {
-        RemoveStaleTempFiles();
+        if (_ownsSave)
+        {
+            RemoveStaleTempFiles();
+        }
+
         var data = LocalFile.TryRead(FilePath, MaxFileBytes, out var problem);
         if (problem != null)
         {
@@ -190,12 +219,24 @@ public sealed class PreferenceFile
             return;
         }
 
-        if (data != null && !TryParse(data, out var reason))
+        var dropped = new List<string>();
+        if (data != null && !TryParse(data, dropped, out var reason))
         {
             _ints.Clear();
             _floats.Clear();
             _strings.Clear();
             SetAside(reason);
+            return;
+        }
+
+        foreach (var line in dropped)
+        {
+            DebugLog.System("PrefStore: " + line + "; it reads as its default.");
+        }
+
+        if (dropped.Count > 0)
+        {
+            CopyAside();
         }
     }
 
@@ -238,13 +279,21 @@ public sealed class PreferenceFile
         }
     }
 
-    private bool TryParse(byte[] data, out string reason)
+    /// <summary>
+    /// Reads the file's sections; false (with the reason) only when the file as a whole is not ours.
+    /// A single value of the wrong type or range, or a section of the wrong shape, is left out and
+    /// named in <paramref name="dropped"/>: the rest of the player's progress is kept.
+    /// </summary>
+    private bool TryParse(byte[] data, List<string> dropped, out string reason)
     {
         try
         {
             // Strict UTF-8: binary garbage is rejected here rather than read as replacement characters.
             var text = new UTF8Encoding(false, true).GetString(data);
-            using var doc = JsonDocument.Parse(text);
+
+            // Deep nesting inside one value is that value's damage, not the file's: the parser
+            // keeps no stack of its own, and the file's size already bounds the depth.
+            using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = (int)MaxFileBytes });
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
@@ -256,63 +305,51 @@ public sealed class PreferenceFile
             {
                 switch (section.Name)
                 {
-                    case "version":
-                        break; // Informational; unknown sections are ignored for later formats.
                     case "ints":
-                        if (!ReadSection(section.Value, "ints", out reason, (k, v) =>
-                            {
-                                if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out var i))
-                                {
-                                    return false;
-                                }
-
-                                _ints[k] = i;
-                                return true;
-                            }))
+                        ReadSection(section.Value, "ints", "a 32-bit integer", dropped, (k, v) =>
                         {
-                            return false;
-                        }
+                            if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out var i))
+                            {
+                                return false;
+                            }
 
+                            _ints[k] = i;
+                            return true;
+                        });
                         break;
                     case "floats":
-                        if (!ReadSection(section.Value, "floats", out reason, (k, v) =>
-                            {
-                                if (v.ValueKind == JsonValueKind.String
-                                    && float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
-                                {
-                                    _floats[k] = f;
-                                    return true;
-                                }
-
-                                if (v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var n))
-                                {
-                                    _floats[k] = n; // Tolerated for hand-edited files.
-                                    return true;
-                                }
-
-                                return false;
-                            }))
+                        ReadSection(section.Value, "floats", "a float", dropped, (k, v) =>
                         {
-                            return false;
-                        }
+                            if (v.ValueKind == JsonValueKind.String
+                                && float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
+                            {
+                                _floats[k] = f;
+                                return true;
+                            }
 
+                            if (v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var n) && float.IsFinite(n))
+                            {
+                                _floats[k] = n; // Tolerated for hand-edited files.
+                                return true;
+                            }
+
+                            return false;
+                        });
                         break;
                     case "strings":
-                        if (!ReadSection(section.Value, "strings", out reason, (k, v) =>
-                            {
-                                if (v.ValueKind != JsonValueKind.String)
-                                {
-                                    return false;
-                                }
-
-                                _strings[k] = v.GetString()!;
-                                return true;
-                            }))
+                        ReadSection(section.Value, "strings", "a string", dropped, (k, v) =>
                         {
-                            return false;
-                        }
+                            if (v.ValueKind != JsonValueKind.String)
+                            {
+                                return false;
+                            }
 
+                            _strings[k] = v.GetString()!;
+                            return true;
+                        });
                         break;
+                    default:
+                        break; // "version" is informational; unknown sections are ignored for later formats.
                 }
             }
 
@@ -326,28 +363,59 @@ public sealed class PreferenceFile
         }
     }
 
-    private bool ReadSection(JsonElement section, string name, out string reason, Func<string, JsonElement, bool> take)
+    private void ReadSection(JsonElement section, string name, string kind, List<string> dropped, Func<string, JsonElement, bool> take)
     {
         if (section.ValueKind != JsonValueKind.Object)
         {
-            reason = $"\"{name}\" is not a JSON object";
-            return false;
+            dropped.Add($"\"{name}\" is not a JSON object, so its values are left out");
+            return;
         }
 
         foreach (var entry in section.EnumerateObject())
         {
-            if (HasKey(entry.Name) || !take(entry.Name, entry.Value))
+            if (HasKey(entry.Name))
             {
-                reason = $"the value of \"{entry.Name}\" in \"{name}\" has the wrong shape";
-                return false;
+                dropped.Add($"\"{LogText.Printable(entry.Name)}\" appears twice; the later one in \"{name}\" is left out");
+            }
+            else if (!take(entry.Name, entry.Value))
+            {
+                dropped.Add($"\"{LogText.Printable(entry.Name)}\" in \"{name}\" holds {Describe(entry.Value)}, not {kind}");
             }
         }
-
-        reason = string.Empty;
-        return true;
     }
 
-    private void SetAside(string reason)
+    /// <summary>A damaged value as a log line may show it: numbers and short strings as they are, anything else by its kind.</summary>
+    private static string Describe(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number => LogText.Printable(value.GetRawText()),
+        JsonValueKind.String => "\"" + LogText.Printable(value.GetString()) + "\"",
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "a list",
+        JsonValueKind.True or JsonValueKind.False => value.GetRawText(),
+        _ => "null",
+    };
+
+    /// <summary>A copy of a file with damaged values, beside it; the next save writes the good values back.</summary>
+    private void CopyAside()
+    {
+        if (!_ownsSave)
+        {
+            return;
+        }
+
+        var backup = BackupPath();
+        try
+        {
+            File.Copy(FilePath, backup);
+            DebugLog.System($"PrefStore: the file as it was is kept at {backup}; every other value is kept.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DebugLog.System($"PrefStore: the file as it was could not be copied aside ({e.Message}); every other value is kept.");
+        }
+    }
+
+    private string BackupPath()
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
         var backup = FilePath + ".damaged-" + stamp;
@@ -356,6 +424,18 @@ public sealed class PreferenceFile
             backup = FilePath + ".damaged-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         }
 
+        return backup;
+    }
+
+    private void SetAside(string reason)
+    {
+        if (!_ownsSave)
+        {
+            DebugLog.System($"PrefStore: {FilePath} is damaged ({reason}); left to the copy of the game that owns it; starting from defaults.");
+            return;
+        }
+
+        var backup = BackupPath();
         try
         {
             if (Directory.Exists(FilePath))
@@ -377,6 +457,11 @@ public sealed class PreferenceFile
 
     private void SaveUnlocked()
     {
+        if (!_ownsSave)
+        {
+            return;
+        }
+
         string? temp = null;
         try
         {

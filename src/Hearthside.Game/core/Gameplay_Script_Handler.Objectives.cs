@@ -29,6 +29,13 @@ public sealed partial class Gameplay_Script_Handler
         SetLabel(DirectLabel(small_dailoug), temp);
     }
 
+    /// <summary>The panel names a task with a count line under it ("Flowers 2/4"), both in the language shown.</summary>
+    public void smallobjective_text(string temp, string countKey, int done, int total)
+    {
+        _panelKey = temp;
+        DirectLabel(small_dailoug)?.Localize(CountedPanelText.Key, new CountedPanelText(temp, countKey, done, total));
+    }
+
     public void My_new_objective_text() => smallobjective_text(PetShopObjective);
 
     public void openSecondaryObjective(int temp)

@@ -97,6 +97,7 @@ public sealed partial class Gameplay_Script_Handler
     public void DoorOpenBtnPressed()
     {
         Sound?.buttonClickSound();
+        Sound?.door_Sound();
         var house = GameConstants.HouseNo;
         var door = house >= 0 && house < Door.Length ? Door[house] : null;
         if (door == null)

@@ -5,7 +5,8 @@ namespace Hearthside.Game.Frontend;
 
 /// <summary>
 /// The one player of music, clicks, result jingles and cut-scene sounds. Lives across scene loads.
-/// Child sources: 0 music, 1 spare, 2 clicks, 3 level result, 4 checkpoint, 5 cut-scene voices and effects.
+/// Child sources: 0 music, 1 spare, 2 clicks, 3 level result, 4 checkpoint, 5 cut-scene voices and effects,
+/// 6 the small sounds of play (doors, picking up, a finished step), which may overlap.
 /// </summary>
 public sealed class SoundManager_Script : ScriptComponent
 {
@@ -14,7 +15,11 @@ public sealed class SoundManager_Script : ScriptComponent
     public const int ResultSource = 3;
     public const int CheckpointSource = 4;
     public const int VoiceSource = 5;
-    public const int SourceCount = 6;
+    public const int EffectsSource = 6;
+    public const int SourceCount = 7;
+
+    // A theme change fades the old one out and the new one in over this long.
+    private const float MusicFadeSeconds = 0.6f;
 
     public static SoundManager_Script? _instance;
 
@@ -34,13 +39,21 @@ public sealed class SoundManager_Script : ScriptComponent
     public AudioClip? party;
     public AudioClip? girlStudy;
     public AudioClip? boyStudy;
+    public AudioClip? doorSound;
+    public AudioClip? pickUpSound;
+    public AudioClip? dropSound;
+    public AudioClip? stepDoneSound;
+
+    private float _musicVolume = 1f;
+    private float _musicFade = 1f;
+    private AudioClip? _nextMusic;
 
     /// <summary>Builds a complete sound manager object: six child sources, the listener and the game's own clips.</summary>
     public static SoundManager_Script CreateDefault(string name = "SoundManager")
     {
         var root = new SceneObject(name, null, active: false);
         root.AddComponent<AudioListener>();
-        string[] roles = ["Music", "Spare", "Clicks", "Result", "Checkpoint", "Voices"];
+        string[] roles = ["Music", "Spare", "Clicks", "Result", "Checkpoint", "Voices", "Effects"];
         for (var i = 0; i < SourceCount; i++)
         {
             var source = new SceneObject(roles[i], root).AddComponent<AudioSource>();
@@ -61,6 +74,11 @@ public sealed class SoundManager_Script : ScriptComponent
         sm.party = GameSounds.Party();
         sm.girlStudy = GameSounds.GirlStudy();
         sm.boyStudy = GameSounds.BoyStudy();
+        sm.doorSound = EffectSounds.Door();
+        sm.pickUpSound = EffectSounds.PickUp();
+        sm.dropSound = EffectSounds.Drop();
+        sm.stepDoneSound = EffectSounds.StepDone();
+        ThemeLibrary.Prepare([GameSounds.IndoorMusic, GameSounds.CalmMusic, GameSounds.BusyMusic]);
         root.SetActive(true);
         return sm;
     }
@@ -98,7 +116,13 @@ public sealed class SoundManager_Script : ScriptComponent
 
     public AudioListener? Listener => SceneObject.GetComponent<AudioListener>();
 
-    public void playMusic_Sound(AudioClip? temp) => Play(MusicSource, temp);
+    public void playMusic_Sound(AudioClip? temp)
+    {
+        _nextMusic = null;
+        _musicFade = 1f;
+        ApplyMusicVolume();
+        Play(MusicSource, temp);
+    }
 
     public void gp_Sound_Stop() => Source(MusicSource)?.Stop();
 
@@ -126,6 +150,46 @@ public sealed class SoundManager_Script : ScriptComponent
 
     public void boy_study_Sound() => Play(VoiceSource, boyStudy);
 
+    public void door_Sound() => Source(EffectsSource)?.PlayOneShot(doorSound);
+
+    public void pickUp_Sound() => Source(EffectsSource)?.PlayOneShot(pickUpSound);
+
+    public void drop_Sound() => Source(EffectsSource)?.PlayOneShot(dropSound);
+
+    public void stepDone_Sound() => Source(EffectsSource)?.PlayOneShot(stepDoneSound);
+
+    /// <summary>The clip on the music source (playing or stopped by a pause).</summary>
+    public AudioClip? CurrentMusic => _nextMusic ?? Source(MusicSource)?.Clip;
+
+    /// <summary>
+    /// Moves the playing music to another theme: the old one fades out, the new one starts from its
+    /// beginning and fades in. Stopped music (a pause, a result) only takes the new clip for its resume.
+    /// </summary>
+    public void switchMusic(AudioClip? clip)
+    {
+        var music = Source(MusicSource);
+        if (music == null || clip == null || clip == CurrentMusic)
+        {
+            return;
+        }
+
+        if (clip == music.Clip)
+        {
+            // Back to the theme still fading out: it fades in again instead of restarting.
+            _nextMusic = null;
+            return;
+        }
+
+        if (!music.IsPlaying)
+        {
+            _nextMusic = null;
+            music.Clip = clip;
+            return;
+        }
+
+        _nextMusic = clip;
+    }
+
     public void changeVolume()
     {
         if (volumeSilder == null)
@@ -148,11 +212,7 @@ public sealed class SoundManager_Script : ScriptComponent
         }
 
         var v = Volume01(musicSilder.Value);
-        if (Source(MusicSource) is { } music)
-        {
-            music.Volume = v;
-        }
-
+        SetMusicVolume(v);
         PrefStore.SetFloat(SaveKeys.SavedMusicVolume, v);
     }
 
@@ -169,14 +229,56 @@ public sealed class SoundManager_Script : ScriptComponent
     public void set_AudioListinerMusic(float temp)
     {
         var v = Volume01(temp);
-        if (Source(MusicSource) is { } music)
-        {
-            music.Volume = v;
-        }
-
+        SetMusicVolume(v);
         if (musicSilder != null)
         {
             musicSilder.Value = v;
+        }
+    }
+
+    protected override void Update()
+    {
+        var step = GameTime.UnscaledDeltaTime / MusicFadeSeconds;
+        if (_nextMusic != null)
+        {
+            _musicFade = Math.Max(0f, _musicFade - step);
+            if (_musicFade <= 0f)
+            {
+                var next = _nextMusic;
+                _nextMusic = null;
+                if (Source(MusicSource) is { IsPlaying: true })
+                {
+                    Play(MusicSource, next);
+                }
+                else if (Source(MusicSource) is { } stopped)
+                {
+                    stopped.Clip = next;
+                }
+            }
+        }
+        else if (_musicFade < 1f)
+        {
+            _musicFade = Math.Min(1f, _musicFade + step);
+        }
+        else
+        {
+            return;
+        }
+
+        ApplyMusicVolume();
+    }
+
+    private void SetMusicVolume(float v)
+    {
+        _musicVolume = v;
+        ApplyMusicVolume();
+    }
+
+    private void ApplyMusicVolume()
+    {
+        if (Source(MusicSource) is { } music)
+        {
+            music.Volume = _musicVolume * _musicFade;
         }
     }
 

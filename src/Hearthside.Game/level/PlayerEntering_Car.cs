@@ -1,4 +1,5 @@
 using Hearthside.Game.Core;
+using Hearthside.Game.Frontend;
 using Hearthside.Game.Packages;
 
 namespace Hearthside.Game.Level;
@@ -66,6 +67,7 @@ public sealed class PlayerEntering_Car : ScriptComponent
 
     private static void Board(Gameplay_Script_Handler g, SceneObject? driver)
     {
+        SoundManager_Script._instance?.door_Sound();
         SteerCar(g);
         g.vehicleCam?.SetActive(true);
         g.carcam?.SetActive(true);

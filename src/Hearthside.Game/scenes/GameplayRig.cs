@@ -1,5 +1,6 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
+using Hearthside.Game.Frontend.Audio;
 using Hearthside.Game.Level;
 using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Kit;
@@ -53,6 +54,13 @@ public static class GameplayRig
         var father = Walker(CharacterPrefabs.Playable(family, "thirdPersonPlayer_father", HumanLook.Father, TownLayout.FatherSpot, -90f, active: false), hud, stopped, runButton);
         var son = Walker(CharacterPrefabs.Playable(family, "thirdPersonPlayer_Son", HumanLook.Son, TownLayout.LivingRoom, active: false), hud, stopped, runButton);
         var dog = Walker(CharacterPrefabs.Dog(family, "TP_Dog_control", TownLayout.LivingRoom, active: false), hud, stopped, runButton);
+        var grassSteps = EffectSounds.StepsOnGrass();
+        var hardSteps = EffectSounds.StepsOnPavement();
+        foreach (var walker in new[] { mother, father, son, dog })
+        {
+            AddFootsteps(walker, grassSteps, hardSteps);
+        }
+
         var dogCam = new SceneObject("Dog_cam", family);
         FollowCameraPreset.Dog.AddTo(dogCam, DogCamDepth, indoors: houses);
 
@@ -65,6 +73,10 @@ public static class GameplayRig
         var horn = new SceneObject("Horn", car).AddComponent<AudioSource>();
         horn.Clip = KitSounds.Horn();
         var hornPlayer = horn.SceneObject.AddComponent<Playsound>();
+        var engine = car.AddComponent<CarEngineSound>();
+        engine.car = car.GetComponent<CarController>();
+        engine.source = new SceneObject("Engine", car).AddComponent<AudioSource>();
+        engine.source.Clip = EffectSounds.EngineLoop();
         var controller = car.GetComponent<CarController>()!;
         controller.controls = hud.VehicleControls;
         BuildCarControls(hud, controller);
@@ -105,6 +117,20 @@ public static class GameplayRig
         c.jumpButton = hud.JumpButton;
         hud.JumpButton.OnClick.AddListener(c.Jump);
         return character;
+    }
+
+    private static void AddFootsteps(SceneObject character, AudioClip[] grass, AudioClip[] hard)
+    {
+        new SceneObject("Footsteps", character).AddComponent<AudioSource>();
+        var steps = character.AddComponent<FootstepSounds>();
+        steps.grass = grass;
+        steps.hard = hard;
+        if (character.GetComponent<DogController>() != null)
+        {
+            // Paws: short, light steps.
+            steps.stride = 0.35f;
+            steps.volume = 0.25f;
+        }
     }
 
     private static void BuildCarControls(GameplayHud hud, CarController car)

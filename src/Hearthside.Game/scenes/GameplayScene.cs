@@ -52,7 +52,8 @@ public static class GameplayScene
 
         DevelopmentRun.PlaceShortcuts();
         var world = new SceneObject("World");
-        world.AddComponent<HouseCutaways>();
+        var houses = world.AddComponent<HouseCutaways>();
+        world.AddComponent<GroundSurfaces>();
         var town = TownBuilder.Build(world);
 
         var controllerObject = new SceneObject("GameplayController");
@@ -66,6 +67,11 @@ public static class GameplayScene
 
         var hud = GameplayHud.Build(null, g);
         BuildCountdown(hud, timer, g);
+        var music = controllerObject.AddComponent<MusicDirector>();
+        music.countdown = timer;
+        music.indoors = () => houses.Focus is { } f && houses.IsIndoors(f) && hud.ModeGate.Mode != HudMode.Driving;
+        music.miniGameOpen = () => hud.ModeGate.Mode == HudMode.MiniGame;
+        controllerObject.AddComponent<StepCue>().controller = g;
         BuildHelp(hud, g);
         GameplayRig.BuildShared(g, hud, world);
         HoseRig.Build(g, world);

@@ -83,9 +83,9 @@ public sealed class GameSettings
 
     /// <summary>
     /// The file next to the preference file, <c>$XDG_DATA_HOME/hearthside/settings.json</c>; the
-    /// defaults when it does not exist.
+    /// defaults when it does not exist (or when there is no usable home: null).
     /// </summary>
-    public static string DefaultPath() => Path.Combine(PrefStore.DefaultDataFolder(), FileName);
+    public static string? DefaultPath() => PrefStore.DefaultDataFolder() is { } folder ? Path.Combine(folder, FileName) : null;
 
     /// <summary>
     /// The settings for a run: the file given by <c>--settings FILE</c> (else the default path),

@@ -80,6 +80,36 @@ public sealed class PrefStoreTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(null, "neither HOME nor XDG_DATA_HOME is set")]
+    [InlineData("", "neither HOME nor XDG_DATA_HOME is set")]
+    [InlineData("/nonexistent/home/of/nobody", "the home folder /nonexistent/home/of/nobody does not exist")]
+    [InlineData("relative/home", "the home folder relative/home does not exist")]
+    public void Without_a_usable_home_nothing_is_saved_and_no_shared_folder_is_used(string? home, string reason)
+    {
+        var saved = (Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetEnvironmentVariable("HOME"));
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", null);
+            Environment.SetEnvironmentVariable("HOME", home);
+            Assert.Null(PrefStore.DefaultDataFolder(out var why));
+            Assert.Equal(reason, why);
+
+            PrefStore.Forget();
+            DebugLog.Reset();
+            PrefStore.SetInt("unlockLevel", 4);
+            Assert.Equal(4, PrefStore.GetInt("unlockLevel"));
+            Assert.False(PrefStore.Current.IsPersisting);
+            Assert.Equal(string.Empty, PrefStore.DataFolder);
+            Assert.Equal([$"PrefStore: {reason}; the game runs without saving."], DebugLog.Lines);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved.Item1);
+            Environment.SetEnvironmentVariable("HOME", saved.Item2);
+        }
+    }
+
     [Fact]
     public void A_damaged_file_under_the_facade_is_logged_and_play_goes_on()
     {

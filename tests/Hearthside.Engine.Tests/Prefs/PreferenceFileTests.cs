@@ -144,7 +144,7 @@ public sealed class PreferenceFileTests : IDisposable
             p.SetInt("n", i);
         }
 
-        Assert.Equal(new[] { PreferenceFile.FileName }, Directory.GetFiles(_temp.Path).Select(Path.GetFileName).ToArray());
+        Assert.Equal(new[] { PreferenceFile.FileName, PreferenceFile.FileName + ".lock" }, Directory.GetFiles(_temp.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray());
 
         // A write killed before its rename leaves a half-written temp file behind.
         File.WriteAllText(_temp.File(PreferenceFile.FileName + ".tmp-deadbeef"), "{\"ints\":{\"n\":99");
@@ -173,18 +173,80 @@ public sealed class PreferenceFileTests : IDisposable
     [InlineData("{\"ints\":{\"a\":1")] // Cut short.
     [InlineData("not json at all")]
     [InlineData("[1,2,3]")] // Wrong shape: not an object.
-    [InlineData("{\"ints\":[1]}")] // Wrong shape: section not an object.
-    [InlineData("{\"ints\":{\"a\":\"one\"}}")] // Wrong value type.
-    [InlineData("{\"ints\":{\"a\":1.5}}")]
-    [InlineData("{\"ints\":{\"a\":4294967296}}")] // Past 32 bits.
-    [InlineData("{\"floats\":{\"a\":\"abc\"}}")]
-    [InlineData("{\"strings\":{\"a\":7}}")]
-    [InlineData("{\"ints\":{\"a\":1},\"strings\":{\"a\":\"x\"}}")] // One key, two types.
     [InlineData("")]
     public void A_damaged_file_is_set_aside_logged_and_play_goes_on(string content)
     {
         File.WriteAllText(PrefsPath, content);
         AssertSetAsideAndRecovers(Encoding.UTF8.GetBytes(content));
+    }
+
+    [Theory]
+    [InlineData("{\"ints\":{<I>,\"a\":\"one\"},\"floats\":{<F>},\"strings\":{<S>}}", "\"a\" in \"ints\" holds \"one\", not a 32-bit integer")]
+    [InlineData("{\"ints\":{<I>,\"a\":10.5},\"floats\":{<F>},\"strings\":{<S>}}", "\"a\" in \"ints\" holds 10.5, not a 32-bit integer")]
+    [InlineData("{\"ints\":{\"a\":99999999999,<I>},\"floats\":{<F>},\"strings\":{<S>}}", "\"a\" in \"ints\" holds 99999999999, not a 32-bit integer")]
+    [InlineData("{\"ints\":{<I>},\"floats\":{\"a\":\"abc\",<F>},\"strings\":{<S>}}", "\"a\" in \"floats\" holds \"abc\", not a float")]
+    [InlineData("{\"ints\":{<I>},\"floats\":{<F>},\"strings\":{\"a\":{\"lang\":\"en\"},<S>}}", "\"a\" in \"strings\" holds an object, not a string")]
+    [InlineData("{\"ints\":{<I>},\"floats\":{<F>},\"strings\":{<S>,\"a\":DEEP}}", "\"a\" in \"strings\" holds a list, not a string")]
+    [InlineData("{\"strings\":{\"a\":\"x\",<S>},\"ints\":{<I>,\"a\":1},\"floats\":{<F>}}", "\"a\" appears twice; the later one in \"ints\" is left out")]
+    [InlineData("{\"floats\":[1],\"ints\":{<I>},\"floats\":{<F>},\"strings\":{<S>}}", "\"floats\" is not a JSON object, so its values are left out")]
+    [InlineData("{\"ints\":{<I>,\"a\\u001b[2J\\nforged\":true},\"floats\":{<F>},\"strings\":{<S>}}", "\"a\\u001b[2J\\u000aforged\" in \"ints\" holds true")]
+    public void A_wrong_value_reads_as_its_default_alone_and_every_other_key_is_kept(string template, string line)
+    {
+        // The player's progress beside the one damaged value.
+        var content = template
+            .Replace("<I>", "\"unlockLevel\":9,\"totalCoins_Earned\":1200", StringComparison.Ordinal)
+            .Replace("<F>", "\"savedVolume\":\"0.25\"", StringComparison.Ordinal)
+            .Replace("<S>", "\"TextLanguage\":\"zh-Hans\"", StringComparison.Ordinal)
+            .Replace("DEEP", new string('[', 5000) + new string(']', 5000), StringComparison.Ordinal);
+        File.WriteAllText(PrefsPath, content);
+
+        var p = new PreferenceFile(_temp.Path);
+
+        Assert.Equal(-1, p.GetInt("a", -1));
+        Assert.Equal(-1f, p.GetFloat("a", -1f));
+        Assert.Equal(9, p.GetInt("unlockLevel"));
+        Assert.Equal(1200, p.GetInt("totalCoins_Earned"));
+        Assert.Equal(0.25f, p.GetFloat("savedVolume"));
+        Assert.Equal("zh-Hans", p.GetString("TextLanguage"));
+        var logged = Assert.Single(DebugLog.Lines, l => l.Contains("reads as its default", StringComparison.Ordinal));
+        Assert.Contains(line, logged, StringComparison.Ordinal);
+        Assert.DoesNotContain('\u001b', logged);
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Backups())));
+
+        p.SetInt("Selected_level", 3);
+        var q = new PreferenceFile(_temp.Path);
+        Assert.Equal(9, q.GetInt("unlockLevel"));
+        Assert.Equal("zh-Hans", q.GetString("TextLanguage"));
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_save_says_so_and_never_writes_over_the_first()
+    {
+        // The first copy (another process here) saved its progress and holds the lock, as a running game does.
+        File.WriteAllText(PrefsPath, "{\"ints\":{\"unlockLevel\":5}}");
+        var saved = File.ReadAllBytes(PrefsPath);
+        using (new FileStream(_temp.File(PreferenceFile.FileName + ".lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        {
+            var second = new PreferenceFile(_temp.Path);
+            Assert.False(second.OwnsSave);
+            Assert.False(second.IsPersisting);
+            Assert.Equal(5, second.GetInt("unlockLevel")); // It reads the progress...
+            second.SetInt("unlockLevel", 2);              // ...plays on in memory...
+            Assert.Equal(2, second.GetInt("unlockLevel"));
+            Assert.Equal(saved, File.ReadAllBytes(PrefsPath)); // ...and never rolls it back.
+            Assert.Single(DebugLog.Lines, l => l.Contains("another copy of the game is using", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void A_store_without_a_folder_keeps_values_in_memory_and_says_so_once()
+    {
+        var p = PreferenceFile.WithoutFolder("neither HOME nor XDG_DATA_HOME is set");
+        p.SetInt("unlockLevel", 3);
+        Assert.Equal(3, p.GetInt("unlockLevel"));
+        Assert.False(p.IsPersisting);
+        Assert.Equal(string.Empty, p.Folder);
+        Assert.Equal(["PrefStore: neither HOME nor XDG_DATA_HOME is set; the game runs without saving."], DebugLog.Lines);
     }
 
     [Fact]

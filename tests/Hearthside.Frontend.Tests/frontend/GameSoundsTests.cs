@@ -8,8 +8,11 @@ public sealed class GameSoundsTests
 {
     public static TheoryData<string, float, float> Clips => new()
     {
-        { "mmSound", 6f, 20f },
-        { "gpSound", 6f, 20f },
+        { "mmSound", 60f, 120f },
+        { "gpSound", 60f, 120f },
+        { "indoorSound", 60f, 120f },
+        { "calmSound", 60f, 120f },
+        { "busySound", 60f, 120f },
         { "buttonClick", 0.03f, 0.2f },
         { "levelFail", 0.8f, 3f },
         { "levelComplete", 0.8f, 3f },
@@ -21,6 +24,13 @@ public sealed class GameSoundsTests
         { "party", 0.8f, 3f },
         { "girlStudy", 0.8f, 3f },
         { "boyStudy", 0.8f, 3f },
+        { "door", 0.3f, 1f },
+        { "pickUp", 0.1f, 0.5f },
+        { "drop", 0.1f, 0.5f },
+        { "stepDone", 0.3f, 1f },
+        { "engineLoop", 0.5f, 3f },
+        { "stepGrass0", 0.05f, 0.3f },
+        { "stepPavement0", 0.05f, 0.3f },
     };
 
     [Theory]
@@ -37,16 +47,45 @@ public sealed class GameSoundsTests
         Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
     }
 
-    [Fact]
-    public void MusicSitsUnderTheEffectsAndTheTwoTunesDiffer()
-    {
-        var menu = GameSounds.MenuMusic();
-        var play = GameSounds.GameplayMusic();
+    public static TheoryData<string> Themes => new() { "menu", "town", "indoors", "calm", "busy" };
 
-        Assert.True(menu.Samples.Max(MathF.Abs) < GameSounds.LevelComplete().Samples.Max(MathF.Abs));
-        Assert.NotEqual(menu.Length, play.Length);
-        // A loop starts and ends quietly, so it joins without a click.
-        Assert.True(MathF.Abs(play.Samples[^1]) < 0.05f && MathF.Abs(play.Samples[0]) < 0.05f);
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void AThemeSitsUnderTheEffectsJoinsItsLoopAndDoesNotRepeatAnySectionOfItsFirstMinute(string name)
+    {
+        var style = Hearthside.Game.Frontend.Audio.Themes.All.Single(t => t.Name == name);
+        var clip = MusicComposer.Compose(style, name, 0.45f);
+
+        Assert.True(clip.Samples.Max(MathF.Abs) < GameSounds.LevelComplete().Samples.Max(MathF.Abs));
+        // Notes ringing past the end carry on at the start, so the loop joins without a click.
+        Assert.True(MathF.Abs(clip.Samples[^1] - clip.Samples[0]) < 0.05f);
+
+        // Every eight-bar section heard within the first minute differs from every other one.
+        var section = (int)(style.BarSeconds * MusicComposer.BarsPerSection * clip.SampleRate);
+        var within = Math.Min(style.Form.Length, (int)Math.Ceiling(60f * clip.SampleRate / section));
+        for (var a = 0; a < within; a++)
+        {
+            for (var b = a + 1; b < within; b++)
+            {
+                var difference = 0f;
+                for (var i = 0; i < section; i += 7)
+                {
+                    difference += MathF.Abs(clip.Samples[(a * section) + i] - clip.Samples[(b * section) + i]);
+                }
+
+                Assert.True(difference / (section / 7) > 0.005f, $"{name}: sections {a} and {b} are the same");
+            }
+        }
+    }
+
+    [Fact]
+    public void TheFiveThemesAreFiveDifferentPieces()
+    {
+        var clips = new[] { GameSounds.MenuMusic(), GameSounds.GameplayMusic(), GameSounds.IndoorMusic(), GameSounds.CalmMusic(), GameSounds.BusyMusic() };
+
+        Assert.Equal(5, clips.Select(c => c.Length).Distinct().Count());
+        Assert.Equal(5, clips.Select(c => c.Name).Distinct().Count());
+        Assert.Same(GameSounds.IndoorMusic(), GameSounds.IndoorMusic());
     }
 
     private static IEnumerable<AudioClip> AllClips()
@@ -58,6 +97,9 @@ public sealed class GameSoundsTests
         {
             sm.mmSound, sm.gpSound, sm.buttonClick, sm.levelFail, sm.levelComplete, sm.checkPoint, sm.catSound,
             sm.busSound, sm.cutScene2, sm.WhereMyKeys, sm.party, sm.girlStudy, sm.boyStudy,
+            GameSounds.IndoorMusic(), GameSounds.CalmMusic(), GameSounds.BusyMusic(),
+            sm.doorSound, sm.pickUpSound, sm.dropSound, sm.stepDoneSound, EffectSounds.EngineLoop(),
+            EffectSounds.StepsOnGrass()[0], EffectSounds.StepsOnPavement()[0],
         }.Select(c => c!);
     }
 }

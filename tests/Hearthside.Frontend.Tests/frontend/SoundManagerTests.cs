@@ -45,6 +45,49 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void ASwitchOfThemeFadesTheOldOneOutAndTheNewOneInUpToTheMusicVolume()
+    {
+        var runner = HeadlessRunner.Start([new SceneDefinition("Play", _ => { })]);
+        var sm = SoundManager_Script.CreateDefault();
+        sm.set_AudioListinerMusic(0.5f);
+        sm.playMusic_Sound(sm.gpSound);
+        runner.Step();
+        var indoor = Hearthside.Game.Frontend.Audio.GameSounds.IndoorMusic();
+
+        sm.switchMusic(indoor);
+        var volumes = new List<float>();
+        for (var i = 0; i < 120; i++)
+        {
+            runner.Step();
+            volumes.Add(sm.Source(0)!.Volume);
+        }
+
+        Assert.Same(indoor, sm.Source(0)!.Clip);
+        Assert.True(sm.Source(0)!.IsPlaying);
+        Assert.True(volumes.Min() < 0.05f, "the old theme fades out before the new one starts");
+        Assert.Equal(0.5f, volumes[^1], 3);
+        Assert.All(volumes, v => Assert.InRange(v, 0f, 0.5f));
+    }
+
+    [Fact]
+    public void AThemeChosenWhilePausedWaitsForTheResume()
+    {
+        var runner = HeadlessRunner.Start([new SceneDefinition("Play", _ => { })]);
+        var sm = SoundManager_Script.CreateDefault();
+        sm.playMusic_Sound(sm.gpSound);
+        sm.gp_Sound_Stop();
+        var busy = Hearthside.Game.Frontend.Audio.GameSounds.BusyMusic();
+
+        sm.switchMusic(busy);
+        runner.Step();
+        Assert.False(sm.Source(0)!.IsPlaying);
+        sm.gp_Sound_Resume();
+
+        Assert.Same(busy, sm.Source(0)!.Clip);
+        Assert.True(sm.Source(0)!.IsPlaying);
+    }
+
+    [Fact]
     public void VolumesFromADamagedStoreStayInRangeAndMissingSlidersAreSkipped()
     {
         HeadlessRunner.Start([new SceneDefinition("Menu", _ => { })]);

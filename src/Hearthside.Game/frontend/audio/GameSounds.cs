@@ -6,41 +6,20 @@ public static class GameSounds
     private const float MusicPeak = 0.45f;
     private const float EffectPeak = 0.8f;
 
-    /// <summary>Menu tune: a bouncy C-major melody over a walking bass, 8 bars at 120 bpm; loops cleanly.</summary>
-    public static AudioClip MenuMusic()
-    {
-        const float beat = 0.25f;
-        int[] melody =
-        [
-            72, 76, 79, 76, 77, 76, 74, 0, 72, 74, 76, 79, 81, 79, 76, 0,
-            77, 81, 84, 81, 79, 77, 76, 74, 72, 76, 74, 71, 72, 0, 0, 0,
-        ];
-        int[] bass = [48, 55, 52, 55, 53, 57, 55, 59, 48, 55, 53, 57, 55, 50, 48, 43];
-        var s = new ToneSynth(melody.Length * beat * 2);
-        s.Melody(0, beat, melody, 0.35f, Timbre.Bell, 0.85f);
-        s.Melody(melody.Length * beat, beat, melody, 0.3f, Timbre.Bell, 0.85f);
-        s.Melody(0, beat * 2, bass, 0.4f, Timbre.Bass, 0.8f);
-        s.Melody(melody.Length * beat, beat * 2, bass, 0.4f, Timbre.Bass, 0.8f);
-        return s.ToClip("mmSound", MusicPeak);
-    }
+    /// <summary>Menu theme: a bouncy C-major tune over a walking bass and broken chords; over a minute before it repeats.</summary>
+    public static AudioClip MenuMusic() => ThemeLibrary.Get(Themes.Menu, "mmSound", MusicPeak);
 
-    /// <summary>Gameplay loop: a lighter plucked melody in F over a soft pad and bass, slower and calmer than the menu.</summary>
-    public static AudioClip GameplayMusic()
-    {
-        const float beat = 0.3f;
-        int[] melody =
-        [
-            65, 0, 69, 72, 70, 69, 67, 0, 65, 67, 69, 0, 67, 65, 64, 0,
-            62, 0, 65, 69, 67, 65, 64, 62, 60, 64, 67, 0, 65, 0, 0, 0,
-        ];
-        int[] bass = [41, 41, 45, 45, 46, 46, 48, 48, 38, 38, 41, 41, 36, 36, 41, 41];
-        int[] pad = [57, 57, 58, 60, 53, 53, 55, 57];
-        var s = new ToneSynth(melody.Length * beat);
-        s.Melody(0, beat, melody, 0.3f, Timbre.Pluck, 0.95f);
-        s.Melody(0, beat * 2, bass, 0.35f, Timbre.Bass, 0.9f);
-        s.Melody(0, beat * 4, pad, 0.1f, Timbre.Pad, 0.98f);
-        return s.ToClip("gpSound", MusicPeak);
-    }
+    /// <summary>Town theme, the one a level starts with outdoors: a light marimba tune in G with soft drums.</summary>
+    public static AudioClip GameplayMusic() => ThemeLibrary.Get(Themes.Town, "gpSound", MusicPeak);
+
+    /// <summary>Indoors: a slower (80 bpm), breathy tune over held chords, no drums.</summary>
+    public static AudioClip IndoorMusic() => ThemeLibrary.Get(Themes.Indoors, "indoorSound", MusicPeak);
+
+    /// <summary>Calm: sparse bells over a pad, for a mini-game screen that wants thought.</summary>
+    public static AudioClip CalmMusic() => ThemeLibrary.Get(Themes.Calm, "calmSound", MusicPeak);
+
+    /// <summary>Busy: fast, in A minor, driving bass and drums, for the last minute of the countdown.</summary>
+    public static AudioClip BusyMusic() => ThemeLibrary.Get(Themes.Busy, "busySound", MusicPeak);
 
     public static AudioClip ButtonClick() =>
         new ToneSynth(0.07f).Note(0, 0.06f, 1800f, 0.6f, Timbre.Pluck).Noise(0, 0.02f, 0.2f, 0.5f).ToClip("buttonClick", 0.55f);

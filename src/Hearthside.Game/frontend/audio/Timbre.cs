@@ -1,6 +1,6 @@
 namespace Hearthside.Game.Frontend.Audio;
 
-/// <summary>The few voices of the synthesiser.</summary>
+/// <summary>The voices of the synthesiser.</summary>
 public enum Timbre
 {
     Bell,
@@ -8,4 +8,13 @@ public enum Timbre
     Bass,
     Pad,
     Voice,
+
+    /// <summary>Wooden mallet: a bright strike that dies fast.</summary>
+    Marimba,
+
+    /// <summary>Breathy and round, held; for calm leads.</summary>
+    Flute,
+
+    /// <summary>A low thump whose pitch falls: the kick drum.</summary>
+    Kick,
 }

@@ -1,3 +1,4 @@
+using Hearthside.Game.Frontend;
 using Hearthside.Game.Packages;
 
 namespace Hearthside.Game.Level.Beats;
@@ -23,6 +24,9 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
     public string? droppedText;
     public string? doneText;
 
+    /// <summary>Key of the count line under the texts ("Flowers {0}/{1}"); shown when there are several things and the tables have it.</summary>
+    public string? countText;
+
     /// <summary>Seconds of running that drop the thing (time to slow down after picking it up).</summary>
     public float runGrace = 0.6f;
 
@@ -38,7 +42,7 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
         if (Carrying == null && Delivered < items.Length)
         {
             Arm(false);
-            BeatArea.Tell(findText);
+            Tell(findText);
         }
     }
 
@@ -51,11 +55,13 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
 
         Carrying = item;
         _carrier = walker;
+        SoundManager_Script._instance?.pickUp_Sound();
         _running = 0f;
         item.SceneObject.SetActive(false);
+        Dress(item);
         carried?.SetActive(true);
         Arm(true);
-        BeatArea.Tell(carryText);
+        Tell(carryText);
     }
 
     protected override void Update()
@@ -85,6 +91,7 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
         ShowIn(brought);
 
         Delivered++;
+        SoundManager_Script._instance?.drop_Sound();
         if (Delivered >= items.Length)
         {
             BeatArea.SetBox(SceneObject, false);
@@ -95,7 +102,36 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
         }
 
         Arm(false);
-        BeatArea.Tell(findText);
+        Tell(findText);
+    }
+
+    // The panel says what to do, with how many are in when there are several.
+    private void Tell(string? key)
+    {
+        if (items.Length > 1 && !string.IsNullOrEmpty(key) && !string.IsNullOrEmpty(countText) && TextCatalog.Has(countText))
+        {
+            Hearthside.Game.Core.Gameplay_Script_Handler.gsh?.smallobjective_text(key, countText, Delivered, items.Length);
+            return;
+        }
+
+        BeatArea.Tell(key);
+    }
+
+    // The carried prop shows the thing picked (the yellow tulip, not always the red rose).
+    private void Dress(FetchItem item)
+    {
+        if (carried == null || item.carriedLook == null)
+        {
+            return;
+        }
+
+        foreach (var r in carried.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (r.Name == "Bloom")
+            {
+                r.Material = item.carriedLook;
+            }
+        }
     }
 
     // With one child per thing, in the things' order, the one brought shows (the toy car, not the next in the
@@ -119,13 +155,14 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
     {
         var item = Carrying!;
         var t = _carrier!.Transform;
+        SoundManager_Script._instance?.drop_Sound();
         var behind = t.Position - (Vector3.Normalize(new Vector3(t.Forward.X, 0, t.Forward.Z) + new Vector3(0, 0, 1e-4f)) * 1.4f);
         item.Transform.Position = new Vector3(behind.X, item.Transform.Position.Y, behind.Z);
         Carrying = null;
         carried?.SetActive(false);
         item.SceneObject.SetActive(true);
         Arm(false);
-        BeatArea.Tell(droppedText);
+        Tell(droppedText);
     }
 
     // Carrying: only the basket takes it; not carrying: only the things can be picked.

@@ -190,7 +190,9 @@ public static class Level1
             var (name, at, colour) = Flowers[i];
             var mat = Palette.Mat(Color.FromHex(colour));
             Shapes.Part(filled, name, PrimitiveMesh.Sphere, new Vector3(-0.24f + (i * 0.16f), 0.62f, 0), new Vector3(0.2f), mat).SetActive(false);
-            Level1Props.Flower(BeatStage.Thing(basket, flowers, name, at), mat);
+            var thing = BeatStage.Thing(basket, flowers, name, at);
+            thing.GetComponent<FetchItem>()!.carriedLook = mat;
+            Level1Props.Flower(thing, mat);
         }
 
         return stage;
