@@ -18,6 +18,8 @@ internal sealed class RaylibInput
     private readonly bool[] _pad = new bool[KeyMap.PadButtons.Count];
     private Vector2 _leftStick;
     private Vector2 _rightStick;
+    private bool _captured;
+    private bool _skipMotion;
 
     public void Feed(InputState state)
     {
@@ -42,12 +44,45 @@ internal sealed class RaylibInput
         }
 
         state.TypedText = _typed.ToString();
-        state.PointerPosition = Raylib.GetMousePosition();
+        FeedPointer(state);
         state.SetPointerButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));
         state.SetPointerButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
         state.SetPointerButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
         state.ScrollDelta = Raylib.GetMouseWheelMove();
         FeedGamepad(state);
+    }
+
+    // Held by the window in play: hidden, its motion turns the view, and the game sees it resting at
+    // the window's middle. Let go whenever the game asks, or when the window loses the focus.
+    private void FeedPointer(InputState state)
+    {
+        var wanted = state.PointerCaptureWanted && Raylib.IsWindowFocused();
+        if (wanted != _captured)
+        {
+            _captured = wanted;
+            if (wanted)
+            {
+                Raylib.DisableCursor();
+                // The first report after taking the pointer holds the jump to the middle, not a movement.
+                _skipMotion = true;
+            }
+            else
+            {
+                Raylib.EnableCursor();
+            }
+        }
+
+        state.PointerCaptured = _captured;
+        if (!_captured)
+        {
+            state.PointerPosition = Raylib.GetMousePosition();
+            return;
+        }
+
+        var motion = Raylib.GetMouseDelta();
+        state.PointerMotion = _skipMotion ? Vector2.Zero : motion;
+        _skipMotion = false;
+        state.PointerPosition = new Vector2(Raylib.GetScreenWidth() * 0.5f, Raylib.GetScreenHeight() * 0.5f);
     }
 
     private void FeedGamepad(InputState state)

@@ -27,6 +27,12 @@ public static class GameInput
 
     public static Vector2 PointerDelta => S.PointerDelta;
 
+    /// <summary>Whether the window holds the pointer now (hidden; its motion turns the view).</summary>
+    public static bool PointerCaptured => S.PointerCaptured;
+
+    /// <summary>Asks the window to hold the pointer (play) or to let it go (dialogs, menus, screens).</summary>
+    public static void WantPointerCapture(bool wanted) => S.PointerCaptureWanted = wanted;
+
     public static void SetVirtualAxis(string axis, float value) => S.SetVirtualAxis(axis, value);
 
     public static void ClearVirtualAxis(string axis) => S.ClearVirtualAxis(axis);

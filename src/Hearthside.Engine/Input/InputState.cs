@@ -27,6 +27,18 @@ public sealed class InputState
 
     public Vector2 PointerDelta { get; private set; }
 
+    /// <summary>
+    /// The game wants the pointer held by the window (hidden, its motion turning the view) rather than
+    /// free for clicking; the backend follows this and reports it in <see cref="PointerCaptured"/>.
+    /// </summary>
+    public bool PointerCaptureWanted { get; set; }
+
+    /// <summary>The pointer is held by the window: its position stays put and <see cref="PointerMotion"/> carries its movement.</summary>
+    public bool PointerCaptured { get; set; }
+
+    /// <summary>Movement of a captured pointer since the last frame (pixels); it stands for the position's change while captured.</summary>
+    public Vector2 PointerMotion { get; set; }
+
     public float ScrollDelta { get; set; }
 
     public Vector2 LeftStick { get; set; }
@@ -170,7 +182,8 @@ public sealed class InputState
             _prevButtons[b] = _buttons[b];
         }
 
-        PointerDelta = _hasPrevPointer ? PointerPosition - _prevPointer : Vector2.Zero;
+        PointerDelta = PointerCaptured ? PointerMotion : _hasPrevPointer ? PointerPosition - _prevPointer : Vector2.Zero;
+        PointerMotion = Vector2.Zero;
         _prevPointer = PointerPosition;
         _hasPrevPointer = true;
     }

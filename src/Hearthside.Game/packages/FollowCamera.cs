@@ -2,8 +2,11 @@ namespace Hearthside.Game.Packages;
 
 /// <summary>
 /// A camera that follows a target from behind and above. With <see cref="followActiveCharacter"/> it
-/// follows whichever walking character is active. The mouse (right button held, or left button away
-/// from the HUD) and the right stick orbit it; it pulls in front of walls between it and the target.
+/// follows whichever walking character is active. The mouse (held by the window in play, or dragged
+/// with a button from off the HUD, as a touch does) and the right stick orbit it, by the same angle per
+/// pixel at any frame rate. Indoors and out it keeps the same heading, so the keys keep their meaning
+/// through a door. It pulls in front of walls between it and the target, never sits in anything drawn
+/// nor within a body's reach of another figure, and hides what is drawn between it and the target.
 /// </summary>
 public sealed class FollowCamera : ScriptComponent
 {
@@ -20,24 +23,33 @@ public sealed class FollowCamera : ScriptComponent
     public float pitch = 16f;
     public float yaw;
     public float smoothing = 8f;
+    /// <summary>The right stick's turn: degrees per 1/60 s at a full push.</summary>
     public float orbitSpeed = 3f;
+
+    /// <summary>The mouse's turn: degrees per pixel moved, the same at any frame rate and window size.</summary>
+    public float mouseDegreesPerPixel = 0.25f;
 
     /// <summary>Keep behind the target's heading when the player is not orbiting (for car cameras).</summary>
     public bool stayBehind;
 
-    /// <summary>The view indoors: steeper and further, over the walls.</summary>
-    public float indoorPitch = 66f;
+    /// <summary>The view indoors: from behind as outdoors, a little steeper, the walls in the way hidden.</summary>
+    public float indoorPitch = 34f;
 
-    public float indoorDistance = 8f;
+    public float indoorDistance = 4.6f;
 
     /// <summary>The scene's buildings, set by the scene that builds the camera; none: always outdoors.</summary>
     public IIndoorGuide? indoors;
 
-    /// <summary>Where the camera may go when there is no room behind the subject: steeper, then from the side, then from the front.</summary>
-    /// <summary>Room behind the subject, metres, below which the view may turn to a side or the front.</summary>
-    public const float TurnBelowRoom = 0.9f;
+    /// <summary>How near the eye drawn shapes may come before they are hidden (metres).</summary>
+    public const float NearViewReach = 1.5f;
 
-    private static readonly (float Lift, float Turn)[] Fallbacks = [(25f, 0f), (50f, 0f), (70f, 0f), (25f, 90f), (25f, -90f), (25f, 180f)];
+    /// <summary>The nearest the eye comes to the subject's head.</summary>
+    private const float MinRoom = 0.3f;
+
+    /// <summary>Where the camera may go when there is no room behind the subject: steeper, still behind. It never swings round, which would turn the keys.</summary>
+    private static readonly float[] Lifts = [25f, 50f, 70f, 89f];
+
+    private static readonly float[] Asides = [15f, -15f, 30f, -30f, 45f, -45f, 60f, -60f, 90f, -90f, 135f, -135f, 180f];
 
     // Kept lists for the queries asked every frame; the cameras run one after another.
     [ProcessWide("scratch list, filled afresh on each use")]
@@ -46,20 +58,32 @@ public sealed class FollowCamera : ScriptComponent
     private static readonly List<RaycastHit> Hits = new();
     [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<MeshRenderer> Parts = new();
+    [ProcessWide("scratch list, filled afresh on each use")]
+    private static readonly List<MeshRenderer> Kept = new();
+    [ProcessWide("scratch list, filled afresh on each use")]
+    private static readonly List<Vector3> Rays = new();
+    [ProcessWide("scratch list, filled afresh on each use")]
+    private static readonly List<MeshRenderer> Nearby = new();
 
     private readonly HashSet<MeshRenderer> _faded = new();
     private readonly HashSet<MeshRenderer> _fadeNow = new();
     private Camera? _camera;
     private bool _placed;
     private float _indoorBlend;
+    private bool _dragTurns;
 
-    /// <summary>Whether the player turned the view this frame (mouse drag or right stick).</summary>
+    /// <summary>Whether the player turned the view this frame (mouse or right stick).</summary>
     public bool Orbiting { get; private set; }
 
     public void SetTarget(Transform? newTarget)
     {
         target = newTarget;
         _placed = false;
+        if (stayBehind && newTarget != null)
+        {
+            // A chase view starts behind its new subject rather than swinging round to it.
+            yaw = MathUtil.ToEuler(newTarget.Rotation).Y;
+        }
     }
 
     protected override void Awake() => _camera = GetComponent<Camera>();
@@ -102,17 +126,11 @@ public sealed class FollowCamera : ScriptComponent
             return;
         }
 
-        // The mouse turns the view only while a button is held off the HUD; the right stick always does.
-        var dragging = GameInput.GetPointerButton(1) || (GameInput.GetPointerButton(0) && !EventSystem.PointerOverUi);
-        // The mouse gives a distance moved; the stick a rate, turned into this frame's share of
-        // orbitSpeed per 1/60 s, so the view turns as fast at any frame rate.
-        var stickShare = GameTime.DeltaTime * 60f;
-        var mx = dragging ? GameInput.GetAxis("Mouse X") : Runtime.Input.RightStick.X * stickShare;
-        var my = dragging ? GameInput.GetAxis("Mouse Y") : Runtime.Input.RightStick.Y * stickShare;
+        var (mx, my) = TurnThisFrame();
         var orbiting = MathF.Abs(mx) + MathF.Abs(my) > 0.01f;
         Orbiting = orbiting;
-        yaw += mx * orbitSpeed;
-        pitch = Math.Clamp(pitch - (my * orbitSpeed), -5f, 60f);
+        yaw += mx;
+        pitch = Math.Clamp(pitch - my, -5f, 60f);
 
         if (stayBehind && !orbiting)
         {
@@ -135,26 +153,33 @@ public sealed class FollowCamera : ScriptComponent
         // Where the wanted view has no room behind the subject (backed against a wall, a tree, a fence),
         // the camera climbs and looks down more steeply rather than sitting in the obstacle.
         var back = Back(usePitch);
-        var want = Room(focus, back, useDistance, inside);
-        foreach (var (lift, turn) in Fallbacks)
+        var (want, clear) = Room(focus, back, useDistance, inside);
+        foreach (var lift in Lifts)
         {
-            // Climbing keeps the view behind the subject; turning to a side or front view only when
-            // even pulled in there is no room, since a view that swings round loses the way ahead.
-            if (want >= MathF.Min(turn == 0f ? 1.6f : TurnBelowRoom, useDistance))
+            if (clear && want >= MathF.Min(1.6f, useDistance))
             {
-                if (turn == 0f)
-                {
-                    break;
-                }
-
-                continue;
+                break;
             }
 
-            var other = Back(MathF.Min(80f, usePitch + lift), yaw + turn);
-            var room = Room(focus, other, useDistance, inside);
-            if (room > want)
+            var other = Back(MathF.Min(89f, usePitch + lift), yaw);
+            var (room, fits) = Room(focus, other, useDistance, inside);
+
+            // A place the eye fits beats one in a wall, however close.
+            if ((fits && !clear) || (fits == clear && room > want))
             {
-                (back, want) = (other, room);
+                (back, want, clear) = (other, room, fits);
+            }
+        }
+
+        // Squeezed in a doorway with a wall behind at every height: the least turn aside that fits, for
+        // this frame only (the heading the keys go by stays, and the view comes back once through).
+        for (var i = 0; i < Asides.Length && !clear; i++)
+        {
+            var other = Back(MathF.Min(89f, usePitch + 25f), yaw + Asides[i]);
+            var (room, fits) = Room(focus, other, useDistance, inside);
+            if (fits)
+            {
+                (back, want, clear) = (other, room, fits);
             }
         }
 
@@ -165,18 +190,47 @@ public sealed class FollowCamera : ScriptComponent
         var next = Vector3.Lerp(Transform.Position, goal, k);
 
         // Gliding out again must not pass through a wall (or a door sliding into the way): then it jumps.
+        if (k < 1f)
+        {
+            DrawnShapes.Current.Near(next, SightShapes.FigureReach, Kept);
+            KeepSolid(Kept, focus);
+        }
+
         Transform.Position = k < 1f && !Clear(next) ? goal : next;
         Transform.LookAt(focus);
         FadeWhatHides(Transform.Position, focus, target.Position + new Vector3(0, 0.45f, 0));
+        FadeWhatFillsTheView(Transform.Position);
         _placed = true;
+    }
+
+    /// <summary>This frame's turn in degrees (yaw, pitch): the mouse by the pixel, the stick by the time.</summary>
+    private (float Yaw, float Pitch) TurnThisFrame()
+    {
+        // A drag turns the view when it starts off the HUD (a touch, or a mouse the window does not hold);
+        // the right button always does. It keeps turning over the HUD until the button comes up.
+        if (GameInput.GetPointerButtonDown(0))
+        {
+            _dragTurns = !EventSystem.PointerOverUi;
+        }
+        else if (!GameInput.GetPointerButton(0))
+        {
+            _dragTurns = false;
+        }
+
+        var pointerTurns = GameInput.PointerCaptured || _dragTurns || GameInput.GetPointerButton(1);
+        var mouse = pointerTurns ? GameInput.PointerDelta * mouseDegreesPerPixel : Vector2.Zero;
+
+        // The stick gives a rate: this frame's share of orbitSpeed per 1/60 s, as fast at any frame rate.
+        var stick = Runtime.Input.RightStick * (orbitSpeed * GameTime.DeltaTime * 60f);
+        return (mouse.X + stick.X, -mouse.Y + stick.Y);
     }
 
     private Vector3 Back(float atPitch) => Back(atPitch, yaw);
 
     private static Vector3 Back(float atPitch, float atYaw) => Vector3.Transform(-Vector3.UnitZ, MathUtil.Euler(atPitch, atYaw, 0));
 
-    /// <summary>How far back along a direction the camera fits: short of the first wall, never inside a solid, nor in or under the roof of a building the subject is not in.</summary>
-    private float Room(Vector3 focus, Vector3 back, float distance, bool inside)
+    /// <summary>How far back along a direction the camera fits: short of the first wall, never inside a solid or a drawn shape (nor within a body's reach of another figure), nor in or under the roof of a building the subject is not in.</summary>
+    private (float Room, bool Fits) Room(Vector3 focus, Vector3 back, float distance, bool inside)
     {
         var want = distance;
         if (!inside && WorldPhysics.Raycast(focus, back, out var hit, distance, Layers.DefaultRaycastMask, hitTriggers: false)
@@ -185,15 +239,40 @@ public sealed class FollowCamera : ScriptComponent
             want = hit.Distance - 0.3f;
         }
 
-        while (want > 0.3f && (!Clear(focus + (back * want)) || (!inside && indoors != null && indoors.IsUnderRoof(focus + (back * want)))))
+        want = MathF.Max(MinRoom, want);
+        DrawnShapes.Current.Along(focus, focus + (back * want), SightShapes.FigureReach, Kept);
+        KeepSolid(Kept, focus);
+        while (want > MinRoom && !Fits(focus + (back * want), inside))
         {
             want -= 0.2f;
         }
 
-        return MathF.Max(0.3f, want);
+        want = MathF.Max(MinRoom, want);
+        return (want, Fits(focus + (back * want), inside));
     }
 
-    /// <summary>No solid static collider (nor a camera-solid space) within the camera's reach of a point.</summary>
+    private bool Fits(Vector3 eye, bool inside) => Clear(eye) && (inside || indoors == null || !indoors.IsUnderRoof(eye));
+
+    /// <summary>Keeps of the listed shapes those the eye must stay out of: drawn (or hidden by this camera), solid-looking, not the subject's, and not one round the subject's head (pulling in cannot leave that; it is hidden instead).</summary>
+    private void KeepSolid(List<MeshRenderer> shapes, Vector3 focus)
+    {
+        var kept = 0;
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var r = shapes[i];
+            if (Shown(r) && SightShapes.Counts(r, target) && !DrawnShape.Contains(r, focus))
+            {
+                shapes[kept++] = r;
+            }
+        }
+
+        shapes.RemoveRange(kept, shapes.Count - kept);
+    }
+
+    /// <summary>Drawn now, or hidden by this camera only while it is in the way.</summary>
+    private bool Shown(MeshRenderer r) => r.Enabled || _faded.Contains(r);
+
+    /// <summary>No solid static collider (nor a camera-solid space) within the camera's reach of a point, and none of the kept drawn shapes (<see cref="Kept"/>) too near.</summary>
     private static bool Clear(Vector3 point)
     {
         // Asked many times a frame: one kept list.
@@ -201,6 +280,14 @@ public sealed class FollowCamera : ScriptComponent
         foreach (var c in Near)
         {
             if (c.AttachedRigidbody == null && !c.IsTrigger)
+            {
+                return false;
+            }
+        }
+
+        foreach (var r in Kept)
+        {
+            if (DrawnShape.Distance(r, point) < SightShapes.RoomFrom(r))
             {
                 return false;
             }
@@ -216,6 +303,39 @@ public sealed class FollowCamera : ScriptComponent
         _fadeNow.Clear();
         Collect(eye, focus);
         Collect(eye, body);
+        CollectDrawn(eye, focus);
+        CollectDrawn(eye, body);
+    }
+
+    /// <summary>Hides what is drawn close before the eye (a crown, a roof's edge, a shirt), then shows again what no longer hides anything.</summary>
+    private void FadeWhatFillsTheView(Vector3 eye)
+    {
+        if (_camera != null)
+        {
+            DrawnShapes.Current.Near(eye, NearViewReach, Nearby);
+            if (Nearby.Count > 0)
+            {
+                ViewRays.Fill(_camera, Rays);
+            }
+
+            foreach (var r in Nearby)
+            {
+                if (!Shown(r) || !SightShapes.Counts(r, target) || SightShapes.IsUnderFoot(r, target!.Position))
+                {
+                    continue;
+                }
+
+                foreach (var dir in Rays)
+                {
+                    if (DrawnShape.SegmentHits(r, eye, eye + (dir * NearViewReach), out _))
+                    {
+                        _fadeNow.Add(r);
+                        break;
+                    }
+                }
+            }
+        }
+
         foreach (var r in _faded)
         {
             if (!_fadeNow.Contains(r))
@@ -253,6 +373,27 @@ public sealed class FollowCamera : ScriptComponent
                 {
                     _fadeNow.Add(part);
                 }
+            }
+        }
+    }
+
+    /// <summary>The drawn shapes between the eye and a point of the subject (not what it stands on, nor one the point is inside).</summary>
+    private void CollectDrawn(Vector3 eye, Vector3 point)
+    {
+        var length = Vector3.Distance(eye, point);
+        if (length < 0.35f)
+        {
+            return;
+        }
+
+        DrawnShapes.Current.Along(eye, point, 0f, Nearby);
+        foreach (var r in Nearby)
+        {
+            if (Shown(r) && SightShapes.Counts(r, target)
+                && DrawnShape.SegmentHits(r, eye, point, out var t) && t * length < length - 0.3f
+                && !DrawnShape.Contains(r, point) && !SightShapes.IsUnderFoot(r, target!.Position))
+            {
+                _fadeNow.Add(r);
             }
         }
     }

@@ -11,8 +11,8 @@ public sealed record FollowCameraPreset
     /// <summary>The walking camera: whoever walks.</summary>
     public static FollowCameraPreset Walking { get; } = new() { FollowActiveCharacter = true };
 
-    /// <summary>The dog's camera: low and close, dogs only; indoors closer and a little flatter, so the small dog stays big enough to follow.</summary>
-    public static FollowCameraPreset Dog { get; } = new() { FollowActiveCharacter = true, DogsOnly = true, Distance = 3.4f, Height = 0.9f, IndoorDistance = 5f, IndoorPitch = 60f };
+    /// <summary>The dog's camera: low and close, dogs only; indoors a little steeper, from behind as outdoors.</summary>
+    public static FollowCameraPreset Dog { get; } = new() { FollowActiveCharacter = true, DogsOnly = true, Distance = 3.4f, Height = 0.9f, IndoorDistance = 3.4f, IndoorPitch = 30f };
 
     /// <summary>The chase camera behind the car.</summary>
     public static FollowCameraPreset CarChase { get; } = new() { StayBehind = true, Distance = 8f, Height = 1.6f, Pitch = 12f, Smoothing = 6f, FieldOfView = 62f };
@@ -20,8 +20,8 @@ public sealed record FollowCameraPreset
     /// <summary>The high camera over the car.</summary>
     public static FollowCameraPreset CarHigh { get; } = new() { StayBehind = true, Distance = 12f, Pitch = 28f, Height = 1.2f, FieldOfView = 55f };
 
-    /// <summary>The bicycle's camera (its target is set when the bike is built).</summary>
-    public static FollowCameraPreset Bicycle { get; } = new();
+    /// <summary>The bicycle's camera (its target is set when the bike is built): it rides behind, as the car's does.</summary>
+    public static FollowCameraPreset Bicycle { get; } = new() { StayBehind = true, Distance = 4.6f, Height = 1.4f, Pitch = 14f };
 
     public float FieldOfView { get; init; } = 60f;
 
@@ -39,21 +39,16 @@ public sealed record FollowCameraPreset
 
     public float Smoothing { get; init; } = 8f;
 
-    /// <summary>The view indoors, over the walls.</summary>
-    public float IndoorDistance { get; init; } = 8f;
+    /// <summary>The view indoors: from behind, a little steeper, the walls in the way hidden.</summary>
+    public float IndoorDistance { get; init; } = 4.6f;
 
-    public float IndoorPitch { get; init; } = 66f;
+    public float IndoorPitch { get; init; } = 34f;
 
     /// <summary>Adds the camera (at the depth) and its follower, looking at <paramref name="target"/> when given and asking <paramref name="indoors"/> about buildings.</summary>
     public FollowCamera AddTo(SceneObject o, float depth, Transform? target = null, IIndoorGuide? indoors = null)
     {
         GameplayRig.AddCamera(o, depth, FieldOfView);
         var follow = o.AddComponent<FollowCamera>();
-        if (target != null)
-        {
-            follow.SetTarget(target);
-        }
-
         follow.followActiveCharacter = FollowActiveCharacter;
         follow.dogsOnly = DogsOnly;
         follow.stayBehind = StayBehind;
@@ -64,6 +59,11 @@ public sealed record FollowCameraPreset
         follow.indoorDistance = IndoorDistance;
         follow.indoorPitch = IndoorPitch;
         follow.indoors = indoors;
+        if (target != null)
+        {
+            follow.SetTarget(target);
+        }
+
         return follow;
     }
 }

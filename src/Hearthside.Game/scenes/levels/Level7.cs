@@ -70,7 +70,8 @@ public static class Level7
         // S7.3: the kitten shot, the kitten in its carrier and the plant shelf.
         var s73 = new SceneObject("S7.3", root, active: false);
         ObjectiveStep.On(s73, "objective.step.7.plant");
-        var shot = CutsceneShots.Build(s73, "KittenShot", (AtKittens + new Vector3(0.8f, 1.5f, -0.8f), AtKittens + new Vector3(0, 0.3f, 1.6f)));
+        // From further back and above: Mum at the pen and the kittens in one view, the eye clear of her.
+        var shot = CutsceneShots.Build(s73, "KittenShot", (AtKittens + new Vector3(2.2f, 2.6f, -2.4f), AtKittens + new Vector3(0, 0.4f, 1.2f)));
         shot.SetActive(true);
         shot.GetChild(0).SetActive(true);
         shot.AddComponent<DisableMe>().time = 4f;

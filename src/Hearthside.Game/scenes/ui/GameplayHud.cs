@@ -117,6 +117,7 @@ public sealed class GameplayHud
         var gate = hud.Canvas.AddComponent<ControlModeGate>();
         gate.controller = controller;
         hud.ModeGate = gate;
+        hud.Canvas.AddComponent<PlayPointerCapture>().gate = gate;
 
         controller.gp_1 = hud.Gp1;
         controller.gp_2 = hud.Gp2;

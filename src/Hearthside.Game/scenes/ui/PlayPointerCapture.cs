@@ -1,0 +1,51 @@
+using Hearthside.Game.Core;
+
+namespace Hearthside.Game.Scenes.Ui;
+
+/// <summary>
+/// Holds the pointer in the window while the player walks, drives or rides, so plain mouse movement
+/// turns the view; lets it go whenever something asks for clicks: a dialog, card or screen over the
+/// middle of the view, the pause, a cut-scene, a mini-game, or the player holding Alt.
+/// </summary>
+public sealed class PlayPointerCapture : ScriptComponent
+{
+    public ControlModeGate? gate;
+
+    /// <summary>Whether the pointer is wanted held this frame.</summary>
+    public bool Wanted { get; private set; }
+
+    protected override void LateUpdate()
+    {
+        Wanted = WantedNow();
+        GameInput.WantPointerCapture(Wanted);
+    }
+
+    protected override void OnDisable()
+    {
+        Wanted = false;
+        GameInput.WantPointerCapture(false);
+    }
+
+    private bool WantedNow()
+    {
+        if (gate == null || GameTime.TimeScale <= 0f || GameInput.GetKey(KeyCode.LeftAlt) || GameInput.GetKey(KeyCode.RightAlt))
+        {
+            return false;
+        }
+
+        if (gate.ModeNow() is not (HudMode.Walking or HudMode.Dog or HudMode.Driving or HudMode.Riding))
+        {
+            return false;
+        }
+
+        var g = gate.controller ?? Gameplay_Script_Handler.gsh;
+        if (g?.Joystick is { StopMovement: true })
+        {
+            return false;
+        }
+
+        // Every dialog and card lies over the middle of the screen (with its backdrop, over all of it).
+        var middle = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
+        return Runtime.Ui.HitTestThisFrame(middle) == null;
+    }
+}
