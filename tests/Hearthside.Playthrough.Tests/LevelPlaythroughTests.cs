@@ -145,7 +145,7 @@ public sealed class LevelPlaythroughTests
     /// What every playthrough looks at frame by frame, over all twelve levels: add a watcher here to
     /// check something throughout play.
     /// </summary>
-    private static IReadOnlyList<IPlaythroughWatcher> Watchers() => [new NoComponentThrewWatcher(), new NoFallWatcher(), new HudControlsWatcher(), new GuideArrowWatcher(), new LevelEndWatcher(), new ObjectivePanelWatcher(), new CameraSightWatcher()];
+    private static IReadOnlyList<IPlaythroughWatcher> Watchers() => [new NoComponentThrewWatcher(), new NoFallWatcher(), new HudControlsWatcher(), new GuideArrowWatcher(), new MarkerSizeWatcher(), new LevelEndWatcher(), new ObjectivePanelWatcher(), new CameraSightWatcher()];
 
     [Theory]
     [MemberData(nameof(Levels))]

@@ -17,9 +17,18 @@ public static class MarkerPrefabs
     {
         var pad = Shapes.Part(parent, "Pad", PrimitiveMesh.Cube, new Vector3(0, 0.04f, 0), new Vector3(width, 0.05f, length), Palette.Glow(Palette.Task, 0.4f));
         var edge = Palette.Glow(Palette.Task, 0.85f);
-        Shapes.Part(parent, "EdgeL", PrimitiveMesh.Cube, new Vector3(-width / 2f, 0.3f, 0), new Vector3(0.08f, 0.6f, length), edge);
-        Shapes.Part(parent, "EdgeR", PrimitiveMesh.Cube, new Vector3(width / 2f, 0.3f, 0), new Vector3(0.08f, 0.6f, length), edge);
-        Shapes.Part(parent, "EdgeB", PrimitiveMesh.Cube, new Vector3(0, 0.3f, length / 2f), new Vector3(width, 0.6f, 0.08f), edge);
+        // Low raised edges, kept within the markers' size rule; each stands on the ground as it shrinks.
+        foreach (var (name, at, size) in new[]
+        {
+            ("EdgeL", new Vector3(-width / 2f, 0f, 0), new Vector3(0.08f, 0.45f, length)),
+            ("EdgeR", new Vector3(width / 2f, 0f, 0), new Vector3(0.08f, 0.45f, length)),
+            ("EdgeB", new Vector3(0, 0f, length / 2f), new Vector3(width, 0.45f, 0.08f)),
+        })
+        {
+            var foot = MarkerSizeCap.On(Shapes.Empty(parent, name, at), size.Y, heightOnly: true);
+            Shapes.Part(foot, "Edge", PrimitiveMesh.Cube, new Vector3(0, size.Y / 2f, 0), size, edge);
+        }
+
         pad.AddComponent<PulseRig>().amount = 0.03f;
         return pad;
     }
@@ -55,6 +64,8 @@ public static class MarkerPrefabs
     {
         var root = new SceneObject(name, parent, active);
         root.Transform.LocalPosition = at + new Vector3(0, 2.4f, 0);
+        // Head and shaft with the bounce, kept within the markers' size rule.
+        MarkerSizeCap.On(root, 1.55f);
         var body = Shapes.Empty(root, "Bob", Vector3.Zero);
         var mat = new Material(Palette.Task) { Emission = Palette.Task * 0.5f };
         Shapes.Part(body, "Head", PrimitiveMesh.Cone, Vector3.Zero, new Vector3(0.7f, 0.7f, 0.7f), mat, euler: new Vector3(180, 0, 0));
