@@ -1,6 +1,9 @@
 namespace Hearthside.Game.Activities;
 
-/// <summary>Keyboard keys for a screen's buttons: a key press clicks its button, as the pointer would.</summary>
+/// <summary>
+/// Keyboard keys for a screen's buttons: a key press clicks its button, as the pointer would, and only when
+/// the pointer could: a dialog or an advertisement over the button takes its keys too.
+/// </summary>
 public sealed class ButtonHotkeys : ScriptComponent
 {
     private readonly List<(KeyCode Key, Button Button)> _keys = new();
@@ -28,7 +31,7 @@ public sealed class ButtonHotkeys : ScriptComponent
 
             foreach (var (k, button) in hotkeys._keys)
             {
-                if (k == key && button.IsActiveAndEnabled)
+                if (k == key && Reachable(button))
                 {
                     return true;
                 }
@@ -48,10 +51,22 @@ public sealed class ButtonHotkeys : ScriptComponent
 
         foreach (var (key, button) in _keys)
         {
-            if (GameInput.GetKeyDown(key) && button.IsActiveAndEnabled)
+            if (GameInput.GetKeyDown(key) && Reachable(button))
             {
                 button.Click();
             }
         }
+    }
+
+    // Shown and not covered where a click would land (a widget of its own inside the button still counts).
+    private static bool Reachable(Button button)
+    {
+        if (!button.IsActiveAndEnabled)
+        {
+            return false;
+        }
+
+        var hit = GameRuntime.Current.Ui.HitTestThisFrame(button.RectTransform.ScreenRect.Center);
+        return hit == null || hit.SceneObject == button.SceneObject || hit.SceneObject.Transform.IsChildOf(button.SceneObject.Transform);
     }
 }

@@ -33,5 +33,6 @@ public static class GameRun
         TextCatalog.Reset();
         Packages.ThirdPersonController.ForgetAll();
         Level.CountdownHold.ForgetAll();
+        Level.ActionOffers.ForgetAll();
     }
 }

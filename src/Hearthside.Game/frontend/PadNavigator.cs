@@ -94,8 +94,16 @@ public sealed class PadNavigator : ScriptComponent
         }
         else if (Focus == null && ConfirmPressed())
         {
-            // A first press of A (or Enter) shows the frame on the first button, as a move would.
-            SetFocus(Next(null, Vector2.Zero));
+            // A dialog's default button (its OK) takes the first press; otherwise the press shows the frame on
+            // the first button, as a move would.
+            if (DefaultInReach() is { } preset)
+            {
+                preset.Click();
+            }
+            else
+            {
+                SetFocus(Next(null, Vector2.Zero));
+            }
         }
         else if (Focus is Button button && ConfirmPressed())
         {
@@ -128,6 +136,19 @@ public sealed class PadNavigator : ScriptComponent
         }
 
         return list;
+    }
+
+    private Button? DefaultInReach()
+    {
+        foreach (var s in Reachables())
+        {
+            if (s is Button b && b.SceneObject.GetComponent<DefaultButton>() != null)
+            {
+                return b;
+            }
+        }
+
+        return null;
     }
 
     private static bool Reachable(Selectable s) =>

@@ -4,16 +4,44 @@ using Hearthside.Game.Packages;
 
 namespace Hearthside.Game.Level;
 
-/// <summary>The car-door zone: the walking player reaching it is put into the car (or given walking controls) behind a fade.</summary>
-public sealed class PlayerEntering_Car : ScriptComponent
+/// <summary>
+/// The car-door zone: the walking player reaching it is put into the car (or given walking controls) behind a
+/// fade. The action key (or the Action button) does the same from beside the car, within an arm's length.
+/// </summary>
+public sealed class PlayerEntering_Car : ScriptComponent, IActionOffer
 {
     public bool enableCarControls;
     public bool enableThirdPersonControl;
+
+    public bool InReach(ThirdPersonController walker) => ActionReach.Near(SceneObject, walker);
+
+    public void Act(ThirdPersonController walker)
+    {
+        if (InReach(walker))
+        {
+            DebugLog.Log(" Triggeringggg");
+            Enter();
+        }
+    }
+
+    protected override void OnEnable() => ActionOffers.Add(this);
+
+    protected override void OnDisable() => ActionOffers.Remove(this);
 
     protected override void OnTriggerEnter(Collider other)
     {
         DebugLog.Log(" Triggeringggg");
         if (other.SceneObject.GetComponent<ThirdPersonController>() == null)
+        {
+            return;
+        }
+
+        Enter();
+    }
+
+    private void Enter()
+    {
+        if (GetComponent<BoxCollider>() is { Enabled: false })
         {
             return;
         }

@@ -5,7 +5,7 @@ namespace Hearthside.Game.Packages;
 /// the gamepad's south button or the HUD's action button performs it. With <see cref="automaticStart"/>
 /// set, the action starts as soon as the player is inside, without a press.
 /// </summary>
-public sealed class ActionTrigger : ScriptComponent
+public sealed class ActionTrigger : ScriptComponent, Level.IActionOffer
 {
     /// <summary>Start the action on entry without a button press.</summary>
     public bool automaticStart;
@@ -22,6 +22,14 @@ public sealed class ActionTrigger : ScriptComponent
     public bool PlayerInside => _inside > 0;
 
     public int ActionCount { get; private set; }
+
+    public bool InReach(ThirdPersonController walker) => PlayerInside;
+
+    public void Act(ThirdPersonController walker) => Perform();
+
+    protected override void OnEnable() => Level.ActionOffers.Add(this);
+
+    protected override void OnDisable() => Level.ActionOffers.Remove(this);
 
     /// <summary>Bound to the HUD's action button.</summary>
     public void Perform()
@@ -72,8 +80,8 @@ public sealed class ActionTrigger : ScriptComponent
 
     protected override void Update()
     {
-        // Time scale 0 is the pause: the action waits with the rest of play.
-        if (PlayerInside && GameTime.TimeScale > 0f && (GameInput.GetKeyDown(KeyCode.E) || GameInput.GetKeyDown(KeyCode.Return) || (GameInput.GetKeyDown(KeyCode.GamepadSouth) && EventSystem.CurrentSelected == null)))
+        // The pause (time scale 0) and any dialog take the keys: the action waits with the rest of play.
+        if (PlayerInside && !Level.ActionKey.ScreenUp && (GameInput.GetKeyDown(KeyCode.E) || GameInput.GetKeyDown(KeyCode.Return) || (GameInput.GetKeyDown(KeyCode.GamepadSouth) && EventSystem.CurrentSelected == null)))
         {
             Perform();
         }

@@ -130,7 +130,7 @@ public static class GameplayScene
             tipsSize);
         GameplayHud.Raise(tipsPanel, GameplayHud.TopSortOrder + 1);
         CountdownHold.Mark(tipsPanel);
-        var closeTips = UiKit.ButtonRow(UiKit.CardOf(tipsPanel), tipsSize, ("CloseButton", "tips.ok", UiPalette.Go))[0];
+        var closeTips = DefaultButton.Mark(UiKit.ButtonRow(UiKit.CardOf(tipsPanel), tipsSize, ("CloseButton", "tips.ok", UiPalette.Go))[0]);
         closeTips.OnClick.AddListener(() => tipsPanel.SetActive(false));
         tipsPanel.AddComponent<EscapeClicks>().button = closeTips;
         var tips = UiKit.Button(hud.Gp1Extras, "TipsButton", "hud.tips", UiKit.TopRight, new Vector2(-240, 20), new Vector2(100, 84), UiPalette.Home, 26f);

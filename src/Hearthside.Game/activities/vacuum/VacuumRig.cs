@@ -40,6 +40,7 @@ public static class VacuumRig
         hum.Loop = true;
         // The action key switches it on as a click does.
         button.SceneObject.AddComponent<ButtonHotkeys>().Add(KeyCode.E, button).Add(KeyCode.Return, button);
+        Level.ActionKeyButton.Mark(button);
         KeyCaptions.Add(button, "E");
         button.OnClick.Bind(g, nameof(Gameplay_Script_Handler.Vaccuum_On));
         button.OnClick.AddListener(() =>

@@ -7,9 +7,14 @@ namespace Hearthside.Game.Level.Beats;
 /// Where fetched things go, one at a time: a thing is picked up at its zone, carried (shown by the carried
 /// prop) and dropped where it is if the carrier runs; at the basket it counts. When all are in, the next
 /// stage shows. Its box is on only while something is carried, the things' boxes only while nothing is.
+/// Walking up to it from any side puts the thing in (a prop round the box must not keep the carrier out),
+/// and so does the action key within an arm's length.
 /// </summary>
-public sealed class FetchBasket : ScriptComponent, IRepeatedZone
+public sealed class FetchBasket : ScriptComponent, IRepeatedZone, IActionOffer
 {
+    /// <summary>Beyond the box's edge, how near the carrier's centre must come for the thing to go in by walking.</summary>
+    public const float WalkUpMargin = 0.45f;
+
     public FetchItem[] items = [];
 
     /// <summary>The prop shown on the carrier while carrying (the ball in the dog's mouth).</summary>
@@ -37,8 +42,21 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
 
     public FetchItem? Carrying { get; private set; }
 
+    public bool InReach(ThirdPersonController walker) => Carrying != null && walker == _carrier && ActionReach.Near(SceneObject, walker);
+
+    public void Act(ThirdPersonController walker)
+    {
+        if (InReach(walker))
+        {
+            Deliver();
+        }
+    }
+
+    protected override void OnDisable() => ActionOffers.Remove(this);
+
     protected override void OnEnable()
     {
+        ActionOffers.Add(this);
         if (Carrying == null && Delivered < items.Length)
         {
             Arm(false);
@@ -75,6 +93,12 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
         if (_running > runGrace)
         {
             Drop();
+            return;
+        }
+
+        if (ActionReach.Near(SceneObject, _carrier, WalkUpMargin))
+        {
+            Deliver();
         }
     }
 
@@ -85,7 +109,16 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone
             return;
         }
 
-        var brought = Carrying;
+        Deliver();
+    }
+
+    private void Deliver()
+    {
+        if (Carrying is not { } brought)
+        {
+            return;
+        }
+
         Carrying = null;
         carried?.SetActive(false);
         ShowIn(brought);

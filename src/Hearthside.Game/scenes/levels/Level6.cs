@@ -80,6 +80,8 @@ public static class Level6
 
         // S6.3: Dad's car door.
         var s63 = new SceneObject("S6.3", root, active: false);
+        // The dog is gone and Dad is played: the panel must move on from the hand-over, or the player waits for it.
+        ObjectiveStep.On(s63, "objective.step.6.car");
         swap.pickup_btn = s63;
         var door = LevelKit.Zone(s63, "CarDoorZone", TownLayout.CarDoor, 1.6f, 2.6f);
         door.AddComponent<PlayerEntering_Car>().enableCarControls = true;

@@ -178,13 +178,14 @@ public static class LevelKit
         var y = 64f;
         if (suitUp)
         {
-            var suit = UiKit.Button(panel, "SuitUpButton", "hose.suitUp", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 76), UiPalette.Retry, 28f);
+            var suit = ActionKeyButton.Mark(UiKit.Button(panel, "SuitUpButton", "hose.suitUp", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 76), UiPalette.Retry, 28f));
             suit.OnClick.Bind(g, nameof(Gameplay_Script_Handler.fireFighterClothesHandler));
             suit.OnClick.AddListener(() => suit.Interactable = false);
             y += 90f;
         }
 
-        var spray = UiKit.Button(panel, "SprayButton", "hose.spray", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 76), UiPalette.Home, 30f);
+        // Beside the walking player's own controls: the action key presses these as it opens a door.
+        var spray = ActionKeyButton.Mark(UiKit.Button(panel, "SprayButton", "hose.spray", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 76), UiPalette.Home, 30f));
         spray.OnClick.Bind(g, nameof(Gameplay_Script_Handler.sprayWater_ON));
         spray.OnClick.AddListener(() => panel.SetActive(false));
         return panel;

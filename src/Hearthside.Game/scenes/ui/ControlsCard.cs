@@ -49,7 +49,7 @@ public sealed class ControlsCard : ScriptComponent
             text.BestFit = false;
         }
 
-        var close = UiKit.ButtonRow(card, CardSize, ("CloseButton", "controls.close", UiPalette.Go))[0];
+        var close = DefaultButton.Mark(UiKit.ButtonRow(card, CardSize, ("CloseButton", "controls.close", UiPalette.Go))[0]);
         var component = dialog.AddComponent<ControlsCard>();
         component.CloseButton = close;
         close.OnClick.AddListener(component.Close);

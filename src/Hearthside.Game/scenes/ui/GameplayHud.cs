@@ -175,6 +175,8 @@ public sealed class GameplayHud
         // "Throw" and "Squirt" when the party fight hands them out.
         ActionButtons = ModeGated.Mark(UiKit.Group(ThirdPersonControl, "ActionButtons"), true, HudMode.Walking, HudMode.Dog);
         NearActionButton = UiKit.Button(ActionButtons, "Action", "hud.action", UiKit.BottomRight, HudGrid.Cell(1, 0), new Vector2(130, 130), UiPalette.Go, 24f, active: false);
+        // The action key and this button act on what is in reach (a thing to pick up, the car door).
+        Canvas.AddComponent<ActionKey>().prompt = NearActionButton;
         ThrowButton = UiKit.Button(ActionButtons, "Throw", "hud.throw", UiKit.BottomRight, HudGrid.Cell(1, 1), new Vector2(130, 130), UiPalette.Hud, 24f, active: false).SceneObject;
         SquirtButton = UiKit.Button(ActionButtons, "Squirt", "hud.squirt", UiKit.BottomRight, HudGrid.Cell(2, 1), new Vector2(130, 130), UiPalette.Hud, 24f, active: false).SceneObject;
 
@@ -210,8 +212,8 @@ public sealed class GameplayHud
 
         // Buttons that tasks hand out on foot (the ladder's, the front door's), hidden in other modes.
         TaskButtons = ModeGated.Mark(UiKit.Group(Canvas, "TaskButtons"), false, HudMode.Walking, HudMode.Dog);
-        ActionButton = UiKit.Button(TaskButtons, "ActionButton", "hud.climb", UiKit.BottomRight, HudGrid.Cell(2, 0), new Vector2(130, 130), UiPalette.Go, 26f, active: false).SceneObject;
-        var door = UiKit.Button(TaskButtons, "DoorOpenBtn", "hud.openDoor", UiKit.BottomRight, HudGrid.Cell(1, 2), new Vector2(280, 72), UiPalette.Go, 26f, active: false);
+        ActionButton = ActionKeyButton.Mark(UiKit.Button(TaskButtons, "ActionButton", "hud.climb", UiKit.BottomRight, HudGrid.Cell(2, 0), new Vector2(130, 130), UiPalette.Go, 26f, active: false)).SceneObject;
+        var door = ActionKeyButton.Mark(UiKit.Button(TaskButtons, "DoorOpenBtn", "hud.openDoor", UiKit.BottomRight, HudGrid.Cell(1, 2), new Vector2(280, 72), UiPalette.Go, 26f, active: false));
         door.OnClick.Bind(controller, "DoorOpenBtnPressed");
         DoorOpenButton = door.SceneObject;
     }
@@ -255,6 +257,12 @@ public sealed class GameplayHud
         foreach (var dialog in new[] { ObjectiveDialog, SecondaryObjectiveDialog, LevelFailDialog, LevelCompleteDialog, RatePrompt })
         {
             Raise(dialog, DialogSortOrder);
+        }
+
+        // The first Enter presses the button a player would: OK, Resume, Restart after a fail, Next.
+        foreach (var (dialog, button) in new[] { (ObjectiveDialog, "OkButton"), (SecondaryObjectiveDialog, "OkButton"), (PauseDialog, "ResumeButton"), (LevelFailDialog, "RestartButton"), (LevelCompleteDialog, "NextButton") })
+        {
+            DefaultButton.Mark(UiKit.CardOf(dialog).Transform.Find(button)!.SceneObject.GetComponent<Button>()!);
         }
 
         // Reading costs no time (the objective dialog comes before the countdown starts).
