@@ -9,9 +9,11 @@ public sealed class RealGameplayScene : IDisposable
 {
     private readonly TempFolder _prefs = new();
 
-    public RealGameplayScene(int level)
+    /// <param name="register">Run after the reset and before the scene is built: registers levels of a test's own.</param>
+    public RealGameplayScene(int level, Action? register = null)
     {
         GameRun.Reset();
+        register?.Invoke();
         PrefStore.Open(_prefs.Path);
         PrefStore.SetInt(SaveKeys.SelectedLevel, level);
         var scenes = new List<SceneDefinition>

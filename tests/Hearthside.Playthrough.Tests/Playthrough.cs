@@ -12,10 +12,10 @@ public sealed class Playthrough : IDisposable
     private readonly RealGameplayScene _scene;
     private IReadOnlyList<IPlaythroughWatcher> _watchers = [];
 
-    private Playthrough(int level, int? seed)
+    private Playthrough(int level, int? seed, Action? register)
     {
         Level = level;
-        _scene = new RealGameplayScene(level);
+        _scene = new RealGameplayScene(level, register);
         if (seed is { } s)
         {
             Hearthside.Game.Core.GameRandom.Reseed(s);
@@ -40,9 +40,9 @@ public sealed class Playthrough : IDisposable
     public bool Stepped(string text) => Pilot.Steps.Any(s => s.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Plays the level to its outcome (the countdown and a minute's grace at the most), the watchers looking at every frame.</summary>
-    public static Playthrough Run(int level, IReadOnlyList<IPlaythroughWatcher> watchers, Action<string> report, int? seed = null)
+    public static Playthrough Run(int level, IReadOnlyList<IPlaythroughWatcher> watchers, Action<string> report, int? seed = null, Action? register = null)
     {
-        var p = new Playthrough(level, seed) { _watchers = watchers };
+        var p = new Playthrough(level, seed, register) { _watchers = watchers };
         var limit = LevelTable.CountdownOf(level) + 60f;
         p.Pilot = HeadlessPlaythrough.Play(p.Runner, limit, report, pilot =>
         {

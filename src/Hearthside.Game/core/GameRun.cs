@@ -29,6 +29,7 @@ public static class GameRun
         GameConstants.doorNo = 0;
         GameRandom.Reseed(GameRandom.DefaultSeed);
         Scenes.DevelopmentRun.Enabled = false;
+        Scenes.Levels.LevelTable.Reset();
         GameSettings.Current = new GameSettings();
         TextCatalog.Reset();
         Packages.ThirdPersonController.ForgetAll();

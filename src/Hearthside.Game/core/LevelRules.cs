@@ -6,7 +6,7 @@ namespace Hearthside.Game.Core;
 /// its task chain and its few flags. Each level states them once, beside its scene builder
 /// (<c>scenes/levels/LevelN.cs</c>); the scene hands the table to the controller.
 /// </summary>
-public class LevelRules
+public record LevelRules
 {
     public required int Number { get; init; }
 
@@ -51,4 +51,19 @@ public class LevelRules
 
     /// <summary>The first completion asks for a rating before the complete dialog.</summary>
     public bool AsksForRating { get; init; }
+
+    /// <summary>The hose waters the flowers (<c>ValueOfSlider</c>): a hit drains the bar, and empty completes the level.</summary>
+    public bool Sprays { get; init; }
+
+    /// <summary>The hose waters the new plant (<c>PlantingScenario</c>): a hit drains the bar, and empty completes the level.</summary>
+    public bool Plants { get; init; }
+
+    /// <summary>The vacuum's empty bar ends its task (<c>ValueOfVaccumSlider</c>): fade, props away, next objective.</summary>
+    public bool Vacuums { get; init; }
+
+    /// <summary>The fire hose's empty bar winds the spraying down and completes the level (<c>FireHoseRaycast_Detector</c>).</summary>
+    public bool WindsFireDown { get; init; }
+
+    /// <summary>The vehicle screen shows the city behind the car (else the mountains).</summary>
+    public bool InCity { get; init; }
 }

@@ -37,7 +37,8 @@ public sealed class VehicleSelection_Handler : ScriptComponent
     public Material? MountainSkybox;
     public int selectedLevel_Prefs;
 
-    private static readonly int[] CityLevels = [6, 7, 9, 10];
+    /// <summary>The levels played in the city (the scene sets them from the level table); the others show the mountains.</summary>
+    public int[] cityLevels = [];
 
     private int LastCar => cameraLookAt_ZAxis.Length - 1;
 
@@ -45,7 +46,7 @@ public sealed class VehicleSelection_Handler : ScriptComponent
     {
         leftRight_Button_Activity();
         selectedLevel_Prefs = PrefStore.GetInt(SaveKeys.SelectedLevel, 1);
-        var city = Array.IndexOf(CityLevels, selectedLevel_Prefs) >= 0;
+        var city = Array.IndexOf(cityLevels, selectedLevel_Prefs) >= 0;
         City?.SetActive(city);
         mountains?.SetActive(!city);
         RenderSettings.Skybox = city ? citySkybox : MountainSkybox;

@@ -85,7 +85,7 @@ public static class GameplayScene
         var context = new LevelContext(g, hud, town, levels);
         for (var n = 0; n <= LevelTable.Last; n++)
         {
-            var root = LevelTable.Find(n) is { } level ? level.Build(context) : EmptyLevel(levels, n);
+            var root = LevelTable.Find(n) is { } level ? level.Build(context with { Level = level }) : EmptyLevel(levels, n);
             root.SetActive(false);
         }
 

@@ -4,11 +4,10 @@ namespace Hearthside.Game.Activities;
 
 /// <summary>
 /// The fire hose's detector: while the hose points at a "Fire" target the bar drains (0.001 per 1/60 s, at any frame rate). When the
-/// fire is out in level 2 the spraying winds down and, 2 s later, the level completes.
+/// fire is out in the level that winds it down (<see cref="LevelRules.WindsFireDown"/>) the spraying winds down and, 2 s later, the level completes.
 /// </summary>
 public sealed class FireHoseRaycast_Detector : ScriptComponent
 {
-    public const int WindDownLevel = 2;
     public const float Step = 0.001f;
 
     public float rayDistance = 1f;
@@ -30,7 +29,7 @@ public sealed class FireHoseRaycast_Detector : ScriptComponent
         if (SprayDetector.Drain(gsh.fireSlider, Step))
         {
             gsh.fireSlider.SceneObject.SetActive(false);
-            if (gsh.selectedLevel_Prefs == WindDownLevel)
+            if (gsh.CurrentRules is { WindsFireDown: true })
             {
                 StartSequence(delayedLevelComplete(), nameof(delayedLevelComplete));
             }
@@ -45,8 +44,8 @@ public sealed class FireHoseRaycast_Detector : ScriptComponent
         gsh.sprayWater?.SetActive(false);
         yield return Wait.Seconds(2f);
 
-        // The fire is the last task of level 2: without this the player would be left with no controls.
-        if (gsh.selectedLevel_Prefs == WindDownLevel)
+        // The fire is the last task of that level: without this the player would be left with no controls.
+        if (gsh.CurrentRules is { WindsFireDown: true })
         {
             gsh.level_complete_dailoug(1f);
         }

@@ -3,10 +3,9 @@ using Hearthside.Game.Core;
 
 namespace Hearthside.Game.Activities;
 
-/// <summary>The level-7 watering detector: like the level-6 one with a bigger step and a trail of log lines.</summary>
+/// <summary>The watering detector of the level that plants (<see cref="LevelRules.Plants"/>): like <see cref="ValueOfSlider"/> with a bigger step and a trail of log lines.</summary>
 public sealed class PlantingScenario : ScriptComponent
 {
-    public const int Level = 7;
     public const float Step = 0.005f;
 
     public float rayDistance = 1f;
@@ -15,7 +14,7 @@ public sealed class PlantingScenario : ScriptComponent
     {
         DebugLog.Log("machutun1");
         var gsh = Gameplay_Script_Handler.gsh;
-        if (gsh == null || gsh.selectedLevel_Prefs != Level || gsh.fireSlider == null)
+        if (gsh == null || gsh.CurrentRules is not { Plants: true } || gsh.fireSlider == null)
         {
             return;
         }

@@ -2,10 +2,9 @@ using Hearthside.Game.Core;
 
 namespace Hearthside.Game.Activities;
 
-/// <summary>The level-6 watering detector: while the hose points at a "water" target the bar drains (0.004 per 1/60 s, at any frame rate); empty completes the level.</summary>
+/// <summary>The watering detector of the level that sprays the flowers (<see cref="LevelRules.Sprays"/>): while the hose points at a "water" target the bar drains (0.004 per 1/60 s, at any frame rate); empty completes the level.</summary>
 public sealed class ValueOfSlider : ScriptComponent
 {
-    public const int Level = 6;
     public const float Step = 0.004f;
 
     public float rayDistance = 1f;
@@ -13,7 +12,7 @@ public sealed class ValueOfSlider : ScriptComponent
     protected override void LateUpdate()
     {
         var gsh = Gameplay_Script_Handler.gsh;
-        if (gsh == null || gsh.selectedLevel_Prefs != Level || gsh.fireSlider == null)
+        if (gsh == null || gsh.CurrentRules is not { Sprays: true } || gsh.fireSlider == null)
         {
             return;
         }

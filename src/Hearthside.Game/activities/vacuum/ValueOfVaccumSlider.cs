@@ -3,12 +3,11 @@ using Hearthside.Game.Core;
 namespace Hearthside.Game.Activities;
 
 /// <summary>
-/// The vacuuming: while this object is active the bar drains (0.008 per 1/60 s, at any frame rate); empty in level 12, a short
+/// The vacuuming: while this object is active the bar drains (0.008 per 1/60 s, at any frame rate); empty in the level that vacuums (<see cref="LevelRules.Vacuums"/>), a short
 /// black fade plays, the vacuum props go, the next objective opens and the next task's trigger comes on.
 /// </summary>
 public sealed class ValueOfVaccumSlider : ScriptComponent
 {
-    public const int Level = 12;
     public const float Step = 0.008f;
 
     public SceneObject fadeToBlack = null!;
@@ -26,7 +25,7 @@ public sealed class ValueOfVaccumSlider : ScriptComponent
         }
 
         gsh.fireSlider.SceneObject.SetActive(false);
-        if (gsh.selectedLevel_Prefs == Level)
+        if (gsh.CurrentRules is { Vacuums: true })
         {
             gsh.vaccumbutton?.SetActive(false);
             StartSequence(Delayedvacummend(), nameof(Delayedvacummend));

@@ -40,6 +40,7 @@ public static class Level10
     public static LevelDefinition Definition { get; } = new()
     {
         Number = 10,
+        InCity = true,
         CountdownSeconds = 600,
         VehicleSpawn = new(Apron, 0f),
         CharacterSpawn = new(BusStop, -90f),

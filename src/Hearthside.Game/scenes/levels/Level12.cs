@@ -39,6 +39,7 @@ public static class Level12
     public static LevelDefinition Definition { get; } = new()
     {
         Number = 12,
+        Vacuums = true,
         CountdownSeconds = 360,
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(Hall, -90f),

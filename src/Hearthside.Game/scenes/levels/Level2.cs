@@ -34,6 +34,7 @@ public static class Level2
     public static LevelDefinition Definition { get; } = new()
     {
         Number = 2,
+        WindsFireDown = true,
         CountdownSeconds = 300,
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(TownLayout.LivingRoom, 90f),

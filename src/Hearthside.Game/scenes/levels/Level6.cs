@@ -23,6 +23,8 @@ public static class Level6
     public static LevelDefinition Definition { get; } = new()
     {
         Number = 6,
+        Sprays = true,
+        InCity = true,
         CountdownSeconds = 420,
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(Spawn, 90f),

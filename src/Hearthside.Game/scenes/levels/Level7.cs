@@ -33,6 +33,8 @@ public static class Level7
     public static LevelDefinition Definition { get; } = new()
     {
         Number = 7,
+        Plants = true,
+        InCity = true,
         CountdownSeconds = 420,
         VehicleSpawn = new(CarPark, 90f),
         CharacterSpawn = new(SupermarketDoor, 180f),

@@ -33,6 +33,7 @@ public static class Level9
     public static LevelDefinition Definition { get; } = new()
     {
         Number = 9,
+        InCity = true,
         CountdownSeconds = 600,
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(FrontStep, 0f),

@@ -20,6 +20,8 @@ public static class LevelKit
     /// <summary>The level's root "LevelN" (inactive) with its two spawn points from the definition: child 0 the vehicle, child 1 the character; then its opening shot, if it has one.</summary>
     public static SceneObject Root(LevelContext ctx, LevelDefinition level)
     {
+        // A copy registered under another number builds through the original's code: its own number and spawns win.
+        level = ctx.Level ?? level;
         var root = new SceneObject("Level" + level.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), ctx.LevelsParent, active: false);
         Shapes.Empty(root, "VehicleSpawn", level.VehicleSpawn.Position, level.VehicleSpawn.Yaw);
         Shapes.Empty(root, "CharacterSpawn", level.CharacterSpawn.Position, level.CharacterSpawn.Yaw);

@@ -8,7 +8,8 @@ public static class LevelTable
     /// <summary>The countdown when the stored level has no definition.</summary>
     public const float FallbackCountdownSeconds = 600f;
 
-    public static IReadOnlyList<LevelDefinition> All { get; } =
+    /// <summary>The registration lines, one a level.</summary>
+    private static readonly LevelDefinition[] Listed =
     [
         Level1.Definition,
         Level2.Definition,
@@ -23,6 +24,29 @@ public static class LevelTable
         Level11.Definition,
         Level12.Definition,
     ];
+
+    private static IReadOnlyList<LevelDefinition> _all = Listed;
+
+    /// <summary>Every level: the listed ones and any registered at run time.</summary>
+    public static IReadOnlyList<LevelDefinition> All => _all;
+
+    /// <summary>
+    /// Adds a level at run time (or replaces the one of its number), e.g. a copy of another level under a new
+    /// number: <c>LevelTable.Register(Level6.Definition with { Number = 13 })</c>. A run's reset takes it out again.
+    /// </summary>
+    public static void Register(LevelDefinition level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        if (level.Number < 1)
+        {
+            throw new ArgumentOutOfRangeException(nameof(level), level.Number, "level numbers start at 1");
+        }
+
+        _all = _all.Where(d => d.Number != level.Number).Append(level).OrderBy(d => d.Number).ToArray();
+    }
+
+    /// <summary>Back to the listed levels only (part of <see cref="Core.GameRun.Reset"/>).</summary>
+    public static void Reset() => _all = Listed;
 
     /// <summary>The highest level number.</summary>
     public static int Last => All.Max(d => d.Number);

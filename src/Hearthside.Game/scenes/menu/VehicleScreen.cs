@@ -28,6 +28,7 @@ public static class VehicleScreen
         var handler = screen.AddComponent<VehicleSelection_Handler>();
         handler.vehicleSelectionObject = screen;
         handler.showStats = true;
+        handler.cityLevels = Levels.LevelTable.All.Where(d => d.InCity).Select(d => d.Number).ToArray();
 
         var count = ShowroomCar.Count;
         handler.cameraLookAt_ZAxis = Enumerable.Range(0, count).Select(i => RowOrigin.Z + (i * CarSpacing)).ToArray();
