@@ -9,13 +9,20 @@ namespace Hearthside.Desktop.Input;
 /// Copies what raylib saw since the last frame into the runtime's input state: keys, typed text, pointer,
 /// wheel, first gamepad. Keys, pad buttons and sticks are written only when the device's state changes,
 /// so what a script holds (the autopilot in the window) stays held until a real key or stick moves.
+/// A key pressed and let go between two frames (a quick tap) is still one press: raylib's queue of pressed
+/// keys names it though its state already reads up again.
 /// </summary>
-internal sealed class RaylibInput
+internal sealed class RaylibInput : IDisposable
 {
     private const float StickDeadZone = 0.15f;
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
     private readonly StringBuilder _typed = new();
     private readonly bool[] _keys = new bool[KeyMap.Keys.Count];
     private readonly bool[] _pad = new bool[KeyMap.PadButtons.Count];
+    private readonly Dictionary<KeyboardKey, int> _keyIndex = KeyMap.Keys.Select((k, i) => (k.Key, i)).ToDictionary(p => p.Key, p => p.i);
+    private readonly bool[] _buttonsSeen = new bool[3];
+    private X11ButtonPresses? _presses;
+    private bool _pressesTried;
     private Vector2 _leftStick;
     private Vector2 _rightStick;
     private bool _captured;
@@ -23,6 +30,7 @@ internal sealed class RaylibInput
 
     public void Feed(InputState state)
     {
+        FeedQuickTaps(state);
         for (var i = 0; i < _keys.Length; i++)
         {
             var (key, code) = KeyMap.Keys[i];
@@ -45,9 +53,7 @@ internal sealed class RaylibInput
 
         state.TypedText = _typed.ToString();
         FeedPointer(state);
-        state.SetPointerButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));
-        state.SetPointerButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
-        state.SetPointerButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        FeedButtons(state);
         state.ScrollDelta = Raylib.GetMouseWheelMove();
         FeedGamepad(state);
     }
@@ -83,6 +89,55 @@ internal sealed class RaylibInput
         state.PointerMotion = _skipMotion ? Vector2.Zero : motion;
         _skipMotion = false;
         state.PointerPosition = new Vector2(Raylib.GetScreenWidth() * 0.5f, Raylib.GetScreenHeight() * 0.5f);
+    }
+
+    public void Dispose() => _presses?.Dispose();
+
+    // A press the X server saw while raylib's state shows the button up now and at the last frame was a click
+    // that came and went between the two frames: it is given to the game as a click of one frame.
+    private void FeedButtons(InputState state)
+    {
+        if (!_pressesTried)
+        {
+            _pressesTried = true;
+            _presses = X11ButtonPresses.TryOpen(out var why);
+            if (_presses == null)
+            {
+                Console.WriteLine("Quick clicks between two frames are not seen: " + why);
+            }
+        }
+
+        _presses?.Poll();
+        var inWindow = Raylib.IsWindowFocused() && (_captured || OverWindow(Raylib.GetMousePosition()));
+        for (var b = 0; b < 3; b++)
+        {
+            var down = Raylib.IsMouseButtonDown(Buttons[b]);
+            if (!down && !_buttonsSeen[b] && inWindow && _presses?.Presses(b) > 0)
+            {
+                state.TapPointer(b);
+            }
+            else
+            {
+                state.SetPointerButton(b, down);
+            }
+
+            _buttonsSeen[b] = down;
+        }
+    }
+
+    private static bool OverWindow(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
+
+    // Before the held states are read: a key in the pressed queue that is neither down now nor was down at the
+    // last frame went down and up within this one.
+    private void FeedQuickTaps(InputState state)
+    {
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (_keyIndex.TryGetValue(key, out var i) && !_keys[i] && !Raylib.IsKeyDown(key))
+            {
+                state.TapKey(KeyMap.Keys[i].Code);
+            }
+        }
     }
 
     private void FeedGamepad(InputState state)
