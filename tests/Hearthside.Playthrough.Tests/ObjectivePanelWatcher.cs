@@ -11,11 +11,15 @@ public sealed class ObjectivePanelWatcher : IPlaythroughWatcher
     {
         [1] = ["objective.small.1", "level1.beat.keys", "level1.beat.flowers", "objective.secondary.small.0", "objective.step.1.door"],
         [2] = ["objective.small.2", "objective.secondary.small.4", "objective.secondary.small.5"],
+        [3] = ["objective.small.3", "level3.beat.fetch", "level3.beat.stay", "level3.beat.lane", "level3.beat.finish"],
+        [4] = ["level4.beat.harvest", "level4.beat.harvestDone", "level4.beat.sit", "level4.beat.findCat", "level4.beat.leadCat"],
+        [5] = ["objective.small.5", "level5.beat.errands", "level5.beat.errandsDone", "level5.beat.ambush", "level5.beat.catDown"],
         [6] = ["objective.secondary.small.6", "objective.step.6.dad", "objective.step.6.drive", "objective.step.6.water"],
-        [7] = ["objective.small.7", "level7.beat.shopping", "objective.secondary.small.11", Gameplay_Script_Handler.PetShopObjective, "objective.step.7.kitten", "objective.step.7.plant", "objective.step.7.home", "objective.step.7.water"],
+        [7] = ["objective.small.7", "level7.beat.shopping", "level7.beat.again", "level7.beat.shoppingDone", "objective.step.7.wash", "objective.secondary.small.11", Gameplay_Script_Handler.PetShopObjective, "objective.step.7.kitten", "objective.step.7.kittenChosen", "objective.step.7.plant", "objective.step.7.home", "objective.step.7.water"],
         [8] = ["objective.step.8.safe", "objective.step.8.dress", "objective.step.8.party"],
-        [9] = ["objective.step.9.shop", "objective.step.9.home"],
+        [9] = ["level9.beat.list", "level9.beat.atm", "objective.step.9.shop", "level9.beat.bags", "level9.beat.again", "objective.step.9.home"],
         [10] = ["objective.secondary.small.7", "objective.secondary.small.8", "objective.step.10.icecream"],
+        [12] = ["objective.small.12", "level12.beat.toys", "level12.beat.toysDone", "objective.secondary.small.3", "level12.beat.sofa"],
         [11] = ["level11.beat.pack", "level11.beat.packed", "level11.beat.toKerb", "level11.beat.cross"],
     };
 

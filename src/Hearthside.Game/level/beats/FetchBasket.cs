@@ -29,6 +29,9 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone, IActionOffer
     public string? droppedText;
     public string? doneText;
 
+    /// <summary>What to find once some are in (the second load is not "the first" again); null says <see cref="findText"/> again.</summary>
+    public string? findAgainText;
+
     /// <summary>Key of the count line under the texts ("Flowers {0}/{1}"); shown when there are several things and the tables have it.</summary>
     public string? countText;
 
@@ -135,7 +138,7 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone, IActionOffer
         }
 
         Arm(false);
-        Tell(findText);
+        Tell(!string.IsNullOrEmpty(findAgainText) && TextCatalog.Has(findAgainText) ? findAgainText : findText);
     }
 
     // The panel says what to do, with how many are in when there are several.

@@ -161,7 +161,7 @@ public sealed class GuideArrowView : ScriptComponent
         var levelGuideUp = false;
         foreach (var p in _pointers)
         {
-            if (p != stepGuide && !p.IsDestroyed && ((p.SceneObject.ActiveInHierarchy && p.currentTarget is { IsDestroyed: false, ActiveInHierarchy: true }) || (_lapsed.Contains(p) && StillOpen(p))))
+            if (p != stepGuide && !p.IsDestroyed && ((p.SceneObject.ActiveInHierarchy && Waits(p.currentTarget)) || (_lapsed.Contains(p) && StillOpen(p))))
             {
                 levelGuideUp = true;
                 break;
@@ -264,7 +264,14 @@ public sealed class GuideArrowView : ScriptComponent
     /// <summary>Switched off by itself alone: its stage is still on and its target still there.</summary>
     private static bool StillOpen(LookAt2D p) =>
         !p.IsDestroyed && !p.SceneObject.ActiveSelf && p.SceneObject.Transform.Parent?.SceneObject is { ActiveInHierarchy: true }
-        && p.currentTarget is { IsDestroyed: false, ActiveInHierarchy: true };
+        && Waits(p.currentTarget);
+
+    /// <summary>
+    /// The target is there and still takes the player: a zone whose box is off for now (the basket while
+    /// nothing is carried) is no place to send them.
+    /// </summary>
+    private static bool Waits(SceneObject? target) =>
+        target is { IsDestroyed: false, ActiveInHierarchy: true } && target.GetComponent<BoxCollider>() is not { IsTrigger: true, Enabled: false };
 
     private static float Flat(Vector3 v) => MathF.Sqrt((v.X * v.X) + (v.Z * v.Z));
 
@@ -274,7 +281,7 @@ public sealed class GuideArrowView : ScriptComponent
         var bestFrame = int.MinValue;
         foreach (var p in _pointers)
         {
-            var live = !p.IsDestroyed && p.SceneObject.ActiveInHierarchy && p.currentTarget is { IsDestroyed: false, ActiveInHierarchy: true };
+            var live = !p.IsDestroyed && p.SceneObject.ActiveInHierarchy && Waits(p.currentTarget);
             if (!live)
             {
                 if (_cameOn.Remove(p) && _liveSince.Remove(p, out var on) && p.GetComponent<DisableMe>() is { } timer

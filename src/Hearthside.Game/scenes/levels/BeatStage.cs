@@ -9,7 +9,8 @@ public static class BeatStage
     /// The basket: a zone with its ring where the carried things count; when all are in, <paramref name="next"/>
     /// shows. <paramref name="findText"/> is the level's beat text ("level5.beat.errands"); carrying and dropping
     /// say the "carry" and "dropped" texts beside it ("level5.beat.carry", "level5.beat.dropped"), with the
-    /// "count" line beside them under each ("level5.beat.count", "Dad's things {0}/{1}") when the tables have it.
+    /// "count" line beside them under each ("level5.beat.count", "Dad's things {0}/{1}") when the tables have it; once
+    /// some are in, the "again" text beside them (when there is one) says what is left to find.
     /// </summary>
     public static FetchBasket Basket(SceneObject parent, string name, Vector3 at, float width, float depth, SceneObject? carried, SceneObject? next, string findText, string? doneText)
     {
@@ -24,6 +25,7 @@ public static class BeatStage
         basket.droppedText = beat + "dropped";
         basket.doneText = doneText;
         basket.countText = beat + "count";
+        basket.findAgainText = beat + "again";
         return basket;
     }
 

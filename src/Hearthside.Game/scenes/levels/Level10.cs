@@ -189,9 +189,8 @@ public static class Level10
         var stage = new SceneObject("Schoolbag_L10", root, active: false);
         LevelKit.Trail(stage, "TrailToCar", new(18.5f, 0, 42.6f), new(8, 0, 18.5f), new(9.8f, 0, 10.6f), CarBoot + new Vector3(0, 0, 0.8f));
         var carried = MotherHandProps.Add(g, "Schoolbag", o => Level10Props.Schoolbag(o, "Bag", Vector3.Zero));
+        // Put in the boot it is out of sight: nothing is left on the drive when the car goes.
         var boot = BeatStage.Basket(stage, "CarBoot", CarBoot, 1.8f, 1.8f, carried, next, "level10.beat.schoolbag", null);
-        boot.filled = Shapes.Empty(boot.SceneObject, "Filled", Vector3.Zero);
-        Level10Props.Schoolbag(boot.filled, "BagInBoot", new Vector3(0, 0.2f, 0)).SetActive(false);
         Level10Props.Schoolbag(BeatStage.Thing(boot, stage, "Schoolbag", Schoolbag), "Bag", new Vector3(0, 0.2f, 0));
         MarkerPrefabs.GuideArrow(stage, "ArrowToBoot", new Vector3(19.4f, 0, 43), boot.SceneObject);
         return stage;

@@ -25,6 +25,9 @@ public static class Level7
     public static readonly Vector3 AtKittens = new(31, 0, 25.4f);
     public static readonly Vector3 AtPlants = new(37, 0, 25.4f);
     public static readonly Vector3 Bed = new(-8, 0, 1.5f);
+
+    /// <summary>How long the shot of the kitten in its carrier lasts.</summary>
+    public const float KittenShotSeconds = 4f;
     public static readonly Vector3 HosePad = new(-4, 0, 3);
     public static readonly Vector3 Checkout = new(-85, 0, 37f);
     public static readonly Vector3 CarBoot = new(-85.6f, 0, 24);
@@ -71,12 +74,14 @@ public static class Level7
 
         // S7.3: the kitten shot, the kitten in its carrier and the plant shelf.
         var s73 = new SceneObject("S7.3", root, active: false);
-        ObjectiveStep.On(s73, "objective.step.7.plant");
+        // The panel names the plant once the shot of the kitten in its carrier is over.
+        ObjectiveStep.On(s73, "objective.step.7.kittenChosen");
+        ObjectiveStep.On(s73, "objective.step.7.plant", KittenShotSeconds);
         // From further back and above: Mum at the pen and the kittens in one view, the eye clear of her.
         var shot = CutsceneShots.Build(s73, "KittenShot", (AtKittens + new Vector3(2.2f, 2.6f, -2.4f), AtKittens + new Vector3(0, 0.4f, 1.2f)));
         shot.SetActive(true);
         shot.GetChild(0).SetActive(true);
-        shot.AddComponent<DisableMe>().time = 4f;
+        shot.AddComponent<DisableMe>().time = KittenShotSeconds;
         Level7Props.Carrier(s73, AtKittens + new Vector3(0.9f, 0, -0.2f));
         var plants = LevelKit.Zone(s73, "MomTask3_Plants", AtPlants, 1.6f, 1.4f);
         var pickPlant = plants.AddComponent<MomTask3>();
@@ -128,6 +133,7 @@ public static class Level7
 
         // S7.1, the last child (switched on by getting into the car): the car wash, then the shop's bay.
         var s71 = new SceneObject("S7.1", root, active: false);
+        ObjectiveStep.On(s71, "objective.step.7.wash");
         AutoDoors.RollerGate(s71, "CarWashGate", WashEntrance, 4f, 7f);
         Level7Props.Brushes(s71, WashBay);
         var p1 = Shapes.Empty(s71, "P1_CarWash", WashBay);
@@ -156,13 +162,11 @@ public static class Level7
         var stage = new SceneObject("Shopping_L7", root);
         MarkerPrefabs.Footprints(stage, "TrailToCheckout", SupermarketDoor, Checkout + new Vector3(0, 0, -0.8f));
         var carried = MotherHandProps.Add(g, "SupermarketBags", o => ShoppingBags(o, new Vector3(-0.2f, -0.2f, 0)));
+        // What is loaded goes into the boot, out of sight: nothing is left on the car-park ground.
         var boot = BeatStage.Basket(stage, "CarBoot", CarBoot, 1.8f, 1.8f, carried, next, "level7.beat.shopping", "level7.beat.shoppingDone");
-        boot.filled = Shapes.Empty(boot.SceneObject, "Filled", Vector3.Zero);
         // Two loads, one at a time.
         for (var i = 0; i < 2; i++)
         {
-            var load = Shapes.Empty(boot.filled, "Load" + i, new Vector3(0, 0, (i * 0.5f) - 0.25f), active: false);
-            ShoppingBags(load, new Vector3(-0.2f, 0, 0));
             ShoppingBags(BeatStage.Thing(boot, stage, "Bags" + i, Checkout + new Vector3((i * 2f) - 0.6f, 0, i * 0.9f)), new Vector3(-0.2f, 0, 0));
         }
     }

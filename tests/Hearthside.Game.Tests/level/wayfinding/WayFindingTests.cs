@@ -214,4 +214,39 @@ public sealed class WayFindingTests
         Assert.Null(view.Shown);
         Assert.Equal(0, view.trail.MarksShown);
     }
+
+    [Fact]
+    public void A_guide_to_a_basket_that_takes_nothing_yet_gives_way_to_the_thing_to_fetch()
+    {
+        GameRun.Reset();
+        var rt = new GameRuntime();
+        var runner = new HeadlessRunner(rt);
+        var g = new SceneObject("Controller", null, active: false).AddComponent<Gameplay_Script_Handler>();
+        var walker = Bodies.Walker(Vector3.Zero);
+        var cam = new SceneObject("Cam");
+        cam.AddComponent<Camera>();
+        cam.AddComponent<Hearthside.Game.Packages.FollowCamera>().target = walker.Transform;
+        g.thirdPersonPlayerCam = cam;
+        var gate = new SceneObject("Gate").AddComponent<Hearthside.Game.Scenes.Ui.ControlModeGate>();
+        gate.controller = g;
+        var stage = new SceneObject("Stage", null, active: false);
+        var bench = Shapes.Empty(stage, "Bench", new Vector3(-20, 0, 0));
+        var box = Shapes.Zone(bench, new Vector3(1.5f, 2f, 1.5f));
+        var bags = Shapes.Empty(stage, "Bags", new Vector3(20, 0, 0));
+        Shapes.Zone(bags, new Vector3(1f, 2f, 1f));
+        bags.AddComponent<FetchItem>();
+        MarkerPrefabs.GuideArrow(stage, "ArrowHome", Vector3.Zero, bench);
+        var view = MarkerPrefabs.GuideArrowView(new SceneObject("World"), gate);
+        runner.Step();
+        stage.SetActive(true);
+        runner.StepSeconds(1f);
+        Assert.Same(bench, view.Shown!.currentTarget);
+
+        // The first load is in: the bench takes nothing until the next is carried.
+        box.Enabled = false;
+        runner.StepSeconds(1f);
+
+        Assert.Same(view.stepGuide, view.Shown);
+        Assert.Same(bags, view.Shown!.currentTarget);
+    }
 }
