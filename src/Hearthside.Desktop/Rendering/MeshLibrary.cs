@@ -64,7 +64,7 @@ internal sealed class MeshLibrary : IDisposable
         }
 
         var data = new MeshData(m.Vertices, m.Normals, new Vector2[m.Vertices.Length], idx);
-        var mesh = MeshUpload.Upload(data);
+        var mesh = MeshUpload.Upload(data, VertexColours(m));
         _custom.Add(mesh);
         var min = new Vector3(float.PositiveInfinity);
         var max = new Vector3(float.NegativeInfinity);
@@ -78,6 +78,27 @@ internal sealed class MeshLibrary : IDisposable
         var radius = (max - min).Length() * 0.5f;
         m.BackendHandle = new CustomEntry(mesh, data, center, radius, true);
         return (mesh, data, center, radius);
+    }
+
+    /// <summary>A mesh's own vertex colours as bytes (they multiply the material colour); null when it has none or too few.</summary>
+    internal static byte[]? VertexColours(EngineMesh m)
+    {
+        if (m.Colors is not { } colours || colours.Length != m.Vertices.Length)
+        {
+            return null;
+        }
+
+        var rgba = new byte[colours.Length * 4];
+        for (var i = 0; i < colours.Length; i++)
+        {
+            var c = RenderSpace.ToColor(colours[i]);
+            rgba[(i * 4) + 0] = c.R;
+            rgba[(i * 4) + 1] = c.G;
+            rgba[(i * 4) + 2] = c.B;
+            rgba[(i * 4) + 3] = c.A;
+        }
+
+        return rgba;
     }
 
     public void Dispose()

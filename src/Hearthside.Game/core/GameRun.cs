@@ -35,5 +35,6 @@ public static class GameRun
         Packages.ThirdPersonController.ForgetAll();
         Level.CountdownHold.ForgetAll();
         Level.ActionOffers.ForgetAll();
+        Scenes.Kit.LevelEndCheer.ForgetAll();
     }
 }

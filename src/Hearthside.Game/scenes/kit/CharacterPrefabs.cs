@@ -1,10 +1,12 @@
 using Hearthside.Game.Level;
 using Hearthside.Game.Packages;
+using Hearthside.Game.Scenes.Kit.Animation;
+using Hearthside.Game.Scenes.Kit.Characters;
 
 namespace Hearthside.Game.Scenes.Kit;
 
 /// <summary>
-/// The characters: rounded bodies (capsule torso, sphere head, capsule limbs) with a walk cycle.
+/// The characters: modelled bodies of their own build (see <see cref="HumanMeshes"/>) with blended clips.
 /// Playable ones carry the walking controller, a capsule collider and a rigid body whose rotation is
 /// frozen, tagged "Player".
 /// </summary>
@@ -35,7 +37,7 @@ public static class CharacterPrefabs
             controller.runSpeed = 4.6f;
         }
 
-        BuildHuman(root, look, animator);
+        BuildHuman(root, look, animator, family: true);
         root.AddComponent<BlobShadow>().Radius = 0.45f * s;
         return root;
     }
@@ -45,7 +47,7 @@ public static class CharacterPrefabs
     {
         var root = Shapes.Empty(parent, name, position, yaw);
         var animator = root.AddComponent<Animator>();
-        BuildHuman(root, look, animator);
+        BuildHuman(root, look, animator, IsFamily(look));
         root.AddComponent<BlobShadow>().Radius = 0.45f * look.Scale;
         return root;
     }
@@ -62,21 +64,25 @@ public static class CharacterPrefabs
             return;
         }
 
-        if (model.SceneObject.GetComponent<WalkCycleRig>() is { } rig)
-        {
-            rig.Enabled = false;
-        }
-
         var s = model.LocalScale.Y;
         model.LocalPosition = new Vector3(0, seatHeight + (0.08f * s) - (HipHeight * s), 0);
+        if (model.SceneObject.GetComponent<FigureAnimator>() is { } rig)
+        {
+            rig.basePosition = model.LocalPosition;
+            rig.sitting = true;
+        }
+
         foreach (var leg in new[] { "LegL", "LegR" })
         {
             if (model.Find(leg) is { } pivot)
             {
-                pivot.LocalRotation = MathUtil.Euler(-80f, 0, 0);
+                pivot.LocalRotation = MathUtil.Euler(-84f, 0, 0);
             }
         }
     }
+
+    private static bool IsFamily(HumanLook look) =>
+        look == HumanLook.Father || look == HumanLook.Mother || look == HumanLook.Son || look == HumanLook.Daughter || look == HumanLook.Grandma;
 
     /// <summary>The family dog: light brown with darker ears, a walking character of its own.</summary>
     public static SceneObject Dog(SceneObject? parent, string name, Vector3 position, float yaw = 0f, bool active = true)
@@ -118,121 +124,102 @@ public static class CharacterPrefabs
         body.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
     }
 
-    private static void BuildHuman(SceneObject root, HumanLook look, Animator animator)
+    private static void BuildHuman(SceneObject root, HumanLook look, Animator animator, bool family)
     {
-        var s = look.Scale;
+        var p = FigureProportions.For(look.Figure);
+        var s = look.Scale * p.Stretch;
+        var meshes = HumanMeshes.For(look);
         var model = Shapes.Empty(root, "Model", Vector3.Zero);
         model.Transform.LocalScale = new Vector3(s);
-        var top = Palette.Mat(look.Top);
-        var legs = Palette.Mat(look.Legs);
-        var skin = Palette.Mat(Palette.Skin);
-        var hair = Palette.Mat(look.Hair);
-        var shoes = Palette.Mat(look.Shoes ?? Color.FromHex("#3A3A40"));
-        var eye = Palette.Mat(Color.FromHex("#2A2A30"));
+        var coloured = Palette.Mat(Color.White);
+        var body = Modelled(model, "Torso", meshes.Body, coloured, Vector3.Zero);
+        var head = Modelled(model, "Head", meshes.Head, coloured, new Vector3(0, p.NeckTop + (p.Head * 0.4f), 0));
+        head.Transform.LocalScale = new Vector3(p.Head, p.Head * 1.04f, p.Head);
 
-        Shapes.Part(model, "Torso", PrimitiveMesh.Capsule, new Vector3(0, 1.18f, 0), new Vector3(0.42f, 0.7f, 0.28f), top);
-        Shapes.Part(model, "Collar", PrimitiveMesh.Sphere, new Vector3(0, 1.46f, 0.02f), new Vector3(0.2f, 0.08f, 0.16f), Palette.Mat(Color.White));
-        if (look.Dress)
-        {
-            Shapes.Part(model, "Skirt", PrimitiveMesh.Cone, new Vector3(0, 0.86f, 0), new Vector3(0.62f, 0.5f, 0.5f), top);
-        }
-        else
-        {
-            Shapes.Part(model, "Hips", PrimitiveMesh.Capsule, new Vector3(0, 0.88f, 0), new Vector3(0.4f, 0.26f, 0.27f), legs, euler: new Vector3(0, 0, 90));
-        }
-
-        Shapes.Part(model, "Neck", PrimitiveMesh.Cylinder, new Vector3(0, 1.5f, 0), new Vector3(0.12f, 0.1f, 0.12f), skin);
-        var head = Shapes.Part(model, "Head", PrimitiveMesh.Sphere, new Vector3(0, 1.67f, 0), new Vector3(0.34f, 0.36f, 0.34f), skin);
-        Shapes.Part(head, "Hair", PrimitiveMesh.Sphere, new Vector3(0, 0.16f, -0.06f), new Vector3(1.06f, 0.78f, 1.02f), hair);
-        Shapes.Part(head, "EyeL", PrimitiveMesh.Sphere, new Vector3(-0.18f, 0.06f, 0.44f), new Vector3(0.13f, 0.15f, 0.13f), eye);
-        Shapes.Part(head, "EyeR", PrimitiveMesh.Sphere, new Vector3(0.18f, 0.06f, 0.44f), new Vector3(0.13f, 0.15f, 0.13f), eye);
-
-        // A nose and ears stand out of the head, so the face reads from the side as well as the front.
-        var cheek = Palette.Mat(Color.FromHex("#E9A98A"));
-        Shapes.Part(head, "Nose", PrimitiveMesh.Sphere, new Vector3(0, -0.06f, 0.5f), new Vector3(0.13f, 0.15f, 0.16f), cheek);
-        Shapes.Part(head, "Mouth", PrimitiveMesh.Sphere, new Vector3(0, -0.24f, 0.43f), new Vector3(0.2f, 0.05f, 0.08f), Palette.Mat(Color.FromHex("#B5524A")));
-        Shapes.Part(head, "EarL", PrimitiveMesh.Sphere, new Vector3(-0.5f, -0.02f, 0.02f), new Vector3(0.1f, 0.24f, 0.16f), skin);
-        Shapes.Part(head, "EarR", PrimitiveMesh.Sphere, new Vector3(0.5f, -0.02f, 0.02f), new Vector3(0.1f, 0.24f, 0.16f), skin);
-
-        var legL = Limb(model, "LegL", new Vector3(-0.11f, HipHeight, 0), 0.82f, 0.16f, look.Dress ? skin : legs, shoes);
-        var legR = Limb(model, "LegR", new Vector3(0.11f, HipHeight, 0), 0.82f, 0.16f, look.Dress ? skin : legs, shoes);
-        var armL = Arm(model, "ArmL", new Vector3(-0.31f, 1.44f, 0), -1f, top, skin);
-        var armR = Arm(model, "ArmR", new Vector3(0.31f, 1.44f, 0), 1f, top, skin);
-
-        var rig = model.AddComponent<WalkCycleRig>();
-        rig.animator = animator;
-        rig.phaseA.AddRange(new[] { legL.Transform, armR.Transform });
-        rig.phaseB.AddRange(new[] { legR.Transform, armL.Transform });
-        rig.body = model.Transform;
-        rig.stride = 1.2f / s;
+        var thigh = Palette.Mat(look.Dress ? Palette.Skin : look.Legs);
+        var animatorRig = model.AddComponent<FigureAnimator>();
+        animatorRig.animator = animator;
+        animatorRig.meshes = meshes;
+        animatorRig.body = body.GetComponent<MeshRenderer>();
+        animatorRig.head = head.GetComponent<MeshRenderer>();
+        animatorRig.stride = 1.2f / look.Scale;
+        animatorRig.family = family;
+        animatorRig.greets = family && root.GetComponent<ThirdPersonController>() == null;
+        var j = animatorRig.joints;
+        (j[(int)PoseJoint.LegL], j[(int)PoseJoint.KneeL]) = Leg(model, "L", new Vector3(-p.LegGap, HipHeight, 0), meshes, thigh, coloured);
+        (j[(int)PoseJoint.LegR], j[(int)PoseJoint.KneeR]) = Leg(model, "R", new Vector3(p.LegGap, HipHeight, 0), meshes, thigh, coloured);
+        (j[(int)PoseJoint.ArmL], j[(int)PoseJoint.ElbowL]) = Arm(model, "L", new Vector3(-p.Shoulder, 1.43f, 0), -1f, meshes, coloured);
+        (j[(int)PoseJoint.ArmR], j[(int)PoseJoint.ElbowR]) = Arm(model, "R", new Vector3(p.Shoulder, 1.43f, 0), 1f, meshes, coloured);
+        j[(int)PoseJoint.Head] = head.Transform;
+        j[(int)PoseJoint.Body] = model.Transform;
     }
 
-    /// <summary>A pivot at the joint with the limb hanging from it and a rounded end (hand or shoe).</summary>
-    private static SceneObject Limb(SceneObject model, string name, Vector3 joint, float length, float thickness, Material mat, Material end)
+    /// <summary>A child drawn with a modelled mesh (its colours are in the mesh; the material tints it).</summary>
+    private static SceneObject Modelled(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position)
     {
-        var pivot = Shapes.Empty(model, name, joint);
-        Shapes.Part(pivot, name + "Mesh", PrimitiveMesh.Capsule, new Vector3(0, -length / 2f, 0), new Vector3(thickness, length, thickness), mat);
-        Shapes.Part(pivot, name + "End", PrimitiveMesh.Sphere, new Vector3(0, -length + 0.02f, 0.03f), new Vector3(thickness * 1.15f, thickness * 0.9f, thickness * 1.5f), end);
-        return pivot;
+        var o = Shapes.Empty(parent, name, position);
+        var r = o.AddComponent<MeshRenderer>();
+        r.CustomMesh = mesh;
+        r.Material = material;
+        return o;
     }
 
-    /// <summary>An arm swinging from the shoulder, held a little away from the body: a short sleeve, a bare forearm and a hand.</summary>
-    private static SceneObject Arm(SceneObject model, string name, Vector3 shoulder, float side, Material sleeve, Material skin)
+    /// <summary>A leg from the hip: the thigh (its material is the trousers), and from the knee the shin and shoe.</summary>
+    private static (Transform Hip, Transform Knee) Leg(SceneObject model, string side, Vector3 hip, HumanMeshSet meshes, Material trousers, Material coloured)
     {
-        var pivot = Shapes.Empty(model, name, shoulder);
-        var tilt = Shapes.Empty(pivot, name + "Tilt", Vector3.Zero);
-        tilt.Transform.LocalRotation = MathUtil.Euler(0, 0, side * 9f);
-        Shapes.Part(tilt, name + "Sleeve", PrimitiveMesh.Capsule, new Vector3(0, -0.14f, 0), new Vector3(0.15f, 0.32f, 0.15f), sleeve);
-        Shapes.Part(tilt, name + "Forearm", PrimitiveMesh.Capsule, new Vector3(0, -0.4f, 0), new Vector3(0.1f, 0.4f, 0.1f), skin);
-        Shapes.Part(tilt, name + "Hand", PrimitiveMesh.Sphere, new Vector3(0, -0.62f, 0.02f), new Vector3(0.12f, 0.12f, 0.12f), skin);
-        return pivot;
+        var pivot = Shapes.Empty(model, "Leg" + side, hip);
+        Modelled(pivot, "Leg" + side + "Mesh", meshes.Thigh, trousers, Vector3.Zero);
+        var knee = Shapes.Empty(pivot, "Knee" + side, new Vector3(0, -0.42f, 0));
+        Modelled(knee, "Leg" + side + "End", meshes.Shin, coloured, Vector3.Zero);
+        return (pivot.Transform, knee.Transform);
+    }
+
+    /// <summary>An arm from the shoulder, held a little away from the body: the sleeve, and from the elbow the forearm and hand.</summary>
+    private static (Transform Shoulder, Transform Elbow) Arm(SceneObject model, string side, Vector3 shoulder, float outward, HumanMeshSet meshes, Material coloured)
+    {
+        var pivot = Shapes.Empty(model, "Arm" + side, shoulder);
+        var tilt = Shapes.Empty(pivot, "Arm" + side + "Tilt", Vector3.Zero);
+        tilt.Transform.LocalRotation = MathUtil.Euler(0, 0, outward * 8f);
+        Modelled(tilt, "Arm" + side + "Sleeve", meshes.UpperArm, coloured, Vector3.Zero);
+        var elbow = Shapes.Empty(tilt, "Elbow" + side, new Vector3(0, -0.28f, 0));
+        Modelled(elbow, "Arm" + side + "Hand", meshes.Forearm, coloured, Vector3.Zero);
+        return (pivot.Transform, elbow.Transform);
     }
 
     private static void BuildQuadruped(SceneObject root, Animator animator, Material fur, Material dark, float k, bool withMouth, bool pointedEars = false)
     {
+        var meshes = PetMeshes.For(pointedEars ? PetKind.Cat : PetKind.Dog, fur.Color, dark.Color);
         var model = Shapes.Empty(root, "Model", Vector3.Zero);
         model.Transform.LocalScale = new Vector3(k);
-        var eye = Palette.Mat(Color.FromHex("#2A2A30"));
-        Shapes.Part(model, "Body", PrimitiveMesh.Capsule, new Vector3(0, 0.42f, 0), new Vector3(0.32f, 0.78f, 0.32f), fur, euler: new Vector3(90, 0, 0));
-        var head = Shapes.Part(model, "Head", PrimitiveMesh.Sphere, new Vector3(0, 0.62f, 0.42f), new Vector3(0.3f, 0.28f, 0.3f), fur);
-        Shapes.Part(head, "Snout", PrimitiveMesh.Capsule, new Vector3(0, -0.15f, 0.5f), new Vector3(0.5f, 0.55f, 0.5f), fur, euler: new Vector3(90, 0, 0));
-        Shapes.Part(head, "Nose", PrimitiveMesh.Sphere, new Vector3(0, -0.08f, 0.82f), new Vector3(0.18f), eye);
-        if (pointedEars)
-        {
-            Shapes.Part(head, "EarL", PrimitiveMesh.Cone, new Vector3(-0.28f, 0.5f, 0f), new Vector3(0.3f, 0.36f, 0.2f), fur, euler: new Vector3(0, 0, 18));
-            Shapes.Part(head, "EarR", PrimitiveMesh.Cone, new Vector3(0.28f, 0.5f, 0f), new Vector3(0.3f, 0.36f, 0.2f), fur, euler: new Vector3(0, 0, -18));
-        }
-        else
-        {
-            Shapes.Part(head, "EarL", PrimitiveMesh.Sphere, new Vector3(-0.42f, 0.25f, -0.05f), new Vector3(0.22f, 0.55f, 0.32f), dark, euler: new Vector3(0, 0, 20));
-            Shapes.Part(head, "EarR", PrimitiveMesh.Sphere, new Vector3(0.42f, 0.25f, -0.05f), new Vector3(0.22f, 0.55f, 0.32f), dark, euler: new Vector3(0, 0, -20));
-        }
-        Shapes.Part(head, "EyeL", PrimitiveMesh.Sphere, new Vector3(-0.2f, 0.12f, 0.42f), new Vector3(0.12f), eye);
-        Shapes.Part(head, "EyeR", PrimitiveMesh.Sphere, new Vector3(0.2f, 0.12f, 0.42f), new Vector3(0.12f), eye);
-        Shapes.Part(model, "Tail", PrimitiveMesh.Capsule, new Vector3(0, 0.56f, -0.42f), new Vector3(0.07f, 0.3f, 0.07f), dark, euler: new Vector3(-40, 0, 0));
-        var fl = Paw(model, "LegFL", new Vector3(-0.11f, 0.32f, 0.22f), fur, dark);
-        var fr = Paw(model, "LegFR", new Vector3(0.11f, 0.32f, 0.22f), fur, dark);
-        var bl = Paw(model, "LegBL", new Vector3(-0.11f, 0.32f, -0.22f), fur, dark);
-        var br = Paw(model, "LegBR", new Vector3(0.11f, 0.32f, -0.22f), fur, dark);
+        var coloured = Palette.Mat(Color.White);
+        Modelled(model, "Body", meshes.Body, coloured, Vector3.Zero);
+        var head = Modelled(model, "Head", meshes.Head, coloured, new Vector3(0, 0.62f, 0.42f));
+        head.Transform.LocalScale = new Vector3(0.3f, 0.28f, 0.3f);
+        var tail = Modelled(model, "Tail", meshes.Tail, coloured, new Vector3(0, 0.56f, -0.36f));
+        var fl = PetLeg(model, "LegFL", new Vector3(-0.11f, 0.32f, 0.22f), meshes, coloured);
+        var fr = PetLeg(model, "LegFR", new Vector3(0.11f, 0.32f, 0.22f), meshes, coloured);
+        var bl = PetLeg(model, "LegBL", new Vector3(-0.11f, 0.32f, -0.22f), meshes, coloured);
+        var br = PetLeg(model, "LegBR", new Vector3(0.11f, 0.32f, -0.22f), meshes, coloured);
         if (withMouth)
         {
             Shapes.Empty(head, "Mouth", new Vector3(0, -0.3f, 0.7f));
         }
 
-        var rig = model.AddComponent<WalkCycleRig>();
+        var rig = model.AddComponent<PetAnimator>();
         rig.animator = animator;
-        rig.phaseA.AddRange(new[] { fl.Transform, br.Transform });
-        rig.phaseB.AddRange(new[] { fr.Transform, bl.Transform });
-        rig.body = model.Transform;
-        rig.maxSwing = 30f;
+        rig.head = head.Transform;
+        rig.tail = tail.Transform;
+        rig.headRenderer = head.GetComponent<MeshRenderer>();
+        rig.meshes = meshes;
+        rig.pairA.AddRange([fl.Transform, br.Transform]);
+        rig.pairB.AddRange([fr.Transform, bl.Transform]);
         rig.stride = 2.2f / k;
     }
 
-    private static SceneObject Paw(SceneObject model, string name, Vector3 joint, Material fur, Material dark)
+    private static SceneObject PetLeg(SceneObject model, string name, Vector3 joint, PetMeshSet meshes, Material coloured)
     {
         var pivot = Shapes.Empty(model, name, joint);
-        Shapes.Part(pivot, name + "Mesh", PrimitiveMesh.Capsule, new Vector3(0, -0.15f, 0), new Vector3(0.1f, 0.32f, 0.1f), fur);
-        Shapes.Part(pivot, name + "Paw", PrimitiveMesh.Sphere, new Vector3(0, -0.3f, 0.02f), new Vector3(0.11f, 0.07f, 0.14f), dark);
+        Modelled(pivot, name + "Mesh", meshes.Leg, coloured, Vector3.Zero);
         return pivot;
     }
 }

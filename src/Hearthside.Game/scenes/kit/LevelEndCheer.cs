@@ -9,6 +9,38 @@ public sealed class LevelEndCheer : ScriptComponent
 {
     public SceneObject? cheer;
 
+    private static readonly List<LevelEndCheer> Live = new();
+
+    /// <summary>Some end zone's cheer is showing (the family celebrates with it).</summary>
+    public static bool AnyCheering
+    {
+        get
+        {
+            lock (Live)
+            {
+                Live.RemoveAll(c => c.IsDestroyed);
+                return Live.Exists(c => c.cheer is { ActiveInHierarchy: true });
+            }
+        }
+    }
+
+    /// <summary>Drops every end zone a finished run left behind.</summary>
+    public static void ForgetAll()
+    {
+        lock (Live)
+        {
+            Live.Clear();
+        }
+    }
+
+    protected override void Awake()
+    {
+        lock (Live)
+        {
+            Live.Add(this);
+        }
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.CompareTag("Player") && cheer is { ActiveSelf: false })
