@@ -1,18 +1,24 @@
 using Hearthside.Game.Core;
+using Hearthside.Game.Level;
 
 namespace Hearthside.Game.Scenes.Ui;
 
 /// <summary>
 /// Holds the pointer in the window while the player walks, drives or rides, so plain mouse movement
 /// turns the view; lets it go whenever something asks for clicks: a dialog, card or screen over the
-/// middle of the view, the pause, a cut-scene, a mini-game, or the player holding Alt.
+/// middle of the view, a screen being read, a level card with a button on it, the pause, a cut-scene,
+/// a mini-game, or the player holding Alt.
 /// </summary>
 public sealed class PlayPointerCapture : ScriptComponent
 {
     public ControlModeGate? gate;
 
+    private List<InfoCard> _cards = new();
+
     /// <summary>Whether the pointer is wanted held this frame.</summary>
     public bool Wanted { get; private set; }
+
+    protected override void Start() => _cards = SceneObject.Runtime.FindAll<InfoCard>(includeInactive: true);
 
     protected override void LateUpdate()
     {
@@ -28,7 +34,7 @@ public sealed class PlayPointerCapture : ScriptComponent
 
     private bool WantedNow()
     {
-        if (gate == null || GameTime.TimeScale <= 0f || GameInput.GetKey(KeyCode.LeftAlt) || GameInput.GetKey(KeyCode.RightAlt))
+        if (gate == null || GameTime.TimeScale <= 0f || GameInput.GetKey(KeyCode.LeftAlt) || GameInput.GetKey(KeyCode.RightAlt) || CountdownHold.AnyShown || CardWithButtonShown())
         {
             return false;
         }
@@ -47,5 +53,20 @@ public sealed class PlayPointerCapture : ScriptComponent
         // Every dialog and card lies over the middle of the screen (with its backdrop, over all of it).
         var middle = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
         return Runtime.Ui.HitTestThisFrame(middle) == null;
+    }
+
+    // A level's card at the side (the hose's buttons) is there to be clicked.
+    private bool CardWithButtonShown()
+    {
+        for (var i = 0; i < _cards.Count; i++)
+        {
+            var card = _cards[i];
+            if (!card.IsDestroyed && card.SceneObject.ActiveInHierarchy && card.SceneObject.GetComponentInChildren<Button>() is { Interactable: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }
