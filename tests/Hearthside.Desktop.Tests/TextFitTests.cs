@@ -54,7 +54,7 @@ public sealed class TextFitTests : IDisposable
         var data = new TheoryData<Language, int>();
         foreach (var language in new[] { Language.English, Language.SimplifiedChinese })
         {
-            for (var level = 0; level <= 12; level++)
+            for (var level = 0; level <= Hearthside.Game.Scenes.Levels.LevelTable.Last; level++)
             {
                 data.Add(language, level); // 0: the splash and the menu with all its dialogs
             }
@@ -101,7 +101,7 @@ public sealed class TextFitTests : IDisposable
     [Fact]
     public void Every_label_given_texts_in_play_is_found_in_some_level()
     {
-        for (var level = 1; level <= 12; level++)
+        for (var level = 1; level <= Hearthside.Game.Scenes.Levels.LevelTable.Last; level++)
         {
             Every_text_fits_its_box(Language.English, level);
         }

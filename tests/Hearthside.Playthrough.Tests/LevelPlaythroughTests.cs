@@ -2,6 +2,7 @@ using Hearthside.Game.Activities;
 using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Scenes;
+using Hearthside.Game.Scenes.Levels;
 using Xunit.Abstractions;
 
 namespace Hearthside.Playthrough.Tests;
@@ -139,10 +140,10 @@ public sealed class LevelPlaythroughTests
 
     public LevelPlaythroughTests(ITestOutputHelper output) => _out = output;
 
-    public static TheoryData<int> Levels => new(Enumerable.Range(1, 12));
+    public static TheoryData<int> Levels => new(LevelTable.All.Select(d => d.Number));
 
     /// <summary>
-    /// What every playthrough looks at frame by frame, over all twelve levels: add a watcher here to
+    /// What every playthrough looks at frame by frame, over all the levels: add a watcher here to
     /// check something throughout play.
     /// </summary>
     private static IReadOnlyList<IPlaythroughWatcher> Watchers() => [new NoComponentThrewWatcher(), new NoFallWatcher(), new HudControlsWatcher(), new GuideArrowWatcher(), new MarkerSizeWatcher(), new LevelEndWatcher(), new ObjectivePanelWatcher(), new CameraSightWatcher()];

@@ -7,7 +7,7 @@ using Hearthside.Game.TestSupport;
 namespace Hearthside.Playthrough.Tests;
 
 /// <summary>
-/// The hand-over by the complete dialog's Next across all twelve levels, each level completed as soon as
+/// The hand-over by the complete dialog's Next across all the levels, each level completed as soon as
 /// it has started (the levels themselves are played in <see cref="LevelPlaythroughTests"/>).
 /// </summary>
 public sealed class NextChainTests
@@ -17,7 +17,7 @@ public sealed class NextChainTests
     {
         using var scene = new RealGameplayScene(1);
         var runner = scene.Runner;
-        for (var level = 1; level <= 12; level++)
+        for (var level = 1; level <= LevelTable.Last; level++)
         {
             var g = Gameplay_Script_Handler.gsh!;
             Assert.Equal(level, g.selectedLevel_Prefs);
@@ -46,13 +46,13 @@ public sealed class NextChainTests
 
             Assert.Equal(level + 1, PrefStore.GetInt(SaveKeys.UnlockLevel, 1));
             UiClicks.ClickBound(runner, nameof(Gameplay_Script_Handler.next_button_pressed));
-            if (level < 12)
+            if (level < LevelTable.Last)
             {
                 Assert.True(runner.StepUntil(() => Gameplay_Script_Handler.gsh != g && Gameplay_Script_Handler.gsh != null, 400), $"Next did not open level {level + 1}");
             }
         }
 
-        Assert.True(runner.StepUntil(() => runner.Runtime.ActiveSceneName == MenuScene.Name, 400), "Next after level 12 did not return to the menu");
-        Assert.Equal(12, PrefStore.GetInt(SaveKeys.SelectedLevel, 0));
+        Assert.True(runner.StepUntil(() => runner.Runtime.ActiveSceneName == MenuScene.Name, 400), "Next after the last level did not return to the menu");
+        Assert.Equal(LevelTable.Last, PrefStore.GetInt(SaveKeys.SelectedLevel, 0));
     }
 }

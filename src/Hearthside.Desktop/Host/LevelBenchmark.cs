@@ -7,6 +7,7 @@ using Hearthside.Engine.Rendering;
 using Hearthside.Game.Autopilot;
 using Hearthside.Game.Core;
 using Hearthside.Game.Scenes;
+using Hearthside.Game.Scenes.Levels;
 using Raylib_cs;
 
 namespace Hearthside.Desktop.Host;
@@ -20,7 +21,6 @@ namespace Hearthside.Desktop.Host;
 /// </summary>
 internal static class LevelBenchmark
 {
-    private const int LevelCount = 12;
     private const int IdleFrames = 90;
 
     /// <summary>Points the preference store at a fresh temporary folder; returns it for removal at the end.</summary>
@@ -51,7 +51,7 @@ internal static class LevelBenchmark
         var coldLoad = Visit(app, gameplay, onlyLevel ?? 1, out var driver);
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "first load (cold): {0:0} ms", coldLoad));
         var results = new List<LevelResult>();
-        foreach (var level in onlyLevel is int only ? [only] : Enumerable.Range(1, LevelCount))
+        foreach (var level in onlyLevel is int only ? [only] : LevelTable.All.Select(d => d.Number))
         {
             var load = Visit(app, gameplay, level, out driver);
             var r = Measure(app, level, load, rounds, driver);

@@ -1,14 +1,16 @@
 namespace Hearthside.Game.Core;
 
 /// <summary>
-/// The keys of the gameplay scene's objective texts in the text tables: level n at entry n - 1;
-/// secondary objectives by number.
+/// The keys of the gameplay scene's objective texts in the text tables: level n at entry n - 1 (as many as
+/// the level table has levels); secondary objectives by number.
 /// </summary>
 public static class GameTexts
 {
-    public static readonly string[] ObjectiveText = Keys("objective.", 1, 12);
+    /// <summary>The objective dialog's text of each level 1 to <paramref name="levels"/>, level n at n - 1.</summary>
+    public static string[] ObjectiveKeys(int levels) => Keys("objective.", 1, levels);
 
-    public static readonly string[] SmallObjectiveText = Keys("objective.small.", 1, 12);
+    /// <summary>The objective panel's short text of each level 1 to <paramref name="levels"/>, level n at n - 1.</summary>
+    public static string[] SmallObjectiveKeys(int levels) => Keys("objective.small.", 1, levels);
 
     public static readonly string[] SecondaryObjective = Keys("objective.secondary.", 0, 15);
 

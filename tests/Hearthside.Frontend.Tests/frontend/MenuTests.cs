@@ -21,7 +21,7 @@ public sealed class MenuTests
         Assert.False(Locked(menu.level[0]));
         Assert.True(menu.level[0].GetComponent<Button>()!.Interactable);
         Assert.All(menu.level.Skip(1), e => Assert.True(Locked(e) && !e.GetComponent<Button>()!.Interactable));
-        Assert.Equal(12, menu.level.Length);
+        Assert.Equal(Hearthside.Game.Scenes.Levels.LevelTable.Last, menu.level.Length);
         Assert.Equal(1f, menu.volumeSilder_ref!.Value);
         Assert.Equal(1f, menu.musicSilder_ref!.Value);
         Assert.Equal(1f, AudioListener.Volume);
@@ -31,9 +31,10 @@ public sealed class MenuTests
     [Theory]
     [InlineData(0, 0)]
     [InlineData(5, 5)]
-    [InlineData(99, 12)]
+    [InlineData(99, int.MaxValue)]
     public void Level_check_opens_cards_up_to_the_unlocked_level(int unlockLevel, int open)
     {
+        open = Math.Min(open, Hearthside.Game.Scenes.Levels.LevelTable.Last);
         using var world = new FrontendWorld();
         PrefStore.SetInt(SaveKeys.UnlockLevel, unlockLevel);
         world.Start();

@@ -15,7 +15,7 @@ public sealed partial class SceneTextLanguageTests
     public static TheoryData<int, Language> Levels()
     {
         var data = new TheoryData<int, Language>();
-        for (var level = 1; level <= 12; level++)
+        for (var level = 1; level <= Hearthside.Game.Scenes.Levels.LevelTable.Last; level++)
         {
             data.Add(level, Language.English);
             data.Add(level, Language.SimplifiedChinese);

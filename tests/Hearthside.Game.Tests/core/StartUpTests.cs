@@ -28,8 +28,8 @@ public sealed class StartUpTests
         Assert.False(c.loadingScreenObject.ActiveSelf);
         Assert.True(c.objective_dailoug.ActiveSelf);
         Assert.True(c.small_dailoug!.ActiveSelf);
-        Assert.Equal(TextCatalog.Get(GameTexts.ObjectiveText[0]), Gameplay_Script_Handler.NestedLabel(c.objective_dailoug)!.Content);
-        Assert.Equal(TextCatalog.Get(GameTexts.SmallObjectiveText[0]), Gameplay_Script_Handler.DirectLabel(c.small_dailoug)!.Content);
+        Assert.Equal(TextCatalog.Get("objective.1"), Gameplay_Script_Handler.NestedLabel(c.objective_dailoug)!.Content);
+        Assert.Equal(TextCatalog.Get("objective.small.1"), Gameplay_Script_Handler.DirectLabel(c.small_dailoug)!.Content);
     }
 
     [Theory]

@@ -8,9 +8,10 @@ namespace Hearthside.Game.Tests.Levels;
 public sealed class LevelTableTests
 {
     [Fact]
-    public void The_levels_are_numbered_one_to_twelve_once_each()
+    public void The_levels_are_numbered_from_one_without_gaps_once_each()
     {
-        Assert.Equal(Enumerable.Range(1, 12), LevelTable.All.Select(d => d.Number));
+        Assert.NotEmpty(LevelTable.All);
+        Assert.Equal(Enumerable.Range(1, LevelTable.Last), LevelTable.All.Select(d => d.Number));
     }
 
     [Theory]

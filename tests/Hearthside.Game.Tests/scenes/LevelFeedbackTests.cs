@@ -108,9 +108,10 @@ public sealed class LevelFeedbackTests
     [Fact]
     public void Each_level_has_tips_of_its_own()
     {
-        var tips = Enumerable.Range(1, 12).Select(n => TextCatalog.Get(GameTexts.LevelTips(n))).ToArray();
-        Assert.All(Enumerable.Range(1, 12), n => Assert.True(TextCatalog.Has(GameTexts.LevelTips(n)), "no tips for level " + n));
-        Assert.Equal(12, tips.Distinct().Count());
+        var numbers = Hearthside.Game.Scenes.Levels.LevelTable.All.Select(d => d.Number).ToArray();
+        var tips = numbers.Select(n => TextCatalog.Get(GameTexts.LevelTips(n))).ToArray();
+        Assert.All(numbers, n => Assert.True(TextCatalog.Has(GameTexts.LevelTips(n)), "no tips for level " + n));
+        Assert.Equal(numbers.Length, tips.Distinct().Count());
     }
 
     [Theory]

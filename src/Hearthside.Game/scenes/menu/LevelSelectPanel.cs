@@ -4,11 +4,11 @@ using static Hearthside.Game.Scenes.Menu.UiBuilder;
 
 namespace Hearthside.Game.Scenes.Menu;
 
-/// <summary>The level grid: twelve cards, authored locked (padlock overlay on, button off).</summary>
+/// <summary>The level grid: one card a level of the table, authored locked (padlock overlay on, button off), twelve a page.</summary>
 public static class LevelSelectPanel
 {
     /// <summary>The keys of the level names in the text tables, level n at n - 1.</summary>
-    public static readonly string[] Titles = Enumerable.Range(1, 12).Select(Core.GameTexts.LevelName).ToArray();
+    public static string[] Titles => Enumerable.Range(1, Levels.LevelTable.Last).Select(Core.GameTexts.LevelName).ToArray();
 
     public static SceneObject Build(SceneObject canvas, Menus_Script_Handler menu, out SceneObject levelParent)
     {
@@ -22,10 +22,14 @@ public static class LevelSelectPanel
         levelParent = Rect("Levels", card, new Vector2(0.5f, 0), new Vector2(0, 104), new Vector2(1016, 510));
         levelParent.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0);
         var padlock = MenuArt.Padlock(64);
-        for (var i = 0; i < 12; i++)
+        var titles = Titles;
+        var cards = new SceneObject[titles.Length];
+        for (var i = 0; i < titles.Length; i++)
         {
             var number = i + 1;
-            var entry = Rect("Level" + number, levelParent, new Vector2(0, 0), new Vector2((i % 4) * 260, (i / 4) * 176), new Vector2(232, 168));
+            var cell = i % LevelGridPages.PerPage;
+            var entry = Rect("Level" + number, levelParent, new Vector2(0, 0), new Vector2((cell % 4) * 260, (cell / 4) * 176), new Vector2(232, 168));
+            cards[i] = entry;
             Paint(entry, Color.White, 18, MenuArt.LevelCard(number));
             var button = entry.AddComponent<Button>();
             button.Interactable = false;
@@ -42,7 +46,7 @@ public static class LevelSelectPanel
             var badge = Rect("Number", entry, new Vector2(0, 0), new Vector2(14, 14), new Vector2(44, 44));
             Paint(badge, MenuArt.Sun, 22).RaycastTarget = false;
             Label(badge, number.ToString(System.Globalization.CultureInfo.InvariantCulture), 26, MenuArt.Ink);
-            LabelAt(entry, Titles[i], 19, MenuArt.Ink, new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(220, 40), name: "Name")
+            LabelAt(entry, titles[i], 19, MenuArt.Ink, new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(220, 40), name: "Name")
                 .SceneObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1);
 
             // The best time, bottom right over the picture's grass, once the level has been completed.
@@ -55,6 +59,22 @@ public static class LevelSelectPanel
             best.label = Label(pill, "levels.best", 18, MenuArt.Ink, name: "Text");
         }
 
+        AddPages(card, cards);
         return panel;
+    }
+
+    /// <summary>Page buttons top right, opposite Back; they show only when the table has more than a page of levels.</summary>
+    private static void AddPages(SceneObject card, SceneObject[] cards)
+    {
+        var pages = card.AddComponent<LevelGridPages>();
+        pages.cards = cards;
+        var next = Button("NextPage", card, new Vector2(1, 0), new Vector2(-86, 24), new Vector2(58, 58), ">", Color.FromHex("#5B6B7D"), 30);
+        next.OnClick.Bind(pages, nameof(LevelGridPages.nextPage));
+        var previous = Button("PreviousPage", card, new Vector2(1, 0), new Vector2(-226, 24), new Vector2(58, 58), "<", Color.FromHex("#5B6B7D"), 30);
+        previous.OnClick.Bind(pages, nameof(LevelGridPages.previousPage));
+        pages.nextButton = next.SceneObject;
+        pages.previousButton = previous.SceneObject;
+        pages.pageLabel = LabelAt(card, string.Empty, 24, MenuArt.Ink, new Vector2(1, 0), new Vector2(-156, 24), new Vector2(70, 58), name: "PageNumber");
+        pages.ShowPage(0);
     }
 }

@@ -24,7 +24,7 @@ public static class Survivors
             var store = new SceneObject("MyStore").AddComponent<MyStoreHandler>();
             store.costOfProduct = CarPrices.ToArray();
             store.videoReward = VideoReward;
-            store.totalRewardsPerLevel = Enumerable.Range(0, 13).Select(l => l * 100).ToArray();
+            store.totalRewardsPerLevel = Enumerable.Range(0, Levels.LevelTable.Last + 1).Select(l => l * 100).ToArray();
         }
     }
 }

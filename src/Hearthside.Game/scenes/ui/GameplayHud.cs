@@ -138,8 +138,8 @@ public sealed class GameplayHud
         controller.fireSlider = hud.ProgressSlider;
         controller.ActionButton = hud.ActionButton;
         controller.DoorOpenBtn = hud.DoorOpenButton;
-        controller.objectiveText = (string[])GameTexts.ObjectiveText.Clone();
-        controller.smallobjtext = (string[])GameTexts.SmallObjectiveText.Clone();
+        controller.objectiveText = GameTexts.ObjectiveKeys(Levels.LevelTable.Last);
+        controller.smallobjtext = GameTexts.SmallObjectiveKeys(Levels.LevelTable.Last);
         controller.secObjective = (string[])GameTexts.SecondaryObjective.Clone();
         return hud;
     }
