@@ -121,7 +121,11 @@ public static class Level10
         var course = new SceneObject("BikeCourse", s101, active: false);
         opens.checkPonts = course;
         var gates = new SceneObject("Gates", course);
-        gates.AddComponent<checkPointManger>();
+        // The panel counts the gates, and the finish opens only when all are ridden through.
+        var counter = gates.AddComponent<checkPointManger>();
+        counter.rideText = "level10.beat.gates";
+        counter.countText = "level10.beat.gateCount";
+        counter.doneText = "level10.beat.gatesDone";
         for (var k = 0; k < Gates.Length; k++)
         {
             Level10Props.Gate(gates, "Gate" + (k + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Gates[k].At, Gates[k].Yaw);
@@ -141,7 +145,8 @@ public static class Level10
         Level10Props.ParkedBike(finished, "BikeAtFinish", new Vector3(21.4f, 0, 42.6f), 90f);
         MarkerPrefabs.Confetti(finished, "FinishConfetti", active: true).Transform.Position = new Vector3(20.4f, 0.3f, 40);
 
-        var tape = Shapes.Empty(course, "FinishTape", FinishTape);
+        var tape = Shapes.Empty(course, "FinishTape", FinishTape, active: false);
+        counter.finish = tape;
         Shapes.Zone(tape, new Vector3(0.8f, 2f, 3f));
         Shapes.Part(tape, "Tape", PrimitiveMesh.Cube, new Vector3(0, 0.9f, 0), new Vector3(0.04f, 0.08f, 3f), Palette.Mat(Palette.Danger));
         var finish = tape.AddComponent<KeyTriggers>();
