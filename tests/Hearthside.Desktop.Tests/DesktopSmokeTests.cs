@@ -153,6 +153,62 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.Contains(message, r.All);
     }
 
+    [Fact]
+    public void A_display_that_takes_the_connection_and_never_answers_is_given_up_like_a_missing_one()
+    {
+        // An X display number n listens on TCP port 6000 + n; this one accepts and stays silent.
+        System.Net.Sockets.TcpListener? listener = null;
+        var display = 0;
+        for (var n = 400; n < 500 && listener == null; n++)
+        {
+            try
+            {
+                listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 6000 + n);
+                listener.Start();
+                display = n;
+            }
+            catch (System.Net.Sockets.SocketException)
+            {
+                listener = null;
+            }
+        }
+
+        Assert.NotNull(listener);
+        var accepted = new System.Collections.Concurrent.ConcurrentBag<System.Net.Sockets.Socket>();
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                while (true)
+                {
+                    accepted.Add(await listener.AcceptSocketAsync());
+                }
+            }
+            catch (Exception e) when (e is System.Net.Sockets.SocketException or ObjectDisposedException)
+            {
+                // Stopped with the test.
+            }
+        });
+
+        try
+        {
+            var env = Env();
+            env["DISPLAY"] = "127.0.0.1:" + display;
+            env["WAYLAND_DISPLAY"] = null;
+            var r = ProgramRunner.Run("dotnet", [ProgramRunner.ProgramDll, "--frames", "1"], env);
+            Assert.True(r.ExitCode == 1, $"exit {r.ExitCode}\n{r.All}");
+            Assert.Contains("no display: run under xvfb-run -a", r.All);
+        }
+        finally
+        {
+            listener.Stop();
+            foreach (var socket in accepted)
+            {
+                socket.Dispose();
+            }
+        }
+    }
+
     private Dictionary<string, string?> Env() => new()
     {
         ["XDG_DATA_HOME"] = Path.Combine(_temp, "data"),

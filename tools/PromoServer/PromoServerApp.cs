@@ -1,31 +1,34 @@
-using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.FileProviders;
 using Microsoft.Extensions.Logging;
 
 namespace Hearthside.Tools.PromoServer;
 
 /// <summary>
 /// A promotion server for trying the cross-promotion on one machine: it serves a folder under
-/// /larkspurvine/CrossPromotion/ (list files and icons, nothing outside the folder) and counts
-/// the impression and click reports, which /stats shows.
+/// /larkspurvine/CrossPromotion/ (list files and icons: regular files inside the folder only, see
+/// <see cref="PromoFolder"/>) and counts the impression and click reports of the packages its lists
+/// name, in a database that outlives a restart (<see cref="ReportCounts"/>); /stats shows them.
 /// </summary>
 public static class PromoServerApp
 {
-    public static WebApplication Build(string folder, string url, ConcurrentDictionary<string, int[]>? counts = null)
+    public static WebApplication Build(string folder, string url, ReportCounts counts, TextWriter? console = null)
     {
+        ArgumentNullException.ThrowIfNull(counts);
+        var output = console ?? Console.Out;
         var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
         builder.WebHost.UseUrls(url);
+        builder.WebHost.ConfigureKestrel(ServerLimits.Apply);
         var app = builder.Build();
-        var stats = counts ?? new ConcurrentDictionary<string, int[]>();
-        var files = new PhysicalFileProvider(Path.GetFullPath(folder));
+        var files = new PromoFolder(folder);
+        app.Lifetime.ApplicationStopped.Register(counts.Dispose);
 
         app.MapGet("/larkspurvine/CrossPromotion/{**path}", async (string path, HttpContext http) =>
         {
-            var file = files.GetFileInfo(path); // Refuses paths that leave the folder.
-            if (!file.Exists || file.IsDirectory)
+            var file = files.Resolve(path);
+            if (file == null)
             {
                 http.Response.StatusCode = 404;
                 return;
@@ -33,27 +36,36 @@ public static class PromoServerApp
 
             http.Response.ContentType = path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? "image/png" : "text/plain; charset=utf-8";
             http.Response.ContentLength = file.Length;
-            await using var s = file.CreateReadStream();
-            await s.CopyToAsync(http.Response.Body);
+            if (file.Length == 0)
+            {
+                return; // Nothing to send; an entry of no length is never opened (a pipe would wait).
+            }
+
+            await using var s = file.OpenRead();
+            await s.CopyToAsync(http.Response.Body, http.RequestAborted);
         });
 
         app.MapGet("/ads_mgmt/controllers/set_ads_stats.php", (HttpRequest request) =>
         {
             var package = request.Query["package_id"].ToString();
-            var click = request.Query["click"] == "1";
-            var impression = request.Query["impression"] == "1";
-            var row = stats.GetOrAdd(package, _ => new int[2]);
-            lock (row)
+            if (!files.Serves(package))
             {
-                row[0] += impression ? 1 : 0;
-                row[1] += click ? 1 : 0;
+                // Only the packages the lists name are counted: made-up names cannot fill the database.
+                return Results.NotFound("unknown package");
             }
 
-            Console.WriteLine($"report {package}: impression={impression} click={click}");
+            var click = request.Query["click"] == "1";
+            var impression = request.Query["impression"] == "1";
+            counts.Add(package, impression, click);
+            lock (output)
+            {
+                output.WriteLine($"report {OutsideText.Escape(package)}: impression={impression} click={click}");
+            }
+
             return Results.Text("ok");
         });
 
-        app.MapGet("/stats", () => Results.Json(stats.ToDictionary(kv => kv.Key, kv => new { impressions = kv.Value[0], clicks = kv.Value[1] })));
+        app.MapGet("/stats", () => Results.Json(counts.Read().ToDictionary(kv => kv.Key, kv => new { impressions = kv.Value.Impressions, clicks = kv.Value.Clicks })));
         return app;
     }
 }

@@ -172,6 +172,7 @@ public sealed partial class Gameplay_Script_Handler : ScriptComponent
         }
 
         DebugLog.Log("Hide Banner and Log Screen Event Call Sent");
+        LevelProgress.CheckStoredSelection();
         selectedLevel_Prefs = LevelProgress.SelectedLevel;
         unlockedLevel_Prefs = LevelProgress.UnlockedLevel;
         GameTime.TimeScale = 1f;

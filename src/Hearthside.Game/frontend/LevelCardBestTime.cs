@@ -12,8 +12,8 @@ public sealed class LevelCardBestTime : ScriptComponent
 
     protected override void OnEnable()
     {
-        var best = PrefStore.GetFloat(SaveKeys.BestTime(level), 0f);
-        var shown = best > 0f && float.IsFinite(best);
+        var best = BestTimes.Read(level);
+        var shown = best > 0f;
         pill?.SetActive(shown);
         if (shown)
         {

@@ -149,7 +149,7 @@ public sealed class Menus_Script_Handler : ScriptComponent
 
     public void levelCheck()
     {
-        playerPrefUnlockValue = PrefStore.GetInt(SaveKeys.UnlockLevel, 1);
+        playerPrefUnlockValue = LevelProgress.UnlockedLevel;
         for (var i = 0; i < playerPrefUnlockValue && i < level.Length; i++)
         {
             var entry = level[i];

@@ -27,7 +27,8 @@ public sealed class MyStoreHandler : ScriptComponent
         Runtime.DontDestroyOnLoad(SceneObject);
     }
 
-    public int getTotalCoins() => PrefStore.GetInt(SaveKeys.TotalCoinsEarned, 0);
+    /// <summary>The balance; a negative stored value (the game never writes one) reads as none.</summary>
+    public int getTotalCoins() => Math.Max(0, PrefStore.GetInt(SaveKeys.TotalCoinsEarned, 0));
 
     public void setTotalCoins(int temp)
     {

@@ -45,7 +45,7 @@ public sealed class VehicleSelection_Handler : ScriptComponent
     public void initializeData()
     {
         leftRight_Button_Activity();
-        selectedLevel_Prefs = PrefStore.GetInt(SaveKeys.SelectedLevel, 1);
+        selectedLevel_Prefs = LevelProgress.SelectedLevel;
         var city = Array.IndexOf(cityLevels, selectedLevel_Prefs) >= 0;
         City?.SetActive(city);
         mountains?.SetActive(!city);

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Hearthside.Game.Ads;
 using Hearthside.Game.Core;
 using Hearthside.Game.TestSupport;
@@ -14,8 +13,9 @@ public sealed class PromoServerToolTests
         using var world = new FrontendWorld();
         using var folder = new TempFolder();
         SampleFolder.Write(folder.Path);
-        var counts = new ConcurrentDictionary<string, int[]>();
-        await using var app = PromoServerApp.Build(folder.Path, "http://127.0.0.1:0", counts);
+        using var data = new TempFolder();
+        var counts = new ReportCounts(Path.Combine(data.Path, CountsFile.FileName));
+        await using var app = PromoServerApp.Build(folder.Path, "http://127.0.0.1:0", counts, TextWriter.Null);
         using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(30));
         await app.StartAsync(stop.Token);
         var address = app.Urls.First().TrimEnd('/');
@@ -47,9 +47,9 @@ public sealed class PromoServerToolTests
         Assert.True(Until(() => DebugLog.Contains("Promotions3")));
         run.StepSeconds(9.1f);
         promo.onClick();
-        int Sum(int k) => counts.Values.Sum(v => v[k]);
-        Assert.True(Until(() => Sum(0) == 3 && Sum(1) == 1));
-        Assert.All(SampleFolder.Packages, p => Assert.Equal(1, counts[p][0]));
+        long Sum(Func<PackageCount, long> k) => counts.Read().Values.Sum(k);
+        Assert.True(Until(() => Sum(c => c.Impressions) == 3 && Sum(c => c.Clicks) == 1));
+        Assert.All(SampleFolder.Packages, p => Assert.Equal(1, counts.Read()[p].Impressions));
         Assert.Equal(["https://store.example/store/apps/details?id=" + SampleFolder.Packages[2]], world.Opened);
         await app.StopAsync(stop.Token);
     }

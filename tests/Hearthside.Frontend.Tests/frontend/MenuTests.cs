@@ -29,7 +29,7 @@ public sealed class MenuTests
     }
 
     [Theory]
-    [InlineData(0, 0)]
+    [InlineData(0, 1)] // A saved value below the first level still opens it.
     [InlineData(5, 5)]
     [InlineData(99, int.MaxValue)]
     public void Level_check_opens_cards_up_to_the_unlocked_level(int unlockLevel, int open)
@@ -65,6 +65,35 @@ public sealed class MenuTests
         PrefStore.SetFloat(SaveKeys.BestTime(3), 59.2f);
         world.Menu.playButton();
         Assert.True(Best(3).ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(2.147e9f)] // Would show "Best 35791394:07".
+    [InlineData(-64f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_saved_best_time_the_game_cannot_make_is_not_shown(float stored)
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.UnlockLevel, 4);
+        PrefStore.SetFloat(SaveKeys.BestTime(2), stored);
+        world.Start();
+        world.Menu.playButton();
+
+        Assert.False(world.Menu.level[1].Transform.Find("BestTime")!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(-3, 1)]
+    [InlineData(0, 1)]
+    [InlineData(int.MaxValue, 12)]
+    public void A_saved_open_level_outside_the_table_opens_level_one_or_every_level(int stored, int open)
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.UnlockLevel, stored);
+        world.Start();
+        world.Menu.playButton();
+        Assert.Equal(open, world.Menu.level.Count(e => e.GetComponent<Button>()!.Interactable));
     }
 
     [Fact]

@@ -200,6 +200,22 @@ public sealed class VehicleSelectionTests
         Assert.Same(city ? v.citySkybox : v.MountainSkybox, RenderSettings.Skybox);
     }
 
+    [Theory]
+    [InlineData(-5000, "0")]
+    [InlineData(int.MinValue, "0")]
+    [InlineData(1200, "1,200")]
+    public void A_saved_balance_below_zero_shows_and_spends_as_none(int stored, string shown)
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        PrefStore.SetInt(SaveKeys.TotalCoinsEarned, stored);
+        var v = Open(world);
+        world.Runner!.Step(2);
+
+        Assert.Equal(shown, v.coinBar!.GetComponentInChildren<CoinBarLabel>()!.label!.Content);
+        Assert.Equal(Math.Max(0, stored), MyStoreHandler.myStoreInstance!.getTotalCoins());
+    }
+
     [Fact]
     public void A_watched_video_adds_the_store_reward()
     {

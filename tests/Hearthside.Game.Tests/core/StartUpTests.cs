@@ -34,7 +34,7 @@ public sealed class StartUpTests
 
     [Theory]
     [InlineData(12, true, false)]
-    [InlineData(13, false, false)]
+    [InlineData(13, true, false)] // A saved level the table lacks plays level 1 instead of no level.
     [InlineData(5, true, true)]
     public void OnlyAnExistingLevelRootIsActivated(int level, bool rootExists, bool logsLevel)
     {

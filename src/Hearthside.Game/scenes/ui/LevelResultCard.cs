@@ -42,13 +42,12 @@ public sealed class LevelResultCard : ScriptComponent
             // Once per visit, however often the dialog is shown again.
             _recorded = true;
             _seconds = g.GetComponent<LevelStopwatch>()?.Seconds ?? 0f;
-            var key = SaveKeys.BestTime(level);
-            var before = PrefStore.GetFloat(key, 0f);
+            var before = BestTimes.Read(level);
             _isNew = _seconds > 0f && (before <= 0f || _seconds < before);
             _best = _isNew ? _seconds : before;
             if (_isNew)
             {
-                PrefStore.SetFloat(key, _seconds);
+                BestTimes.Write(level, _seconds);
             }
         }
 
