@@ -8,20 +8,6 @@ namespace Hearthside.Game.Autopilot;
 /// </summary>
 public sealed class TargetPicker
 {
-    /// <summary>The trigger kinds a level chain can wait on besides task zones: the person has to go there.</summary>
-    private static readonly Type[] HouseholdKinds =
-    [
-        typeof(MomTask), typeof(MomTask1), typeof(MomTask2), typeof(MomTask3), typeof(KeyTriggers),
-        typeof(BoneTriggers), typeof(BonesoffTrigger), typeof(TriggerEnterActive), typeof(OnCheckPoints),
-        typeof(CheckPointIsActive), typeof(partical), typeof(WaterTrigger), typeof(Atmtrigger),
-        typeof(Hearthside.Game.Activities.Shopping3dClothes), typeof(Hearthside.Game.Activities.Shopping3dCosmetics),
-        typeof(Hearthside.Game.Activities.Shopping3dGrocery), typeof(Hearthside.Game.Activities.Shopping3dToys),
-        typeof(BuyingCat), typeof(DestroyPlantTrigger), typeof(Hearthside.Game.Activities.VaccumOnOff),
-        typeof(Hearthside.Game.Activities.pianoplay), typeof(changeclothes),
-        typeof(Hearthside.Game.Level.Beats.BeatMark), typeof(Hearthside.Game.Level.Beats.FetchItem),
-        typeof(Hearthside.Game.Level.Beats.FetchBasket), typeof(Hearthside.Game.Level.Beats.StayZone),
-    ];
-
     private readonly SceneView _scene;
     private readonly HashSet<SceneObject> _visited = new();
 
@@ -89,7 +75,7 @@ public sealed class TargetPicker
         return false;
     }
 
-    /// <summary>The nearest armed household zone not yet reached.</summary>
+    /// <summary>The nearest armed zone not yet reached whose kind marks it as a place to go (<see cref="IGoalZone"/>).</summary>
     private SceneObject? NearestHouseholdZone()
     {
         SceneObject? best = null;
@@ -97,7 +83,7 @@ public sealed class TargetPicker
         foreach (var box in _scene.All<BoxCollider>())
         {
             var o = box.SceneObject;
-            if (!box.IsActiveAndEnabled || !box.IsTrigger || _visited.Contains(o) || !o.GetComponents<Component>().Any(c => HouseholdKinds.Contains(c.GetType())))
+            if (!box.IsActiveAndEnabled || !box.IsTrigger || _visited.Contains(o) || !o.GetComponents<Component>().Any(c => c is IGoalZone))
             {
                 continue;
             }

@@ -29,6 +29,23 @@ public sealed partial class Gameplay_Script_Handler
         levelTasks = c + 1;
     }
 
+    /// <summary>
+    /// Opens the screen of that name built into the level being played: how a task step opens a mini-game's
+    /// screen (<c>g => g.OpenScreen("maths_panel")</c>) without a field of its own here. A level without it logs and goes on.
+    /// </summary>
+    public SceneObject? OpenScreen(string name)
+    {
+        var screen = CurrentLevelRoot?.SelfAndDescendants().FirstOrDefault(o => o.Name == name);
+        if (screen == null)
+        {
+            DebugLog.Log($"OpenScreen: level {selectedLevel_Prefs} has no screen {name}");
+            return null;
+        }
+
+        screen.SetActive(true);
+        return screen;
+    }
+
     /// <summary>Switches on the current level's last child, its end-of-level zone.</summary>
     public void enableLevelCompleteTrigger()
     {

@@ -3,7 +3,7 @@ using Hearthside.Game.Packages;
 namespace Hearthside.Game.Level;
 
 /// <summary>The cash machine: the character's action starts by itself and the machine's screen lights up.</summary>
-public sealed class Atmtrigger : ScriptComponent
+public sealed class Atmtrigger : ScriptComponent, IGoalZone
 {
     public SceneObject? atmpanel;
     public SceneObject? arrow;

@@ -1,7 +1,7 @@
 namespace Hearthside.Game.Level;
 
 /// <summary>The bones are taken: the cat's bone and a sparkle appear.</summary>
-public sealed class BoneTriggers : ScriptComponent
+public sealed class BoneTriggers : ScriptComponent, IGoalZone
 {
     public SceneObject? bones;
     public SceneObject? catBone;

@@ -1,7 +1,7 @@
 namespace Hearthside.Game.Level;
 
 /// <summary>Clears the bones and the footsteps that led to them.</summary>
-public sealed class BonesoffTrigger : ScriptComponent
+public sealed class BonesoffTrigger : ScriptComponent, IGoalZone
 {
     public SceneObject? bonesoOff;
     public SceneObject? footsteps;

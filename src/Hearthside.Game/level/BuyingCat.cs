@@ -1,7 +1,7 @@
 namespace Hearthside.Game.Level;
 
 /// <summary>Plays the kitten cut-scene when anything enters.</summary>
-public sealed class BuyingCat : ScriptComponent
+public sealed class BuyingCat : ScriptComponent, IGoalZone
 {
     public SceneObject? cutScene;
 

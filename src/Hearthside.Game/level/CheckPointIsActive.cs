@@ -1,7 +1,7 @@
 namespace Hearthside.Game.Level;
 
 /// <summary>A silent gate that counts whatever passes through it.</summary>
-public sealed class CheckPointIsActive : ScriptComponent
+public sealed class CheckPointIsActive : ScriptComponent, IGoalZone
 {
     public checkPointManger? man;
 

@@ -1,7 +1,7 @@
 namespace Hearthside.Game.Level;
 
 /// <summary>A planting place that stops reacting two seconds after something enters.</summary>
-public sealed class DestroyPlantTrigger : ScriptComponent
+public sealed class DestroyPlantTrigger : ScriptComponent, IGoalZone
 {
     protected override void OnTriggerEnter(Collider other) => StartSequence(DelayPlanting(), nameof(DelayPlanting));
 

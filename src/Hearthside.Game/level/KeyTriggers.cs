@@ -1,7 +1,7 @@
 namespace Hearthside.Game.Level;
 
 /// <summary>The keys are found with the cat; the level's end zone appears.</summary>
-public sealed class KeyTriggers : ScriptComponent
+public sealed class KeyTriggers : ScriptComponent, IGoalZone
 {
     public SceneObject? keys;
     public SceneObject? catKeys;

@@ -3,7 +3,7 @@ using Hearthside.Game.Core;
 namespace Hearthside.Game.Level;
 
 /// <summary>The mother's task zone: a short exchange of speech boxes in which the item is handed over.</summary>
-public sealed class MomTask : ScriptComponent
+public sealed class MomTask : ScriptComponent, IGoalZone
 {
     public SceneObject? Footpair;
     public SceneObject? Footpair1;

@@ -1,7 +1,7 @@
 namespace Hearthside.Game.Level;
 
 /// <summary>Swaps one item for another shortly after the player arrives.</summary>
-public sealed class MomTask1 : ScriptComponent
+public sealed class MomTask1 : ScriptComponent, IGoalZone
 {
     public SceneObject? Itemtohide;
     public SceneObject? Itemtoshow;

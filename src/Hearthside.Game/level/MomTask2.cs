@@ -1,7 +1,7 @@
 namespace Hearthside.Game.Level;
 
 /// <summary>A pick-up: shows its button at once, then swaps the gift for the next trail.</summary>
-public sealed class MomTask2 : ScriptComponent
+public sealed class MomTask2 : ScriptComponent, IGoalZone
 {
     public SceneObject? Footpair;
     public SceneObject? Itemtohide;

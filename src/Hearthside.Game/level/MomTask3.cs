@@ -1,7 +1,7 @@
 namespace Hearthside.Game.Level;
 
 /// <summary>Shows one object a second after the player arrives.</summary>
-public sealed class MomTask3 : ScriptComponent
+public sealed class MomTask3 : ScriptComponent, IGoalZone
 {
     public SceneObject? Itemtoshow;
 

@@ -1,7 +1,7 @@
 namespace Hearthside.Game.Level;
 
 /// <summary>Switches a course of gates on when anything enters.</summary>
-public sealed class OnCheckPoints : ScriptComponent
+public sealed class OnCheckPoints : ScriptComponent, IGoalZone
 {
     public SceneObject? checkPonts;
 

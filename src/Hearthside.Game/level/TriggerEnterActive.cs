@@ -1,7 +1,7 @@
 namespace Hearthside.Game.Level;
 
 /// <summary>Puts the cat's food out when anything arrives.</summary>
-public sealed class TriggerEnterActive : ScriptComponent
+public sealed class TriggerEnterActive : ScriptComponent, IGoalZone
 {
     public SceneObject? catFood;
 

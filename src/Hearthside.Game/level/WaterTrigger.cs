@@ -3,7 +3,7 @@ using Hearthside.Game.Core;
 namespace Hearthside.Game.Level;
 
 /// <summary>The hose mark: the walking controls give way to the spray panel.</summary>
-public sealed class WaterTrigger : ScriptComponent
+public sealed class WaterTrigger : ScriptComponent, IGoalZone
 {
     public SceneObject? SprayWater;
 

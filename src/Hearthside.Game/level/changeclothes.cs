@@ -3,7 +3,7 @@
 namespace Hearthside.Game.Level;
 
 /// <summary>The changing place: opens the clothes panel; its button swaps the shirt behind a fade.</summary>
-public sealed class changeclothes : ScriptComponent
+public sealed class changeclothes : ScriptComponent, IGoalZone
 {
     public SceneObject? ClothChanging2d;
     public SceneObject? ClothChangingtrigger;

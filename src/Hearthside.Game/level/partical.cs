@@ -3,7 +3,7 @@
 namespace Hearthside.Game.Level;
 
 /// <summary>Starts an effect when the player enters.</summary>
-public sealed class partical : ScriptComponent
+public sealed class partical : ScriptComponent, IGoalZone
 {
     public SceneObject? particals;
 

@@ -4,7 +4,7 @@ using Hearthside.Game.Packages;
 namespace Hearthside.Game.Activities;
 
 /// <summary>The piano's zone: footprints lead to it; the player walking in sits down to play at once, the markers clear and the next task opens.</summary>
-public sealed class pianoplay : ScriptComponent
+public sealed class pianoplay : ScriptComponent, Level.IGoalZone
 {
     public SceneObject Footprints = null!;
     public SceneObject triggeryellow = null!;

@@ -1,7 +1,7 @@
 namespace Hearthside.Game.Activities;
 
 /// <summary>The cosmetics counter of the mall.</summary>
-public sealed class Shopping3dCosmetics : ShoppingCounterZone
+public sealed class Shopping3dCosmetics : ShoppingCounterZone, Level.IGoalZone
 {
     public SceneObject Cosmetics2D = null!;
 

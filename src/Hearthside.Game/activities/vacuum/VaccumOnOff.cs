@@ -1,7 +1,7 @@
 namespace Hearthside.Game.Activities;
 
 /// <summary>The vacuum zone: the player walking in brings up the vacuum button.</summary>
-public sealed class VaccumOnOff : ScriptComponent
+public sealed class VaccumOnOff : ScriptComponent, Level.IGoalZone
 {
     public SceneObject VacuumButton = null!;
 

@@ -10,7 +10,7 @@ namespace Hearthside.Game.Level.Beats;
 /// Walking up to it from any side puts the thing in (a prop round the box must not keep the carrier out),
 /// and so does the action key within an arm's length.
 /// </summary>
-public sealed class FetchBasket : ScriptComponent, IRepeatedZone, IActionOffer
+public sealed class FetchBasket : ScriptComponent, IRepeatedZone, IActionOffer, IGoalZone
 {
     /// <summary>Beyond the box's edge, how near the carrier's centre must come for the thing to go in by walking.</summary>
     public const float WalkUpMargin = 0.45f;

@@ -6,7 +6,7 @@ namespace Hearthside.Game.Level.Beats;
 /// A thing lying about for the player to pick up and carry to its <see cref="FetchBasket"/>: walking onto it
 /// picks it up, and so does the action key within an arm's length of it.
 /// </summary>
-public sealed class FetchItem : ScriptComponent, IRepeatedZone, IActionOffer
+public sealed class FetchItem : ScriptComponent, IRepeatedZone, IActionOffer, IGoalZone
 {
     public FetchBasket? basket;
 

@@ -4,7 +4,7 @@ namespace Hearthside.Game.Level.Beats;
 /// A spot where the player has to stand still for a while (a sit-and-stay): moving off or about starts
 /// the count again. When it is done the zone goes and the next stage shows.
 /// </summary>
-public sealed class StayZone : ScriptComponent, IRepeatedZone
+public sealed class StayZone : ScriptComponent, IRepeatedZone, IGoalZone
 {
     public float seconds = 5f;
     public SceneObject? itemToShow;

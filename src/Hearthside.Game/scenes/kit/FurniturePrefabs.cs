@@ -20,7 +20,23 @@ public static class FurniturePrefabs
         var o = Piece(parent, "Table", at, 0f, new Vector3(w, h, d));
         var wood = Palette.Mat(Palette.Wood);
         Shapes.Part(o, "Top", PrimitiveMesh.Cube, new Vector3(0, h, 0), new Vector3(w, 0.06f, d), wood);
-        Shapes.Part(o, "Leg", PrimitiveMesh.Cube, new Vector3(0, h / 2f, 0), new Vector3(w * 0.15f, h, d * 0.15f), Palette.Mat(Palette.DarkWood));
+
+        // The box a walker bumps into is the whole footprint: legs at its corners and an apron round its edge
+        // show that, where a single stem under the top looked like room to walk past.
+        var dark = Palette.Mat(Palette.DarkWood);
+        const float leg = 0.07f;
+        for (var i = 0; i < 4; i++)
+        {
+            var x = ((i % 2) - 0.5f) * (w - leg);
+            var z = ((i / 2) - 0.5f) * (d - leg);
+            Shapes.Part(o, "Leg", PrimitiveMesh.Cube, new Vector3(x, h / 2f, z), new Vector3(leg, h, leg), dark);
+        }
+
+        var apron = MathF.Min(0.14f, h * 0.3f);
+        Shapes.Part(o, "ApronFront", PrimitiveMesh.Cube, new Vector3(0, h - (apron / 2f), (d / 2f) - 0.02f), new Vector3(w - 0.02f, apron, 0.03f), wood);
+        Shapes.Part(o, "ApronBack", PrimitiveMesh.Cube, new Vector3(0, h - (apron / 2f), -(d / 2f) + 0.02f), new Vector3(w - 0.02f, apron, 0.03f), wood);
+        Shapes.Part(o, "ApronLeft", PrimitiveMesh.Cube, new Vector3(-(w / 2f) + 0.02f, h - (apron / 2f), 0), new Vector3(0.03f, apron, d - 0.02f), wood);
+        Shapes.Part(o, "ApronRight", PrimitiveMesh.Cube, new Vector3((w / 2f) - 0.02f, h - (apron / 2f), 0), new Vector3(0.03f, apron, d - 0.02f), wood);
         return o;
     }
 

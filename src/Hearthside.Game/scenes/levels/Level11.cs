@@ -45,7 +45,7 @@ public static class Level11
         TaskSteps =
         [
             g => g.openSecondaryObjective(14),
-            g => g.maths_panel?.SetActive(true),
+            g => g.OpenScreen("maths_panel"),
         ],
         Build = Build,
     };

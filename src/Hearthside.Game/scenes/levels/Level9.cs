@@ -43,7 +43,7 @@ public static class Level9
         TaskSteps =
         [
             g => g.openSecondaryObjective(10),
-            g => g.homework_panel?.SetActive(true),
+            g => g.OpenScreen("homework_panel"),
         ],
         Build = Build,
     };

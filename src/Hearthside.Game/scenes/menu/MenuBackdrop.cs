@@ -2,7 +2,7 @@ using Hearthside.Game.Scenes.Art;
 
 namespace Hearthside.Game.Scenes.Menu;
 
-/// <summary>The little town seen behind the main menu: the family house, a lawn, trees and hills.</summary>
+/// <summary>The little town seen behind the main menu: the family house, a lawn, trees and hills, and the life in it.</summary>
 public static class MenuBackdrop
 {
     public static SceneObject Build()
@@ -19,7 +19,8 @@ public static class MenuBackdrop
         Props.Shape("Path", root, PrimitiveMesh.Cube, new Vector3(6, 0.03f, -4.5f), new Vector3(1.6f, 0.04f, 5), Color.FromHex("#E8D9BC"), shadows: false);
         Props.House("FamilyHouse", root, new Vector3(6, 0, 0), Color.FromHex("#FFF6E6"), Color.FromHex("#E0664F"));
         Props.House("NeighbourHouse", root, new Vector3(16, 0, 3), Color.FromHex("#BFE3F7"), Color.FromHex("#5B6B7D"), -10);
-        Props.House("BlueHouse", root, new Vector3(-5, 0, 6), Color.FromHex("#CDEFD9"), Color.FromHex("#B5523B"), 12);
+        // Right of the family's, where the menu's buttons leave the view open.
+        Props.House("BlueHouse", root, new Vector3(27, 0, 7), Color.FromHex("#CDEFD9"), Color.FromHex("#B5523B"), -18);
         Props.Tree("Tree1", root, new Vector3(0.5f, 0, -2), 1.1f);
         Props.Tree("Tree2", root, new Vector3(11.5f, 0, -1), 0.9f);
         Props.Tree("Tree3", root, new Vector3(22, 0, -2), 1.2f);
@@ -34,6 +35,8 @@ public static class MenuBackdrop
             var x = -50 + (i * 18);
             Props.Shape("Hill", root, PrimitiveMesh.Sphere, new Vector3(x, -4, 40 + ((i % 3) * 6)), new Vector3(34, 18 + ((i % 2) * 6), 20), Color.FromHex(i % 2 == 0 ? "#8CCB7A" : "#9FD68B"), shadows: false);
         }
+
+        MenuLife.Build(root, new Vector3(6, 0, -2));
 
         var cam = new SceneObject("MenuCamera", root);
         // The house stands right of centre, clear of the buttons on the left.
