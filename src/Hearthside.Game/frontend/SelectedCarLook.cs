@@ -1,3 +1,6 @@
+using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Kit.Cars;
+
 namespace Hearthside.Game.Frontend;
 
 /// <summary>
@@ -25,9 +28,13 @@ public static class SelectedCarLook
     public static Vector3 Scale(int car) =>
         new(1f, Math.Clamp(Models[car].Cabin / 0.55f, 0.8f, 1.25f), Models[car].Length / 3.8f);
 
+    /// <summary>The modelled body of each car of the row.</summary>
+    public static CarStyle Style(int car) => (CarStyle)Math.Clamp(car, 0, Models.Length - 1);
+
     /// <summary>
-    /// Dresses a kit car as the selected car: its colour on the body (child 0, sharing the paint with
-    /// roof, nose and tail) and the model's proportions as the car's scale.
+    /// Dresses a kit car as the selected car: its colour on the body (child 0), its own modelled body, and
+    /// a solid box of the model's proportions (<see cref="Scale"/> times the kit car's box). The car itself is
+    /// not stretched, so its wheels stay round.
     /// </summary>
     public static void Apply(SceneObject kitCar, int? car = null)
     {
@@ -37,6 +44,13 @@ public static class SelectedCarLook
             body.Material.Color = Colour(c);
         }
 
-        kitCar.Transform.LocalScale = Scale(c);
+        CarPrefabs.Restyle(kitCar, Style(c));
+        kitCar.Transform.LocalScale = Vector3.One;
+        if (kitCar.GetComponent<BoxCollider>() is { } box)
+        {
+            var k = Scale(c);
+            box.Size = CarPrefabs.FamilyCarBox * k;
+            box.Center = CarPrefabs.FamilyCarBoxCentre * k;
+        }
     }
 }

@@ -1,6 +1,8 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
 using Hearthside.Game.Scenes;
+using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Kit.Cars;
 using Hearthside.Game.Scenes.Menu;
 using Hearthside.Game.TestSupport;
 
@@ -264,8 +266,12 @@ public sealed class VehicleSelectionTests
 
         var driven = Gameplay_Script_Handler.gsh!.playerCar!;
         Assert.Equal(paint, driven.GetChild(0).GetComponent<MeshRenderer>()!.Material.Color);
-        Assert.Equal(SelectedCarLook.Models[car].Length / SelectedCarLook.Models[0].Length, driven.Transform.LocalScale.Z, 3);
-        Assert.Equal(SelectedCarLook.Scale(car), driven.Transform.LocalScale);
+        // The chosen car's own body, unstretched (round wheels), on a solid box of its proportions.
+        Assert.Equal(Vector3.One, driven.Transform.LocalScale);
+        Assert.Same(CarMeshes.For(SelectedCarLook.Style(car)).Body, driven.GetChild(0).GetComponent<MeshRenderer>()!.CustomMesh);
+        var box = driven.GetComponent<BoxCollider>()!;
+        Assert.Equal(4.0f * SelectedCarLook.Models[car].Length / SelectedCarLook.Models[0].Length, box.Size.Z, 3);
+        Assert.Equal(CarPrefabs.FamilyCarBox * SelectedCarLook.Scale(car), box.Size);
     }
 
     [Fact]

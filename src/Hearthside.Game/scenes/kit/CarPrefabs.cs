@@ -1,16 +1,22 @@
 using Hearthside.Game.Level;
 using Hearthside.Game.Packages;
+using Hearthside.Game.Scenes.Kit.Cars;
 
 namespace Hearthside.Game.Scenes.Kit;
 
 /// <summary>
-/// Cars: a rounded body with a cabin, headlights and dark wheels that turn. Children 0 to 3 are body,
-/// cabin and the two headlights; children 4 to 7 are the wheel pivots (front left, front right, rear
+/// Cars: one of five modelled bodies (see <see cref="CarMeshes"/>) with glass, headlights and wheels that turn.
+/// Children 0 to 3 are body, cabin (the glass) and the two headlights; children 4 to 7 are the wheel pivots (front left, front right, rear
 /// left, rear right), which traffic spins and the family car turns as it drives.
 /// </summary>
 public static class CarPrefabs
 {
     public static readonly Color FamilyBlue = Color.FromHex("#2F6FD6");
+
+    /// <summary>The family car's solid box and its centre (the selected car scales them to its proportions).</summary>
+    public static readonly Vector3 FamilyCarBox = new(1.8f, 1.3f, 4.0f);
+
+    public static readonly Vector3 FamilyCarBoxCentre = new(0, 0.85f, 0);
 
     /// <summary>Body colours for the vehicle screen and traffic.</summary>
     public static readonly Color[] Colours =
@@ -19,35 +25,84 @@ public static class CarPrefabs
     };
 
     /// <summary>A car shape only, with no physics or behaviour (vehicle screen, parked props).</summary>
-    public static SceneObject Model(SceneObject? parent, string name, Color body, Vector3 position, float yaw = 0f, bool isStatic = false)
+    public static SceneObject Model(SceneObject? parent, string name, Color body, Vector3 position, float yaw = 0f, bool isStatic = false, CarStyle style = CarStyle.Hatch)
     {
         var root = Shapes.Empty(parent, name, position, yaw);
-        var paint = Palette.Mat(body);
-        var glass = Palette.Mat(Color.FromHex("#2E3A4A"));
+        var meshes = CarMeshes.For(style);
         var light = new Material(Color.FromHex("#FFF6C8")) { Emission = Color.FromHex("#FFF1A8"), Unlit = true };
-        var tyre = Palette.Mat(Palette.Tyre);
-        var hub = Palette.Mat(Color.FromHex("#C8CCD2"));
+        Modelled(root, "Body", meshes.Body, Palette.Mat(body), new Vector3(0, CarMeshes.BodyHeight, 0), isStatic);
+        Modelled(root, "Cabin", meshes.Glass, Palette.Mat(Color.White), new Vector3(0, CarMeshes.BodyHeight, 0), isStatic);
+        Shapes.Part(root, "HeadlightL", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.34f, 0.2f, 0.12f), light, isStatic);
+        Shapes.Part(root, "HeadlightR", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.34f, 0.2f, 0.12f), light, isStatic);
+        foreach (var wheel in (ReadOnlySpan<string>)["WheelFL", "WheelFR", "WheelRL", "WheelRR"])
+        {
+            var pivot = Shapes.Empty(root, wheel, Vector3.Zero);
+            Modelled(pivot, "Tyre", meshes.Wheel, Palette.Mat(Color.White), Vector3.Zero, false);
+        }
 
-        Shapes.Part(root, "Body", PrimitiveMesh.Cube, new Vector3(0, 0.62f, 0), new Vector3(1.8f, 0.62f, 3.0f), paint, isStatic);
-        Shapes.Part(root, "Cabin", PrimitiveMesh.Cube, new Vector3(0, 1.18f, -0.25f), new Vector3(1.56f, 0.56f, 1.9f), glass, isStatic);
-        Shapes.Part(root, "HeadlightL", PrimitiveMesh.Sphere, new Vector3(-0.55f, 0.72f, 1.78f), new Vector3(0.32f, 0.2f, 0.12f), light, isStatic);
-        Shapes.Part(root, "HeadlightR", PrimitiveMesh.Sphere, new Vector3(0.55f, 0.72f, 1.78f), new Vector3(0.32f, 0.2f, 0.12f), light, isStatic);
-        Wheel(root, "WheelFL", new Vector3(-0.86f, 0.34f, 1.15f), tyre, hub);
-        Wheel(root, "WheelFR", new Vector3(0.86f, 0.34f, 1.15f), tyre, hub);
-        Wheel(root, "WheelRL", new Vector3(-0.86f, 0.34f, -1.15f), tyre, hub);
-        Wheel(root, "WheelRR", new Vector3(0.86f, 0.34f, -1.15f), tyre, hub);
-
-        // Rounded nose and tail (capsules lying across the car), a roof in the body colour, and dark bumpers.
-        Shapes.Part(root, "Nose", PrimitiveMesh.Capsule, new Vector3(0, 0.62f, 1.5f), new Vector3(0.62f, 1.8f, 0.62f), paint, isStatic, new Vector3(0, 0, 90));
-        Shapes.Part(root, "Tail", PrimitiveMesh.Capsule, new Vector3(0, 0.62f, -1.5f), new Vector3(0.62f, 1.8f, 0.62f), paint, isStatic, new Vector3(0, 0, 90));
-        Shapes.Part(root, "Roof", PrimitiveMesh.Cube, new Vector3(0, 1.48f, -0.25f), new Vector3(1.6f, 0.08f, 1.95f), paint, isStatic);
-        Shapes.Part(root, "BumperF", PrimitiveMesh.Cube, new Vector3(0, 0.42f, 1.92f), new Vector3(1.7f, 0.16f, 0.12f), tyre, isStatic);
-        Shapes.Part(root, "BumperR", PrimitiveMesh.Cube, new Vector3(0, 0.42f, -1.92f), new Vector3(1.7f, 0.16f, 0.12f), tyre, isStatic);
+        Modelled(root, "TailLights", meshes.TailLamps, new Material(Color.White) { Unlit = true }, Vector3.Zero, isStatic);
         var shadow = root.AddComponent<BlobShadow>();
         shadow.Radius = 2.2f;
         shadow.Opacity = 0.3f;
-        Shapes.Part(root, "TailLights", PrimitiveMesh.Cube, new Vector3(0, 0.72f, -1.83f), new Vector3(1.5f, 0.1f, 0.05f), new Material(Color.FromHex("#D8343A")) { Unlit = true }, isStatic);
+        Restyle(root, style);
         return root;
+    }
+
+    /// <summary>
+    /// Gives a car built by <see cref="Model"/> another body: its meshes, and its lights and wheels moved to
+    /// fit. The paint (the body's material) and every object stay as they are.
+    /// </summary>
+    public static void Restyle(SceneObject car, CarStyle style)
+    {
+        if (car.ChildCount < 9)
+        {
+            return;
+        }
+
+        var meshes = CarMeshes.For(style);
+        SetMesh(car.GetChild(0), meshes.Body);
+        SetMesh(car.GetChild(1), meshes.Glass);
+        SetMesh(car.GetChild(8), meshes.TailLamps);
+        var lamp = meshes.Headlight;
+        car.GetChild(2).Transform.LocalPosition = new Vector3(-lamp.X, lamp.Y, lamp.Z);
+        car.GetChild(3).Transform.LocalPosition = lamp;
+        var z = meshes.WheelBase;
+        Vector3[] wheels = [new(-0.86f, CarMeshes.WheelRadius, z), new(0.86f, CarMeshes.WheelRadius, z), new(-0.86f, CarMeshes.WheelRadius, -z), new(0.86f, CarMeshes.WheelRadius, -z)];
+        for (var i = 0; i < 4; i++)
+        {
+            car.GetChild(4 + i).Transform.LocalPosition = wheels[i];
+        }
+    }
+
+    /// <summary>The body a traffic car of this name gets, so a street shows different cars.</summary>
+    public static CarStyle TrafficStyle(string name)
+    {
+        CarStyle[] styles = [CarStyle.Hatch, CarStyle.Estate, CarStyle.Coupe, CarStyle.Runabout, CarStyle.Hatch, CarStyle.Camper];
+        var h = 0;
+        foreach (var c in name)
+        {
+            h = (h * 31) + c;
+        }
+
+        return styles[Math.Abs(h % styles.Length)];
+    }
+
+    private static SceneObject Modelled(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, bool isStatic)
+    {
+        var o = Shapes.Empty(parent, name, position);
+        var r = o.AddComponent<MeshRenderer>();
+        r.CustomMesh = mesh;
+        r.Material = material;
+        r.IsStatic = isStatic;
+        return o;
+    }
+
+    private static void SetMesh(SceneObject o, Mesh mesh)
+    {
+        if (o.GetComponent<MeshRenderer>() is { } r)
+        {
+            r.CustomMesh = mesh;
+        }
     }
 
     /// <summary>The family car: a drivable car tagged "Player", player-control flag clear.</summary>
@@ -56,8 +111,8 @@ public static class CarPrefabs
         var root = Model(parent, "FamilyCar", colour ?? FamilyBlue, position, yaw);
         root.Tag = "Player";
         var box = root.AddComponent<BoxCollider>();
-        box.Size = new Vector3(1.8f, 1.3f, 4.0f);
-        box.Center = new Vector3(0, 0.85f, 0);
+        box.Size = FamilyCarBox;
+        box.Center = FamilyCarBoxCentre;
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 1200f;
         body.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
@@ -74,8 +129,8 @@ public static class CarPrefabs
     /// <summary>A traffic car: solid, kinematic, following a path; its wheels carry a constant spin.</summary>
     public static SceneObject TrafficCar(SceneObject? parent, string name, Color colour, Vector3 position, float yaw = 0f)
     {
-        var root = Model(parent, name, colour, position, yaw);
-        AddTrafficPhysics(root, new Vector3(1.8f, 1.4f, 4.0f), 0.34f);
+        var root = Model(parent, name, colour, position, yaw, style: TrafficStyle(name));
+        AddTrafficPhysics(root, new Vector3(1.8f, 1.4f, 4.0f), CarMeshes.WheelRadius);
         return root;
     }
 
@@ -83,24 +138,24 @@ public static class CarPrefabs
     public static SceneObject SchoolBus(SceneObject? parent, string name, Vector3 position, float yaw = 0f, bool traffic = true)
     {
         var root = Shapes.Empty(parent, name, position, yaw);
-        var paint = Palette.Mat(Color.FromHex("#F5C21B"));
-        var glass = Palette.Mat(Color.FromHex("#2E3A4A"));
+        var meshes = CarMeshes.Bus();
         var light = new Material(Color.FromHex("#FFF6C8")) { Emission = Color.FromHex("#FFF1A8"), Unlit = true };
-        var tyre = Palette.Mat(Palette.Tyre);
-        var hub = Palette.Mat(Color.FromHex("#C8CCD2"));
-        Shapes.Part(root, "Body", PrimitiveMesh.Cube, new Vector3(0, 1.45f, 0), new Vector3(2.4f, 2.1f, 9f), paint);
-        Shapes.Part(root, "Windows", PrimitiveMesh.Cube, new Vector3(0, 1.95f, -0.3f), new Vector3(2.44f, 0.7f, 7.6f), glass);
-        Shapes.Part(root, "HeadlightL", PrimitiveMesh.Sphere, new Vector3(-0.8f, 0.9f, 4.5f), new Vector3(0.3f, 0.2f, 0.1f), light);
-        Shapes.Part(root, "HeadlightR", PrimitiveMesh.Sphere, new Vector3(0.8f, 0.9f, 4.5f), new Vector3(0.3f, 0.2f, 0.1f), light);
-        Wheel(root, "WheelFL", new Vector3(-1.1f, 0.5f, 3.0f), tyre, hub, 1.45f);
-        Wheel(root, "WheelFR", new Vector3(1.1f, 0.5f, 3.0f), tyre, hub, 1.45f);
-        Wheel(root, "WheelRL", new Vector3(-1.1f, 0.5f, -3.0f), tyre, hub, 1.45f);
-        Wheel(root, "WheelRR", new Vector3(1.1f, 0.5f, -3.0f), tyre, hub, 1.45f);
+        Modelled(root, "Body", meshes.Body, Palette.Mat(Color.White), new Vector3(0, CarMeshes.BusBodyHeight, 0), false);
+        Modelled(root, "Windows", meshes.Glass, Palette.Mat(Color.White), new Vector3(0, CarMeshes.BusBodyHeight, 0), false);
+        Shapes.Part(root, "HeadlightL", PrimitiveMesh.Sphere, new Vector3(-0.8f, 0.9f, 4.55f), new Vector3(0.3f, 0.2f, 0.1f), light);
+        Shapes.Part(root, "HeadlightR", PrimitiveMesh.Sphere, new Vector3(0.8f, 0.9f, 4.55f), new Vector3(0.3f, 0.2f, 0.1f), light);
+        var k = 1.45f;
+        foreach (var (wheel, at) in new[] { ("WheelFL", new Vector3(-1.1f, 0.5f, 3.0f)), ("WheelFR", new Vector3(1.1f, 0.5f, 3.0f)), ("WheelRL", new Vector3(-1.1f, 0.5f, -3.0f)), ("WheelRR", new Vector3(1.1f, 0.5f, -3.0f)) })
+        {
+            var pivot = Shapes.Empty(root, wheel, at);
+            Modelled(pivot, "Tyre", meshes.Wheel, Palette.Mat(Color.White), Vector3.Zero, false);
+        }
+
         root.AddComponent<BlobShadow>().Radius = 4.5f;
-        Shapes.Part(root, "Stripe", PrimitiveMesh.Cube, new Vector3(0, 1.2f, 0), new Vector3(2.46f, 0.12f, 9.02f), Palette.Mat(Palette.Tyre));
+        Modelled(root, "TailLights", meshes.TailLamps, new Material(Color.White) { Unlit = true }, Vector3.Zero, false);
         if (traffic)
         {
-            AddTrafficPhysics(root, new Vector3(2.4f, 2.6f, 9.2f), 0.5f);
+            AddTrafficPhysics(root, new Vector3(2.4f, 2.6f, 9.2f), CarMeshes.WheelRadius * k);
         }
 
         return root;
@@ -120,12 +175,5 @@ public static class CarPrefabs
             var spin = root.GetChild(i).AddComponent<ConstantSpin>();
             spin.degreesPerSecond = new Vector3(6f / wheelRadius * MathUtil.Rad2Deg, 0, 0);
         }
-    }
-
-    private static void Wheel(SceneObject root, string name, Vector3 at, Material tyre, Material hub, float k = 1f)
-    {
-        var pivot = Shapes.Empty(root, name, at);
-        Shapes.Part(pivot, "Tyre", PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(0.68f * k, 0.26f * k, 0.68f * k), tyre, euler: new Vector3(0, 0, 90));
-        Shapes.Part(pivot, "Hub", PrimitiveMesh.Cube, new Vector3(MathF.Sign(at.X) * 0.135f * k, 0, 0), new Vector3(0.03f, 0.36f * k, 0.12f * k), hub);
     }
 }

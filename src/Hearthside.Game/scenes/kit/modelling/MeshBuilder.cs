@@ -205,7 +205,49 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>A flat four-cornered panel (a window pane) facing <paramref name="outward"/>, coloured corner by corner.</summary>
+    public MeshBuilder Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward, Color ca, Color cb, Color cc, Color cd)
+    {
+        var n = Vector3.Cross(b - a, c - a);
+        n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.Normalize(outward);
+        if (Vector3.Dot(n, outward) < 0f)
+        {
+            n = -n;
+        }
+
+        var i0 = Vertex(a, n, ca);
+        var i1 = Vertex(b, n, cb);
+        var i2 = Vertex(c, n, cc);
+        var i3 = Vertex(d, n, cd);
+        Triangle(i0, i1, i2, n);
+        Triangle(i0, i2, i3, n);
+        return this;
+    }
+
+    /// <summary>A flat fan from <paramref name="centre"/> through the points of an outline (a half-disc, a panel).</summary>
+    public MeshBuilder Fan(Vector3 centre, IReadOnlyList<Vector3> outline, Vector3 facing, Color colour, bool closed = false)
+    {
+        var nrm = Vector3.Normalize(facing);
+        var mid = Vertex(centre, nrm, colour);
+        var first = _vertices.Count;
+        foreach (var p in outline)
+        {
+            Vertex(p, nrm, colour);
+        }
+
+        var count = closed ? outline.Count : outline.Count - 1;
+        for (var s = 0; s < count; s++)
+        {
+            Triangle(mid, first + s, first + ((s + 1) % outline.Count), nrm);
+        }
+
+        return this;
+    }
+
     public Mesh Build() => new(_vertices.ToArray(), _normals.ToArray(), _indices.ToArray(), _colours.ToArray());
+
+    /// <summary>The mesh moved by <paramref name="shift"/> (built in a parent's space, drawn from a child placed elsewhere).</summary>
+    public Mesh Build(Vector3 shift) => new(_vertices.Select(v => v + shift).ToArray(), _normals.ToArray(), _indices.ToArray(), _colours.ToArray());
 
     private void Cap(Vector3[] ring, Vector3 centre, Vector3 facing, Color colour)
     {
