@@ -6,15 +6,17 @@ using Hearthside.Game.Ads;
 using Hearthside.Game.Core;
 using Hearthside.Game.Localization;
 using Hearthside.Game.Scenes;
+using Hearthside.Game.Scenes.Ui;
 using Hearthside.Game.TestSupport;
 using Hearthside.TestSupport;
 
 namespace Hearthside.Desktop.Tests;
 
 /// <summary>
-/// Every text of both languages fits its box at 1280x720, laid out as the window draws it (same line
-/// breaks, same best-fit shrinking, the font file's own widths): the texts the scenes build, and the
-/// texts a label is given later in play, each tried in the label that shows it.
+/// Every text of both languages fits its box and lies inside the window at every window size of
+/// <see cref="WindowSizes.All"/>, laid out as the window draws it (same line breaks, same best-fit
+/// shrinking, the font file's own widths): the texts the scenes build, and the texts a label is given
+/// later in play, each tried in the label that shows it.
 /// </summary>
 public sealed class TextFitTests : IDisposable
 {
@@ -78,21 +80,24 @@ public sealed class TextFitTests : IDisposable
 
         var problems = new List<string>();
         Assert.True(texts.Count(t => t.Content.Length > 0) > 10, "the scene has hardly any texts");
-        foreach (var label in texts)
+        WindowSizes.Each((_, _) =>
         {
-            Check(label, label.Content, problems);
-            foreach (var (name, keys, args) in LaterTexts)
+            foreach (var label in texts)
             {
-                if (PathOf(label.SceneObject).EndsWith(name, StringComparison.Ordinal))
+                Check(label, label.Content, problems);
+                foreach (var (name, keys, args) in LaterTexts)
                 {
-                    Found.Add(name);
-                    foreach (var key in keys)
+                    if (PathOf(label.SceneObject).EndsWith(name, StringComparison.Ordinal))
                     {
-                        Check(label, TextCatalog.Format(key, args), problems);
+                        Found.Add(name);
+                        foreach (var key in keys)
+                        {
+                            Check(label, TextCatalog.Format(key, args), problems);
+                        }
                     }
                 }
             }
-        }
+        });
 
         TextCatalog.Reset();
         Assert.True(problems.Count == 0, string.Join("\n", problems.Distinct()));
@@ -137,14 +142,36 @@ public sealed class TextFitTests : IDisposable
             return;
         }
 
+        // A panel that grows with its text (the objective panel) is checked as grown for this text.
+        if (label.SceneObject.Parent?.GetComponent<PanelTextFit>() is { } grows && grows.label == label && label.Content != content)
+        {
+            var shown = label.Content;
+            label.Content = content;
+            grows.Fit();
+            Check(label, content, problems);
+            label.Content = shown;
+            grows.Fit();
+            return;
+        }
+
+        label.SceneObject.Parent?.GetComponent<PanelTextFit>()?.Fit();
+
         var rect = label.RectTransform.ScreenRect;
         var canvas = label.SceneObject.GetComponentInParent<Canvas>();
         var size = label.FontSize * (canvas?.ScaleFactor ?? 1f);
         var layout = new TextLayout(Font.Width).Layout(content, size, rect.Width, rect.Height, label.WordWrap, label.BestFit);
+        var at = $"{PathOf(label.SceneObject)} at {Screen.Width}x{Screen.Height}";
         if (!layout.Fits || layout.Size < size * SmallestShare)
         {
-            problems.Add($"{PathOf(label.SceneObject)}: '{content.Replace("\n", " ")}' in {rect.Width:0}x{rect.Height:0} at {size:0} px " +
+            problems.Add($"{at}: '{content.Replace("\n", " ")}' in {rect.Width:0}x{rect.Height:0} at {size:0} px " +
                          (layout.Fits ? $"shrinks to {layout.Size:0.#} px" : "does not fit"));
+        }
+
+        // Inside the window (a scrolled list's rows may lie beyond its view: they scroll into it).
+        if (canvas != null && label.SceneObject.GetComponentInParent<ScrollView>() == null
+            && (rect.X < -0.5f || rect.Y < -0.5f || rect.X + rect.Width > Screen.Width + 0.5f || rect.Y + rect.Height > Screen.Height + 0.5f))
+        {
+            problems.Add($"{at}: the box of '{content.Replace("\n", " ")}' ({rect.X:0},{rect.Y:0} {rect.Width:0}x{rect.Height:0}) leaves the window");
         }
     }
 

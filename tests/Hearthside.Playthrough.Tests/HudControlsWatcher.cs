@@ -1,11 +1,14 @@
 using Hearthside.Game.Autopilot;
 using Hearthside.Game.Scenes.Ui;
+using Hearthside.Game.TestSupport;
 
 namespace Hearthside.Playthrough.Tests;
 
 /// <summary>
 /// Every frame: the HUD shows what the current mode can use and nothing of the other modes, and no two
-/// things the player can touch (buttons, the joystick, info cards) lie on each other.
+/// things the player can touch (buttons, the joystick, info cards) lie on each other or leave the
+/// window, at every window size of <see cref="WindowSizes.All"/>. The autopilot plays with keys, so the
+/// pads are never drawn and the key prompt strip stands in for them in every mode that moves someone.
 /// </summary>
 public sealed class HudControlsWatcher : IPlaythroughWatcher
 {
@@ -41,14 +44,32 @@ public sealed class HudControlsWatcher : IPlaythroughWatcher
         [12] = [HudMode.Walking, HudMode.MiniGame, HudMode.Cutscene],
     };
 
+    private static readonly HudMode[] Prompted = [HudMode.Walking, HudMode.Dog, HudMode.Driving, HudMode.Riding];
+
     private readonly Dictionary<HudMode, HashSet<string>> _seen = new();
+    private readonly HashSet<HudMode> _prompted = new();
+    private KeyPromptStrip? _strip;
     private readonly List<string> _faults = new();
     private ControlModeGate? _gate;
 
     public void AfterFrame(HeadlessRunner runner, LevelAutopilot pilot)
     {
         _gate ??= runner.Runtime.FindAll<ControlModeGate>().Single();
+        _strip ??= runner.Runtime.FindAll<KeyPromptStrip>().Single();
         var shot = HudSnapshot.Take(runner.Runtime, _gate);
+        if (_strip.strip is { ActiveInHierarchy: true })
+        {
+            _prompted.Add(shot.Mode);
+        }
+
+        foreach (var item in runner.Runtime.Ui.BuildDrawList())
+        {
+            if (item.Alpha > 0f && item.Graphic.SceneObject.GetComponentInParent<TouchControlGroup>() != null)
+            {
+                _faults.Add($"{shot.Mode}: {item.Graphic.Name} of the pads drawn while the keys play");
+            }
+        }
+
         if (!_seen.TryGetValue(shot.Mode, out var keys))
         {
             keys = _seen[shot.Mode] = new HashSet<string>();
@@ -60,8 +81,12 @@ public sealed class HudControlsWatcher : IPlaythroughWatcher
             _faults.AddRange(shot.Keys.Intersect(rule.Never).Select(k => $"{shot.Mode}: {k} shows"));
         }
 
-        _faults.AddRange(shot.Overlaps().Select(o => $"{shot.Mode}: {o}"));
         _faults.AddRange(shot.AboveTheDialog());
+        WindowSizes.Each((w, h) =>
+        {
+            var sized = HudSnapshot.Take(runner.Runtime, _gate);
+            _faults.AddRange(sized.Overlaps().Concat(sized.OffScreen()).Select(o => $"{sized.Mode} at {w}x{h}: {o}"));
+        });
         if (shot.Mode == HudMode.MiniGame)
         {
             _faults.AddRange(HudSnapshot.OverMiniGameCards(runner.Runtime).Select(o => $"{shot.Mode}: {o}"));
@@ -76,6 +101,7 @@ public sealed class HudControlsWatcher : IPlaythroughWatcher
             Assert.True(_seen.ContainsKey(mode), $"level {level} was never in {mode}");
             var missing = Modes[mode].Seen.Except(_seen[mode]).ToArray();
             Assert.True(missing.Length == 0, $"level {level}, {mode}: never shown {string.Join(", ", missing)}");
+            Assert.True(!Prompted.Contains(mode) || _prompted.Contains(mode), $"level {level}, {mode}: the key prompts never shown");
         }
 
         var faults = _faults.Distinct().ToArray();

@@ -5,7 +5,7 @@ namespace Hearthside.Playthrough.Tests;
 
 /// <summary>
 /// What the player can touch on screen this frame: every shown button, slider, field, the joystick and
-/// the level's info cards, with their rectangles on the 1280x720 canvas. Widgets under a full-screen
+/// the level's info cards, with their rectangles on the canvas at the current window size. Widgets under a full-screen
 /// layer that takes the pointer (a dialog's backdrop, the loading screen) are out of reach and left out.
 /// </summary>
 public sealed record HudSnapshot(HudMode Mode, IReadOnlyList<HudSnapshot.Widget> Widgets, SceneObject? Blocker)
@@ -24,7 +24,7 @@ public sealed record HudSnapshot(HudMode Mode, IReadOnlyList<HudSnapshot.Widget>
         {
             var item = draw[i];
             var r = item.Graphic.RectTransform.Rect;
-            if (item.Graphic.RaycastTarget && r.X <= 0 && r.Y <= 0 && r.X + r.Width >= Canvas.ReferenceWidth && r.Y + r.Height >= Canvas.ReferenceHeight)
+            if (item.Graphic.RaycastTarget && CoversScreen(item.Graphic, r))
             {
                 blockerAt = i;
                 blocker = item.Graphic.SceneObject;
@@ -71,6 +71,19 @@ public sealed record HudSnapshot(HudMode Mode, IReadOnlyList<HudSnapshot.Widget>
         }
     }
 
+    /// <summary>Shown widgets that reach beyond the window (cut off at its edges).</summary>
+    public IEnumerable<string> OffScreen()
+    {
+        foreach (var w in Widgets)
+        {
+            var root = w.Object.GetComponentInParent<Canvas>()?.RootRect ?? new UiRect(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+            if (w.Rect.X < root.X - 0.5f || w.Rect.Y < root.Y - 0.5f || w.Rect.X + w.Rect.Width > root.X + root.Width + 0.5f || w.Rect.Y + w.Rect.Height > root.Y + root.Height + 0.5f)
+            {
+                yield return w.Key + " cut off at the window's edge";
+            }
+        }
+    }
+
     /// <summary>
     /// Widgets that stay in reach over a dialog's backdrop although they are not the dialog's own (a
     /// mini-game screen keeps the countdown, pause, Tips and +2:00 above it on purpose).
@@ -101,7 +114,7 @@ public sealed record HudSnapshot(HudMode Mode, IReadOnlyList<HudSnapshot.Widget>
             var g = draw[i].Graphic;
             var r = g.RectTransform.Rect;
             var screen = g.SceneObject.GetComponentInParent<MiniGameScreen>();
-            if (r.X <= 0 && r.Y <= 0 && r.X + r.Width >= Canvas.ReferenceWidth && r.Y + r.Height >= Canvas.ReferenceHeight)
+            if (CoversScreen(g, r))
             {
                 // A full-screen layer: a new dialog (or the next screen) starts above it.
                 card = -1;
@@ -136,6 +149,12 @@ public sealed record HudSnapshot(HudMode Mode, IReadOnlyList<HudSnapshot.Widget>
             .Where(c => c != null)
             .Select(c => c!.Name + " drawn under a mini-game screen")
             .Distinct();
+
+    private static bool CoversScreen(Graphic g, UiRect r)
+    {
+        var root = g.SceneObject.GetComponentInParent<Canvas>()?.RootRect ?? new UiRect(0, 0, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
+        return r.X <= root.X && r.Y <= root.Y && r.X + r.Width >= root.X + root.Width && r.Y + r.Height >= root.Y + root.Height;
+    }
 
     private static bool IsInteractive(SceneObject o) =>
         o.GetComponent<Selectable>() is { IsActiveAndEnabled: true, Interactable: true }

@@ -35,7 +35,7 @@ internal sealed class UiRenderer : IDisposable
     {
         var clip = item.Clip;
         var clipped = clip.X > 0.5f || clip.Y > 0.5f || clip.Width < Screen.Width - 0.5f || clip.Height < Screen.Height - 0.5f;
-        if (clip.Width <= 0 || clip.Height <= 0)
+        if (clip.Width <= 0 || clip.Height <= 0 || item.Alpha <= 0f)
         {
             return;
         }
@@ -48,10 +48,10 @@ internal sealed class UiRenderer : IDisposable
         switch (item.Graphic)
         {
             case EngineImage image:
-                DrawImage(image, item.Rect, item.Scale);
+                DrawImage(image, item.Rect, item.Scale, item.Alpha);
                 break;
             case Text text:
-                DrawText(text, item.Rect, item.Scale);
+                DrawText(text, item.Rect, item.Scale, item.Alpha);
                 break;
         }
 
@@ -63,9 +63,12 @@ internal sealed class UiRenderer : IDisposable
 
     public void Dispose() => Fonts.Dispose();
 
-    private void DrawImage(EngineImage image, UiRect r, float scale)
+    private static Hearthside.Engine.Rendering.Color Faded(Hearthside.Engine.Rendering.Color c, float alpha) =>
+        alpha >= 1f ? c : new Hearthside.Engine.Rendering.Color(c.R, c.G, c.B, c.A * alpha);
+
+    private void DrawImage(EngineImage image, UiRect r, float scale, float alpha)
     {
-        var color = RenderSpace.ToColor(image.DrawColor);
+        var color = RenderSpace.ToColor(Faded(image.DrawColor, alpha));
         if (color.A == 0 || r.Width <= 0 || r.Height <= 0)
         {
             return;
@@ -140,14 +143,14 @@ internal sealed class UiRenderer : IDisposable
         _ = image;
     }
 
-    private void DrawText(Text text, UiRect r, float scale)
+    private void DrawText(Text text, UiRect r, float scale, float alpha)
     {
         if (string.IsNullOrEmpty(text.Content))
         {
             return;
         }
 
-        var color = RenderSpace.ToColor(text.DrawColor);
+        var color = RenderSpace.ToColor(Faded(text.DrawColor, alpha));
         if (color.A == 0)
         {
             return;

@@ -14,6 +14,14 @@ public static class GameInput
 
     public static bool GetKeyUp(KeyCode key) => S.GetKeyUp(key);
 
+    /// <summary>Some key or pad button went down this frame.</summary>
+    public static bool AnyKeyDown => S.AnyKeyDown;
+
+    /// <summary>The pad's sticks as held now.</summary>
+    public static Vector2 LeftStick => S.LeftStick;
+
+    public static Vector2 RightStick => S.RightStick;
+
     public static float GetAxis(string axis) => S.GetAxis(axis);
 
     public static bool GetPointerButton(int button) => S.GetPointerButton(button);

@@ -52,6 +52,9 @@ public sealed class InputState
 
     public bool GetKeyDown(KeyCode key) => _down.Contains(key);
 
+    /// <summary>Some key or pad button went down this frame.</summary>
+    public bool AnyKeyDown => _down.Count > 0;
+
     public bool GetKeyUp(KeyCode key) => _up.Contains(key);
 
     public bool GetPointerButton(int button) => button is >= 0 and < 3 && (_buttons[button] || (_buttonTaps[button] && !_prevButtons[button]));

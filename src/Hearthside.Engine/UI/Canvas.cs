@@ -4,8 +4,9 @@ using Hearthside.Engine.Scene;
 namespace Hearthside.Engine.UI;
 
 /// <summary>
-/// The root of a screen-space UI. It is laid out in a 1280x720 reference space and scaled to the
-/// window, matching width and height half and half so nothing is cut off at other aspect ratios.
+/// The root of a screen-space UI. It is laid out in a 1280x720 reference space and scaled so that the
+/// whole reference space fits the window: at other aspect ratios the longer side gets extra room
+/// (edge-anchored widgets move apart) and nothing centred or anchored is ever cut off.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -15,21 +16,10 @@ public sealed class Canvas : Component
     /// <summary>Higher orders draw on top and get the pointer first.</summary>
     public int SortOrder { get; set; }
 
-    /// <summary>0 matches the width, 1 the height.</summary>
-    public float MatchWidthOrHeight { get; set; } = 0.5f;
-
     internal int LiveOrder { get; set; }
 
-    /// <summary>Pixels per canvas unit for the current screen.</summary>
-    public float ScaleFactor
-    {
-        get
-        {
-            var lw = MathF.Log2(Math.Max(1, Screen.Width) / ReferenceWidth);
-            var lh = MathF.Log2(Math.Max(1, Screen.Height) / ReferenceHeight);
-            return MathF.Pow(2f, lw + ((lh - lw) * MatchWidthOrHeight));
-        }
-    }
+    /// <summary>Pixels per canvas unit for the current screen: the smaller of the two side ratios.</summary>
+    public float ScaleFactor => MathF.Min(Math.Max(1, Screen.Width) / ReferenceWidth, Math.Max(1, Screen.Height) / ReferenceHeight);
 
     /// <summary>The whole screen in canvas units.</summary>
     public UiRect RootRect

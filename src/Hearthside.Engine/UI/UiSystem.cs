@@ -98,13 +98,13 @@ public sealed class UiSystem
 
             var scale = canvas.ScaleFactor;
             var screen = new UiRect(0, 0, Screen.Width, Screen.Height);
-            Collect(canvas.SceneObject, canvas, scale, screen);
+            Collect(canvas.SceneObject, canvas, scale, screen, 1f);
         }
 
         return _drawList;
     }
 
-    private void Collect(SceneObject o, Canvas canvas, float scale, UiRect clip)
+    private void Collect(SceneObject o, Canvas canvas, float scale, UiRect clip, float alpha)
     {
         if (!o.ActiveInHierarchy)
         {
@@ -117,6 +117,11 @@ public sealed class UiSystem
             return;
         }
 
+        if (o.GetComponent<CanvasGroup>() is { Enabled: true } group)
+        {
+            alpha *= group.Alpha;
+        }
+
         var rt = o.GetComponent<RectTransform>();
         var rect = rt?.Rect.Scaled(scale) ?? clip;
         var components = o.Components;
@@ -124,7 +129,7 @@ public sealed class UiSystem
         {
             if (components[i] is Graphic g && g.Enabled && !g.IsDestroyed)
             {
-                _drawList.Add(new DrawItem(g, rect, clip, scale));
+                _drawList.Add(new DrawItem(g, rect, clip, scale, alpha));
             }
         }
 
@@ -137,7 +142,7 @@ public sealed class UiSystem
         var children = o.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Collect(children[i].SceneObject, canvas, scale, childClip);
+            Collect(children[i].SceneObject, canvas, scale, childClip, alpha);
         }
     }
 

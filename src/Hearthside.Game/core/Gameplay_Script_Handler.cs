@@ -198,6 +198,7 @@ public sealed partial class Gameplay_Script_Handler : ScriptComponent
         }
 
         totalLevels[levelNumber]?.SetActive(true);
+        TakeCutscenesOf(totalLevels[levelNumber]);
         if (levelNumber == 1)
         {
             DebugLog.Log("Level 1");
@@ -206,6 +207,29 @@ public sealed partial class Gameplay_Script_Handler : ScriptComponent
         {
             DebugLog.Log("level " + levelNumber);
         }
+    }
+
+    /// <summary>
+    /// The cut-scenes belong to the level that builds them: each field takes the child of the level's root of
+    /// the same name, so a level (or a copy of one under another number) needs no field set from its build.
+    /// </summary>
+    private void TakeCutscenesOf(SceneObject? root)
+    {
+        if (root == null)
+        {
+            return;
+        }
+
+        SceneObject? Own(string name, SceneObject? current) => root.Transform.Find(name)?.SceneObject ?? current;
+        cameracutscene1 = Own(nameof(cameracutscene1), cameracutscene1);
+        Cutscene2 = Own(nameof(Cutscene2), Cutscene2);
+        cutscene5 = Own(nameof(cutscene5), cutscene5);
+        Cutscene7 = Own(nameof(Cutscene7), Cutscene7);
+        Cutscene8 = Own(nameof(Cutscene8), Cutscene8);
+        Cutscene9 = Own(nameof(Cutscene9), Cutscene9);
+        cutscene_kids_arrival = Own(nameof(cutscene_kids_arrival), cutscene_kids_arrival);
+        birthday_cutscene = Own(nameof(birthday_cutscene), birthday_cutscene);
+        training = Own(nameof(training), training);
     }
 
     /// <summary>The loading screen for 2 seconds, then the level's objective dialog.</summary>

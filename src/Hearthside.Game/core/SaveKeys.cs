@@ -25,6 +25,9 @@ public static class SaveKeys
     /// <summary>The 3D view's render scale chosen in the settings: "auto" or a whole per cent 50 to 100.</summary>
     public const string RenderScale = "RenderScale";
 
+    /// <summary>The settings' "Touch controls" switch: 1 always shows them; 0 or absent shows them once they are clicked or touched, until a key or the pad is used.</summary>
+    public const string TouchControls = "touchControls";
+
     /// <summary>The value of "Coming_From_GP" that marks the hand-over to the menu.</summary>
     public const string ComingFromGameplayYes = "Yes";
 

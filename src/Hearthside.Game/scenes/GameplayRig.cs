@@ -93,7 +93,7 @@ public static class GameplayRig
         var bikeCam = new SceneObject("bicycle_cam", world, active: false);
         FollowCameraPreset.Bicycle.AddTo(bikeCam, BicycleCamDepth, indoors: houses);
 
-        MarkerPrefabs.GuideArrowView(world, hud.ModeGate);
+        RouteCompass.Build(hud.Canvas, hud.Gp3, MarkerPrefabs.GuideArrowView(world, hud.ModeGate));
 
         g.thirdPersonPlayer_Mother = mother;
         g.thirdPersonPlayer_father = father;

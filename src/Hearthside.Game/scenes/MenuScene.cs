@@ -30,7 +30,6 @@ public static class MenuScene
         var canvas = UiBuilder.Canvas("MenuCanvas", 0);
         var main = MainMenuPanel.Build(canvas, menu, settings, out var vehiclesButton);
         menu.main_menu_screen = main;
-        PrivacyNotice.Build(main, menu);
         var dialogs = UiBuilder.Canvas("DialogCanvas", 10);
         menu.level_selection = LevelSelectPanel.Build(dialogs, menu, out var levelParent);
         menu.levelParent = levelParent;
@@ -48,6 +47,7 @@ public static class MenuScene
 
         var consentCanvas = UiBuilder.Canvas("ConsentCanvas", 30);
         menu.consentDialog = ConsentDialog.Build(consentCanvas, settings);
+        PrivacyNotice.Build(main, menu, menu.consentDialog.Transform.Parent!.SceneObject.GetComponent<ConsentScript>());
         menu.loadingScreenObject = LoadingScreen.Build(null);
     }
 

@@ -30,6 +30,9 @@ public sealed class WidgetTests
     [InlineData(1280, 720, 1f)]
     [InlineData(2560, 1440, 2f)]
     [InlineData(1920, 1080, 1.5f)]
+    [InlineData(1024, 1024, 0.8f)]
+    [InlineData(800, 600, 0.625f)]
+    [InlineData(2560, 1080, 1.5f)]
     public void The_canvas_scales_from_the_reference_size(int w, int h, float scale)
     {
         var (_, canvas) = Make(w, h);

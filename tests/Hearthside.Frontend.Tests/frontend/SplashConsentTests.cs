@@ -1,6 +1,7 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Frontend;
 using Hearthside.Game.TestSupport;
+using Hearthside.TestSupport;
 
 namespace Hearthside.Frontend.Tests.Frontend;
 
@@ -154,21 +155,65 @@ public sealed class SplashConsentTests
     [Fact]
     public void The_policy_panel_shows_three_seconds_in_once_a_run()
     {
-        using var world = new FrontendWorld();
-        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
-        var run = world.Start();
-        var holder = world.Find("PrivacyNotice");
-        var policy = world.Find("policy");
-        Assert.False(DebugLog.Enabled);
+        using var prefs = new TempFolder();
+        GameRun.Reset();
+        PrefStore.Open(prefs.Path);
+        var scenes = new List<SceneDefinition>
+        {
+            new("notice", rt =>
+            {
+                var holder = new SceneObject("PrivacyNotice");
+                holder.AddComponent<Splansh2024>();
+                _ = new SceneObject("policy", holder, active: false);
+                _ = rt;
+            }),
+        };
+        var run = HeadlessRunner.Start(scenes, 0);
+        var policy = run.Runtime.Find("PrivacyNotice")!.GetChild(0);
         run.StepSeconds(2.9f);
+        Assert.False(DebugLog.Enabled);
         Assert.False(policy.ActiveSelf);
         run.StepSeconds(0.2f);
         Assert.True(policy.ActiveSelf);
 
-        run.Runtime.LoadSceneNow(1);
+        run.Runtime.LoadSceneNow(0);
         run.Step();
-        Assert.False(world.Find("PrivacyNotice").ActiveSelf);
-        _ = holder;
+        Assert.Null(run.Runtime.Find("PrivacyNotice"));
+        DebugLog.Reset();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void In_the_menu_privacy_is_asked_once_by_the_consent_dialog_alone(int answered)
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.ShowConsent, answered);
+        var run = world.Start();
+        var policy = world.Find("policy");
+        for (var second = 0; second < 10; second++)
+        {
+            run.StepSeconds(1f);
+            Assert.False(policy.ActiveInHierarchy, $"a second privacy panel is up {second + 1} s in");
+            Assert.Equal(answered == 0, world.Menu.consentDialog!.ActiveSelf);
+        }
+
+        // The consent dialog draws over every other panel of the menu.
+        var draw = run.Runtime.Ui.BuildDrawList();
+        if (answered == 0)
+        {
+            var consentCard = draw.Select((d, i) => (d, i)).Last(x => x.d.Graphic.SceneObject.Name == "Background").i;
+            var above = draw.Skip(consentCard + 1).Where(d => d.Graphic.SceneObject.GetComponentInParent<ConsentScript>() == null && d.Graphic.RaycastTarget).Select(d => d.Graphic.SceneObject.Name);
+            Assert.Empty(above);
+            run.Click(world.Find("OkButton").GetComponent<Button>()!);
+        }
+
+        // Answered, nothing of it comes back by itself.
+        world.Restart();
+        run = world.Runner!;
+        run.StepSeconds(5f);
+        Assert.False(world.Find("policy").ActiveInHierarchy);
+        Assert.False(world.Menu.consentDialog!.ActiveSelf);
     }
 
     [Fact]

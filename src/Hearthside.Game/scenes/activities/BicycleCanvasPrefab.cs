@@ -15,7 +15,7 @@ public static class BicycleCanvasPrefab
     {
         var canvas = ActivityUi.Screen("bicycle_canvas", parent, 10, miniGame: false);
         // The buttons sit in one group that shows only while riding; the game switches the canvas and the stunts.
-        var ride = Hearthside.Game.Scenes.Ui.ModeGated.Mark(ActivityUi.Node("RideControls", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero), false, Hearthside.Game.Scenes.Ui.HudMode.Riding);
+        var ride = Hearthside.Game.Scenes.Ui.TouchControlGroup.Mark(Hearthside.Game.Scenes.Ui.ModeGated.Mark(ActivityUi.Node("RideControls", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero), false, Hearthside.Game.Scenes.Ui.HudMode.Riding));
         ride.GetComponent<RectTransform>()!.Fill();
         var bl = new Vector2(0, 1);
         var br = new Vector2(1, 1);

@@ -46,7 +46,7 @@ public sealed class GuideArrowView : ScriptComponent
     /// <summary>Metres nearer another zone of the step must be before the step guide turns to it.</summary>
     public const float GoalSwitchMetres = 4f;
 
-    /// <summary>How far the arrow's nose dips, degrees: seen from behind it shows its top, not an end-on oval.</summary>
+    /// <summary>How far the arrow tips its top towards the camera beyond facing it along its length, degrees.</summary>
     public const float NoseDip = 22f;
 
     /// <summary>Metres nearer (or farther) that count as closing in on (or straying from) a lapsed guide's target.</summary>
@@ -140,9 +140,26 @@ public sealed class GuideArrowView : ScriptComponent
 
         if (Vector3.DistanceSquared(aim, at) > 1e-4f)
         {
-            Transform.LookAt(aim);
-            Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, NoseDip * MathUtil.Deg2Rad);
+            Transform.Rotation = Facing(Vector3.Normalize(aim - at), cam.Transform.Position - at);
         }
+    }
+
+    /// <summary>
+    /// Pointing flat along <paramref name="way"/>, rolled about its length so its broad top faces the
+    /// camera and tipped a little further towards it: seen from behind, from the side or from the front
+    /// it shows its arrow shape, never an end-on oval or an edge.
+    /// </summary>
+    public static Quaternion Facing(Vector3 way, Vector3 toCamera)
+    {
+        var f = Vector3.Normalize(new Vector3(way.X, 0, way.Z) + new Vector3(0, 0, 1e-5f));
+        var c = toCamera.LengthSquared() > 1e-6f ? Vector3.Normalize(toCamera) : Vector3.UnitY;
+        var u = c - (f * Vector3.Dot(c, f));
+        u = u.LengthSquared() < 0.04f ? Vector3.UnitY : Vector3.Normalize(u);
+        var s = Vector3.Dot(c, f) >= 0f ? 1f : -1f;
+        var (sin, cos) = MathF.SinCos(NoseDip * MathUtil.Deg2Rad);
+        var forward = (f * cos) - (u * (s * sin));
+        var up = (u * cos) + (f * (s * sin));
+        return MathUtil.LookRotation(forward, up);
     }
 
     /// <summary>

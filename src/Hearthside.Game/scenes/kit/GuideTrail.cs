@@ -79,14 +79,17 @@ public sealed class GuideTrail : ScriptComponent
     }
 
     /// <summary>The point a little ahead along the way, for the arrow to turn to; the target itself when there is no way.</summary>
-    public Vector3 AimPoint(Vector3 fallback)
+    public Vector3 AimPoint(Vector3 fallback) => AimPoint(fallback, _driving ? 12f : 2.5f);
+
+    /// <summary>The point <paramref name="ahead"/> metres along the way; the target itself when there is no way.</summary>
+    public Vector3 AimPoint(Vector3 fallback, float ahead)
     {
         if (_route.Count < 2)
         {
             return fallback;
         }
 
-        var p = At(_progress + (_driving ? 12f : 2.5f), out _);
+        var p = At(_progress + ahead, out _);
         return new Vector3(p.X, fallback.Y, p.Y);
     }
 

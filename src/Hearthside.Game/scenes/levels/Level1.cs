@@ -73,7 +73,6 @@ public static class Level1
         dolly.to = new Vector3(-1.5f, 2.6f, 7.5f);
         dolly.lookAt = new Vector3(-3, 1.4f, 0);
         dolly.seconds = 3.6f;
-        g.cameracutscene1 = shot;
 
         // S1.1: the car-door zone, switched on by the phone zone.
         var s11 = new SceneObject("S1.1", root, active: false);

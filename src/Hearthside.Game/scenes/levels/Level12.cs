@@ -61,7 +61,7 @@ public static class Level12
 
         // The opening: the dusty living room.
         // Over the walls (the roof lifts for the shot), so no wall fills the view.
-        g.Cutscene2 = CutsceneShots.Build(root, "Cutscene2", (new Vector3(-2.5f, 4.8f, 1.5f), Rug + new Vector3(0, 0.4f, 0)));
+        CutsceneShots.Build(root, "Cutscene2", (new Vector3(-2.5f, 4.8f, 1.5f), Rug + new Vector3(0, 0.4f, 0)));
 
         // 1: the vacuum on the rug.
         var dust = Level12Props.Dust(root, Rug);
@@ -91,7 +91,6 @@ public static class Level12
         var arrival = CutsceneShots.Build(root, "cutscene_kids_arrival",
             (new Vector3(5f, 4.2f, 6.5f), new Vector3(-3f, 1.2f, 12.5f)),
             (new Vector3(-3f, 1.7f, 4.2f), new Vector3(-3f, 1f, 0.6f)));
-        g.cutscene_kids_arrival = arrival;
         CarPrefabs.SchoolBus(arrival.GetChild(0), "ArrivingBus", new Vector3(-3f, 0, TownLayout.EastLane), 90f, traffic: false);
         CutsceneShots.Extra(arrival.GetChild(1), "SonAtDoor", HumanLook.Son, new Vector3(-3.5f, 0, 1.1f), 180f);
         CutsceneShots.Extra(arrival.GetChild(1), "DaughterAtDoor", HumanLook.Daughter, new Vector3(-2.5f, 0, 1.1f), 180f);

@@ -4,13 +4,16 @@ using static Hearthside.Game.Scenes.Menu.UiBuilder;
 
 namespace Hearthside.Game.Scenes.Menu;
 
-/// <summary>The privacy notice that <see cref="Splansh2024"/> shows once a run, 3 seconds in; it lives in the main menu panel, so other screens never show it.</summary>
+/// <summary>
+/// The privacy notice of <see cref="Splansh2024"/>. In the menu the consent dialog (<paramref name="consent"/>)
+/// gives the same notice, so the panel stays hidden there and the player is asked once.
+/// </summary>
 public static class PrivacyNotice
 {
-    public static SceneObject Build(SceneObject mainMenu, Menus_Script_Handler menu)
+    public static SceneObject Build(SceneObject mainMenu, Menus_Script_Handler menu, ConsentScript? consent)
     {
         var holder = Filled("PrivacyNotice", mainMenu);
-        holder.AddComponent<Splansh2024>();
+        holder.AddComponent<Splansh2024>().consent = consent;
         var policy = Rect("policy", holder, new Vector2(1, 0), new Vector2(-40, 40), new Vector2(600, 150), active: false);
         policy.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0);
         Paint(policy, new Color(0.16f, 0.2f, 0.28f, 0.94f), 22);

@@ -4,19 +4,19 @@ using static Hearthside.Game.Scenes.Menu.UiBuilder;
 
 namespace Hearthside.Game.Scenes.Menu;
 
-/// <summary>The settings dialog: three quality buttons, the sound and music sliders, the language and the render scale.</summary>
+/// <summary>The settings dialog: three quality buttons, the sound and music sliders, the language, the render scale and the touch controls.</summary>
 public static class SettingsDialog
 {
     public static SceneObject Build(SceneObject canvas, Menus_Script_Handler menu)
     {
         var dialog = Dim("SettingsDialog", canvas, active: false);
-        var card = Card("SettingsCard", dialog, new Vector2(700, 630));
-        LabelAt(card, "settings.title", 42, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(400, 56), name: "Title");
+        var card = Card("SettingsCard", dialog, new Vector2(700, 640));
+        LabelAt(card, "settings.title", 42, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(400, 56), name: "Title");
         var close = CloseButton(card);
         close.OnClick.Bind(menu, nameof(Menus_Script_Handler.settingsDialoug), false);
         dialog.AddComponent<EscapeClicks>().button = close;
 
-        LabelAt(card, "settings.quality", 26, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 112), new Vector2(600, 34), name: "QualityTitle");
+        LabelAt(card, "settings.quality", 26, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(600, 34), name: "QualityTitle");
         var names = new[] { "Low", "Medium", "High" };
         var captions = new[] { "settings.quality.low", "settings.quality.medium", "settings.quality.high" };
         var images = new Image[3];
@@ -24,7 +24,7 @@ public static class SettingsDialog
         var off = new[] { MenuArt.QualityButton(1, false), MenuArt.QualityButton(2, false), MenuArt.QualityButton(3, false) };
         for (var i = 0; i < 3; i++)
         {
-            var o = Rect(names[i] + "Quality", card, new Vector2(0.5f, 0), new Vector2((i - 1) * 200, 160), new Vector2(180, 72));
+            var o = Rect(names[i] + "Quality", card, new Vector2(0.5f, 0), new Vector2((i - 1) * 200, 136), new Vector2(180, 72));
             // The preset in force shows selected: at the start of a run the default (medium); back
             // from a level, the one chosen before (the choice lasts the run).
             images[i] = Paint(o, Color.White, 0, i == ShownQuality() ? on[i] : off[i]);
@@ -40,10 +40,11 @@ public static class SettingsDialog
         (menu.lowButton_ON, menu.mediumButton_ON, menu.highButton_ON) = (on[0], on[1], on[2]);
         (menu.lowButton_OFF, menu.mediumButton_OFF, menu.highButton_OFF) = (off[0], off[1], off[2]);
 
-        menu.volumeSilder_ref = VolumeRow(card, "Sound", "settings.sound", 310, MenuArt.Go, static () => SoundManager_Script._instance?.changeVolume());
-        menu.musicSilder_ref = VolumeRow(card, "Music", "settings.music", 390, Color.FromHex("#3B82F6"), static () => SoundManager_Script._instance?.changeMusic_Vol());
-        LanguageRow(card, 470);
-        RenderScaleRow(card, 524);
+        menu.volumeSilder_ref = VolumeRow(card, "Sound", "settings.sound", 262, MenuArt.Go, static () => SoundManager_Script._instance?.changeVolume());
+        menu.musicSilder_ref = VolumeRow(card, "Music", "settings.music", 322, Color.FromHex("#3B82F6"), static () => SoundManager_Script._instance?.changeMusic_Vol());
+        LanguageRow(card, 384);
+        RenderScaleRow(card, 426);
+        TouchControlsRow(card, 572);
         return dialog;
     }
 
@@ -86,6 +87,22 @@ public static class SettingsDialog
             tick.SetActive(false);
             choice.ticks[i] = tick;
         }
+    }
+
+    /// <summary>The touch controls: shown when used or always, two buttons beside a caption, as the language.</summary>
+    private static void TouchControlsRow(SceneObject card, float y)
+    {
+        LabelAt(card, "settings.touch", 26, MenuArt.Ink, new Vector2(0, 0), new Vector2(40, y - 20), new Vector2(180, 40), TextAnchor.MiddleLeft, "TouchLabel");
+        var row = Rect("TouchControls", card, new Vector2(0, 0), new Vector2(230, y - 28), new Vector2(400, 56));
+        var choice = row.AddComponent<TouchControlsButtons>();
+        var whenUsed = Button("WhenUsed", row, new Vector2(0, 0), Vector2.Zero, new Vector2(190, 56), "settings.touch.auto", choice.idleColor, 22, MenuArt.Ink);
+        whenUsed.OnClick.Bind(choice, nameof(TouchControlsButtons.chooseWhenUsed));
+        var always = Button("Always", row, new Vector2(0, 0), new Vector2(210, 0), new Vector2(190, 56), "settings.touch.always", choice.idleColor, 22, MenuArt.Ink);
+        always.OnClick.Bind(choice, nameof(TouchControlsButtons.chooseAlways));
+        choice.whenUsedButton = whenUsed.TargetGraphic as Image;
+        choice.alwaysButton = always.TargetGraphic as Image;
+        choice.whenUsedTick = LanguageTick(whenUsed);
+        choice.alwaysTick = LanguageTick(always);
     }
 
     /// <summary>Which quality button stands for the preset in force: 0 low (presets 0, 1), 1 medium (2, 3), 2 high (4, 5).</summary>

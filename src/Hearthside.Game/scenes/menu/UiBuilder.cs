@@ -120,7 +120,7 @@ public static class UiBuilder
     /// <summary>A round close button with a cross, top right of a card.</summary>
     public static Button CloseButton(SceneObject card)
     {
-        var o = Rect("Close", card, new Vector2(1, 0), new Vector2(18, -18), new Vector2(56, 56));
+        var o = Rect("Close", card, new Vector2(1, 0), new Vector2(10, -10), new Vector2(56, 56));
         o.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
         Paint(o, MenuArt.Coral, 28);
         Label(o, "X", 28, Color.White).Shadow = true;

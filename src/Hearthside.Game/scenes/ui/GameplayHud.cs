@@ -68,6 +68,12 @@ public sealed class GameplayHud
 
     public ControlModeGate ModeGate { get; private set; } = null!;
 
+    /// <summary>Shows the pads only while they are touched or clicked (or always, by the settings).</summary>
+    public TouchControls TouchControls { get; private set; } = null!;
+
+    /// <summary>The key prompts drawn instead of the pads.</summary>
+    public SceneObject KeyPrompts { get; private set; } = null!;
+
     public Button PauseButton { get; private set; } = null!;
 
     public SceneObject ThirdPersonControl { get; private set; } = null!;
@@ -118,6 +124,8 @@ public sealed class GameplayHud
         gate.controller = controller;
         hud.ModeGate = gate;
         hud.Canvas.AddComponent<PlayPointerCapture>().gate = gate;
+        hud.TouchControls = hud.Canvas.AddComponent<TouchControls>();
+        hud.BuildKeyPrompts();
 
         controller.gp_1 = hud.Gp1;
         controller.gp_2 = hud.Gp2;
@@ -154,10 +162,10 @@ public sealed class GameplayHud
         Gp1Extras = ModeGated.Mark(UiKit.Group(Gp1, "Extras"), false, HudMode.None, HudMode.Walking, HudMode.Dog, HudMode.Driving, HudMode.Riding, HudMode.MiniGame);
 
         // The horn belongs to the car, so it shows only at the wheel.
-        Gp2 = UiKit.Group(Canvas, "gp_2", active: false);
+        Gp2 = TouchControlGroup.Mark(UiKit.Group(Canvas, "gp_2", active: false));
 
         // Run and jump are for a person on foot who may move (not the dog, not while spraying or vacuuming).
-        Gp3 = UiKit.Group(Canvas, "gp_3", active: false);
+        Gp3 = TouchControlGroup.Mark(UiKit.Group(Canvas, "gp_3", active: false));
         JumpButton = UiKit.Button(Gp3, "JumpButton", "hud.jump", UiKit.BottomRight, HudGrid.Cell(0, 0), new Vector2(130, 130), UiPalette.Hud, 24f);
         ModeGated.Mark(JumpButton.SceneObject, true, HudMode.Walking, HudMode.Dog);
         RunButton = UiKit.Button(Gp3, "RunButton", "hud.run", UiKit.BottomRight, HudGrid.Cell(0, 1), new Vector2(130, 90), UiPalette.Hud, 24f);
@@ -168,7 +176,7 @@ public sealed class GameplayHud
         SmallObjective.AddComponent<PanelTextFit>().label = objectiveLabel;
 
         VehicleControls = UiKit.Group(Canvas, "vehicleControls", active: false);
-        DriveControls = ModeGated.Mark(UiKit.Group(VehicleControls, "DriveControls"), false, HudMode.Driving);
+        DriveControls = TouchControlGroup.Mark(ModeGated.Mark(UiKit.Group(VehicleControls, "DriveControls"), false, HudMode.Driving));
         ThirdPersonControl = UiKit.Group(Canvas, "thirdPersonControl", active: false);
 
         // Child 0: the action buttons, for whoever is on foot; "Action" shows when an action is near,
@@ -177,11 +185,14 @@ public sealed class GameplayHud
         NearActionButton = UiKit.Button(ActionButtons, "Action", "hud.action", UiKit.BottomRight, HudGrid.Cell(1, 0), new Vector2(130, 130), UiPalette.Go, 24f, active: false);
         // The action key and this button act on what is in reach (a thing to pick up, the car door).
         Canvas.AddComponent<ActionKey>().prompt = NearActionButton;
-        ThrowButton = UiKit.Button(ActionButtons, "Throw", "hud.throw", UiKit.BottomRight, HudGrid.Cell(1, 1), new Vector2(130, 130), UiPalette.Hud, 24f, active: false).SceneObject;
-        SquirtButton = UiKit.Button(ActionButtons, "Squirt", "hud.squirt", UiKit.BottomRight, HudGrid.Cell(2, 1), new Vector2(130, 130), UiPalette.Hud, 24f, active: false).SceneObject;
+        var throwButton = UiKit.Button(ActionButtons, "Throw", "hud.throw", UiKit.BottomRight, HudGrid.Cell(1, 1), new Vector2(130, 130), UiPalette.Hud, 24f, active: false);
+        var squirtButton = UiKit.Button(ActionButtons, "Squirt", "hud.squirt", UiKit.BottomRight, HudGrid.Cell(2, 1), new Vector2(130, 130), UiPalette.Hud, 24f, active: false);
+        KeyCaptions.AddFightKeys(throwButton, squirtButton);
+        ThrowButton = throwButton.SceneObject;
+        SquirtButton = squirtButton.SceneObject;
 
         // Child 1: the joystick holder, the stick at its child 2.
-        var holder = ModeGated.Mark(UiKit.Group(ThirdPersonControl, "JoystickHolder"), true, HudMode.Walking, HudMode.Dog);
+        var holder = TouchControlGroup.Mark(ModeGated.Mark(UiKit.Group(ThirdPersonControl, "JoystickHolder"), true, HudMode.Walking, HudMode.Dog));
         // On a dark pill, as the HUD panels are: bare, it sat over bright lawns and pale floors unread.
         // The holder's children keep their places (the stick is child 2), so the label goes inside the pill.
         var hintBack = UiKit.Panel(holder, "HintBack", UiKit.BottomLeft, new Vector2(110, -267), new Vector2(120, 30), UiPalette.Hud, 15f);
@@ -216,6 +227,21 @@ public sealed class GameplayHud
         var door = ActionKeyButton.Mark(UiKit.Button(TaskButtons, "DoorOpenBtn", "hud.openDoor", UiKit.BottomRight, HudGrid.Cell(1, 2), new Vector2(280, 72), UiPalette.Go, 26f, active: false));
         door.OnClick.Bind(controller, "DoorOpenBtnPressed");
         DoorOpenButton = door.SceneObject;
+    }
+
+    /// <summary>The key prompt strip at the bottom left, where the joystick sits when the pads are shown.</summary>
+    private void BuildKeyPrompts()
+    {
+        KeyPrompts = UiKit.Panel(Canvas, "KeyPrompts", UiKit.BottomLeft, new Vector2(20, -16), new Vector2(760, 40), UiPalette.Hud, 20f, active: false);
+        KeyPrompts.GetComponent<Image>()!.RaycastTarget = false;
+        var label = UiKit.Label(KeyPrompts, "Text", string.Empty, 20f, UiKit.Centre, Vector2.Zero, new Vector2(736, 34), UiPalette.HudText, TextAnchor.MiddleLeft);
+        label.WordWrap = false;
+        var strip = Canvas.AddComponent<KeyPromptStrip>();
+        strip.gate = ModeGate;
+        strip.touch = TouchControls;
+        strip.strip = KeyPrompts;
+        strip.label = label;
+        strip.actionGroups = [ActionButtons, TaskButtons];
     }
 
     private void BuildDialogs(Gameplay_Script_Handler controller)

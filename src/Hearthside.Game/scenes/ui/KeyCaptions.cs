@@ -19,6 +19,8 @@ public static class KeyCaptions
         ("RunButton", "Shift"),
         ("JumpButton", "keys.space"),
         ("Action", "E"),
+        ("Throw", "F"),
+        ("Squirt", "Q"),
         ("HornButton", "H"),
         ("GasPedal", "W"),
         ("BrakePedal", "S"),
@@ -58,6 +60,13 @@ public static class KeyCaptions
 
     /// <summary>The horn has a key of its own; the other keys are read by the car, the bicycle and the walker.</summary>
     public static void AddHornKey(Button horn) => horn.SceneObject.AddComponent<ButtonHotkeys>().Add(KeyCode.H, horn);
+
+    /// <summary>The party fight's two buttons: F throws, Q squirts.</summary>
+    public static void AddFightKeys(Button throwButton, Button squirtButton)
+    {
+        throwButton.SceneObject.AddComponent<ButtonHotkeys>().Add(KeyCode.F, throwButton);
+        squirtButton.SceneObject.AddComponent<ButtonHotkeys>().Add(KeyCode.Q, squirtButton);
+    }
 
     /// <summary>Tips and +2:00 have keys of their own too, which no mini-game screen uses (the piano plays on letters).</summary>
     public static void AddExtrasKeys(Button tips, Button addTime)

@@ -14,7 +14,10 @@ public sealed class PanelTextFit : ScriptComponent
 
     private string? _fitted;
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => Fit();
+
+    /// <summary>Fits the panel to the label's text now (after each frame it does so by itself when the text changed).</summary>
+    public void Fit()
     {
         if (label == null || label.Content == _fitted)
         {

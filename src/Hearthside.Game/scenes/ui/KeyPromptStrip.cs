@@ -1,0 +1,81 @@
+namespace Hearthside.Game.Scenes.Ui;
+
+/// <summary>
+/// The small strip of key prompts at the bottom left while the pads are hidden: the keys of the mode
+/// ("[Space] Jump") and of every action button at hand ("[E] Action"), in the keyboard's or the pad's
+/// words, whichever the player last used.
+/// </summary>
+public sealed class KeyPromptStrip : ScriptComponent
+{
+    public ControlModeGate? gate;
+    public TouchControls? touch;
+
+    /// <summary>The strip itself (a panel with <see cref="label"/> in it), shown only with prompts to give.</summary>
+    public SceneObject? strip;
+    public Text? label;
+
+    /// <summary>Groups whose shown buttons with a key line are prompted (the action and task buttons).</summary>
+    public List<SceneObject> actionGroups = new();
+
+    private readonly System.Text.StringBuilder _text = new();
+    private readonly List<Button> _buttons = new();
+
+    /// <summary>The text table key of a mode's prompts, or null when the mode has none (screens, cut-scenes).</summary>
+    public static string? KeyOf(HudMode mode, bool pad) => mode switch
+    {
+        HudMode.Walking => pad ? "prompts.pad.walking" : "prompts.walking",
+        HudMode.Dog => pad ? "prompts.pad.dog" : "prompts.dog",
+        HudMode.Driving => pad ? "prompts.pad.driving" : "prompts.driving",
+        HudMode.Riding => pad ? "prompts.pad.riding" : "prompts.riding",
+        _ => null,
+    };
+
+    protected override void LateUpdate()
+    {
+        var key = touch is { Shown: true } || gate == null ? null : KeyOf(gate.ModeNow(), touch?.PadInUse ?? false);
+        var show = key != null;
+        if (strip != null && strip.ActiveSelf != show)
+        {
+            strip.SetActive(show);
+        }
+
+        if (!show || label == null)
+        {
+            return;
+        }
+
+        _text.Clear();
+        // Held still (spraying, vacuuming): only the buttons at hand, not the walking keys.
+        var held = gate!.controller is { Joystick.StopMovement: true } && gate.Mode is HudMode.Walking or HudMode.Dog;
+        if (!held)
+        {
+            _text.Append(TextCatalog.Get(key!));
+        }
+
+        foreach (var group in actionGroups)
+        {
+            _buttons.Clear();
+            group.GetComponentsInChildren(_buttons);
+            foreach (var button in _buttons)
+            {
+                var keyLine = button.SceneObject.Transform.Find("KeyCaption")?.SceneObject.GetComponent<Text>();
+                var caption = button.SceneObject.Transform.Find("Caption")?.SceneObject.GetComponent<Text>();
+                if (button.Interactable && keyLine != null && caption != null)
+                {
+                    _text.Append(_text.Length > 0 ? "   " : string.Empty).Append(keyLine.Content).Append(' ').Append(caption.Content.Replace('\n', ' '));
+                }
+            }
+        }
+
+        var text = _text.ToString();
+        if (text.Length == 0 && strip != null)
+        {
+            strip.SetActive(false);
+        }
+
+        if (label.Content != text)
+        {
+            label.Content = text;
+        }
+    }
+}
