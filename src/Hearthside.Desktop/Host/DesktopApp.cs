@@ -34,6 +34,7 @@ internal sealed class DesktopApp : IDisposable
     private AutopilotDriver? _autopilot;
     private bool _exitRequested;
     private int _scenesSeen = -1;
+    private WindowSize _sizeSeen;
 
     private DesktopApp(DesktopOptions options)
     {
@@ -291,9 +292,11 @@ internal sealed class DesktopApp : IDisposable
         Raylib.EndDrawing();
         var t7 = Stopwatch.GetTimestamp();
         LastWorkMs = Stopwatch.GetElapsedTime(t0, t7).TotalMilliseconds;
-        if (_runtime.ScenesLoaded != _scenesSeen)
+        if (_runtime.ScenesLoaded != _scenesSeen || Screen.Width != _sizeSeen.Width || Screen.Height != _sizeSeen.Height)
         {
+            // A scene load or a new window size (full screen): its first frames say nothing of play.
             _scenesSeen = _runtime.ScenesLoaded;
+            _sizeSeen = new WindowSize(Screen.Width, Screen.Height);
             RenderScale.Auto.Settle();
         }
         else
