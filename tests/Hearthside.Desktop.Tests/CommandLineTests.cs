@@ -37,12 +37,12 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--level 0", "--level needs a whole number from 1 to 12 (a level), not 0")]
-    [InlineData("--level 13", "--level needs a whole number from 1 to 12 (a level), not 13")]
-    [InlineData("--level 2147483647", "from 1 to 12")]
-    [InlineData("--level", "--level needs a whole number from 1 to 12 (a level)")]
-    [InlineData("--autoplay 0", "--autoplay needs a whole number from 1 to 12 (a level), not 0")]
-    [InlineData("--autoplay 13 --window", "not 13")]
+    [InlineData("--level 0", "--level needs a whole number from 1 to {last} (a level), not 0")]
+    [InlineData("--level {next}", "--level needs a whole number from 1 to {last} (a level), not {next}")]
+    [InlineData("--level 2147483647", "from 1 to {last}")]
+    [InlineData("--level", "--level needs a whole number from 1 to {last} (a level)")]
+    [InlineData("--autoplay 0", "--autoplay needs a whole number from 1 to {last} (a level), not 0")]
+    [InlineData("--autoplay {next} --window", "not {next}")]
     [InlineData("--quality 99", "--quality needs a whole number from 0 to 5 (a graphics preset), not 99")]
     [InlineData("--quality -1", "not -1")]
     [InlineData("--screenshot --frames 3", "--screenshot needs a file name")]
@@ -53,18 +53,22 @@ public sealed class CommandLineTests
     [InlineData("--bench-render 0", "--bench-render needs a number of seconds")]
     public void Out_of_range_or_missing_values_are_refused_with_a_message_that_says_which(string line, string message)
     {
+        // The levels are those of the level table.
+        (line, message) = (Levels(line), Levels(message));
         Assert.False(CommandLine.TryParse(line.Split(' '), out _, out var error));
         Assert.Contains(message, error, StringComparison.Ordinal);
     }
 
     [Theory]
     [InlineData("--level 1", 1, null, 0)]
-    [InlineData("--level 12", 12, null, 0)]
+    [InlineData("--level {last}", -1, null, 0)]
     [InlineData("--autoplay 4 --window", 4, 4, 0)]
     [InlineData("--quality 5 --verbose", null, null, 5)]
     [InlineData("--quality 0", null, null, 0)]
     public void Values_at_the_ends_of_their_ranges_are_taken(string line, int? level, int? autoplay, int quality)
     {
+        // -1: the last level of the table.
+        (line, level) = (Levels(line), level == -1 ? Hearthside.Game.Scenes.Levels.LevelTable.Last : level);
         Assert.True(CommandLine.TryParse(line.Split(' '), out var o, out var error), error);
         Assert.Equal((level, autoplay, quality), (o.Level, o.Autoplay, o.Quality ?? 0));
         Assert.Equal(line.Contains("--window", StringComparison.Ordinal), o.Window);
@@ -109,4 +113,8 @@ public sealed class CommandLineTests
             Assert.Equal((dev, seed), (o.Dev, o.Seed));
         }
     }
+
+    private static string Levels(string text) =>
+        text.Replace("{last}", Hearthside.Game.Scenes.Levels.LevelTable.Last.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("{next}", (Hearthside.Game.Scenes.Levels.LevelTable.Last + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
 }

@@ -81,6 +81,19 @@ public sealed class PreferenceFile
     /// <summary>Whether this process is the one that writes the folder's file (false for a second copy or without a folder).</summary>
     public bool OwnsSave => _ownsSave;
 
+    /// <summary>Whether values reach the disk, and why not when they do not.</summary>
+    public SaveState State
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _ownsSave ? (_saveFailing ? SaveState.Failing : SaveState.Saving)
+                    : Folder.Length == 0 ? SaveState.NoFolder : SaveState.OtherCopy;
+            }
+        }
+    }
+
     /// <summary>False while nothing reaches the disk: no folder, another copy owns it, or it cannot be written.</summary>
     public bool IsPersisting
     {

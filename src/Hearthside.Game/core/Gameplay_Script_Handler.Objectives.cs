@@ -9,12 +9,15 @@ public sealed partial class Gameplay_Script_Handler
     // replaced it under the main dialog: the OK brings that stage's text back.
     private string? _panelKey;
     private string? _stageTextBeforeStart;
+    private CountedPanelText? _panelCount;
+    private CountedPanelText? _stageCountBeforeStart;
 
     /// <summary>Fills and opens the main dialog and the small panel for the level being played.</summary>
     public void initializeObjective_Text()
     {
         var n = selectedLevel_Prefs;
         _stageTextBeforeStart = _panelKey;
+        _stageCountBeforeStart = _panelCount;
         objective_text(TextAt(objectiveText, n - 1, nameof(objectiveText)));
         objective_dailoug?.SetActive(true);
         smallobjective_text(TextAt(smallobjtext, n - 1, nameof(smallobjtext)));
@@ -26,6 +29,7 @@ public sealed partial class Gameplay_Script_Handler
     public void smallobjective_text(string temp)
     {
         _panelKey = temp;
+        _panelCount = null;
         SetLabel(DirectLabel(small_dailoug), temp);
     }
 
@@ -33,7 +37,8 @@ public sealed partial class Gameplay_Script_Handler
     public void smallobjective_text(string temp, string countKey, int done, int total)
     {
         _panelKey = temp;
-        DirectLabel(small_dailoug)?.Localize(CountedPanelText.Key, new CountedPanelText(temp, countKey, done, total));
+        _panelCount = new CountedPanelText(temp, countKey, done, total);
+        DirectLabel(small_dailoug)?.Localize(CountedPanelText.Key, _panelCount);
     }
 
     public void My_new_objective_text() => smallobjective_text(PetShopObjective);
@@ -71,10 +76,19 @@ public sealed partial class Gameplay_Script_Handler
     private void RestoreStageText()
     {
         var start = _stageTextBeforeStart;
+        var count = _stageCountBeforeStart;
         _stageTextBeforeStart = null;
+        _stageCountBeforeStart = null;
         if (start != null && _panelKey == TextAt(smallobjtext, selectedLevel_Prefs - 1, nameof(smallobjtext)))
         {
-            smallobjective_text(start);
+            if (count != null)
+            {
+                smallobjective_text(count.TextKey, count.CountKey, count.Done, count.Total);
+            }
+            else
+            {
+                smallobjective_text(start);
+            }
         }
     }
 

@@ -70,6 +70,26 @@ public sealed class ShoppingTests
     }
 
     [Fact]
+    public void Under_an_advertisement_a_number_key_buys_nothing_and_after_it_buys_again()
+    {
+        var m = Make();
+        m.Player.Transform.Position = new Vector3(0, 0, 10);
+        m.Runner.Step(2);
+        var ad = Hearthside.Game.Ads.DemoAdOverlay.Create(rewarded: true, seconds: 30f);
+        m.Runner.Step(2);
+
+        m.Runner.Tap(KeyCode.Alpha1);
+        m.Runner.Step(3);
+        Assert.Equal(0, m.Screens.Selection.count);
+
+        ad.Close();
+        m.Runner.Step(2);
+        m.Runner.Tap(KeyCode.Alpha1);
+        m.Runner.Step(3);
+        Assert.Equal(1, m.Screens.Selection.count);
+    }
+
+    [Fact]
     public void A_done_counter_waits_for_the_player_and_a_non_player_opens_nothing()
     {
         var m = Make();

@@ -51,6 +51,19 @@ public sealed class LevelFeedbackTests
         Assert.Equal(TextCatalog.Get(shownKey), panel.Content);
     }
 
+    [Fact]
+    public void A_counted_stage_on_before_the_start_comes_back_with_its_count()
+    {
+        using var f = GameplayFixture.Create(selectedLevel: 7);
+        f.Controller.smallobjective_text("level7.beat.shopping", "level7.beat.count", 0, 2);
+
+        f.PastLoading();
+        f.PressOk();
+
+        var panel = Gameplay_Script_Handler.DirectLabel(f.Controller.small_dailoug)!;
+        Assert.Equal(TextCatalog.Get("level7.beat.shopping") + "\n" + TextCatalog.Format("level7.beat.count", 0, 2), panel.Content);
+    }
+
     [Theory]
     [InlineData("objective.small.3", 22f, 76f)]
     [InlineData("level12.beat.toys", 18f, 110f)]

@@ -1,4 +1,3 @@
-using Hearthside.Game.Activities;
 using Hearthside.Game.Level.Beats;
 
 namespace Hearthside.Game.Level.Wayfinding;
@@ -10,17 +9,6 @@ namespace Hearthside.Game.Level.Wayfinding;
 /// </summary>
 public static class StepGoals
 {
-    /// <summary>Zones a step can wait on besides task zones and car doors.</summary>
-    private static readonly Type[] HouseholdKinds =
-    [
-        typeof(MomTask), typeof(MomTask1), typeof(MomTask2), typeof(MomTask3), typeof(KeyTriggers),
-        typeof(BoneTriggers), typeof(BonesoffTrigger), typeof(TriggerEnterActive), typeof(OnCheckPoints),
-        typeof(CheckPointIsActive), typeof(checkPointIActive), typeof(partical), typeof(WaterTrigger), typeof(Atmtrigger),
-        typeof(Shopping3dClothes), typeof(Shopping3dCosmetics), typeof(Shopping3dGrocery), typeof(Shopping3dToys),
-        typeof(BuyingCat), typeof(DestroyPlantTrigger), typeof(VaccumOnOff), typeof(pianoplay), typeof(changeclothes),
-        typeof(BeatMark), typeof(FetchItem), typeof(StayZone),
-    ];
-
     [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<BoxCollider> Boxes = new();
 
@@ -84,11 +72,12 @@ public static class StepGoals
         return best;
     }
 
+    // A zone marked as a place to go (household tasks, beats, counters), or a gate of the bicycle course.
     private static bool IsHousehold(SceneObject o)
     {
         foreach (var c in o.Components)
         {
-            if (c.Enabled && Array.IndexOf(HouseholdKinds, c.GetType()) >= 0)
+            if (c.Enabled && c is IGoalZone or checkPointIActive)
             {
                 return true;
             }

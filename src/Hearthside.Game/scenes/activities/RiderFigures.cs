@@ -1,9 +1,10 @@
 using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Kit.Characters;
 
 namespace Hearthside.Game.Scenes.Activities;
 
 /// <summary>
-/// Seated riders for the bicycle, built from primitives in the family's colours: rider 0 the son,
+/// Seated riders for the bicycle, with the family's modelled bodies and heads and pedalling legs: rider 0 the son,
 /// rider 1 the mother. Each sits on the saddle at its origin, facing +z, hands on the bar.
 /// </summary>
 public static class RiderFigures
@@ -23,37 +24,30 @@ public static class RiderFigures
         var topM = new Material(look.Top, name + "-top");
         var legM = new Material(look.Legs, name + "-legs");
         var skinM = new Material(Palette.Skin, name + "-skin");
-        var hairM = new Material(look.Hair, name + "-hair");
         var shoeM = new Material(look.Shoes ?? new Color(0.2f, 0.2f, 0.24f), name + "-shoes");
 
         // Leaning towards the bar.
         var lean = MathF.PI / 180f * 28f;
         var neck = new Vector3(0, 0.04f + (torso * MathF.Cos(lean)), torso * MathF.Sin(lean));
-        Primitives.Span("Torso", root, PrimitiveMesh.Capsule, new Vector3(0, 0.06f, 0), neck, 0.3f, topM);
-        if (look.Dress)
-        {
-            Primitives.Part("Skirt", root, PrimitiveMesh.Cylinder, new Vector3(0, 0.02f, 0.06f), new Vector3(0.36f, 0.12f, 0.4f), topM);
-        }
+        // The modelled body and head of the walking figure, leaning from the hips towards the bar.
+        var meshes = HumanMeshes.For(look);
+        var k = torso / 0.62f;
+        var hips = Primitives.Pivot("Torso", root, new Vector3(0, 0.06f, 0));
+        hips.Transform.LocalRotation = MathUtil.Euler(28f, 0, 0);
+        var body = new SceneObject("TorsoMesh", hips);
+        body.Transform.LocalPosition = new Vector3(0, -0.9f * k, 0);
+        body.Transform.LocalScale = new Vector3(k);
+        var bodyRenderer = body.AddComponent<MeshRenderer>();
+        bodyRenderer.CustomMesh = meshes.BodyFar;
+        bodyRenderer.Material = new Material(Color.White, name + "-body");
 
-        var head = neck + new Vector3(0, 0.17f, 0.05f);
-        Primitives.Part("Head", root, PrimitiveMesh.Sphere, head, new Vector3(0.24f), skinM);
-        Primitives.Part("Hair", root, PrimitiveMesh.Sphere, head + new Vector3(0, 0.06f, -0.05f), new Vector3(0.25f, 0.17f, 0.24f), hairM);
+        var head = neck + new Vector3(0, 0.15f, 0.05f);
+        var headObject = Primitives.Part("Head", root, PrimitiveMesh.Sphere, head, new Vector3(0.27f, 0.28f, 0.27f), new Material(Color.White, name + "-head"));
+        var headRenderer = headObject.GetComponent<MeshRenderer>()!;
+        headRenderer.CustomMesh = meshes.Head;
         if (helmet is { } shell)
         {
-            Primitives.Part("Helmet", root, PrimitiveMesh.Sphere, head + new Vector3(0, 0.08f, -0.03f), new Vector3(0.29f, 0.18f, 0.31f), new Material(shell, name + "-helmet"));
-        }
-        var eyeM = new Material(new Color(0.16f, 0.16f, 0.19f), name + "-eyes");
-        foreach (var side in new[] { -1f, 1f })
-        {
-            var s = side > 0 ? "R" : "L";
-            Primitives.Part("Eye" + s, root, PrimitiveMesh.Sphere, head + new Vector3(side * 0.045f, 0.015f, 0.105f), new Vector3(0.032f, 0.036f, 0.03f), eyeM);
-            Primitives.Part("Ear" + s, root, PrimitiveMesh.Sphere, head + new Vector3(side * 0.12f, -0.005f, 0.005f), new Vector3(0.028f, 0.06f, 0.04f), skinM);
-        }
-
-        Primitives.Part("Nose", root, PrimitiveMesh.Sphere, head + new Vector3(0, -0.015f, 0.12f), new Vector3(0.032f, 0.036f, 0.04f), new Material(new Color(0.91f, 0.66f, 0.54f), name + "-nose"));
-        if (look.Dress)
-        {
-            Primitives.Part("Ponytail", root, PrimitiveMesh.Capsule, head + new Vector3(0, -0.05f, -0.14f), new Vector3(0.1f, 0.24f, 0.1f), hairM);
+            Primitives.Part("Helmet", headObject, PrimitiveMesh.Sphere, new Vector3(0, 0.26f, -0.04f), new Vector3(1.14f, 0.74f, 1.16f), new Material(shell, name + "-helmet"));
         }
 
         var legs = root.AddComponent<Hearthside.Game.Packages.PedalingLegs>();

@@ -1,5 +1,6 @@
 using Hearthside.Game.Level;
 using Hearthside.Game.Packages;
+using Hearthside.Game.Scenes.Kit.Animation;
 using Hearthside.Game.Scenes.Kit.Cars;
 
 namespace Hearthside.Game.Scenes.Kit;
@@ -72,6 +73,29 @@ public static class CarPrefabs
         {
             car.GetChild(4 + i).Transform.LocalPosition = wheels[i];
         }
+
+        if (car.Transform.Find("Seats") is { } seats)
+        {
+            seats.LocalPosition = new Vector3(0, 0, meshes.SeatZ);
+        }
+    }
+
+    /// <summary>A seated figure at the driver's place, a little smaller than life so heads clear every roof.</summary>
+    private static SceneObject SeatedDriver(SceneObject seats, string name, HumanLook look)
+    {
+        const float Size = 0.82f;
+        var figure = CharacterPrefabs.Npc(seats, name, look, new Vector3(-0.4f, 0, 0));
+        figure.Transform.LocalScale = new Vector3(Size);
+        CharacterPrefabs.SitDown(figure, 0.42f / Size);
+        if (figure.Transform.Find("Model")?.SceneObject.GetComponent<FigureAnimator>() is { } rig)
+        {
+            rig.holdsWheel = true;
+            rig.greets = false;
+        }
+
+        figure.GetComponent<BlobShadow>()!.Enabled = false;
+        figure.SetActive(false);
+        return figure;
     }
 
     /// <summary>The body a traffic car of this name gets, so a street shows different cars.</summary>
@@ -118,6 +142,13 @@ public static class CarPrefabs
         body.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
         var car = root.AddComponent<CarController>();
         root.AddComponent<FallGuard>();
+
+        // Whoever drives sits at the wheel, seen through the glass (the walking figure is hidden meanwhile).
+        var seats = Shapes.Empty(root, "Seats", new Vector3(0, 0, CarMeshes.For(CarStyle.Hatch).SeatZ));
+        var driver = root.AddComponent<CarDriverSeat>();
+        driver.car = car;
+        driver.mother = SeatedDriver(seats, "DriverMother", HumanLook.Mother);
+        driver.father = SeatedDriver(seats, "DriverFather", HumanLook.Father);
         for (var i = 4; i < 8; i++)
         {
             car.wheels.Add(root.GetChild(i).Transform);

@@ -55,6 +55,14 @@ public static class MainMenuPanel
         caption.GetComponent<RectTransform>()!.Pivot = new Vector2(0.87f, 1);
         Paint(caption, new Color(1, 1, 1, 0.85f), 20);
         Label(caption, "menu.moreGames", 22, MenuArt.Ink);
+
+        // Shown only while progress is not being saved, between the corner buttons and More games.
+        var notSaving = Rect("SaveNotice", panel, new Vector2(0.5f, 1), new Vector2(134, -34), new Vector2(560, 64), active: false);
+        notSaving.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1);
+        Paint(notSaving, Color.FromHex("#FFE08A"), 18);
+        var notice = panel.AddComponent<SaveNotice>();
+        notice.plate = notSaving;
+        notice.label = LabelAt(notSaving, "save.notice.otherCopy", 20, MenuArt.Ink, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(536, 56), name: "Text");
         return panel;
     }
 }

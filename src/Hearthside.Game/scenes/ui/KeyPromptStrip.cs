@@ -69,15 +69,15 @@ public sealed class KeyPromptStrip : ScriptComponent
             }
         }
 
-        var text = _text.ToString();
-        if (text.Length == 0 && strip != null)
+        if (_text.Length == 0 && strip != null)
         {
             strip.SetActive(false);
         }
 
-        if (label.Content != text)
+        // Built every frame, so compared before it is made a string.
+        if (!_text.Equals(label.Content.AsSpan()))
         {
-            label.Content = text;
+            label.Content = _text.ToString();
         }
     }
 }

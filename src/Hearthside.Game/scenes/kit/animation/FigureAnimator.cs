@@ -31,6 +31,9 @@ public sealed class FigureAnimator : ScriptComponent
     public bool sitting;
     public bool pedalling;
 
+    /// <summary>Both hands held out on a steering wheel (a seated driver).</summary>
+    public bool holdsWheel;
+
     /// <summary>Family members cheer at a level's end and look sad when it is lost; passers-by do not.</summary>
     public bool family;
 
@@ -106,7 +109,7 @@ public sealed class FigureAnimator : ScriptComponent
         _blender.SetTarget(PoseClip.Sit, sitting && !pedalling ? 1f : 0f);
         _blender.SetTarget(PoseClip.Pedal, pedalling ? 1f : 0f);
         _blender.SetTarget(PoseClip.Jump, _walker is { Enabled: true, Airborne: true } ? 1f : 0f);
-        _blender.SetTarget(PoseClip.Carry, Carrying() ? 1f : 0f);
+        _blender.SetTarget(PoseClip.Carry, holdsWheel || Carrying() ? 1f : 0f);
 
         if (_thrower != null)
         {

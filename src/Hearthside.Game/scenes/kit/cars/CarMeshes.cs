@@ -158,7 +158,7 @@ public static class CarMeshes
 
         var shift = new Vector3(0, -BodyHeight, 0);
         return new CarMeshSet(body.Build(shift), panes.Build(shift), lamps.Build(), Wheel(1f), p.Length, wheelBase,
-            new Vector3(0.56f, p.Nose - 0.13f, h - 0.02f));
+            new Vector3(0.56f, p.Nose - 0.13f, h - 0.02f), p.ScreenBase - 0.95f);
     }
 
     /// <summary>The glasshouse sections: a thin strip at the screen's foot, the full section under the roof's ends, a strip at the rear window's foot.</summary>
@@ -346,7 +346,7 @@ public static class CarMeshes
 
         lamps.Box(new Vector3(0, 0.55f, -4.63f), new Vector3(0.6f, 0.13f, 0.015f), Plate);
         var shift = new Vector3(0, -BusBodyHeight, 0);
-        return new CarMeshSet(body.Build(shift), panes.Build(shift), lamps.Build(), Wheel(1.45f), 9f, 3f, new Vector3(0.8f, 0.9f, 4.5f));
+        return new CarMeshSet(body.Build(shift), panes.Build(shift), lamps.Build(), Wheel(1.45f), 9f, 3f, new Vector3(0.8f, 0.9f, 4.5f), 3.6f);
     }
 
     private static float Lerp(float a, float b, float t) => a + ((b - a) * t);
