@@ -15,8 +15,13 @@ public static class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         if (args.Contains("--help"))
         {
-            Console.WriteLine("Hearthside.Bench [--quick] [--traffic]   headless frame cost, ray casts and traffic (run in Release); --traffic: the traffic step only");
+            Console.WriteLine("Hearthside.Bench [--quick] [--traffic] [--camera]   headless frame cost, ray casts and traffic (run in Release); --traffic: the traffic step only; --camera: the walking camera's sight only");
             return 0;
+        }
+
+        if (args.Contains("--camera"))
+        {
+            return RunCamera(args.Contains("--quick") ? BenchSettings.Quick : BenchSettings.Full);
         }
 
         if (args.Contains("--traffic"))
@@ -66,6 +71,23 @@ public static class Program
         Console.WriteLine($"target: us/object at 8000 / at 500 = {ratio:F2} (at most {PerObjectGrowthLimit}): {(holds ? "holds" : "DOES NOT HOLD")}");
         Console.WriteLine($"target: us/ray at 16000 / at 1000 colliders = {rayRatio:F2} (median of the rounds, fields timed in turns; at most sqrt(16) = {RayGrowthLimit}): {(raysHold ? "holds" : "DOES NOT HOLD")}");
         return holds && raysHold && trafficHolds ? 0 : 1;
+    }
+
+    /// <summary>The walking camera's cost a step in a few levels' real scenes, with and without it in turns.</summary>
+    private static int RunCamera(BenchSettings settings)
+    {
+        const int turns = 5;
+        CameraSightBenchmark.Run(1, settings with { Batches = 1, WarmupSeconds = settings.WarmupSeconds * 2 }, 1);
+        Console.WriteLine($"Walking camera sight, {Environment.ProcessorCount} cores, {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC, {turns} turns of {settings.Batches} batches of {settings.FramesPerBatch} steps");
+        Console.WriteLine("| level | drawn shapes | of them moving | median us/step with camera | without | camera us/step (median of turns) |");
+        Console.WriteLine("| ---: | ---: | ---: | ---: | ---: | ---: |");
+        foreach (var level in new[] { 1, 5, 7, 9, 12 })
+        {
+            var r = CameraSightBenchmark.Run(level, settings, turns);
+            Console.WriteLine($"| {level} | {r.Shapes} | {r.Moving} | {r.With:F0} | {r.Without:F0} | {r.Cost:F0} |");
+        }
+
+        return 0;
     }
 
     /// <summary>

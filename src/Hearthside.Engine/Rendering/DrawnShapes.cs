@@ -26,7 +26,7 @@ public sealed class DrawnShapes
     private readonly Dictionary<long, List<int>> _cells = new();
     private readonly List<Filed> _static = new();
     private readonly List<int> _large = new();
-    private readonly List<MeshRenderer> _moving = new();
+    private readonly List<Moving> _moving = new();
     private int[] _stamps = [];
     private int _stamp;
     private int _version = -1;
@@ -43,6 +43,16 @@ public sealed class DrawnShapes
         {
             Refresh();
             return _static.Count + _moving.Count;
+        }
+    }
+
+    /// <summary>How many of the shapes may move (measured when asked rather than filed).</summary>
+    public int MovingCount
+    {
+        get
+        {
+            Refresh();
+            return _moving.Count;
         }
     }
 
@@ -81,16 +91,24 @@ public sealed class DrawnShapes
 
         for (var i = 0; i < _moving.Count; i++)
         {
-            var r = _moving[i];
-            if (r.IsDestroyed)
+            var m = _moving[i];
+            if (m.Renderer.IsDestroyed)
             {
                 continue;
             }
 
-            var (c, radius) = DrawnShape.WorldSphere(r);
-            if (SegmentDistance(c, a, b) <= radius + pad)
+            // Most shapes that may move stand still: their sphere is measured again only when they have.
+            var version = m.Renderer.Transform.Version;
+            if (version != m.Version)
             {
-                into.Add(r);
+                var (c, radius) = DrawnShape.WorldSphere(m.Renderer);
+                m = new Moving(m.Renderer, version, c, radius);
+                _moving[i] = m;
+            }
+
+            if (SegmentDistance(m.Centre, a, b) <= m.Radius + pad)
+            {
+                into.Add(m.Renderer);
             }
         }
     }
@@ -170,7 +188,7 @@ public sealed class DrawnShapes
                 }
                 else
                 {
-                    _moving.Add(r);
+                    _moving.Add(new Moving(r, long.MinValue, default, 0f));
                 }
             }
         }
@@ -222,4 +240,6 @@ public sealed class DrawnShapes
     }
 
     private readonly record struct Filed(MeshRenderer Renderer, Vector3 Centre, float Radius);
+
+    private readonly record struct Moving(MeshRenderer Renderer, long Version, Vector3 Centre, float Radius);
 }

@@ -40,8 +40,11 @@ public sealed class FollowCamera : ScriptComponent
     /// <summary>The scene's buildings, set by the scene that builds the camera; none: always outdoors.</summary>
     public IIndoorGuide? indoors;
 
-    /// <summary>How near the eye drawn shapes may come before they are hidden (metres).</summary>
+    /// <summary>How near the eye drawn shapes may come before they are hidden (metres)...</summary>
     public const float NearViewReach = 1.5f;
+
+    /// <summary>... or, for a camera far behind (the car's), this share of its distance to the subject.</summary>
+    public const float NearViewShare = 0.35f;
 
     /// <summary>The nearest the eye comes to the subject's head.</summary>
     private const float MinRoom = 0.3f;
@@ -161,7 +164,14 @@ public sealed class FollowCamera : ScriptComponent
                 break;
             }
 
-            var other = Back(MathF.Min(89f, usePitch + lift), yaw);
+            // Straight down only when nothing else fits, or only on the subject's head: from above the
+            // view loses the way ahead.
+            if (lift >= 89f && clear && want >= 1f)
+            {
+                break;
+            }
+
+            var other = Back(MathF.Min(lift >= 89f ? 89f : 80f, usePitch + lift), yaw);
             var (room, fits) = Room(focus, other, useDistance, inside);
 
             // A place the eye fits beats one in a wall, however close.
@@ -199,7 +209,7 @@ public sealed class FollowCamera : ScriptComponent
         Transform.Position = k < 1f && !Clear(next) ? goal : next;
         Transform.LookAt(focus);
         FadeWhatHides(Transform.Position, focus, target.Position + new Vector3(0, 0.45f, 0));
-        FadeWhatFillsTheView(Transform.Position);
+        FadeWhatFillsTheView(Transform.Position, MathF.Max(NearViewReach, NearViewShare * Vector3.Distance(Transform.Position, focus)));
         _placed = true;
     }
 
@@ -308,11 +318,11 @@ public sealed class FollowCamera : ScriptComponent
     }
 
     /// <summary>Hides what is drawn close before the eye (a crown, a roof's edge, a shirt), then shows again what no longer hides anything.</summary>
-    private void FadeWhatFillsTheView(Vector3 eye)
+    private void FadeWhatFillsTheView(Vector3 eye, float reach)
     {
         if (_camera != null)
         {
-            DrawnShapes.Current.Near(eye, NearViewReach, Nearby);
+            DrawnShapes.Current.Near(eye, reach, Nearby);
             if (Nearby.Count > 0)
             {
                 ViewRays.Fill(_camera, Rays);
@@ -327,7 +337,7 @@ public sealed class FollowCamera : ScriptComponent
 
                 foreach (var dir in Rays)
                 {
-                    if (DrawnShape.SegmentHits(r, eye, eye + (dir * NearViewReach), out _))
+                    if (DrawnShape.SegmentHits(r, eye, eye + (dir * reach), out _))
                     {
                         _fadeNow.Add(r);
                         break;

@@ -19,7 +19,7 @@ public sealed class ActionKeyTests
         get
         {
             var data = new TheoryData<string, KeyCode>();
-            foreach (var kind in new[] { "pick-up", "put-down", "car door", "door", "button", "machine" })
+            foreach (var kind in new[] { "pick-up", "find", "put-down", "car door", "door", "button", "machine" })
             {
                 foreach (var key in new[] { KeyCode.E, KeyCode.Return, KeyCode.GamepadSouth, KeyCode.None })
                 {
@@ -35,7 +35,7 @@ public sealed class ActionKeyTests
     [MemberData(nameof(Presses))]
     public void The_action_key_and_a_click_do_every_kind_of_interaction_in_reach(string kind, KeyCode key)
     {
-        using var scene = new RealGameplayScene(kind switch { "car door" or "door" => 1, "machine" => 6, _ => 12 });
+        using var scene = new RealGameplayScene(kind switch { "car door" or "door" => 1, "machine" => 6, "find" => 10, _ => 12 });
         var runner = scene.Runner;
         var walker = WalkerInHand(runner);
         var g = Gameplay_Script_Handler.gsh!;
@@ -44,6 +44,7 @@ public sealed class ActionKeyTests
         var (press, done) = kind switch
         {
             "pick-up" => PickUp(runner, walker),
+            "find" => Find(runner, walker),
             "put-down" => PutDown(runner, walker),
             "car door" => CarDoor(runner, walker, g),
             "door" => Door(g),
@@ -135,6 +136,15 @@ public sealed class ActionKeyTests
         var item = basket.items[0];
         Beside(walker, item.SceneObject, 0.6f);
         return (null, () => basket.Carrying == item);
+    }
+
+    private static (Button?, Func<bool>) Find(HeadlessRunner runner, ThirdPersonController walker)
+    {
+        var glint = OfThisLevel<GlintFind>(runner).First();
+        ShowWithParents(glint.SceneObject);
+        runner.Step(2);
+        Beside(walker, glint.SceneObject, 0.6f);
+        return (null, () => !glint.SceneObject.ActiveSelf);
     }
 
     private static (Button?, Func<bool>) PutDown(HeadlessRunner runner, ThirdPersonController walker)

@@ -2,9 +2,10 @@ namespace Hearthside.Game.Level.Beats;
 
 /// <summary>
 /// A thing lying somewhere about, marked only by its glint: the objective panel says what to look for
-/// while the zone is live; walking onto it picks it up, hides the thing and shows the next stage.
+/// while the zone is live; walking onto it picks it up, hides the thing and shows the next stage. The action
+/// key picks it up too, within an arm's length.
 /// </summary>
-public sealed class GlintFind : ScriptComponent
+public sealed class GlintFind : ScriptComponent, IActionOffer
 {
     /// <summary>The thing and its glint, hidden when found.</summary>
     public SceneObject? thing;
@@ -12,7 +13,23 @@ public sealed class GlintFind : ScriptComponent
     public string? lookText;
     public string? foundText;
 
-    protected override void OnEnable() => BeatArea.Tell(lookText);
+    public bool InReach(Hearthside.Game.Packages.ThirdPersonController walker) => ActionReach.Near(SceneObject, walker);
+
+    public void Act(Hearthside.Game.Packages.ThirdPersonController walker)
+    {
+        if (InReach(walker))
+        {
+            Found();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        ActionOffers.Add(this);
+        BeatArea.Tell(lookText);
+    }
+
+    protected override void OnDisable() => ActionOffers.Remove(this);
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -21,6 +38,11 @@ public sealed class GlintFind : ScriptComponent
             return;
         }
 
+        Found();
+    }
+
+    private void Found()
+    {
         thing?.SetActive(false);
         SceneObject.SetActive(false);
         BeatArea.Tell(foundText);

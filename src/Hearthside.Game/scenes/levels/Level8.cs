@@ -106,8 +106,9 @@ public static class Level8
 
         // 4: S8.3, the present by the son and the changing place.
         Level8Party.Present(s83, SonSpot + new Vector3(0.7f, 0, -0.8f));
+        // The panels' buttons answer the action key as a click does (the walker's controls stay up beside them).
         var dressPanel = LevelKit.ScreenPanel(root, "ClothChanging2d", "level8.outfit", 170f);
-        var dressButton = UiKit.Button(dressPanel, "DressButton", "level8.dress", UiKit.TopCentre, new Vector2(0, 64), new Vector2(270, 76), UiPalette.Go, 24f);
+        var dressButton = ActionKeyButton.Mark(UiKit.Button(dressPanel, "DressButton", "level8.dress", UiKit.TopCentre, new Vector2(0, 64), new Vector2(270, 76), UiPalette.Go, 24f));
         var change = LevelKit.Zone(s83, "changeclothes_Son", AtSon, 1.4f, 1.4f);
         var clothes = change.AddComponent<changeclothes>();
         clothes.ClothChanging2d = dressPanel;
@@ -144,7 +145,7 @@ public static class Level8
         FightButtons.Wire(handler, throwButton.GetComponent<Button>()!, squirtButton.GetComponent<Button>()!, sonWeapon);
 
         var costume = LevelKit.ScreenPanel(s84, "CostumeUI", "level8.costume", 170f);
-        var superMum = UiKit.Button(costume, "SuperMumButton", "level8.superMum", UiKit.TopCentre, new Vector2(0, 64), new Vector2(240, 76), UiPalette.Retry, 30f);
+        var superMum = ActionKeyButton.Mark(UiKit.Button(costume, "SuperMumButton", "level8.superMum", UiKit.TopCentre, new Vector2(0, 64), new Vector2(240, 76), UiPalette.Retry, 30f));
         superMum.OnClick.Bind(handler, nameof(LevelHandler.StartTransform));
         superMum.OnClick.AddListener(() => costume.SetActive(false));
         ActionKeyButton.Mark(superMum);
@@ -157,7 +158,7 @@ public static class Level8
 
         var grabPanel = LevelKit.ScreenPanel(s84, "BalloonStallUI", "level8.balloonStall", 230f);
         UiKit.Label(grabPanel, "Hint", "level.stall.hint", 22f, UiKit.TopCentre, new Vector2(0, 150), new Vector2(270, 64), UiPalette.Ink);
-        var grab = UiKit.Button(grabPanel, "GrabBalloonsButton", "level8.grabBalloons", UiKit.TopCentre, new Vector2(0, 64), new Vector2(240, 76), UiPalette.Home, 28f);
+        var grab = ActionKeyButton.Mark(UiKit.Button(grabPanel, "GrabBalloonsButton", "level8.grabBalloons", UiKit.TopCentre, new Vector2(0, 64), new Vector2(240, 76), UiPalette.Home, 28f));
         FightButtons.WirePickup(handler, grab, FighterMomPrefab.Balloons);
         var gate = grab.SceneObject.AddComponent<PickupButtonGate>();
         gate.button = grab;
