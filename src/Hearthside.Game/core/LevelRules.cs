@@ -66,4 +66,7 @@ public record LevelRules
 
     /// <summary>The vehicle screen shows the city behind the car (else the mountains).</summary>
     public bool InCity { get; init; }
+
+    /// <summary>The times that earn three and two stars; unset, shares of the countdown stand in.</summary>
+    public ParTimes Par { get; init; }
 }
