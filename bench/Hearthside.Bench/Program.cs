@@ -10,13 +10,21 @@ public static class Program
     private const double RayGrowthLimit = 4.0;
     private const double TrafficGrowthLimit = 6.0;
 
+    /// <summary>One frame at 60 frames a second.</summary>
+    private const double RouteFrameLimitMs = 16.7;
+
     public static int Main(string[] args)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         if (args.Contains("--help"))
         {
-            Console.WriteLine("Hearthside.Bench [--quick] [--traffic] [--camera]   headless frame cost, ray casts and traffic (run in Release); --traffic: the traffic step only; --camera: the walking camera's sight only");
+            Console.WriteLine("Hearthside.Bench [--quick] [--traffic] [--camera] [--routes]   headless frame cost, ray casts and traffic (run in Release); --traffic: the traffic step only; --camera: the walking camera's sight only; --routes: one plan of the guide's way");
             return 0;
+        }
+
+        if (args.Contains("--routes"))
+        {
+            return RunRoutes(args.Contains("--quick") ? 10 : 40);
         }
 
         if (args.Contains("--camera"))
@@ -88,6 +96,24 @@ public static class Program
         }
 
         return 0;
+    }
+
+    /// <summary>One plan of the guide's way on foot and by car in the real scene, against one frame.</summary>
+    private static int RunRoutes(int plans)
+    {
+        Console.WriteLine($"Guide route plans, {plans} of each way, {Environment.ProcessorCount} cores, {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC");
+        Console.WriteLine("| way | median ms/plan | slowest ms | points |");
+        Console.WriteLine("| --- | ---: | ---: | ---: |");
+        var results = RouteBenchmark.Run(plans);
+        foreach (var (name, median, slowest, points) in results)
+        {
+            Console.WriteLine($"| {name} | {median:F2} | {slowest:F2} | {points} |");
+        }
+
+        var worst = results.Max(r => r.Median);
+        var holds = worst <= RouteFrameLimitMs;
+        Console.WriteLine($"target: a plan at most one frame ({RouteFrameLimitMs} ms), it runs only when a step starts or the player strays: {worst:F2} ms, {(holds ? "holds" : "DOES NOT HOLD")}");
+        return holds ? 0 : 1;
     }
 
     /// <summary>
