@@ -69,4 +69,7 @@ public record LevelRules
 
     /// <summary>The times that earn three and two stars; unset, shares of the countdown stand in.</summary>
     public ParTimes Par { get; init; }
+
+    /// <summary>The first start of this level opens the controls card once (the first level teaches the controls).</summary>
+    public bool ShowsControlsCard { get; init; }
 }
