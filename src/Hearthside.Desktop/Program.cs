@@ -26,6 +26,11 @@ public static class Program
             return 0;
         }
 
+        if (options.WriteIcons is { } iconFolder)
+        {
+            return IconWriter.WriteAll(iconFolder);
+        }
+
         if (options.Autoplay is int level && !options.Window)
         {
             return Hearthside.Game.Autopilot.AutoplayCommand.RunHeadless(Hearthside.Game.Scenes.GameScenes.BuildList, level, Console.Out, options.Seed ?? GameRandom.DefaultSeed, 1f / options.AutoplaySteps);

@@ -215,7 +215,7 @@ public sealed class DesktopSmokeTests : IDisposable
         ["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1",
     };
 
-    private static double ShareOfColour(Texture2D png, Color c, int x0, int y0, int w, int h)
+    internal static double ShareOfColour(Texture2D png, Color c, int x0, int y0, int w, int h)
     {
         var target = new[] { (int)MathF.Round(c.R * 255), (int)MathF.Round(c.G * 255), (int)MathF.Round(c.B * 255) };
         var hits = 0;

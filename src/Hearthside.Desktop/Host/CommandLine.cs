@@ -73,6 +73,8 @@ internal static class CommandLine
         }),
         CommandLineOption.Switch("--dev", "development run: the digit keys 0, 9 .. 5 in the gameplay scene load the scenes 0 .. 5", o => o with { Dev = true }),
         CommandLineOption.Switch("--verbose", "also show the game's diagnostic lines on the console (they are always in hearthside.log)", o => o with { Verbose = true }),
+        CommandLineOption.Text("--write-icons", "DIR", "a folder", "write the game's icon in every size to DIR/hicolor/NxN/apps/hearthside.png and quit",
+            (o, v) => o with { WriteIcons = v }),
         CommandLineOption.Switch("--version", "print the game's version and quit", o => o with { Version = true }),
         CommandLineOption.Switch("--help", "show this text", o => o with { Help = true }),
     ];

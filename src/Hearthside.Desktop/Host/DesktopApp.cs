@@ -33,6 +33,8 @@ internal sealed class DesktopApp : IDisposable
     private readonly RaylibAudioOutput? _audio;
     private AutopilotDriver? _autopilot;
     private bool _exitRequested;
+    private int _scenesSeen = -1;
+    private WindowSize _sizeSeen;
 
     private DesktopApp(DesktopOptions options)
     {
@@ -102,7 +104,8 @@ internal sealed class DesktopApp : IDisposable
             return 1;
         }
 
-        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
+        IconWriter.SetOnWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
 
         // The frame is paced here rather than by raylib, so the frame's own work can be timed apart
@@ -289,7 +292,18 @@ internal sealed class DesktopApp : IDisposable
         Raylib.EndDrawing();
         var t7 = Stopwatch.GetTimestamp();
         LastWorkMs = Stopwatch.GetElapsedTime(t0, t7).TotalMilliseconds;
-        RenderScale.ReportFrame(LastWorkMs / 1000.0);
+        if (_runtime.ScenesLoaded != _scenesSeen || Screen.Width != _sizeSeen.Width || Screen.Height != _sizeSeen.Height)
+        {
+            // A scene load or a new window size (full screen): its first frames say nothing of play.
+            _scenesSeen = _runtime.ScenesLoaded;
+            _sizeSeen = new WindowSize(Screen.Width, Screen.Height);
+            RenderScale.Auto.Settle();
+        }
+        else
+        {
+            RenderScale.ReportFrame(LastWorkMs / 1000.0);
+        }
+
         WaitForNextFrame(t0);
         LastPhases.Input = Stopwatch.GetElapsedTime(t0, fed).TotalMilliseconds;
         LastPhases.Autopilot = Stopwatch.GetElapsedTime(fed, t1).TotalMilliseconds;

@@ -14,6 +14,9 @@ internal sealed record DesktopOptions
 
     public bool Help { get; init; }
 
+    /// <summary>The folder to write the icon files to, then quit.</summary>
+    public string? WriteIcons { get; init; }
+
     /// <summary>Print the version and quit.</summary>
     public bool Version { get; init; }
 

@@ -163,16 +163,22 @@ internal sealed class UiRenderer : IDisposable
         var y = r.Y + ((r.Height - blockHeight) * vy) + ((layout.LineHeight - layout.Size) * 0.5f);
         var shadow = new Raylib_cs.Color(0, 0, 0, (int)(color.A * 0.55f));
         var offset = MathF.Max(1f, layout.Size * 0.06f);
-        foreach (var line in layout.Lines)
+        for (var i = 0; i < layout.Lines.Length; i++)
         {
-            var w = Layout.Width(line, layout.Size);
-            var pos = new Vector2(MathF.Round(r.X + ((r.Width - w) * hx)), MathF.Round(y));
-            if (text.Shadow)
+            var w = layout.Widths[i];
+            var left = r.X + ((r.Width - w) * hx);
+            // Word by word at the laid-out places, so each word space is drawn as wide as it was measured.
+            foreach (var word in layout.Runs[i])
             {
-                Raylib.DrawTextEx(font, line, pos + new Vector2(offset, offset), layout.Size, 0f, shadow);
+                var pos = new Vector2(MathF.Round(left + word.X), MathF.Round(y));
+                if (text.Shadow)
+                {
+                    Raylib.DrawTextEx(font, word.Text, pos + new Vector2(offset, offset), layout.Size, 0f, shadow);
+                }
+
+                Raylib.DrawTextEx(font, word.Text, pos, layout.Size, 0f, color);
             }
 
-            Raylib.DrawTextEx(font, line, pos, layout.Size, 0f, color);
             y += layout.LineHeight;
         }
     }

@@ -16,6 +16,9 @@ public sealed class AutoRenderScale
     /// <summary>Frames in one judged run.</summary>
     public const int RunLength = 30;
 
+    /// <summary>Frames left unjudged after a scene load.</summary>
+    public const int SettleFrames = 20;
+
     // Over this share of the frame budget the scale goes down; up only when the larger scale is expected
     // under the lower share, and that for two runs in a row.
     private const double DownShare = 0.92;
@@ -26,6 +29,7 @@ public sealed class AutoRenderScale
     private readonly double[] _sorted = new double[RunLength];
     private int _count;
     private int _roomyRuns;
+    private int _skip;
 
     public AutoRenderScale(double targetFps = 60, float start = MaxScale)
     {
@@ -51,15 +55,20 @@ public sealed class AutoRenderScale
         Scale = Snap(start);
         _count = 0;
         _roomyRuns = 0;
+        _skip = 0;
         Changes = 0;
         LastMedianSeconds = 0;
     }
 
-    /// <summary>Forgets the frames of the run under way (after a scene load, whose frames say nothing of play).</summary>
-    public void Restart()
+    /// <summary>
+    /// Forgets the frames of the run under way and lets the next <paramref name="frames"/> pass unjudged:
+    /// after a scene load, whose first frames (building, first use of the code) say nothing of play.
+    /// </summary>
+    public void Settle(int frames = SettleFrames)
     {
         _count = 0;
         _roomyRuns = 0;
+        _skip = Math.Max(0, frames);
     }
 
     /// <summary>Takes one frame's work time; returns true when the scale changed.</summary>
@@ -67,6 +76,12 @@ public sealed class AutoRenderScale
     {
         if (double.IsNaN(workSeconds) || workSeconds < 0)
         {
+            return false;
+        }
+
+        if (_skip > 0)
+        {
+            _skip--;
             return false;
         }
 

@@ -65,6 +65,9 @@ public sealed partial class GameRuntime
 
     public int ActiveSceneIndex { get; private set; } = -1;
 
+    /// <summary>How many scene loads this runtime has begun (the desktop lets a load's slow frames pass unjudged).</summary>
+    public int ScenesLoaded { get; private set; }
+
     public string ActiveSceneName => ActiveSceneIndex >= 0 ? BuildList[ActiveSceneIndex].Name : string.Empty;
 
     /// <summary>Called at the start of each frame to hand over messages from outside (the host bridge).</summary>
@@ -82,6 +85,7 @@ public sealed partial class GameRuntime
     {
         _pendingLoad = -1;
         IsLoading = true;
+        ScenesLoaded++;
         try
         {
             foreach (var root in _roots.ToArray())

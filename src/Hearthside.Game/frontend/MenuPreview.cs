@@ -2,7 +2,7 @@ namespace Hearthside.Game.Frontend;
 
 /// <summary>
 /// Opens one screen of the menu by itself once the loading picture is gone, so a screenshot or a
-/// reviewer can start straight on it ("levels", "settings", "about", "vehicles", "vehicles-locked", "colours").
+/// reviewer can start straight on it ("levels", "settings", "about", "vehicles", "vehicles-locked", "colours", "controls").
 /// </summary>
 public sealed class MenuPreview : ScriptComponent
 {
@@ -30,6 +30,9 @@ public sealed class MenuPreview : ScriptComponent
                 break;
             case "about":
                 menu.aboutUsDialoug(true);
+                break;
+            case "controls":
+                Runtime.FindAll<Hearthside.Game.Scenes.Ui.ControlsCard>(includeInactive: true).FirstOrDefault()?.Open();
                 break;
             case "vehicles" or "vehicles-locked" or "colours" when vehicles != null:
                 menu.main_menu_screen?.SetActive(false);

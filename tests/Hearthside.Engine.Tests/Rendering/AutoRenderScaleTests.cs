@@ -84,6 +84,29 @@ public sealed class AutoRenderScaleTests
         Assert.True(scales.Skip(300).All(s => s <= 0.75f + 0.001f), string.Join(' ', scales.Skip(300).Distinct()));
     }
 
+    [Fact]
+    public void The_frames_after_a_scene_load_pass_unjudged()
+    {
+        var auto = new AutoRenderScale();
+        auto.Settle();
+        for (var i = 0; i < AutoRenderScale.SettleFrames; i++)
+        {
+            auto.Report(0.200);
+        }
+
+        Play(auto, 4, 10, 600);
+        Assert.Equal(1f, auto.Scale);
+
+        // Without the settling the same slow frames would have moved it.
+        var unsettled = new AutoRenderScale();
+        for (var i = 0; i < AutoRenderScale.RunLength; i++)
+        {
+            unsettled.Report(0.200);
+        }
+
+        Assert.True(unsettled.Scale < 1f);
+    }
+
     [Theory]
     [InlineData(double.NaN)]
     [InlineData(-1.0)]

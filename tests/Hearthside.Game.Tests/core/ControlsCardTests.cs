@@ -95,4 +95,26 @@ public sealed class ControlsCardTests
             Assert.True(label.FontSize >= 18f);
         });
     }
+
+    [Fact]
+    public void The_card_shows_a_drawn_key_for_every_key_a_button_of_the_game_shows()
+    {
+        using var scene = new RealGameplayScene(8);
+        var runtime = scene.Runner.Runtime;
+        var onCard = Gameplay_Script_Handler.gsh!.ControlsCard!.SceneObject.GetComponentsInChildren<Text>(includeInactive: true)
+            .Where(t => t.SceneObject.Name == "Name")
+            .Select(t => t.Content)
+            .ToHashSet();
+        var onButtons = runtime.FindAll<Text>(includeInactive: true)
+            .Where(t => t.SceneObject.Name == "KeyCaption")
+            .Select(t => t.Content.Trim('[', ']'))
+            .ToHashSet();
+        Assert.Contains("H", onButtons);
+        Assert.Contains("F", onButtons);
+        Assert.Empty(onButtons.Except(onCard));
+        // The horn and the dog's jump in particular, each in its own mode's block.
+        var card = UiKit.CardOf(Gameplay_Script_Handler.gsh.ControlsCard.SceneObject);
+        Assert.NotNull(card.Transform.Find("Mode_dog/Row_jump/Key_keys.space"));
+        Assert.NotNull(card.Transform.Find("Mode_driving/Row_horn/Key_H"));
+    }
 }

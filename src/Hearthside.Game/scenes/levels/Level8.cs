@@ -118,6 +118,7 @@ public static class Level8
         clothes.boy_mat = boyMat;
         clothes.DadDress = Level8Party.PartyTexture();
         dressButton.OnClick.Bind(clothes, nameof(changeclothes.ClothChangePressed));
+        ActionKeyButton.Mark(dressButton);
         LevelKit.Trail(s83, "TrailBackToSon", AtSafe, new(2, 0, -6f), new(-6, 0, -6.6f), AtSon);
         MarkerPrefabs.GuideArrow(s83, "ArrowBackToSon", AtSafe, change);
 
@@ -147,6 +148,7 @@ public static class Level8
         var superMum = ActionKeyButton.Mark(UiKit.Button(costume, "SuperMumButton", "level8.superMum", UiKit.TopCentre, new Vector2(0, 64), new Vector2(240, 76), UiPalette.Retry, 30f));
         superMum.OnClick.Bind(handler, nameof(LevelHandler.StartTransform));
         superMum.OnClick.AddListener(() => costume.SetActive(false));
+        ActionKeyButton.Mark(superMum);
         var tentZone = LevelKit.Zone(s84, "partical_Tent", Tent, 1.6f, 1.6f);
         tentZone.AddComponent<partical>().particals = costume;
 

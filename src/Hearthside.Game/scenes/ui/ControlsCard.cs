@@ -4,9 +4,10 @@ using Hearthside.Game.Level;
 namespace Hearthside.Game.Scenes.Ui;
 
 /// <summary>
-/// The "How to play" card: the keys and pad buttons of each mode (walking, the dog, driving, the
-/// bicycle, the mini-game screens). Opened from the main menu, from the pause dialog (which it stands
-/// in for until closed) and once at the first start of level 1 (play waits while it is up).
+/// The "How to play" card: every control the HUD can show, by mode (walking, the dog, driving, the
+/// bicycle, any time in play, the screens and menus), each row an action beside its drawn key caps and
+/// the pad's button. Opened from the main menu, from the pause dialog (which it stands in for until
+/// closed) and once at the first start of level 1 (play waits while it is up).
 /// </summary>
 public sealed class ControlsCard : ScriptComponent
 {
@@ -16,10 +17,62 @@ public sealed class ControlsCard : ScriptComponent
     /// <summary>Above the pause dialog's canvas, below the demo ads.</summary>
     public const int SortOrder = 70;
 
-    public static readonly Vector2 CardSize = new(1180, 640);
+    public static readonly Vector2 CardSize = new(1240, 690);
 
-    /// <summary>The modes on the card, in order: the key of each block's title and text.</summary>
-    public static readonly string[] Modes = ["walking", "dog", "driving", "bicycle", "screens"];
+    private const float ColumnWidth = 394f;
+    private const float RowHeight = 33f;
+    private const float TitleHeight = 38f;
+    private const float KeysWidth = 150f;
+
+    /// <summary>
+    /// The blocks of the card in its three columns: the key of each block's title ("controls.X.title")
+    /// and its rows (the action's text key, the keys, the pad's button: its name or a text key, or null).
+    /// </summary>
+    public static readonly (int Column, string Mode, (string Action, string[] Keys, string? Pad)[] Rows)[] Blocks =
+    [
+        (0, "walking", [
+            ("controls.row.move", ["W", "A", "S", "D"], "pad.leftStick"),
+            ("controls.row.run", ["Shift"], "LB"),
+            ("controls.row.jump", ["keys.space"], "X"),
+            ("controls.row.look", ["keys.mouse"], "pad.rightStick"),
+            ("controls.row.action", ["E", "keys.enter"], "A"),
+            ("controls.row.throw", ["F"], null),
+            ("controls.row.squirt", ["Q"], null),
+        ]),
+        (0, "play", [
+            ("controls.row.pause", ["Esc"], "Start"),
+            ("controls.row.tips", ["F1"], null),
+            ("controls.row.moreTime", ["+"], null),
+            ("controls.row.freeMouse", ["Alt"], null),
+        ]),
+        (1, "dog", [
+            ("controls.row.move", ["W", "A", "S", "D"], "pad.leftStick"),
+            ("controls.row.jump", ["keys.space"], "X"),
+            ("controls.row.sniff", ["E", "keys.enter"], "A"),
+            ("controls.row.look", ["keys.mouse"], "pad.rightStick"),
+        ]),
+        (1, "driving", [
+            ("controls.row.gas", ["W"], "pad.leftStick"),
+            ("controls.row.reverse", ["S"], "pad.leftStick"),
+            ("controls.row.steer", ["A", "D"], "pad.leftStick"),
+            ("controls.row.handBrake", ["keys.space"], "X"),
+            ("controls.row.horn", ["H"], null),
+        ]),
+        (2, "bicycle", [
+            ("controls.row.pedal", ["W"], "pad.leftStick"),
+            ("controls.row.back", ["S"], "pad.leftStick"),
+            ("controls.row.steer", ["A", "D"], "pad.leftStick"),
+            ("controls.row.brake", ["keys.space"], "X"),
+            ("controls.row.stunts", ["1", "2", "3"], "LB  RB  Y"),
+        ]),
+        (2, "screens", [
+            ("controls.row.press", ["keys.enter", "keys.click"], "A"),
+            ("controls.row.frame", ["keys.arrows", "Tab"], "pad.dpad"),
+            ("controls.row.close", ["Esc"], "B"),
+            ("controls.row.restart", ["R"], null),
+            ("controls.row.fullScreen", ["F11"], null),
+        ]),
+    ];
 
     private SceneObject? _returnTo;
     private bool _resumeTime;
@@ -34,19 +87,29 @@ public sealed class ControlsCard : ScriptComponent
         var canvas = UiKit.Canvas("ControlsCanvas", SortOrder, parent);
         var dialog = CountdownHold.Mark(UiKit.Dialog(canvas, "ControlsCard", "controls.title", string.Empty, CardSize));
         var card = UiKit.CardOf(dialog);
-        const float blockWidth = 360f;
-        const float blockHeight = 200f;
-        for (var i = 0; i < Modes.Length; i++)
+        var tops = new float[3] { 88f, 88f, 88f };
+        foreach (var (column, mode, rows) in Blocks)
         {
-            var row = i / 3;
-            var inRow = row == 0 ? 3 : Modes.Length - 3;
-            var col = i % 3;
-            var x = (col - ((inRow - 1) / 2f)) * (blockWidth + 24f);
-            var y = 92f + (row * (blockHeight + 12f));
-            var block = UiKit.Panel(card, "Mode_" + Modes[i], UiKit.TopCentre, new Vector2(x, y), new Vector2(blockWidth, blockHeight), new Color(1, 1, 1, 0.7f), 16f);
-            UiKit.Label(block, "Title", "controls." + Modes[i] + ".title", 24f, UiKit.TopCentre, new Vector2(0, 12), new Vector2(blockWidth - 20, 34), UiPalette.Title);
-            var text = UiKit.Label(block, "Text", "controls." + Modes[i] + ".text", 19f, UiKit.TopCentre, new Vector2(0, 52), new Vector2(blockWidth - 28, 160), UiPalette.Ink, TextAnchor.UpperLeft);
-            text.BestFit = false;
+            var x = (column - 1) * (ColumnWidth + 12f);
+            var height = TitleHeight + (rows.Length * RowHeight) + 10f;
+            var block = UiKit.Panel(card, "Mode_" + mode, UiKit.TopCentre, new Vector2(x, tops[column]), new Vector2(ColumnWidth, height), new Color(1, 1, 1, 0.7f), 14f);
+            block.GetComponent<Image>()!.RaycastTarget = false;
+            tops[column] += height + 10f;
+            UiKit.Label(block, "Title", "controls." + mode + ".title", 23f, UiKit.TopLeft, new Vector2(14, 5), new Vector2(ColumnWidth - 28, 30), UiPalette.Title, TextAnchor.MiddleLeft);
+            for (var i = 0; i < rows.Length; i++)
+            {
+                var (action, keys, pad) = rows[i];
+                var y = TitleHeight + (i * RowHeight) + (RowHeight / 2f);
+                var row = UiKit.Group(block, "Row_" + action[(action.LastIndexOf('.') + 1)..]);
+                KeyCap.Row(row, keys, 14f, y);
+                var actionLabel = UiKit.Label(row, "Action", action, 19f, UiKit.TopLeft, new Vector2(14 + KeysWidth, y - 14), new Vector2(ColumnWidth - KeysWidth - 100, 28), UiPalette.Ink, TextAnchor.MiddleLeft);
+                actionLabel.WordWrap = false;
+                if (pad != null)
+                {
+                    var padLabel = UiKit.Label(row, "Pad", pad, 16f, UiKit.TopRight, new Vector2(-10, y - 13), new Vector2(80, 26), new Color(0.38f, 0.43f, 0.5f), TextAnchor.MiddleRight);
+                    padLabel.WordWrap = false;
+                }
+            }
         }
 
         var close = DefaultButton.Mark(UiKit.ButtonRow(card, CardSize, ("CloseButton", "controls.close", UiPalette.Go))[0]);

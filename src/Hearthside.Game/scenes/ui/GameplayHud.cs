@@ -279,6 +279,12 @@ public sealed class GameplayHud
         Bind(rate[1], controller, nameof(Gameplay_Script_Handler.rateUSButton));
         Bind(rate[1], controller, nameof(Gameplay_Script_Handler.not_now_rate));
 
+        // The keys of the dialogs, each shown on its button: R restarts, Esc resumes (Enter, on the
+        // button it presses first, is shown by the key lines of the scene).
+        KeyCaptions.AddDialogKey(ButtonOf(LevelCompleteDialog, "RestartButton"), "R", KeyCode.R);
+        KeyCaptions.AddDialogKey(ButtonOf(LevelFailDialog, "RestartButton"), "R", KeyCode.R);
+        KeyCaptions.Add(ButtonOf(PauseDialog, "ResumeButton"), "Esc");
+
         // Over the countdown, pause and the objective panel, which stay above the mini-game screens.
         foreach (var dialog in new[] { ObjectiveDialog, SecondaryObjectiveDialog, LevelFailDialog, LevelCompleteDialog, RatePrompt })
         {
@@ -363,6 +369,9 @@ public sealed class GameplayHud
         (o.GetComponent<Canvas>() ?? o.AddComponent<Canvas>()).SortOrder = sortOrder;
         return o;
     }
+
+    private static Button ButtonOf(SceneObject dialog, string name) =>
+        UiKit.CardOf(dialog).Transform.Find(name)!.SceneObject.GetComponent<Button>()!;
 
     private static void Bind(Button button, Gameplay_Script_Handler controller, string operation) => button.OnClick.Bind(controller, operation);
 

@@ -32,11 +32,25 @@ public static class KeyCaptions
         ("Brake", "keys.space"),
     ];
 
-    /// <summary>Adds the key line to every button named in <paramref name="table"/> under the roots of the scene being built.</summary>
+    /// <summary>
+    /// Adds the key line to every button named in <paramref name="table"/> under the roots of the scene
+    /// being built, "[E]" to every task button the action key presses and "[Enter]" to every button a
+    /// dialog presses on the first Enter.
+    /// </summary>
     public static void Apply(GameRuntime runtime, IReadOnlyList<(string Button, string Key)> table)
     {
         foreach (var button in runtime.FindAll<Button>(includeInactive: true))
         {
+            if (button.SceneObject.GetComponent<Hearthside.Game.Level.ActionKeyButton>() != null && button.SceneObject.Transform.Find("KeyCaption") == null)
+            {
+                Add(button, "E");
+            }
+
+            if (button.SceneObject.GetComponent<Hearthside.Game.Frontend.DefaultButton>() != null && button.SceneObject.Transform.Find("KeyCaption") == null)
+            {
+                Add(button, "keys.enter");
+            }
+
             foreach (var (name, key) in table)
             {
                 if (button.Name == name && button.SceneObject.Transform.Find("KeyCaption") == null)
@@ -66,6 +80,24 @@ public static class KeyCaptions
     {
         throwButton.SceneObject.AddComponent<ButtonHotkeys>().Add(KeyCode.F, throwButton);
         squirtButton.SceneObject.AddComponent<ButtonHotkeys>().Add(KeyCode.Q, squirtButton);
+    }
+
+    /// <summary>
+    /// A dialog button pressed by <paramref name="keys"/>, with <paramref name="name"/> on its key line
+    /// (R for Restart).
+    /// </summary>
+    public static void AddDialogKey(Button button, string name, params KeyCode[] keys)
+    {
+        var hotkeys = button.SceneObject.AddComponent<ButtonHotkeys>();
+        foreach (var key in keys)
+        {
+            hotkeys.Add(key, button);
+        }
+
+        if (button.SceneObject.Transform.Find("KeyCaption") == null)
+        {
+            Add(button, name);
+        }
     }
 
     /// <summary>Tips and +2:00 have keys of their own too, which no mini-game screen uses (the piano plays on letters).</summary>

@@ -1,7 +1,7 @@
 namespace Hearthside.Game.Scenes.Ui;
 
 /// <summary>
-/// The small strip of key prompts at the bottom left while the pads are hidden: the keys of the mode
+/// The small strip of key prompts at the bottom left while the pads are hidden and no dialog is up: the keys of the mode
 /// ("[Space] Jump") and of every action button at hand ("[E] Action"), in the keyboard's or the pad's
 /// words, whichever the player last used.
 /// </summary>
@@ -32,7 +32,9 @@ public sealed class KeyPromptStrip : ScriptComponent
 
     protected override void LateUpdate()
     {
-        var key = touch is { Shown: true } || gate == null ? null : KeyOf(gate.ModeNow(), touch?.PadInUse ?? false);
+        // Not behind a dialog or card either (each lies over the middle of the screen).
+        var covered = Runtime.Ui.HitTestThisFrame(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f)) != null;
+        var key = touch is { Shown: true } || gate == null || covered ? null : KeyOf(gate.ModeNow(), touch?.PadInUse ?? false);
         var show = key != null;
         if (strip != null && strip.ActiveSelf != show)
         {
@@ -67,15 +69,15 @@ public sealed class KeyPromptStrip : ScriptComponent
             }
         }
 
-        var text = _text.ToString();
-        if (text.Length == 0 && strip != null)
+        if (_text.Length == 0 && strip != null)
         {
             strip.SetActive(false);
         }
 
-        if (label.Content != text)
+        // Built every frame, so compared before it is made a string.
+        if (!_text.Equals(label.Content.AsSpan()))
         {
-            label.Content = text;
+            label.Content = _text.ToString();
         }
     }
 }
