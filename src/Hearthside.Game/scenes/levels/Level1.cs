@@ -38,6 +38,7 @@ public static class Level1
     public static LevelDefinition Definition { get; } = new()
     {
         Number = 1,
+        ShowsControlsCard = true,
         CountdownSeconds = 300,
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(TownLayout.LivingRoom, 90f),
