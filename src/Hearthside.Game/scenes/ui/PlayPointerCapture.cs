@@ -32,6 +32,8 @@ public sealed class PlayPointerCapture : ScriptComponent
         GameInput.WantPointerCapture(false);
     }
 
+    protected override void OnDestroy() => GameInput.WantPointerCapture(false);
+
     private bool WantedNow()
     {
         if (gate == null || GameTime.TimeScale <= 0f || GameInput.GetKey(KeyCode.LeftAlt) || GameInput.GetKey(KeyCode.RightAlt) || CountdownHold.AnyShown || CardWithButtonShown())
@@ -56,10 +58,13 @@ public sealed class PlayPointerCapture : ScriptComponent
             return false;
         }
 
-        // Every dialog and card lies over the middle of the screen (with its backdrop, over all of it).
-        var middle = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
-        return Runtime.Ui.HitTestThisFrame(middle) == null;
+        // A dialog's backdrop lies over the whole screen; a prompt or a speech bubble near the middle
+        // of the view is not one, and leaves the pointer held.
+        var h = Screen.Height * 0.5f;
+        return !(Covered(Screen.Width * 0.5f, h) && Covered(Screen.Width * 0.01f, h) && Covered(Screen.Width * 0.99f, h));
     }
+
+    private bool Covered(float x, float y) => Runtime.Ui.HitTestThisFrame(new Vector2(x, y)) != null;
 
     // A level's card at the side (the hose's buttons) is there to be clicked.
     private bool CardWithButtonShown()

@@ -249,4 +249,25 @@ public sealed class WayFindingTests
         Assert.Same(view.stepGuide, view.Shown);
         Assert.Same(bags, view.Shown!.currentTarget);
     }
+
+    [Theory]
+    [InlineData(1.4f, false, 0.1f)]   // a doorway on foot
+    [InlineData(1.4f, false, 0.27f)]
+    [InlineData(4f, true, 0.1f)]      // the car wash's way in by car
+    [InlineData(4f, true, 0.6f)]
+    public void A_gap_just_wide_enough_stays_open_wherever_it_falls_on_the_grid(float gap, bool driving, float shift)
+    {
+        GameRun.Reset();
+        var rt = new GameRuntime();
+        new HeadlessRunner(rt);
+        var town = new SceneObject("Town");
+        var half = gap / 2f;
+        Shapes.Solid(town, "WallWest", new Vector3(shift - half - 10f, 1.5f, 0), new Vector3(20f, 3f, 0.3f), Palette.Mat(Color.White));
+        Shapes.Solid(town, "WallEast", new Vector3(shift + half + 10f, 1.5f, 0), new Vector3(20f, 3f, 0.3f), Palette.Mat(Color.White));
+
+        var way = WayPlanner.Plan(rt, new Vector2(shift, -8), new Vector2(shift, 8), null, driving);
+
+        Assert.Equal(new Vector2(shift, 8), way[^1]);
+        Assert.True(Length(way) < 17f, $"the way went round: {string.Join(" ", way)}");
+    }
 }
