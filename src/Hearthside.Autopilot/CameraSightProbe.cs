@@ -143,7 +143,7 @@ public sealed class CameraSightProbe
         return t != null && t.SceneObject.ActiveInHierarchy ? t : null;
     }
 
-    /// <summary>The first drawn static solid between the eye and a point, or null when the way is clear.</summary>
+    /// <summary>The first drawn static solid between the eye and a point (one faded see-through does not hide), or null when the way is clear.</summary>
     private static Collider? Blocker(Vector3 eye, Vector3 point)
     {
         var to = point - eye;
@@ -156,7 +156,7 @@ public sealed class CameraSightProbe
         foreach (var hit in WorldPhysics.RaycastAll(new Ray(eye, to / length), length - 0.3f, Layers.DefaultRaycastMask, hitTriggers: false))
         {
             var c = hit.Collider;
-            if (c.AttachedRigidbody == null && !c.IsTrigger && c.SceneObject.GetComponent<MeshRenderer>() is { Enabled: true })
+            if (c.AttachedRigidbody == null && !c.IsTrigger && c.SceneObject.GetComponent<MeshRenderer>() is { Enabled: true, Material.IsTransparent: false })
             {
                 return c;
             }

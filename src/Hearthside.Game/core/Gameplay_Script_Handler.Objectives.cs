@@ -92,10 +92,10 @@ public sealed partial class Gameplay_Script_Handler
         }
     }
 
-    /// <summary>At the very first start of level 1 the controls card comes up once, with play waiting behind it.</summary>
+    /// <summary>At the very first start of the level that teaches the controls the card comes up once, with play waiting behind it.</summary>
     private void ShowControlsOnFirstStart()
     {
-        if (selectedLevel_Prefs != 1 || ControlsCard == null || PrefStore.GetInt(Scenes.Ui.ControlsCard.ShownKey, 0) == 1)
+        if (CurrentRules is not { ShowsControlsCard: true } || ControlsCard == null || PrefStore.GetInt(Scenes.Ui.ControlsCard.ShownKey, 0) == 1)
         {
             return;
         }

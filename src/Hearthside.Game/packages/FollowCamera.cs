@@ -6,7 +6,8 @@ namespace Hearthside.Game.Packages;
 /// with a button from off the HUD, as a touch does) and the right stick orbit it, by the same angle per
 /// pixel at any frame rate. Indoors and out it keeps the same heading, so the keys keep their meaning
 /// through a door. It pulls in front of walls between it and the target, never sits in anything drawn
-/// nor within a body's reach of another figure, and hides what is drawn between it and the target.
+/// nor within a body's reach of another figure, and fades to a ghost what is drawn between it and the
+/// target (so a wall still shows where it stands).
 /// </summary>
 public sealed class FollowCamera : ScriptComponent
 {
@@ -62,13 +63,22 @@ public sealed class FollowCamera : ScriptComponent
     [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<MeshRenderer> Parts = new();
     [ProcessWide("scratch list, filled afresh on each use")]
+    private static readonly List<MeshRenderer> Shown = new();
+    [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<MeshRenderer> Kept = new();
     [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<Vector3> Rays = new();
     [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<MeshRenderer> Nearby = new();
 
-    private readonly HashSet<MeshRenderer> _faded = new();
+    [ProcessWide("a see-through copy per material, made once and kept with it")]
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Material, Material> Ghosts = new();
+
+    /// <summary>How much of a faded shape still shows.</summary>
+    public const float GhostAlpha = 0.15f;
+
+    // The shapes faded now, each with its own material.
+    private readonly Dictionary<MeshRenderer, Material> _faded = new();
     private readonly HashSet<MeshRenderer> _fadeNow = new();
     private Camera? _camera;
     private bool _placed;
@@ -103,9 +113,9 @@ public sealed class FollowCamera : ScriptComponent
 
     protected override void OnDisable()
     {
-        foreach (var r in _faded)
+        foreach (var (r, own) in _faded)
         {
-            r.Enabled = true;
+            Unfade(r, own);
         }
 
         _faded.Clear();
@@ -270,7 +280,7 @@ public sealed class FollowCamera : ScriptComponent
         for (var i = 0; i < shapes.Count; i++)
         {
             var r = shapes[i];
-            if (Shown(r) && SightShapes.Counts(r, target) && !DrawnShape.Contains(r, focus))
+            if (r.Enabled && Solid(r) && !DrawnShape.Contains(r, focus))
             {
                 shapes[kept++] = r;
             }
@@ -279,8 +289,24 @@ public sealed class FollowCamera : ScriptComponent
         shapes.RemoveRange(kept, shapes.Count - kept);
     }
 
-    /// <summary>Drawn now, or hidden by this camera only while it is in the way.</summary>
-    private bool Shown(MeshRenderer r) => r.Enabled || _faded.Contains(r);
+    /// <summary>Whether the shape counts by its own material (a faded one is a ghost only while it is in the way).</summary>
+    private bool Solid(MeshRenderer r) => SightShapes.Counts(r, target, _faded.TryGetValue(r, out var own) ? own : r.Material);
+
+    private static void Unfade(MeshRenderer r, Material own)
+    {
+        // Only the ghost this camera gave it: a material the game set meanwhile stays.
+        if (Ghosts.TryGetValue(own, out var ghost) && r.Material == ghost)
+        {
+            r.Material = own;
+        }
+    }
+
+    private static Material GhostOf(Material own) => Ghosts.GetValue(own, m =>
+    {
+        var ghost = m.Clone();
+        ghost.Color = m.Color.WithAlpha(m.Color.A * GhostAlpha);
+        return ghost;
+    });
 
     /// <summary>No solid static collider (nor a camera-solid space) within the camera's reach of a point, and none of the kept drawn shapes (<see cref="Kept"/>) too near.</summary>
     private static bool Clear(Vector3 point)
@@ -330,7 +356,7 @@ public sealed class FollowCamera : ScriptComponent
 
             foreach (var r in Nearby)
             {
-                if (!Shown(r) || !SightShapes.Counts(r, target) || SightShapes.IsUnderFoot(r, target!.Position))
+                if (!r.Enabled || !Solid(r) || SightShapes.IsUnderFoot(r, target!.Position))
                 {
                     continue;
                 }
@@ -346,21 +372,29 @@ public sealed class FollowCamera : ScriptComponent
             }
         }
 
-        foreach (var r in _faded)
+        Shown.Clear();
+        foreach (var (r, own) in _faded)
         {
             if (!_fadeNow.Contains(r))
             {
-                r.Enabled = true;
+                Unfade(r, own);
+                Shown.Add(r);
             }
+        }
+
+        foreach (var r in Shown)
+        {
+            _faded.Remove(r);
         }
 
         foreach (var r in _fadeNow)
         {
-            r.Enabled = false;
+            if (!_faded.ContainsKey(r) && !r.Material.IsTransparent)
+            {
+                _faded[r] = r.Material;
+                r.Material = GhostOf(r.Material);
+            }
         }
-
-        _faded.Clear();
-        _faded.UnionWith(_fadeNow);
     }
 
     private void Collect(Vector3 eye, Vector3 point)
@@ -375,7 +409,7 @@ public sealed class FollowCamera : ScriptComponent
         WorldPhysics.RaycastAll(new Ray(eye, to / length), Hits, length - 0.3f, Layers.DefaultRaycastMask, hitTriggers: false);
         foreach (var hit in Hits)
         {
-            if (hit.Collider.AttachedRigidbody == null && hit.SceneObject.GetComponent<MeshRenderer>() is { } r && (r.Enabled || _faded.Contains(r)))
+            if (hit.Collider.AttachedRigidbody == null && hit.SceneObject.GetComponent<MeshRenderer>() is { Enabled: true } r)
             {
                 // The wall with what belongs to it (its panes and sills).
                 hit.SceneObject.GetComponentsInChildren(Parts);
@@ -399,7 +433,7 @@ public sealed class FollowCamera : ScriptComponent
         DrawnShapes.Current.Along(eye, point, 0f, Nearby);
         foreach (var r in Nearby)
         {
-            if (Shown(r) && SightShapes.Counts(r, target)
+            if (r.Enabled && Solid(r)
                 && DrawnShape.SegmentHits(r, eye, point, out var t) && t * length < length - 0.3f
                 && !DrawnShape.Contains(r, point) && !SightShapes.IsUnderFoot(r, target!.Position))
             {

@@ -14,9 +14,11 @@ public static class SightShapes
     public const float ShapeRoom = 0.15f;
 
     /// <summary>Whether the shape stands in a camera's way at all (on or off now).</summary>
-    public static bool Counts(MeshRenderer r, Transform? subject)
+    public static bool Counts(MeshRenderer r, Transform? subject) => Counts(r, subject, r.Material);
+
+    /// <summary>Whether the shape stands in the way as drawn with <paramref name="m"/> (its own material while a camera shows it faded).</summary>
+    public static bool Counts(MeshRenderer r, Transform? subject, Material m)
     {
-        var m = r.Material;
         return !m.IsTransparent && !m.Unlit && m.Emission == Color.Black && (subject == null || !r.Transform.IsChildOf(subject));
     }
 

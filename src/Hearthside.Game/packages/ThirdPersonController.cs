@@ -106,7 +106,9 @@ public class ThirdPersonController : ScriptComponent
 
     protected override void Update()
     {
-        var stick = AcceptsInput ? VirtualInputReader.Movement() : Vector2.Zero;
+        // A dialog or a reading screen takes the keys: the character waits under it.
+        var listening = AcceptsInput && !Level.ActionKey.ScreenUp;
+        var stick = listening ? VirtualInputReader.Movement() : Vector2.Zero;
         var cam = Camera.Main;
         var moving = stick.LengthSquared() > 1e-4f;
         if (!moving || !_wasMoving || cam != _movedBy || cam?.GetComponent<FollowCamera>() is { Orbiting: true })
@@ -120,7 +122,7 @@ public class ThirdPersonController : ScriptComponent
         var right = new Vector3(forward.Z, 0, -forward.X);
 
         var run = runHeld || (runButton != null && runButton.IsActiveAndEnabled && runButton.IsPressed) || GameInput.GetKey(KeyCode.LeftShift) || GameInput.GetKey(KeyCode.RightShift) || GameInput.GetKey(KeyCode.GamepadLeftBumper);
-        if (jumpSpeed > 0f && AcceptsInput && (GameInput.GetKeyDown(KeyCode.Space) || GameInput.GetKeyDown(KeyCode.GamepadWest)))
+        if (jumpSpeed > 0f && listening && (GameInput.GetKeyDown(KeyCode.Space) || GameInput.GetKeyDown(KeyCode.GamepadWest)))
         {
             _jumpAsked = true;
         }

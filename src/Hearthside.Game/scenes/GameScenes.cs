@@ -18,6 +18,7 @@ public static class GameScenes
         new(DemoScene.Name, DemoScene.Build),
         HudPreview.Scene,
         CombatPreviewScene.Definition,
+        FamilyPreviewScene.Definition,
     }
     .Concat(ActivityPreviews.Scenes)
     .Concat(MenuScene.Previews)

@@ -71,7 +71,7 @@ public sealed class ActionKeyTests
     }
 
     [Fact]
-    public void Under_a_next_step_card_the_action_key_does_nothing()
+    public void Under_a_next_step_card_neither_the_action_key_nor_the_walking_keys_do_anything()
     {
         using var scene = new RealGameplayScene(12);
         var runner = scene.Runner;
@@ -81,6 +81,13 @@ public sealed class ActionKeyTests
         runner.Step(3);
         runner.Tap(KeyCode.E, 5);
         Assert.False(done(), "the key reached the thing under the card");
+
+        // Nor do the walking keys: the player reads without walking off.
+        var from = walker.Transform.Position;
+        runner.Hold(KeyCode.W);
+        runner.Step(30);
+        runner.Hold(KeyCode.W, false);
+        Assert.True(Vector3.Distance(from, walker.Transform.Position) < 0.05f, $"walked from {from} to {walker.Transform.Position} under the card");
     }
 
     /// <summary>Lets the autopilot play until someone walks, then leaves the keys to the test.</summary>

@@ -49,7 +49,7 @@ public sealed class FollowCameraSightTests
     {
         foreach (var r in shapes)
         {
-            if (r.Enabled && DrawnShape.SegmentHits(r, Eye(follow), point, out var t) && t < 0.95f)
+            if (r.Enabled && !r.Material.IsTransparent && DrawnShape.SegmentHits(r, Eye(follow), point, out var t) && t < 0.95f)
             {
                 return r;
             }
@@ -63,19 +63,22 @@ public sealed class FollowCameraSightTests
     [InlineData(PrimitiveMesh.Sphere, 0f, 2.1f, -1.6f, 1.2f, 1.2f, 1.2f)]
     [InlineData(PrimitiveMesh.Cube, 0f, 2.2f, -2.2f, 8f, 0.6f, 0.3f)]
     [InlineData(PrimitiveMesh.Cube, 0f, 2.6f, -3.2f, 8f, 0.2f, 2.4f)]
-    public void What_is_drawn_between_is_not_drawn_while_it_hides_the_subject_and_comes_back_after(PrimitiveMesh mesh, float x, float y, float z, float sx, float sy, float sz)
+    public void What_is_drawn_between_is_faded_while_it_hides_the_subject_and_comes_back_after(PrimitiveMesh mesh, float x, float y, float z, float sx, float sy, float sz)
     {
         MeshRenderer shape = null!;
-        var (runner, follow, subject) = Start(w => shape = Shapes.Part(w, "InTheWay", mesh, new Vector3(x, y, z), new Vector3(sx, sy, sz), Palette.Mat(Palette.Cream), isStatic: true).GetComponent<MeshRenderer>()!);
+        var own = Palette.Mat(Palette.Cream);
+        var (runner, follow, subject) = Start(w => shape = Shapes.Part(w, "InTheWay", mesh, new Vector3(x, y, z), new Vector3(sx, sy, sz), own, isStatic: true).GetComponent<MeshRenderer>()!);
         var head = subject.Transform.Position + new Vector3(0, 1.6f, 0);
 
         Assert.True(Eye(follow).Z < -1f, $"the eye at {Eye(follow)} stays behind");
         Assert.Null(Hiding(follow, head, [shape]));
         Assert.Null(Hiding(follow, subject.Transform.Position + new Vector3(0, 0.45f, 0), [shape]));
+        Assert.True(shape.Enabled && shape.Material.Color.A < 0.5f, "faded to a ghost, not gone");
 
         subject.Transform.Position = new Vector3(20, 0, 0);
         runner.Step(60);
-        Assert.True(shape.Enabled, "shown again once out of the way");
+        Assert.True(shape.Enabled);
+        Assert.Same(own, shape.Material);
     }
 
     [Fact]

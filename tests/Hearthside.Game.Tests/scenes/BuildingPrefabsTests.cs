@@ -37,7 +37,7 @@ public sealed class BuildingPrefabsTests
     }
 
     [Fact]
-    public void A_wall_between_the_camera_and_its_subject_is_not_drawn_with_its_panes_until_it_is_out_of_the_way()
+    public void A_wall_between_the_camera_and_its_subject_is_faded_with_its_panes_until_it_is_out_of_the_way()
     {
         GameRun.Reset();
         SceneObject wall = null!;
@@ -60,12 +60,15 @@ public sealed class BuildingPrefabsTests
             follow.yaw = 0f;
             follow.SetTarget(subject.Transform);
         })]);
+        // Faded: the wall and its panes are drawn see-through, a ghost of where the wall stands.
+        var parts = wall.GetComponentsInChildren<MeshRenderer>();
         runner.Step(2);
-        Assert.All(wall.GetComponentsInChildren<MeshRenderer>(), r => Assert.False(r.Enabled));
+        Assert.All(parts, r => Assert.True(r.Enabled && r.Material.Color.A < 0.5f, $"{r.Name} is drawn solid"));
 
         subject.Transform.Position = new Vector3(20, 0, 20);
         runner.Step(2);
-        Assert.All(wall.GetComponentsInChildren<MeshRenderer>(), r => Assert.True(r.Enabled));
+        Assert.All(parts, r => Assert.True(r.Enabled && r.Material.Color.A > 0.5f, $"{r.Name} is still faded"));
+        Assert.Contains(parts, r => !r.Material.IsTransparent);
     }
 
     [Theory]

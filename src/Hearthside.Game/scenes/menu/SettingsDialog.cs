@@ -92,7 +92,7 @@ public static class SettingsDialog
     /// <summary>The touch controls: shown when used or always, two buttons beside a caption, as the language.</summary>
     private static void TouchControlsRow(SceneObject card, float y)
     {
-        LabelAt(card, "settings.touch", 26, MenuArt.Ink, new Vector2(0, 0), new Vector2(40, y - 20), new Vector2(180, 40), TextAnchor.MiddleLeft, "TouchLabel");
+        LabelAt(card, "settings.touch", 24, MenuArt.Ink, new Vector2(0, 0), new Vector2(70, y - 20), new Vector2(156, 40), TextAnchor.MiddleLeft, "TouchLabel");
         var row = Rect("TouchControls", card, new Vector2(0, 0), new Vector2(230, y - 28), new Vector2(400, 56));
         var choice = row.AddComponent<TouchControlsButtons>();
         var whenUsed = Button("WhenUsed", row, new Vector2(0, 0), Vector2.Zero, new Vector2(190, 56), "settings.touch.auto", choice.idleColor, 22, MenuArt.Ink);

@@ -34,7 +34,9 @@ public sealed class KeyPromptStrip : ScriptComponent
     {
         // Not behind a dialog or card either (each lies over the middle of the screen).
         var covered = Runtime.Ui.HitTestThisFrame(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f)) != null;
-        var key = touch is { Shown: true } || gate == null || covered ? null : KeyOf(gate.ModeNow(), touch?.PadInUse ?? false);
+        // And only while the game shows its buttons (a scripted moment hides them all).
+        var playing = gate?.controller?.gp_1 is { ActiveInHierarchy: true };
+        var key = touch is { Shown: true } || gate == null || covered || !playing ? null : KeyOf(gate.ModeNow(), touch?.PadInUse ?? false);
         var show = key != null;
         if (strip != null && strip.ActiveSelf != show)
         {

@@ -32,6 +32,8 @@ public sealed class PlayPointerCapture : ScriptComponent
         GameInput.WantPointerCapture(false);
     }
 
+    protected override void OnDestroy() => GameInput.WantPointerCapture(false);
+
     private bool WantedNow()
     {
         if (gate == null || GameTime.TimeScale <= 0f || GameInput.GetKey(KeyCode.LeftAlt) || GameInput.GetKey(KeyCode.RightAlt) || CountdownHold.AnyShown || CardWithButtonShown())
@@ -44,16 +46,25 @@ public sealed class PlayPointerCapture : ScriptComponent
             return false;
         }
 
+        // The pads on screen are played with the pointer.
+        if (gate.SceneObject.GetComponent<TouchControls>() is { Shown: true })
+        {
+            return false;
+        }
+
         var g = gate.controller ?? Gameplay_Script_Handler.gsh;
         if (g?.Joystick is { StopMovement: true })
         {
             return false;
         }
 
-        // Every dialog and card lies over the middle of the screen (with its backdrop, over all of it).
-        var middle = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f);
-        return Runtime.Ui.HitTestThisFrame(middle) == null;
+        // A dialog's backdrop lies over the whole screen; a prompt or a speech bubble near the middle
+        // of the view is not one, and leaves the pointer held.
+        var h = Screen.Height * 0.5f;
+        return !(Covered(Screen.Width * 0.5f, h) && Covered(Screen.Width * 0.01f, h) && Covered(Screen.Width * 0.99f, h));
     }
+
+    private bool Covered(float x, float y) => Runtime.Ui.HitTestThisFrame(new Vector2(x, y)) != null;
 
     // A level's card at the side (the hose's buttons) is there to be clicked.
     private bool CardWithButtonShown()

@@ -37,6 +37,14 @@ public sealed class FigureAnimator : ScriptComponent
     /// <summary>Family members cheer at a level's end and look sad when it is lost; passers-by do not.</summary>
     public bool family;
 
+    /// <summary>Cheers or hangs its head whatever the level is doing (a cut-scene's moment, a preview).</summary>
+    public bool cheering;
+
+    /// <summary>Tucked as in a jump without leaving the ground (a preview; play uses the walker's own state).</summary>
+    public bool jumping;
+
+    public bool downcast;
+
     /// <summary>Waves when a player comes near (standing people: Grandma at her door, the family in a cut-scene).</summary>
     public bool greets;
 
@@ -63,6 +71,9 @@ public sealed class FigureAnimator : ScriptComponent
     /// <summary>Starts a throw with the right arm (a thrown balloon, a ball).</summary>
     public void PlayThrow() => _throwLeft = 0.6f;
 
+    /// <summary>Waves for a couple of seconds.</summary>
+    public void Wave() => _waveLeft = 2.4f;
+
     protected override void Awake()
     {
         var root = Transform.Parent;
@@ -75,7 +86,7 @@ public sealed class FigureAnimator : ScriptComponent
 
     protected override void Update()
     {
-        var mood = family && (FigureMood.Cheering || FigureMood.Sad);
+        var mood = cheering || downcast || (family && (FigureMood.Cheering || FigureMood.Sad));
         // A result dialog may stop the clock; the family's cheer or slump still plays under it.
         var dt = mood ? MathF.Max(GameTime.DeltaTime, GameTime.UnscaledDeltaTime) : GameTime.DeltaTime;
         if (dt <= 0f)
@@ -108,7 +119,7 @@ public sealed class FigureAnimator : ScriptComponent
         _blender.SetSpeed(sitting || pedalling ? 0f : speed);
         _blender.SetTarget(PoseClip.Sit, sitting && !pedalling ? 1f : 0f);
         _blender.SetTarget(PoseClip.Pedal, pedalling ? 1f : 0f);
-        _blender.SetTarget(PoseClip.Jump, _walker is { Enabled: true, Airborne: true } ? 1f : 0f);
+        _blender.SetTarget(PoseClip.Jump, jumping || _walker is { Enabled: true, Airborne: true } ? 1f : 0f);
         _blender.SetTarget(PoseClip.Carry, holdsWheel || Carrying() ? 1f : 0f);
 
         if (_thrower != null)
@@ -133,8 +144,8 @@ public sealed class FigureAnimator : ScriptComponent
         }
 
         _blender.SetTarget(PoseClip.Wave, _waveLeft > 0f ? 1f : 0f);
-        _blender.SetTarget(PoseClip.Cheer, family && FigureMood.Cheering ? 1f : 0f);
-        _blender.SetTarget(PoseClip.Sad, family && FigureMood.Sad ? 1f : 0f);
+        _blender.SetTarget(PoseClip.Cheer, cheering || (family && FigureMood.Cheering) ? 1f : 0f);
+        _blender.SetTarget(PoseClip.Sad, downcast || (family && FigureMood.Sad) ? 1f : 0f);
     }
 
     private bool Carrying()
@@ -244,7 +255,8 @@ public sealed class FigureAnimator : ScriptComponent
         var far = Vector3.DistanceSquared(cam.Transform.Position, Transform.Position) > FarDistance * FarDistance;
         if (body != null)
         {
-            body.CustomMesh = far ? meshes.BodyFar : meshes.Body;
+            var seated = meshes.BodySeated != null && (_blender.Weight(PoseClip.Sit) > 0.5f || _blender.Weight(PoseClip.Pedal) > 0.5f);
+            body.CustomMesh = far ? meshes.BodyFar : seated ? meshes.BodySeated! : meshes.Body;
         }
 
         if (head != null && (far || head.CustomMesh == meshes.HeadFar))

@@ -106,10 +106,11 @@ public static class PoseClips
                 pose[PoseJoint.LegR] = new Vector3(-22f, 0, 0);
                 pose[PoseJoint.KneeL] = new Vector3(70f, 0, 0);
                 pose[PoseJoint.KneeR] = new Vector3(55f, 0, 0);
-                pose[PoseJoint.ArmL] = new Vector3(-50f, 0, -40f);
-                pose[PoseJoint.ArmR] = new Vector3(-50f, 0, 40f);
-                pose[PoseJoint.ElbowL] = new Vector3(-30f, 0, 0);
-                pose[PoseJoint.ElbowR] = new Vector3(-30f, 0, 0);
+                // Arms swung up and forward for the lift.
+                pose[PoseJoint.ArmL] = new Vector3(-125f, 0, -18f);
+                pose[PoseJoint.ArmR] = new Vector3(-125f, 0, 18f);
+                pose[PoseJoint.ElbowL] = new Vector3(-25f, 0, 0);
+                pose[PoseJoint.ElbowR] = new Vector3(-25f, 0, 0);
                 pose[PoseJoint.Head] = new Vector3(-8f, 0, 0);
                 pose[PoseJoint.Body] = new Vector3(6f, 0, 0);
                 break;
