@@ -67,6 +67,9 @@ public record LevelRules
     /// <summary>The vehicle screen shows the city behind the car (else the mountains).</summary>
     public bool InCity { get; init; }
 
+    /// <summary>The times that earn three and two stars; unset, shares of the countdown stand in.</summary>
+    public ParTimes Par { get; init; }
+
     /// <summary>The first start of this level opens the controls card once (the first level teaches the controls).</summary>
     public bool ShowsControlsCard { get; init; }
 }

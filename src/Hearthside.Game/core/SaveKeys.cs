@@ -32,6 +32,9 @@ public static class SaveKeys
     public const string ComingFromGameplayYes = "Yes";
 
     /// <summary>"bestTime_Level3" for level 3: the fastest completion of that level, in seconds of play (float).</summary>
+    /// <summary>The most stars a level has earned (0 to 3), an int.</summary>
+    public static string Stars(int level) => "stars_Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public static string BestTime(int level) => "bestTime_Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>"Car3" for car 3: the car has been unlocked with coins.</summary>

@@ -5,7 +5,7 @@ namespace Hearthside.Game.Level;
 /// <summary>
 /// How long the level has been played: the game time that passes while the level's countdown runs
 /// (from the objective's OK) until the level is completed or failed. A pause that stops the game
-/// stops it too.
+/// stops it too, and like the countdown it stands still while the player reads a "Next step" card or the tips.
 /// </summary>
 public sealed class LevelStopwatch : ScriptComponent
 {
@@ -25,9 +25,13 @@ public sealed class LevelStopwatch : ScriptComponent
         var components = g.SceneObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is TimeScript { Enabled: true, IsDestroyed: false })
+            if (components[i] is TimeScript { Enabled: true, IsDestroyed: false } countdown)
             {
-                Seconds += GameTime.DeltaTime;
+                if (!countdown.Held)
+                {
+                    Seconds += GameTime.DeltaTime;
+                }
+
                 return;
             }
         }

@@ -36,11 +36,8 @@ public static class GameplayScene
     public static void Build(GameRuntime runtime)
     {
         Hearthside.Game.Frontend.PadNavigator.Ensure(runtime);
-        if (SoundManager_Script._instance is not { IsDestroyed: false })
-        {
-            // Started straight into gameplay (no splash): the sound manager still has to exist.
-            SoundManager_Script.CreateDefault();
-        }
+        // Started straight into gameplay (no splash): the sound manager and the coin store still have to exist.
+        Hearthside.Game.Scenes.Menu.Survivors.Place();
 
         RenderSettings.Reset();
         RenderSettings.FogStart = 70f;

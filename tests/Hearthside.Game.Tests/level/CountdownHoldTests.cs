@@ -48,10 +48,14 @@ public sealed class CountdownHoldTests
         var before = timer.TimerVal;
 
         // The second under way when it opens may still go; none after it.
+        var stopwatch = runner.Runtime.FindAll<LevelStopwatch>().Single();
         var close = Open(screen, runner, g);
+        runner.Step();
+        var played = stopwatch.Seconds;
         runner.StepSeconds(4.1f);
         var read = timer.TimerVal;
         Assert.InRange(read, before - 1f, before);
+        Assert.Equal(played, stopwatch.Seconds);
 
         close();
         runner.StepSeconds(3.05f);

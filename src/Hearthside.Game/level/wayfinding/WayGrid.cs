@@ -42,6 +42,21 @@ public sealed class WayGrid
         }
     }
 
+    /// <summary>Makes the cells of a world rectangle grown by a radius at least this dear (a berth kept round obstacles where there is room).</summary>
+    public void Raise(Vector2 rmin, Vector2 rmax, float radius, float cost)
+    {
+        var (x0, y0) = ToCell(rmin - new Vector2(radius));
+        var (x1, y1) = ToCell(rmax + new Vector2(radius));
+        for (var y = Math.Max(0, y0); y <= Math.Min(Height - 1, y1); y++)
+        {
+            for (var x = Math.Max(0, x0); x <= Math.Min(Width - 1, x1); x++)
+            {
+                var i = (y * Width) + x;
+                _cost[i] = MathF.Max(_cost[i], cost);
+            }
+        }
+    }
+
     /// <summary>Sets the travel cost of every cell from its centre.</summary>
     public void SetCost(Func<Vector2, float> cost)
     {

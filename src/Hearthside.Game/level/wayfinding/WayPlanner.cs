@@ -9,15 +9,22 @@ namespace Hearthside.Game.Level.Wayfinding;
 /// </summary>
 public static class WayPlanner
 {
-    /// <summary>Grid cell on foot and by car, metres.</summary>
-    public const float WalkCell = 0.5f;
+    /// <summary>Grid cell on foot and by car, metres: small enough that a doorway (1.4 m) or a car-wash gap (4 m) stays open after the obstacles are grown.</summary>
+    public const float WalkCell = 0.25f;
 
-    public const float DriveCell = 1.5f;
+    public const float DriveCell = 1f;
 
-    /// <summary>Half the width kept clear of obstacles on foot and by car, metres.</summary>
-    public const float WalkRadius = 0.35f;
+    /// <summary>Half the width that must be clear of obstacles on foot and by car, metres.</summary>
+    public const float WalkRadius = 0.3f;
 
-    public const float DriveRadius = 1.4f;
+    public const float DriveRadius = 1f;
+
+    /// <summary>The berth kept round obstacles where there is room, metres, and what a metre inside it costs.</summary>
+    public const float WalkBerth = 0.6f;
+
+    public const float DriveBerth = 2.2f;
+
+    public const float BerthCost = 3f;
 
     /// <summary>What a metre off the road costs a car against a metre on it.</summary>
     public const float OffRoadCost = 6f;
@@ -35,7 +42,13 @@ public static class WayPlanner
         var min = Vector2.Min(from, to) - new Vector2(margin);
         var max = Vector2.Max(from, to) + new Vector2(margin);
         var grid = new WayGrid(min, max, driving ? DriveCell : WalkCell);
-        var radius = driving ? DriveRadius : WalkRadius;
+        var (radius, berth) = driving ? (DriveRadius, DriveBerth) : (WalkRadius, WalkBerth);
+        if (driving)
+        {
+            var roads = Roads(runtime);
+            grid.SetCost(p => OnAny(roads, p) ? 1f : OffRoadCost);
+        }
+
         Colliders.Clear();
         Colliders.AddRange(runtime.FindAll<Collider>());
         foreach (var c in Colliders)
@@ -43,14 +56,10 @@ public static class WayPlanner
             if (BlocksTheWay(c, self, driving))
             {
                 var b = c.Bounds;
-                grid.Block(new Vector2(b.Min.X, b.Min.Z), new Vector2(b.Max.X, b.Max.Z), radius);
+                var (lo, hi) = (new Vector2(b.Min.X, b.Min.Z), new Vector2(b.Max.X, b.Max.Z));
+                grid.Raise(lo, hi, berth, driving ? OffRoadCost * BerthCost : BerthCost);
+                grid.Block(lo, hi, radius);
             }
-        }
-
-        if (driving)
-        {
-            var roads = Roads(runtime);
-            grid.SetCost(p => OnAny(roads, p) ? 1f : OffRoadCost);
         }
 
         Colliders.Clear();

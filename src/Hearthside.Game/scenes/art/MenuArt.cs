@@ -97,6 +97,40 @@ public static class MenuArt
         return p.ToSprite("coin");
     }
 
+    /// <summary>A five-pointed star: gold with a darker rim when earned, a soft grey when not.</summary>
+    public static Sprite Star(bool earned, int size = 96)
+    {
+        var p = new Painter(size, size, earned ? "star" : "starEmpty");
+        var c = size / 2f;
+        StarShape(p, c, c + (size * 0.03f), size * 0.48f, earned ? Color.FromHex("#C98A12") : Color.FromHex("#9AA6B2"));
+        StarShape(p, c, c + (size * 0.03f), size * 0.39f, earned ? Color.FromHex("#FFD54A") : Color.FromHex("#DCE3EA"));
+        if (earned)
+        {
+            // A small highlight on the upper left arm.
+            p.Circle(c - (size * 0.12f), c - (size * 0.08f), size * 0.05f, Color.FromHex("#FFF3C4"));
+        }
+
+        return p.ToSprite(earned ? "star" : "starEmpty");
+    }
+
+    private static void StarShape(Painter p, float cx, float cy, float outer, Color colour)
+    {
+        var inner = outer * 0.45f;
+        var points = new Vector2[10];
+        for (var i = 0; i < 10; i++)
+        {
+            var a = (-MathF.PI / 2f) + (i * MathF.PI / 5f);
+            var r = i % 2 == 0 ? outer : inner;
+            points[i] = new Vector2(cx + (MathF.Cos(a) * r), cy + (MathF.Sin(a) * r));
+        }
+
+        var centre = new Vector2(cx, cy);
+        for (var i = 0; i < 10; i++)
+        {
+            p.Triangle(centre, points[i], points[(i + 1) % 10], colour);
+        }
+    }
+
     /// <summary>A white tick on a clear ground, for a chosen button (the quality buttons draw theirs into the button).</summary>
     public static Sprite Tick()
     {

@@ -40,6 +40,7 @@ public static class Level1
         Number = 1,
         ShowsControlsCard = true,
         CountdownSeconds = 300,
+        Par = new(150, 240),
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(TownLayout.LivingRoom, 90f),
         // The opening shot: the house where the phone rings, from over the front lawn.

@@ -42,6 +42,7 @@ public static class Level10
         Number = 10,
         InCity = true,
         CountdownSeconds = 600,
+        Par = new(190, 300),
         VehicleSpawn = new(Apron, 0f),
         CharacterSpawn = new(BusStop, -90f),
         // The opening shot: the bus stop and the garage.

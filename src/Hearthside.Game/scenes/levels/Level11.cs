@@ -37,6 +37,7 @@ public static class Level11
     {
         Number = 11,
         CountdownSeconds = 420,
+        Par = new(140, 230),
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(Hall, 180f),
         // The opening shot: the son's room with the forgotten book.

@@ -41,6 +41,7 @@ public static class Level12
         Number = 12,
         Vacuums = true,
         CountdownSeconds = 360,
+        Par = new(150, 230),
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(Hall, -90f),
         // The opening shot: the living room to tidy.

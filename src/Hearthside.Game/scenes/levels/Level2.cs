@@ -36,6 +36,7 @@ public static class Level2
         Number = 2,
         WindsFireDown = true,
         CountdownSeconds = 300,
+        Par = new(140, 220),
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(TownLayout.LivingRoom, 90f),
         // The opening shot: the living room where Dad lost his keys.

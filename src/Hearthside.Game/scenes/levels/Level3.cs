@@ -33,6 +33,7 @@ public static class Level3
     {
         Number = 3,
         CountdownSeconds = 240,
+        Par = new(120, 190),
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(Spawn, 0f),
         // The opening shot: the park's agility course, from behind the start.

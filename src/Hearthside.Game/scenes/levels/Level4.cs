@@ -37,6 +37,7 @@ public static class Level4
     {
         Number = 4,
         CountdownSeconds = 300,
+        Par = new(150, 230),
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(TownLayout.LivingRoom, 90f),
         // The opening shot: the kitchen where Mum cooks, from over the front lawn.

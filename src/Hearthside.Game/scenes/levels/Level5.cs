@@ -44,6 +44,7 @@ public static class Level5
     {
         Number = 5,
         CountdownSeconds = 300,
+        Par = new(140, 220),
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(Spawn, 0f),
         // The opening shot: the back garden and the house, from the back fence.

@@ -26,6 +26,7 @@ public static class Level6
         Sprays = true,
         InCity = true,
         CountdownSeconds = 420,
+        Par = new(140, 220),
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(Spawn, 90f),
         // The opening shot: the burst hose by the tap in the back garden.

@@ -39,6 +39,7 @@ public static class Level7
         Plants = true,
         InCity = true,
         CountdownSeconds = 420,
+        Par = new(170, 270),
         VehicleSpawn = new(CarPark, 90f),
         CharacterSpawn = new(SupermarketDoor, 180f),
         // The opening shot: the supermarket car park.

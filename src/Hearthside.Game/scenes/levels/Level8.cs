@@ -33,6 +33,7 @@ public static class Level8
     {
         Number = 8,
         CountdownSeconds = 600,
+        Par = new(200, 330),
         VehicleSpawn = new(Town.TownLayout.Driveway, 0f),
         CharacterSpawn = new(Hall, 180f),
         // The opening shot: the house on the birthday morning.

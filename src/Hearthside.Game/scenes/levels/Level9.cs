@@ -35,6 +35,7 @@ public static class Level9
         Number = 9,
         InCity = true,
         CountdownSeconds = 600,
+        Par = new(230, 360),
         VehicleSpawn = new(TownLayout.Driveway, 0f),
         CharacterSpawn = new(FrontStep, 0f),
         // The opening shot: the house front and the street to the shops.

@@ -31,7 +31,6 @@ public sealed class GameplayHud
 
     private static readonly Vector2 DialogSize = new(760, 420);
     private static readonly Vector2 SmallDialogSize = new(680, 360);
-    private static readonly Vector2 CompleteSize = new(760, 470);
 
     private GameplayHud(SceneObject canvas)
     {
@@ -266,11 +265,11 @@ public sealed class GameplayHud
             ("RestartButton", "dialog.restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
             ("HomeButton", "dialog.home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)));
 
-        LevelCompleteDialog = Dialog(controller, "level_complete", "dialog.complete.title", string.Empty, CompleteSize,
+        LevelCompleteDialog = Dialog(controller, "level_complete", "dialog.complete.title", string.Empty, CompleteCard.Size,
             ("HomeButton", "dialog.home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)),
             ("RestartButton", "dialog.restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
             ("NextButton", "dialog.next", UiPalette.Go, nameof(Gameplay_Script_Handler.next_button_pressed)));
-        BuildCompleteCard(controller);
+        CompleteCard.Build(LevelCompleteDialog, controller);
 
         RatePrompt = UiKit.Dialog(Canvas, "RatePrompt", "dialog.rate.title", "dialog.rate.text", SmallDialogSize);
         var rate = UiKit.ButtonRow(UiKit.CardOf(RatePrompt), SmallDialogSize, ("NotNowButton", "dialog.rate.notNow", UiPalette.Neutral), ("RateButton", "dialog.rate.rate", UiPalette.Go));
@@ -318,49 +317,6 @@ public sealed class GameplayHud
         FadeToBlack.AddComponent<FadeOverlay>();
         Raise(LoadingScreen, DialogSortOrder + 1);
         Raise(FadeToBlack, DialogSortOrder + 1);
-    }
-
-    /// <summary>
-    /// The complete dialog's card: the level's name under the title, two tiles with this run's time and
-    /// the best time, a ribbon for a new best and the note that the next level is open; behind it a
-    /// festive backdrop instead of the emptied level.
-    /// </summary>
-    private void BuildCompleteCard(Gameplay_Script_Handler controller)
-    {
-        var dialog = LevelCompleteDialog;
-        var backdrop = dialog.GetChild(0);
-        backdrop.GetComponent<Image>()!.Color = new Color(0.1f, 0.13f, 0.22f, 0.9f);
-        ConfettiBackdrop.Scatter(backdrop, 60);
-
-        var card = UiKit.CardOf(dialog);
-        var name = card.GetChild(0).GetComponent<Text>()!;
-        var nameRect = name.RectTransform;
-        nameRect.Place(UiKit.TopCentre, new Vector2(0, 84), new Vector2(CompleteSize.X - 80, 40));
-        name.FontSize = 30f;
-        var title = card.GetChild(1).GetComponent<Text>()!;
-
-        var result = dialog.AddComponent<LevelResultCard>();
-        result.controller = controller;
-        result.title = title;
-        result.levelName = name;
-        result.time = StatTile(card, "TimeTile", "level.complete.time", -150f, UiPalette.Home);
-        result.best = StatTile(card, "BestTile", "level.complete.best", 150f, UiPalette.Go);
-
-        var ribbon = UiKit.Panel(card, "NewBest", UiKit.TopCentre, new Vector2(0, 262), new Vector2(300, 40), UiPalette.Bar, 20f);
-        ribbon.GetComponent<Image>()!.RaycastTarget = false;
-        UiKit.Label(ribbon, "Text", "level.complete.newBest", 24f, UiKit.Centre, Vector2.Zero, new Vector2(290, 36), UiPalette.Ink);
-        result.newBest = ribbon;
-        UiKit.Label(card, "NextOpen", "level.complete.open", 22f, UiKit.TopCentre, new Vector2(0, 312), new Vector2(CompleteSize.X - 80, 32), UiPalette.Ink);
-    }
-
-    /// <summary>A tile with a caption and a big value; returns the value's label.</summary>
-    private static Text StatTile(SceneObject card, string name, string caption, float x, Color accent)
-    {
-        var tile = UiKit.Panel(card, name, UiKit.TopCentre, new Vector2(x, 136), new Vector2(270, 116), UiPalette.CardEdge, 18f);
-        tile.GetComponent<Image>()!.RaycastTarget = false;
-        UiKit.Panel(tile, "Accent", UiKit.TopCentre, new Vector2(0, 0), new Vector2(270, 10), accent, 5f).GetComponent<Image>()!.RaycastTarget = false;
-        UiKit.Label(tile, "Caption", caption, 22f, UiKit.TopCentre, new Vector2(0, 16), new Vector2(250, 30), UiPalette.Ink);
-        return UiKit.Label(tile, "Value", string.Empty, 44f, UiKit.TopCentre, new Vector2(0, 50), new Vector2(250, 56), UiPalette.Title);
     }
 
     /// <summary>Draws <paramref name="o"/> in the layer above the mini-game screens.</summary>

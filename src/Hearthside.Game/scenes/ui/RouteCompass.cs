@@ -4,7 +4,7 @@ using Hearthside.Game.Scenes.Kit;
 namespace Hearthside.Game.Scenes.Ui;
 
 /// <summary>
-/// A small compass at the top edge of the screen while driving or riding: its needle points along the
+/// A small compass at the top right of the screen while driving or riding: its needle points along the
 /// way the guide's trail shows (the next turn of the road), seen from the camera, so the driver knows
 /// which way to turn before the marks on the road come into view.
 /// </summary>
@@ -88,10 +88,11 @@ public sealed class RouteCompass : ScriptComponent
         return ((k % Directions) + Directions) % Directions;
     }
 
-    /// <summary>The compass on the HUD under the countdown, shown while driving or riding.</summary>
+    /// <summary>The compass on the HUD at the top right, shown while driving or riding.</summary>
     public static RouteCompass Build(SceneObject canvas, SceneObject below, GuideArrowView guide)
     {
-        var disc = UiKit.Panel(canvas, "RouteCompass", UiKit.TopCentre, new Vector2(0, 100), new Vector2(Face, Face), UiPalette.Hud, Face / 2f);
+        // Under the pause button, clear of the objective panel and the countdown at any width.
+        var disc = UiKit.Panel(canvas, "RouteCompass", UiKit.TopRight, new Vector2(-30, 120), new Vector2(Face, Face), UiPalette.Hud, Face / 2f);
         disc.GetComponent<Image>()!.RaycastTarget = false;
         // Under the fade and the dialogs, like the gameplay buttons.
         disc.Transform.SiblingIndex = below.Transform.SiblingIndex + 1;

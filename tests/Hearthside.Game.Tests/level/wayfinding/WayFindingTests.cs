@@ -249,4 +249,50 @@ public sealed class WayFindingTests
         Assert.Same(view.stepGuide, view.Shown);
         Assert.Same(bags, view.Shown!.currentTarget);
     }
+
+    [Theory]
+    [InlineData(1.4f, false, 0.1f)]   // a doorway on foot
+    [InlineData(1.4f, false, 0.27f)]
+    [InlineData(4f, true, 0.1f)]      // the car wash's way in by car
+    [InlineData(4f, true, 0.6f)]
+    public void A_gap_just_wide_enough_stays_open_wherever_it_falls_on_the_grid(float gap, bool driving, float shift)
+    {
+        GameRun.Reset();
+        var rt = new GameRuntime();
+        new HeadlessRunner(rt);
+        var town = new SceneObject("Town");
+        var half = gap / 2f;
+        Shapes.Solid(town, "WallWest", new Vector3(shift - half - 10f, 1.5f, 0), new Vector3(20f, 3f, 0.3f), Palette.Mat(Color.White));
+        Shapes.Solid(town, "WallEast", new Vector3(shift + half + 10f, 1.5f, 0), new Vector3(20f, 3f, 0.3f), Palette.Mat(Color.White));
+
+        var way = WayPlanner.Plan(rt, new Vector2(shift, -8), new Vector2(shift, 8), null, driving);
+
+        Assert.Equal(new Vector2(shift, 8), way[^1]);
+        Assert.True(Length(way) < 17f, $"the way went round: {string.Join(" ", way)}");
+    }
+
+    [Fact]
+    public void A_way_that_stopped_short_is_planned_again_once_the_player_reaches_its_end()
+    {
+        var rt = WalledTown(door: true);
+        var runner = new HeadlessRunner(rt);
+        var trail = new SceneObject("Trail").AddComponent<GuideTrail>();
+        var walker = Bodies.Walker(new Vector3(0, 0, -4));
+        var goal = new SceneObject("Goal");
+        goal.Transform.Position = new Vector3(0, 0, 4);
+        // Shut for now: a wall across the whole way, where the door will be.
+        var shut = Shapes.Solid(new SceneObject("Shut"), "Shut", new Vector3(0, 1.5f, 0), new Vector3(80f, 3f, 0.3f), Palette.Mat(Color.White));
+        runner.Step();
+        trail.Follow(walker, goal, driving: false);
+        var end = trail.Route[^1];
+        Assert.True(end.Y < 0f, "the first way ends before the wall");
+
+        shut.SetActive(false);
+        walker.Transform.Position = new Vector3(end.X, 0, end.Y);
+        runner.StepSeconds(1.2f);
+        trail.Follow(walker, goal, driving: false);
+
+        Assert.Equal(2, trail.Plans);
+        Assert.Equal(new Vector2(0, 4), trail.Route[^1]);
+    }
 }
