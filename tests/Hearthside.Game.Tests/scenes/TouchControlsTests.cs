@@ -25,6 +25,8 @@ public sealed class TouchControlsTests
         runner.Tap(KeyCode.W, 2);
         Assert.Equal(always ? 1f : 0f, DrawnAlpha(runner, jump));
         Assert.Equal(!always, strip.ActiveInHierarchy);
+        // The pointer is held for the view only while no pads are there to be clicked.
+        Assert.Equal(!always, runner.Input.PointerCaptureWanted);
         if (!always)
         {
             Assert.Contains("[Space] Jump", strip.GetComponentInChildren<Text>()!.Content, StringComparison.Ordinal);
@@ -38,6 +40,7 @@ public sealed class TouchControlsTests
         Assert.Equal(1f, DrawnAlpha(runner, jump));
         Assert.Equal(1f, DrawnAlpha(runner, runner.Find("MovementJoystick")!.GetComponent<Image>()!));
         Assert.False(strip.ActiveInHierarchy);
+        Assert.False(runner.Input.PointerCaptureWanted);
 
         runner.Tap(KeyCode.Space, 2);
         Assert.Equal(always ? 1f : 0f, DrawnAlpha(runner, jump));

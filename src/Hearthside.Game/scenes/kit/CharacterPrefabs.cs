@@ -117,6 +117,16 @@ public static class CharacterPrefabs
         return root;
     }
 
+    /// <summary>A kitten of a fur colour (the pet shop's), a small cat that looks about and flicks its tail.</summary>
+    public static SceneObject Kitten(SceneObject? parent, string name, Vector3 position, Color fur, float yaw = 0f)
+    {
+        var root = Shapes.Empty(parent, name, position, yaw);
+        var animator = root.AddComponent<Animator>();
+        var dark = new Color(fur.R * 0.65f, fur.G * 0.65f, fur.B * 0.65f);
+        BuildQuadruped(root, animator, Palette.Mat(fur), Palette.Mat(dark), 0.42f, withMouth: false, pointedEars: true);
+        return root;
+    }
+
     private static void AddBody(SceneObject root, float mass)
     {
         var body = root.AddComponent<Rigidbody>();

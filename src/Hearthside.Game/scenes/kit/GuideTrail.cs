@@ -5,7 +5,8 @@ namespace Hearthside.Game.Scenes.Kit;
 /// <summary>
 /// The way to the guide's target, drawn as a row of small yellow chevrons on the ground ahead of the
 /// player: round walls on foot, along the roads by car. The way is planned when the target or the way
-/// of moving changes, when the target moves off, or when the player strays from it; never every frame.
+/// of moving changes, when the target moves off, when the player strays from it or reaches the end of a
+/// way that stopped short of the target; never every frame, and at most once a second.
 /// </summary>
 public sealed class GuideTrail : ScriptComponent
 {
@@ -67,6 +68,8 @@ public sealed class GuideTrail : ScriptComponent
         var goal = Flat(target.Transform.Position);
         var fresh = target != _target || traveller != _traveller || driving != _driving || Vector2.Distance(goal, _goalAt) > 2f;
         var strayed = _route.Count > 0 && DistanceToRoute(here, out _) > (driving ? DriveStray : WalkStray);
+        // At the end of a way that stops short of the target (planned before a door or a gate counted), look again.
+        strayed |= _route.Count > 0 && Vector2.Distance(here, _route[^1]) < 3f && Vector2.Distance(here, goal) > 4f;
         if (fresh || (strayed && GameTime.Time - _plannedAt >= ReplanSeconds))
         {
             Plan(traveller, here, goal, driving);

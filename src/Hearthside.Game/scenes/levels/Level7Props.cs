@@ -52,18 +52,8 @@ public static class Level7Props
         return pen;
     }
 
-    /// <summary>A small sitting kitten made of spheres.</summary>
-    public static SceneObject Kitten(SceneObject parent, string name, Vector3 at, Color fur)
-    {
-        var cat = Shapes.Empty(parent, name, at);
-        var mat = Palette.Mat(fur);
-        Shapes.Part(cat, "Body", PrimitiveMesh.Sphere, new Vector3(0, 0.14f, 0), new Vector3(0.22f, 0.24f, 0.3f), mat);
-        Shapes.Part(cat, "Head", PrimitiveMesh.Sphere, new Vector3(0, 0.3f, -0.12f), new Vector3(0.17f), mat);
-        Shapes.Part(cat, "EarL", PrimitiveMesh.Cone, new Vector3(-0.05f, 0.4f, -0.12f), new Vector3(0.05f, 0.07f, 0.05f), mat);
-        Shapes.Part(cat, "EarR", PrimitiveMesh.Cone, new Vector3(0.05f, 0.4f, -0.12f), new Vector3(0.05f, 0.07f, 0.05f), mat);
-        Shapes.Part(cat, "Tail", PrimitiveMesh.Cylinder, new Vector3(0, 0.1f, 0.2f), new Vector3(0.04f, 0.22f, 0.04f), mat, euler: new Vector3(60, 0, 0));
-        return cat;
-    }
+    /// <summary>A kitten facing the shop's aisle.</summary>
+    public static SceneObject Kitten(SceneObject parent, string name, Vector3 at, Color fur) => CharacterPrefabs.Kitten(parent, name, at, fur, 180f);
 
     /// <summary>A pet carrier with the chosen kitten in it.</summary>
     public static SceneObject Carrier(SceneObject parent, Vector3 at)

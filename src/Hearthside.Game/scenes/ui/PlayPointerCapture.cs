@@ -46,6 +46,12 @@ public sealed class PlayPointerCapture : ScriptComponent
             return false;
         }
 
+        // The pads on screen are played with the pointer.
+        if (gate.SceneObject.GetComponent<TouchControls>() is { Shown: true })
+        {
+            return false;
+        }
+
         var g = gate.controller ?? Gameplay_Script_Handler.gsh;
         if (g?.Joystick is { StopMovement: true })
         {

@@ -270,4 +270,29 @@ public sealed class WayFindingTests
         Assert.Equal(new Vector2(shift, 8), way[^1]);
         Assert.True(Length(way) < 17f, $"the way went round: {string.Join(" ", way)}");
     }
+
+    [Fact]
+    public void A_way_that_stopped_short_is_planned_again_once_the_player_reaches_its_end()
+    {
+        var rt = WalledTown(door: true);
+        var runner = new HeadlessRunner(rt);
+        var trail = new SceneObject("Trail").AddComponent<GuideTrail>();
+        var walker = Bodies.Walker(new Vector3(0, 0, -4));
+        var goal = new SceneObject("Goal");
+        goal.Transform.Position = new Vector3(0, 0, 4);
+        // Shut for now: a wall across the whole way, where the door will be.
+        var shut = Shapes.Solid(new SceneObject("Shut"), "Shut", new Vector3(0, 1.5f, 0), new Vector3(80f, 3f, 0.3f), Palette.Mat(Color.White));
+        runner.Step();
+        trail.Follow(walker, goal, driving: false);
+        var end = trail.Route[^1];
+        Assert.True(end.Y < 0f, "the first way ends before the wall");
+
+        shut.SetActive(false);
+        walker.Transform.Position = new Vector3(end.X, 0, end.Y);
+        runner.StepSeconds(1.2f);
+        trail.Follow(walker, goal, driving: false);
+
+        Assert.Equal(2, trail.Plans);
+        Assert.Equal(new Vector2(0, 4), trail.Route[^1]);
+    }
 }

@@ -1,6 +1,7 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Kit.Animation;
+using Characters = Hearthside.Game.Scenes.Kit.Characters;
 
 namespace Hearthside.Game.Tests.Scenes.Kit;
 
@@ -67,6 +68,31 @@ public sealed class FigureAnimatorTests
         // Ten seconds: a few short blinks, each opening again.
         Assert.InRange(shut, 2, 5);
         Assert.InRange(opened, shut - 1, shut);
+    }
+
+    [Fact]
+    public void A_dress_drapes_over_the_lap_when_seated_and_the_light_body_is_drawn_far_from_the_camera()
+    {
+        SceneObject mother = null!;
+        SceneObject grandma = null!;
+        Camera cam = null!;
+        var runner = Start(() =>
+        {
+            cam = new SceneObject("Camera").AddComponent<Camera>();
+            cam.Transform.Position = new Vector3(0, 1.6f, -4f);
+            mother = CharacterPrefabs.Npc(null, "Mum", HumanLook.Mother, Vector3.Zero);
+            grandma = CharacterPrefabs.Npc(null, "Grandma", HumanLook.Grandma, new Vector3(1, 0, 0));
+            CharacterPrefabs.SitDown(grandma, 0.45f);
+        });
+        runner.StepSeconds(1f);
+        MeshRenderer Body(SceneObject o) => o.Transform.Find("Model/Torso")!.SceneObject.GetComponent<MeshRenderer>()!;
+        Assert.Same(Characters.HumanMeshes.For(HumanLook.Mother).Body, Body(mother).CustomMesh);
+        Assert.Same(Characters.HumanMeshes.For(HumanLook.Grandma).BodySeated, Body(grandma).CustomMesh);
+
+        cam.Transform.Position = new Vector3(0, 1.6f, -40f);
+        runner.Step(2);
+        Assert.Same(Characters.HumanMeshes.For(HumanLook.Mother).BodyFar, Body(mother).CustomMesh);
+        Assert.Same(Characters.HumanMeshes.For(HumanLook.Mother).HeadFar, mother.Transform.Find("Model/Head")!.SceneObject.GetComponent<MeshRenderer>()!.CustomMesh);
     }
 
     private static float Pitch(Transform t)

@@ -255,7 +255,8 @@ public sealed class FigureAnimator : ScriptComponent
         var far = Vector3.DistanceSquared(cam.Transform.Position, Transform.Position) > FarDistance * FarDistance;
         if (body != null)
         {
-            body.CustomMesh = far ? meshes.BodyFar : meshes.Body;
+            var seated = meshes.BodySeated != null && (_blender.Weight(PoseClip.Sit) > 0.5f || _blender.Weight(PoseClip.Pedal) > 0.5f);
+            body.CustomMesh = far ? meshes.BodyFar : seated ? meshes.BodySeated! : meshes.Body;
         }
 
         if (head != null && (far || head.CustomMesh == meshes.HeadFar))

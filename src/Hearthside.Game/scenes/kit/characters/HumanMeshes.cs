@@ -38,6 +38,7 @@ public static class HumanMeshes
         return new HumanMeshSet(
             Body(look, p, near: true),
             Body(look, p, near: false),
+            look.Dress ? Body(look, p, near: true, seated: true) : null,
             Head(look, p, blink: false, near: true),
             Head(look, p, blink: true, near: true),
             Head(look, p, blink: false, near: false),
@@ -47,7 +48,7 @@ public static class HumanMeshes
             Shin(look, p));
     }
 
-    private static Mesh Body(HumanLook look, FigureProportions p, bool near)
+    private static Mesh Body(HumanLook look, FigureProportions p, bool near, bool seated = false)
     {
         var b = new MeshBuilder();
         var seg = near ? 14 : 8;
@@ -57,7 +58,20 @@ public static class HumanMeshes
         var c = p.Chest;
         var d = p.Depth;
         var stations = new List<(float Y, float Rx, float Rz, Color Colour)>();
-        if (look.Dress)
+        var forward = new List<float>();
+        if (look.Dress && seated)
+        {
+            // Seated, the skirt drapes forward over the thighs to the knees.
+            stations.Add((0.72f, w + 0.16f, 0.29f, accent));
+            stations.Add((0.78f, w + 0.17f, 0.31f, accent));
+            stations.Add((0.82f, w + 0.17f, 0.3f, top));
+            stations.Add((0.92f, w + 0.12f, 0.25f, top));
+            stations.Add((0.98f, w + 0.02f, d + 0.02f, top));
+            forward.AddRange([0.2f, 0.2f, 0.2f, 0.14f, 0.03f]);
+            stations.Add((1.0f, w, d * 0.97f, Darker(top, 0.75f)));
+            stations.Add((1.04f, w, d * 0.97f, top));
+        }
+        else if (look.Dress)
         {
             // A dress from the shoulders, belted at the waist and flaring to a hem in the accent colour.
             stations.Add((0.5f, w + 0.17f, d + 0.12f, accent));
@@ -82,7 +96,13 @@ public static class HumanMeshes
         stations.Add((1.44f, p.Shoulder - 0.04f, d * 0.92f, top));
         stations.Add((1.5f, 0.12f, 0.09f, top));
         stations.Add((1.52f, 0.06f, 0.06f, top));
-        b.Rings(Ellipses(stations, seg), (r, _) => stations[Math.Min(r + 1, stations.Count - 1)].Colour);
+        var rings = Ellipses(stations, seg);
+        for (var r = 0; r < forward.Count; r++)
+        {
+            rings[r] = rings[r].Select(v => v + new Vector3(0, 0, forward[r])).ToArray();
+        }
+
+        b.Rings(rings, (r, _) => stations[Math.Min(r + 1, stations.Count - 1)].Colour);
         b.Tube(new Vector3(0, 1.46f, 0), new Vector3(0, p.NeckTop, 0), 0.058f, 0.055f, Palette.Skin, seg / 2 + 2, 2);
         if (!near)
         {
@@ -112,8 +132,8 @@ public static class HumanMeshes
             b.Ellipsoid(new Vector3(0, 1.1f, -d - 0.13f), new Vector3(0.11f, 0.08f, 0.04f), Darker(bag, 0.75f), null, 8, 4);
             foreach (var x in new[] { -0.09f, 0.09f })
             {
-                b.Tube(new Vector3(x, 1.36f, -d - 0.02f), new Vector3(x, 1.45f, 0f), 0.02f, 0.02f, Darker(bag, 0.7f), 6, 1);
-                b.Tube(new Vector3(x, 1.45f, 0f), new Vector3(x * 1.1f, 1.18f, d + 0.01f), 0.02f, 0.02f, Darker(bag, 0.7f), 6, 1);
+                b.Tube(new Vector3(x, 1.36f, -d - 0.02f), new Vector3(x, 1.45f, 0f), 0.02f, 0.02f, Darker(bag, 0.45f), 6, 1);
+                b.Tube(new Vector3(x, 1.45f, 0f), new Vector3(x * 1.1f, 1.36f, d * 0.95f), 0.02f, 0.02f, Darker(bag, 0.45f), 6, 1);
             }
         }
 

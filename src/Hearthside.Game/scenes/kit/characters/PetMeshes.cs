@@ -10,17 +10,17 @@ namespace Hearthside.Game.Scenes.Kit.Characters;
 public static class PetMeshes
 {
     [ProcessWide("Meshes of the pets never change; every run shares them (and the renderer keeps each uploaded once).")]
-    private static readonly Dictionary<PetKind, PetMeshSet> Cache = new();
+    private static readonly Dictionary<(PetKind, Color), PetMeshSet> Cache = new();
     private static readonly Color Eye = Color.FromHex("#2A2A30");
 
     public static PetMeshSet For(PetKind kind, Color fur, Color dark)
     {
         lock (Cache)
         {
-            if (!Cache.TryGetValue(kind, out var set))
+            if (!Cache.TryGetValue((kind, fur), out var set))
             {
                 set = kind == PetKind.Dog ? Dog(fur, dark) : Cat(fur, dark);
-                Cache[kind] = set;
+                Cache[(kind, fur)] = set;
             }
 
             return set;
