@@ -118,7 +118,7 @@ public sealed class GameplayHud
         var hud = new GameplayHud(UiKit.Canvas("GameplayCanvas", SortOrder, canvasParent));
         hud.BuildPlayLayer(controller);
         hud.BuildDialogs(controller);
-        hud.BuildOverlays();
+        hud.BuildOverlays(controller);
         var gate = hud.Canvas.AddComponent<ControlModeGate>();
         gate.controller = controller;
         hud.ModeGate = gate;
@@ -303,12 +303,9 @@ public sealed class GameplayHud
         }
     }
 
-    private void BuildOverlays()
+    private void BuildOverlays(Gameplay_Script_Handler controller)
     {
-        LoadingScreen = UiKit.Panel(Canvas, "loadingScreenObject", UiKit.Centre, Vector2.Zero, new Vector2(1280, 720), UiPalette.Sky, 0f, active: false);
-        LoadingScreen.GetComponent<RectTransform>()!.Fill();
-        UiKit.Label(LoadingScreen, "Title", "menu.title", 72f, UiKit.Centre, new Vector2(0, -60), new Vector2(900, 110), Color.White).Shadow = true;
-        UiKit.Label(LoadingScreen, "Text", "hud.loading", 30f, UiKit.Centre, new Vector2(0, 40), new Vector2(600, 50), UiPalette.Ink);
+        LoadingScreen = LevelLoadingCard.Build(Canvas, controller);
 
         FadeToBlack = new SceneObject("fadeToBlack", Canvas, active: false);
         FadeToBlack.AddComponent<RectTransform>().Fill();
