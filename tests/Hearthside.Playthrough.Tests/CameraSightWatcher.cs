@@ -2,7 +2,7 @@ using Hearthside.Game.Autopilot;
 
 namespace Hearthside.Playthrough.Tests;
 
-/// <summary>Every frame: the camera is not inside a wall, and a follow camera does not lose its character behind one for long.</summary>
+/// <summary>Every frame, by what is drawn as well as by colliders: the camera is not inside anything, a follow camera keeps a body's reach from other figures and does not lose its character behind anything for long, and nothing drawn close before the eye fills a third of the view.</summary>
 public sealed class CameraSightWatcher : IPlaythroughWatcher
 {
     private readonly CameraSightProbe _probe = new();

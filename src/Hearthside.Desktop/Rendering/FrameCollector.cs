@@ -209,7 +209,8 @@ internal sealed class FrameCollector
     private void AddRenderer(MeshRenderer r, FramePlan plan)
     {
         var m = r.Material;
-        if (r.IsStatic && r.CustomMesh == null && m.MainTexture == null && !m.IsTransparent)
+        // Static shapes, primitive or modelled, are merged into the ground patches' batches.
+        if (r.IsStatic && m.MainTexture == null && !m.IsTransparent)
         {
             _static.Add(r);
             return;

@@ -206,7 +206,7 @@ internal sealed class StaticBatcher : IDisposable
         {
             var m = r.Transform.LocalToWorld;
             var c = r.Material.Color;
-            a.Add((int)r.Mesh);
+            a.Add(r.CustomMesh != null ? RuntimeHelpers.GetHashCode(r.CustomMesh) : (int)r.Mesh);
             a.Add(m.M11); a.Add(m.M12); a.Add(m.M13);
             a.Add(m.M21); a.Add(m.M22); a.Add(m.M23);
             b.Add(m.M31); b.Add(m.M32); b.Add(m.M33);
@@ -224,20 +224,37 @@ internal sealed class StaticBatcher : IDisposable
         foreach (var r in group)
         {
             var world = r.Transform.LocalToWorld;
-            var radius = MaxScale(world) * MeshLibrary.PrimitiveRadius;
-            if (far && radius < FarSmallestRadius)
+            MeshData data;
+            Hearthside.Engine.Rendering.Color[]? shading = null;
+            if (r.CustomMesh != null)
             {
-                continue;
+                // A modelled shape brings its own vertex colours, which the material's colour tints.
+                if (_meshes.Get(r.CustomMesh) is not { } custom || (far && custom.Radius * MaxScale(world) < FarSmallestRadius))
+                {
+                    continue;
+                }
+
+                data = custom.Data;
+                shading = r.CustomMesh.Colors is { } cs && cs.Length == data.Positions.Length ? cs : null;
+            }
+            else
+            {
+                var radius = MaxScale(world) * MeshLibrary.PrimitiveRadius;
+                if (far && radius < FarSmallestRadius)
+                {
+                    continue;
+                }
+
+                data = far || radius < SmallShapeRadius ? _meshes.LightData(r.Mesh) : _meshes.Data(r.Mesh);
             }
 
-            var data = far || radius < SmallShapeRadius ? _meshes.LightData(r.Mesh) : _meshes.Data(r.Mesh);
             if (b.Positions.Count + data.Positions.Length > MaxVertices)
             {
                 Flush(b, emission, unlit, batches);
                 b = new Builder();
             }
 
-            b.Append(data, RenderSpace.BakeMatrix(world), RenderSpace.ToColor(r.Material.Color));
+            b.Append(data, RenderSpace.BakeMatrix(world), r.Material.Color, shading);
         }
 
         Flush(b, emission, unlit, batches);
@@ -293,8 +310,9 @@ internal sealed class StaticBatcher : IDisposable
 
         public List<ushort> Indices { get; } = new();
 
-        public void Append(MeshData d, Matrix4x4 m, Raylib_cs.Color c)
+        public void Append(MeshData d, Matrix4x4 m, Hearthside.Engine.Rendering.Color tint, Hearthside.Engine.Rendering.Color[]? shading = null)
         {
+            var c = RenderSpace.ToColor(tint);
             var normalMatrix = Matrix4x4.Invert(m, out var inv) ? Matrix4x4.Transpose(inv) : m;
             var start = Positions.Count;
             for (var i = 0; i < d.Positions.Length; i++)
@@ -303,6 +321,12 @@ internal sealed class StaticBatcher : IDisposable
                 var n = Vector3.TransformNormal(d.Normals[i], normalMatrix);
                 Normals.Add(n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY);
                 Uvs.Add(d.Uvs[i]);
+                if (shading != null)
+                {
+                    var v = shading[i];
+                    c = RenderSpace.ToColor(new Hearthside.Engine.Rendering.Color(tint.R * v.R, tint.G * v.G, tint.B * v.B, tint.A * v.A));
+                }
+
                 Colors.Add(c.R);
                 Colors.Add(c.G);
                 Colors.Add(c.B);

@@ -68,6 +68,28 @@ public sealed class MenuTests
     }
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    [InlineData(7, 0)] // A stored count the game cannot make reads as none.
+    [InlineData(-1, 0)]
+    public void An_open_card_shows_the_stars_its_level_earned_and_a_locked_one_none(int stored, int gold)
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.UnlockLevel, 3);
+        PrefStore.SetInt(SaveKeys.Stars(2), stored);
+        PrefStore.SetInt(SaveKeys.Stars(5), 3);
+        world.Start();
+        world.Menu.playButton();
+
+        var card = world.Menu.level[1].GetComponent<LevelCardStars>()!;
+        Assert.True(card.strip!.ActiveInHierarchy);
+        Assert.Equal(gold, card.stars.Count(s => s.Sprite == card.earned));
+        Assert.Equal(3 - gold, card.stars.Count(s => s.Sprite == card.empty));
+        Assert.False(world.Menu.level[4].GetComponent<LevelCardStars>()!.strip!.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(2.147e9f)] // Would show "Best 35791394:07".
     [InlineData(-64f)]
     [InlineData(float.NaN)]

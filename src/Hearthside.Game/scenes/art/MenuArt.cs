@@ -58,30 +58,8 @@ public static class MenuArt
         return p.ToSprite();
     }
 
-    /// <summary>The picture of a level card: a little scene in that level's colours.</summary>
-    public static Sprite LevelPicture(int level)
-    {
-        const int w = 220;
-        const int h = 118;
-        var p = new Painter(w, h, "level" + level);
-        var skies = new[] { "#8FD3FF", "#FFD6A5", "#B5E3FF", "#C7F0D8", "#FFE3EC", "#A7D8FF", "#BDE7FF", "#FFD1DC", "#D6E4FF", "#FFF1B5", "#CFE8FF", "#FFDCC2" };
-        var houses = new[] { "#FF8A70", "#7CC4F4", "#8EDDB8", "#FFC93C", "#C7A2F0", "#FF9F80", "#6FC3DF", "#F28DB2", "#9BD17A", "#F7B267", "#8FA8F5", "#F4845F" };
-        var i = (level - 1) % 12;
-        p.VerticalGradient(Color.FromHex(skies[i]), Color.White, 0f, 0.75f);
-        p.Circle(182, 26, 14, Sun);
-        p.Shape((x, y) => (82 + (6 * MathF.Sin((x / 30f) + level))) - y, Lawn);
-        p.RoundRect(0, 96, w, 22, 0, Color.FromHex("#69B35A"));
-        var hx = 30 + ((level * 37) % 90);
-        p.RoundRect(hx, 52, 64, 42, 4, Color.FromHex(houses[i]));
-        p.Triangle(new Vector2(hx - 8, 54), new Vector2(hx + 72, 54), new Vector2(hx + 32, 28), Color.FromHex("#B5523B"));
-        p.RoundRect(hx + 26, 70, 14, 24, 2, Color.FromHex("#7A4A2A"));
-        p.RoundRect(hx + 8, 62, 12, 12, 2, Color.FromHex("#FFF3C4"));
-        p.RoundRect(hx + 46, 62, 12, 12, 2, Color.FromHex("#FFF3C4"));
-        var tx = (hx + 110) % (w - 20);
-        p.RoundRect(tx + 6, 66, 6, 26, 2, Color.FromHex("#7A5230"));
-        p.Circle(tx + 9, 60, 14, Color.FromHex("#4FA34A"));
-        return p.ToSprite();
-    }
+    /// <summary>The picture of a level card: what that level is about, painted for it.</summary>
+    public static Sprite LevelPicture(int level) => LevelPictures.Paint(level);
 
     /// <summary>Three loading pictures: the house at dawn, the family car on the road, the park.</summary>
     public static Sprite[] LoadingPictures() => [LoadingHouse(), LoadingRoad(), LoadingPark()];

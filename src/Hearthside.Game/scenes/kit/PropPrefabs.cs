@@ -6,10 +6,9 @@ public static class PropPrefabs
     public static SceneObject Tree(SceneObject parent, Vector3 at, float size = 1f)
     {
         var t = Shapes.Empty(parent, "Tree", at);
-        Shapes.Part(t, "Trunk", PrimitiveMesh.Cylinder, new Vector3(0, 0.9f * size, 0), new Vector3(0.3f, 1.8f, 0.3f) * size, Palette.Mat(Palette.Wood), isStatic: true);
-        var leaf = Palette.Mat(Color.FromHex("#5DAA55"));
-        Shapes.Part(t, "Crown", PrimitiveMesh.Sphere, new Vector3(0, 2.5f * size, 0), new Vector3(2.2f, 2f, 2.2f) * size, leaf, isStatic: true);
-        Shapes.Part(t, "Crown2", PrimitiveMesh.Sphere, new Vector3(0.4f, 3.2f * size, 0.2f), new Vector3(1.4f, 1.3f, 1.4f) * size, Palette.Mat(Color.FromHex("#6DBB60")), isStatic: true);
+        // One modelled tree (trunk, branches, leaf clumps), a few variants picked by place so a row is not all alike.
+        var variant = (int)MathF.Abs(MathF.Floor((at.X * 0.37f) + (at.Z * 0.61f))) % NatureMeshes.TreeVariants;
+        Model(t, "TreeModel", NatureMeshes.Tree(variant), Vector3.Zero, new Vector3(size), (at.X * 13f) + (at.Z * 7f));
         var c = t.AddComponent<BoxCollider>();
         c.Size = new Vector3(0.4f, 2f, 0.4f) * size;
         c.Center = new Vector3(0, size, 0);
@@ -22,6 +21,20 @@ public static class PropPrefabs
         leaves.Radius = 1.25f * size;
         crown.AddComponent<Hearthside.Game.Packages.CameraSolid>();
         return t;
+    }
+
+    /// <summary>A static part drawn with a modelled mesh, turned by <paramref name="yaw"/> degrees.</summary>
+    public static SceneObject Model(SceneObject parent, string name, Mesh mesh, Vector3 position, Vector3 scale, float yaw = 0f, Color? tint = null)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalScale = scale;
+        o.Transform.LocalRotation = MathUtil.Euler(0, yaw, 0);
+        var r = o.AddComponent<MeshRenderer>();
+        r.CustomMesh = mesh;
+        r.Material = new Material(tint ?? Color.White);
+        r.IsStatic = true;
+        return o;
     }
 
     /// <summary>A picket fence from a to b (along x or z), solid, with gaps (distance along, width).</summary>
@@ -58,7 +71,7 @@ public static class PropPrefabs
         {
             for (var z = -d / 2f + 0.3f; z < d / 2f; z += 0.55f)
             {
-                Shapes.Part(parent, "Flower", PrimitiveMesh.Sphere, at + new Vector3(x, 0.32f, z), new Vector3(0.22f), Palette.Mat(colours[n++ % colours.Length]), isStatic: true);
+                Model(parent, "Flower", NatureMeshes.Flower(colours[n++ % colours.Length]), at + new Vector3(x, 0.1f, z), new Vector3(1.5f), (x * 97f) + (z * 53f));
             }
         }
 

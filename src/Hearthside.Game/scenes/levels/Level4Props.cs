@@ -47,9 +47,8 @@ public static class Level4Props
     /// <summary>One vegetable lying in the patch with a glint over it.</summary>
     public static void Vegetable(SceneObject zone, int i)
     {
-        var (_, colour, mesh) = Vegetables[i];
-        var size = mesh == PrimitiveMesh.Cylinder ? new Vector3(0.1f, 0.5f, 0.1f) : new Vector3(0.26f);
-        Shapes.Part(zone, "Veg", mesh, new Vector3(0, size.Y / 2f, 0), size, Palette.Mat(Color.FromHex(colour)), euler: mesh == PrimitiveMesh.Cylinder ? new Vector3(0, 0, 70) : null);
+        // Modelled so each can be told apart at a glance: the leek's white root, the cabbage's leaves, the tomato's calyx.
+        Modelled(zone, "Veg", Vegetables[i].Name, Vector3.Zero, 1.6f, i * 40f);
         MarkerPrefabs.Glint(zone, 0.8f, 0.16f, 0.25f);
     }
 
@@ -60,11 +59,24 @@ public static class Level4Props
         var filled = Shapes.Empty(zone, "Filled", Vector3.Zero);
         for (var i = 0; i < Vegetables.Length; i++)
         {
-            var veg = Shapes.Part(filled, Vegetables[i].Name, PrimitiveMesh.Sphere, new Vector3(-0.3f + (i * 0.15f), 0.45f, (i % 2) * 0.1f), new Vector3(0.18f), Palette.Mat(Color.FromHex(Vegetables[i].Colour)));
+            var veg = Modelled(filled, Vegetables[i].Name, Vegetables[i].Name, new Vector3(-0.3f + (i * 0.15f), 0.38f, (i % 2) * 0.1f), 0.8f, i * 65f);
             veg.SetActive(false);
         }
 
         return filled;
+    }
+
+    /// <summary>A vegetable's modelled shape as a moving part (picked up, carried, shown in the crate).</summary>
+    public static SceneObject Modelled(SceneObject parent, string name, string vegetable, Vector3 at, float scale, float yaw)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = at;
+        o.Transform.LocalScale = new Vector3(scale);
+        o.Transform.LocalRotation = MathUtil.Euler(0, yaw, 0);
+        var r = o.AddComponent<MeshRenderer>();
+        r.CustomMesh = NatureMeshes.Vegetable(vegetable);
+        r.Material = new Material(Color.White);
+        return o;
     }
 
     public static SceneObject Ball(SceneObject parent, Vector3 at) =>
@@ -83,13 +95,12 @@ public static class Level4Props
     public static SceneObject Carrots(SceneObject parent, Vector3 at)
     {
         var carrots = Shapes.Empty(parent, "CarrotsMesh", at);
-        var orange = Palette.Mat(Color.FromHex("#F28C28"));
-        var leaf = Palette.Mat(Color.FromHex("#3E9B48"));
         for (var i = 0; i < 5; i++)
         {
             var x = -0.8f + (i * 0.4f);
-            Shapes.Part(carrots, "Carrot", PrimitiveMesh.Cone, new Vector3(x, 0.3f, 0), new Vector3(0.12f, 0.3f, 0.12f), orange, euler: new Vector3(180, 0, 0));
-            Shapes.Part(carrots, "Top", PrimitiveMesh.Cone, new Vector3(x, 0.55f, 0), new Vector3(0.14f, 0.22f, 0.14f), leaf);
+            // Standing in the soil, root down, leaves up.
+            var carrot = Modelled(carrots, "Carrot", "Carrot", new Vector3(x, 0.32f, 0), 1.4f, 0f);
+            carrot.Transform.LocalRotation = MathUtil.Euler(0, i * 30f, -90f);
         }
 
         var sparkle = Shapes.Part(carrots, "Sparkle", PrimitiveMesh.Sphere, new Vector3(0, 0.6f, 0), new Vector3(1.9f, 0.5f, 0.5f), Palette.Glow(Palette.Task, 0.25f));

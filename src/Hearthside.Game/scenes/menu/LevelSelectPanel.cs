@@ -22,6 +22,8 @@ public static class LevelSelectPanel
         levelParent = Rect("Levels", card, new Vector2(0.5f, 0), new Vector2(0, 104), new Vector2(1016, 510));
         levelParent.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0);
         var padlock = MenuArt.Padlock(64);
+        var starOn = MenuArt.Star(true, 48);
+        var starOff = MenuArt.Star(false, 48);
         var titles = Titles;
         var cards = new SceneObject[titles.Length];
         for (var i = 0; i < titles.Length; i++)
@@ -57,6 +59,22 @@ public static class LevelSelectPanel
             best.level = number;
             best.pill = pill;
             best.label = Label(pill, "levels.best", 18, MenuArt.Ink, name: "Text");
+
+            // The stars earned, top right over the picture's sky, clear of the number and the best time.
+            var strip = Rect("Stars", entry, new Vector2(1, 0), new Vector2(-12, 12), new Vector2(88, 28));
+            Paint(strip, new Color(1, 1, 1, 0.92f), 14).RaycastTarget = false;
+            var shown = entry.AddComponent<LevelCardStars>();
+            shown.level = number;
+            shown.strip = strip;
+            shown.earned = starOn;
+            shown.empty = starOff;
+            shown.stars = new Image[Core.ParTimes.MaxStars];
+            for (var s = 0; s < shown.stars.Length; s++)
+            {
+                var star = Rect("Star" + (s + 1), strip, new Vector2(0, 0.5f), new Vector2(6 + (s * 26), 0), new Vector2(24, 24));
+                shown.stars[s] = Paint(star, Color.White, 0, starOff);
+                shown.stars[s].RaycastTarget = false;
+            }
         }
 
         AddPages(card, cards);

@@ -39,20 +39,19 @@ public static class TownEdgeBuilder
         Side(edge, "West", new Vector3(min.X - (HedgeDepth / 2f), 0, midZ), new Vector2(HedgeDepth, depth), -Vector3.UnitX, leaves);
 
         // Firs behind the hedge, a little irregular, so the edge reads as a windbreak and not a wall.
-        // Cones are light to draw, and nobody reaches them, so they need no colliders.
-        Material[] firs = [Palette.Mat(Color.FromHex("#3E7F4A")), Palette.Mat(Color.FromHex("#4A8F52"))];
-        var trunk = Palette.Mat(Palette.Wood);
+        // Nobody reaches them, so they need no colliders; every other one a shade darker.
+        Color[] firs = [new(0.88f, 0.9f, 0.88f), Color.White];
         var k = 0;
         for (var x = min.X + 3f; x <= max.X - 3f; x += FirSpacing, k++)
         {
-            Fir(edge, new Vector3(x + Jitter(k), 0, max.Y + 3.5f + Jitter(k + 1)), 1f + (0.12f * (k % 3)), firs[k % 2], trunk);
-            Fir(edge, new Vector3(x + Jitter(k + 2), 0, min.Y - 3.5f - Jitter(k + 3)), 1f + (0.12f * ((k + 1) % 3)), firs[(k + 1) % 2], trunk);
+            Fir(edge, new Vector3(x + Jitter(k), 0, max.Y + 3.5f + Jitter(k + 1)), 1f + (0.12f * (k % 3)), firs[k % 2]);
+            Fir(edge, new Vector3(x + Jitter(k + 2), 0, min.Y - 3.5f - Jitter(k + 3)), 1f + (0.12f * ((k + 1) % 3)), firs[(k + 1) % 2]);
         }
 
         for (var z = min.Y + 3f; z <= max.Y - 3f; z += FirSpacing, k++)
         {
-            Fir(edge, new Vector3(max.X + 3.5f + Jitter(k), 0, z + Jitter(k + 1)), 1f + (0.12f * (k % 3)), firs[k % 2], trunk);
-            Fir(edge, new Vector3(min.X - 3.5f - Jitter(k + 2), 0, z + Jitter(k + 3)), 1f + (0.12f * ((k + 1) % 3)), firs[(k + 1) % 2], trunk);
+            Fir(edge, new Vector3(max.X + 3.5f + Jitter(k), 0, z + Jitter(k + 1)), 1f + (0.12f * (k % 3)), firs[k % 2]);
+            Fir(edge, new Vector3(min.X - 3.5f - Jitter(k + 2), 0, z + Jitter(k + 3)), 1f + (0.12f * ((k + 1) % 3)), firs[(k + 1) % 2]);
         }
 
         return edge;
@@ -82,11 +81,10 @@ public static class TownEdgeBuilder
         wall.Center = (outward * ((WallDepth - HedgeDepth) / 2f)) + new Vector3(0, WallHeight / 2f, 0);
     }
 
-    private static void Fir(SceneObject parent, Vector3 at, float size, Material crown, Material trunk)
+    private static void Fir(SceneObject parent, Vector3 at, float size, Color tint)
     {
         var fir = Shapes.Empty(parent, "Fir", at);
-        Shapes.Part(fir, "Trunk", PrimitiveMesh.Cylinder, new Vector3(0, 0.6f * size, 0), new Vector3(0.35f, 1.2f, 0.35f) * size, trunk, isStatic: true);
-        Shapes.Part(fir, "Crown", PrimitiveMesh.Cone, new Vector3(0, 3f * size, 0), new Vector3(2.8f, 4.4f, 2.8f) * size, crown, isStatic: true);
+        PropPrefabs.Model(fir, "FirModel", NatureMeshes.Fir(), Vector3.Zero, new Vector3(size), at.X * 11f, tint);
     }
 
     private static float Jitter(int k) => ((k * 37) % 7 - 3) * 0.35f;

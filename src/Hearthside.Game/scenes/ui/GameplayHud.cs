@@ -118,7 +118,7 @@ public sealed class GameplayHud
         var hud = new GameplayHud(UiKit.Canvas("GameplayCanvas", SortOrder, canvasParent));
         hud.BuildPlayLayer(controller);
         hud.BuildDialogs(controller);
-        hud.BuildOverlays();
+        hud.BuildOverlays(controller);
         var gate = hud.Canvas.AddComponent<ControlModeGate>();
         gate.controller = controller;
         hud.ModeGate = gate;
@@ -262,8 +262,10 @@ public sealed class GameplayHud
         PauseDialog.AddComponent<EscapeClicks>().button = UiKit.CardOf(PauseDialog).GetChild(2).GetComponent<Button>();
 
         LevelFailDialog = Dialog(controller, "level_fail", "dialog.fail.title", "dialog.fail.text", DialogSize,
+            ("SecondChanceButton", "dialog.fail.more", UiPalette.Go, nameof(Gameplay_Script_Handler.secondChance)),
             ("RestartButton", "dialog.restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
             ("HomeButton", "dialog.home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)));
+        FailCard.Build(LevelFailDialog, controller);
 
         LevelCompleteDialog = Dialog(controller, "level_complete", "dialog.complete.title", string.Empty, CompleteCard.Size,
             ("HomeButton", "dialog.home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)),
@@ -282,6 +284,7 @@ public sealed class GameplayHud
         // button it presses first, is shown by the key lines of the scene).
         KeyCaptions.AddDialogKey(ButtonOf(LevelCompleteDialog, "RestartButton"), "R", KeyCode.R);
         KeyCaptions.AddDialogKey(ButtonOf(LevelFailDialog, "RestartButton"), "R", KeyCode.R);
+        KeyCaptions.AddDialogKey(ButtonOf(LevelFailDialog, "SecondChanceButton"), "+", KeyCode.Equals, KeyCode.KeypadPlus);
         KeyCaptions.Add(ButtonOf(PauseDialog, "ResumeButton"), "Esc");
 
         // Over the countdown, pause and the objective panel, which stay above the mini-game screens.
@@ -303,12 +306,9 @@ public sealed class GameplayHud
         }
     }
 
-    private void BuildOverlays()
+    private void BuildOverlays(Gameplay_Script_Handler controller)
     {
-        LoadingScreen = UiKit.Panel(Canvas, "loadingScreenObject", UiKit.Centre, Vector2.Zero, new Vector2(1280, 720), UiPalette.Sky, 0f, active: false);
-        LoadingScreen.GetComponent<RectTransform>()!.Fill();
-        UiKit.Label(LoadingScreen, "Title", "menu.title", 72f, UiKit.Centre, new Vector2(0, -60), new Vector2(900, 110), Color.White).Shadow = true;
-        UiKit.Label(LoadingScreen, "Text", "hud.loading", 30f, UiKit.Centre, new Vector2(0, 40), new Vector2(600, 50), UiPalette.Ink);
+        LoadingScreen = LevelLoadingCard.Build(Canvas, controller);
 
         FadeToBlack = new SceneObject("fadeToBlack", Canvas, active: false);
         FadeToBlack.AddComponent<RectTransform>().Fill();
