@@ -43,6 +43,7 @@ public sealed class GlintFind : ScriptComponent, IActionOffer
 
     private void Found()
     {
+        Hearthside.Game.Frontend.SoundManager_Script._instance?.pickUp_Sound();
         thing?.SetActive(false);
         SceneObject.SetActive(false);
         BeatArea.Tell(foundText);
