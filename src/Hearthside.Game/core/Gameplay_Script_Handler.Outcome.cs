@@ -41,14 +41,18 @@ public sealed partial class Gameplay_Script_Handler
     public void resume_game_play()
     {
         Sound?.buttonClickSound();
-        Sound?.gp_Sound_Resume();
+        if (!HeldAfterTimeOut)
+        {
+            Sound?.gp_Sound_Resume();
+        }
+
         if (thirdPersonPlayerCam is not { ActiveInHierarchy: true })
         {
             show_all_game_play_buttons();
         }
 
         gp_1?.SetActive(true);
-        GameTime.TimeScale = 1f;
+        GameTime.TimeScale = HeldAfterTimeOut ? 0f : 1f;
         pause_dailoug?.SetActive(false);
     }
 
@@ -82,8 +86,19 @@ public sealed partial class Gameplay_Script_Handler
             sound.levelFail_Or_CompleteSound(sound.levelFail);
         }
 
+        // Out of time: play is held behind the dialog rather than torn down, so its second chance can
+        // go on from where the player stood. Any other fail ends the level's objects as before.
+        HeldAfterTimeOut = CountdownRanOut;
         level_fail?.SetActive(true);
-        CurrentLevelRoot?.SetActive(false);
+        if (HeldAfterTimeOut)
+        {
+            GameTime.TimeScale = 0f;
+        }
+        else
+        {
+            CurrentLevelRoot?.SetActive(false);
+        }
+
         DisableListener();
         StartSequence(FailOrCompleteHook(), "FailOrCompleteHook");
     }
@@ -183,7 +198,8 @@ public sealed partial class Gameplay_Script_Handler
 
     private IEnumerator FailOrCompleteHook()
     {
-        yield return Wait.Seconds(1f);
+        // Real time: a fail out of time holds the game's clock.
+        yield return Wait.RealSeconds(1f);
         if (!displayAdsOnce)
         {
             displayAdsOnce = true;

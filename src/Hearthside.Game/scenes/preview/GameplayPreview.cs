@@ -45,6 +45,12 @@ public sealed class GameplayPreview : ScriptComponent
                 g.openSecondaryObjective(0);
                 break;
             case "fail":
+                // The usual way a level fails: its countdown runs out.
+                if (g.GetComponent<Level.TimeScript>() is { } countdown)
+                {
+                    countdown.TimerVal = 0f;
+                }
+
                 g.level_fail_dailoug();
                 break;
             case "complete":

@@ -262,8 +262,10 @@ public sealed class GameplayHud
         PauseDialog.AddComponent<EscapeClicks>().button = UiKit.CardOf(PauseDialog).GetChild(2).GetComponent<Button>();
 
         LevelFailDialog = Dialog(controller, "level_fail", "dialog.fail.title", "dialog.fail.text", DialogSize,
+            ("SecondChanceButton", "dialog.fail.more", UiPalette.Go, nameof(Gameplay_Script_Handler.secondChance)),
             ("RestartButton", "dialog.restart", UiPalette.Retry, nameof(Gameplay_Script_Handler.restart_game_play)),
             ("HomeButton", "dialog.home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)));
+        FailCard.Build(LevelFailDialog, controller);
 
         LevelCompleteDialog = Dialog(controller, "level_complete", "dialog.complete.title", string.Empty, CompleteCard.Size,
             ("HomeButton", "dialog.home", UiPalette.Home, nameof(Gameplay_Script_Handler.home)),
@@ -282,6 +284,7 @@ public sealed class GameplayHud
         // button it presses first, is shown by the key lines of the scene).
         KeyCaptions.AddDialogKey(ButtonOf(LevelCompleteDialog, "RestartButton"), "R", KeyCode.R);
         KeyCaptions.AddDialogKey(ButtonOf(LevelFailDialog, "RestartButton"), "R", KeyCode.R);
+        KeyCaptions.AddDialogKey(ButtonOf(LevelFailDialog, "SecondChanceButton"), "+", KeyCode.Equals, KeyCode.KeypadPlus);
         KeyCaptions.Add(ButtonOf(PauseDialog, "ResumeButton"), "Esc");
 
         // Over the countdown, pause and the objective panel, which stay above the mini-game screens.
