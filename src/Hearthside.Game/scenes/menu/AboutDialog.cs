@@ -21,7 +21,7 @@ public static class AboutDialog
         menu.aboutUs_text = Text;
         menu.aboutUs_Text_UI = LabelAt(card, string.Empty, 24, Color.FromHex("#44505E"), new Vector2(0.5f, 0), new Vector2(0, 124), new Vector2(580, 150), name: "AboutText");
 
-        LabelAt(card, string.Empty, 20, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 292), new Vector2(580, 28), name: "Version")
+        LabelAt(card, string.Empty, 20, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 280), new Vector2(580, 28), name: "Version")
             .Localize("about.version", GameVersion.Text);
 
         var socials = new (string Name, SocialIcons.Kind Icon, string Color, string Operation)[]
