@@ -3,7 +3,10 @@ using Hearthside.Game.TestSupport;
 
 namespace Hearthside.Game.Tests.Levels;
 
-/// <summary>In level 5 Dad sits in his armchair: his hips on its seat, his slippered feet on the floor in front.</summary>
+/// <summary>
+/// Seated figures sit on what they sit on: in level 5 Dad in his armchair (hips on its seat, slippered feet on
+/// the floor in front), in level 8 on the dunk tank's plank.
+/// </summary>
 public sealed class ArmchairSeatingTests
 {
     [Fact]
@@ -32,5 +35,20 @@ public sealed class ArmchairSeatingTests
         var shoe = dad.Transform.Find("Model/LegL/KneeL")!.Position;
         Assert.InRange(slippers.Y, -0.05f, 0.2f);
         Assert.True(Vector3.Distance(new Vector3(slippers.X, 0, slippers.Z), new Vector3(shoe.X, 0, shoe.Z)) < 0.35f, $"slippers at {slippers}, knee over {shoe}");
+    }
+
+    [Fact]
+    public void Dad_sits_on_the_dunk_tank_plank_with_his_legs_over_the_water()
+    {
+        using var scene = new RealGameplayScene(8);
+        var runtime = scene.Runner.Runtime;
+        scene.Runner.Step(2);
+        var dad = runtime.FindAll<Animator>(includeInactive: true).Single(a => a.SceneObject.Name == "DadOnTheSeat").SceneObject;
+        var plank = runtime.FindAll<MeshRenderer>(includeInactive: true).Single(r => r.SceneObject.Name == "Plank" && r.Transform.Parent!.SceneObject.Name == "DunkTank").Transform;
+        var top = plank.Position.Y + (plank.LossyScale.Y / 2f);
+        var hip = dad.Transform.Find("Model/LegL")!.Position;
+        Assert.InRange(hip.Y, top, top + 0.2f);
+        var knee = dad.Transform.Find("Model/LegL/KneeL")!.Position;
+        Assert.InRange(knee.Y, top, top + 0.25f);
     }
 }
