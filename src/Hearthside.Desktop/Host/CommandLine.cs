@@ -37,7 +37,7 @@ internal static class CommandLine
         {
             var ok = WindowSize.TryParse(v, out var size);
             error = ok ? string.Empty : $"--size needs a width and height from {WindowSize.MinWidth}x{WindowSize.MinHeight} to {WindowSize.MaxSide}x{WindowSize.MaxSide}, such as 1920x1080" + (v == null ? string.Empty : $", not {v}");
-            return ok ? o with { Size = size } : null;
+            return ok ? o with { Size = size, SizeGiven = true } : null;
         }),
         new("--render-scale", "50..100|auto", "draw the 3D view at that per cent of the window's pixels, or auto (held to 60 fps);\nthe UI stays sharp. For this run only: the settings' choice is kept in the preferences", (DesktopOptions o, string? v, out string error) =>
         {

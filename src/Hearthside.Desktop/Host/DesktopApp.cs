@@ -35,6 +35,7 @@ internal sealed class DesktopApp : IDisposable
     private bool _exitRequested;
     private int _scenesSeen = -1;
     private WindowSize _sizeSeen;
+    private bool? _vsyncOn;
 
     private DesktopApp(DesktopOptions options)
     {
@@ -98,7 +99,18 @@ internal sealed class DesktopApp : IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
-        if (!OpenWindow(QualitySettings.AntiAliasing > 0 && !options.NoMsaa, options.Size))
+        // A played game opens as the settings left it; the command line and the benchmarks keep their size.
+        var size = options.Size;
+        if (!options.IsBenchmark && options.Autoplay == null)
+        {
+            Hearthside.Game.Frontend.DisplayPreference.ApplyAtStart();
+            if (!options.SizeGiven && Hearthside.Game.Frontend.DisplayPreference.SavedSize() is { } saved)
+            {
+                size = new WindowSize(saved.Width, saved.Height);
+            }
+        }
+
+        if (!OpenWindow(QualitySettings.AntiAliasing > 0 && !options.NoMsaa, size))
         {
             Console.Error.WriteLine("The window could not be opened (is the display reachable?)");
             return 1;
@@ -262,6 +274,12 @@ internal sealed class DesktopApp : IDisposable
         }
 
         ApplyFullScreen();
+        ApplyWindowSize();
+        if (!_options.Uncapped && !_options.IsBenchmark)
+        {
+            ApplyVSync();
+        }
+
         Screen.Width = Raylib.GetScreenWidth();
         Screen.Height = Raylib.GetScreenHeight();
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -327,6 +345,33 @@ internal sealed class DesktopApp : IDisposable
         if (left > 0)
         {
             Raylib.WaitTime(left);
+        }
+    }
+
+    private static void ApplyWindowSize()
+    {
+        if (Screen.TakePendingSize() is { } size && !Screen.FullScreen)
+        {
+            Raylib.SetWindowSize(size.Width, size.Height);
+        }
+    }
+
+    private void ApplyVSync()
+    {
+        var on = QualitySettings.VSyncCount > 0;
+        if (on == _vsyncOn)
+        {
+            return;
+        }
+
+        _vsyncOn = on;
+        if (on)
+        {
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else
+        {
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
     }
 

@@ -23,6 +23,9 @@ internal sealed record DesktopOptions
     /// <summary>The window's size at start (1280x720 unless asked).</summary>
     public WindowSize Size { get; init; } = WindowSize.Default;
 
+    /// <summary>The size came from the command line: it holds for this run over the one saved in the settings.</summary>
+    public bool SizeGiven { get; init; }
+
     /// <summary>The render scale for this run, when given; otherwise the saved or default one.</summary>
     public Hearthside.Engine.Rendering.RenderScaleChoice? RenderScale { get; init; }
 

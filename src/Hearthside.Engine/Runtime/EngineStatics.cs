@@ -18,5 +18,6 @@ public static class EngineStatics
         Screen.Width = 1280;
         Screen.Height = 720;
         Screen.FullScreen = false;
+        Screen.TakePendingSize();
     }
 }

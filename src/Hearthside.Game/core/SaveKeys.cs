@@ -28,6 +28,15 @@ public static class SaveKeys
     /// <summary>The settings' "Touch controls" switch: 1 always shows them; 0 or absent shows them once they are clicked or touched, until a key or the pad is used.</summary>
     public const string TouchControls = "touchControls";
 
+    /// <summary>The window size chosen in the settings, "1600x900"; absent until chosen (the window opens at 1280x720).</summary>
+    public const string WindowSize = "windowSize";
+
+    /// <summary>The settings' full screen switch: 1 full screen, 0 or absent a window.</summary>
+    public const string FullScreen = "fullScreen";
+
+    /// <summary>The settings' v-sync switch: 1 on, 0 off; absent follows the graphics preset.</summary>
+    public const string VSync = "vSync";
+
     /// <summary>The value of "Coming_From_GP" that marks the hand-over to the menu.</summary>
     public const string ComingFromGameplayYes = "Yes";
 

@@ -2,7 +2,7 @@ namespace Hearthside.Game.Frontend;
 
 /// <summary>
 /// Opens one screen of the menu by itself once the loading picture is gone, so a screenshot or a
-/// reviewer can start straight on it ("levels", "settings", "about", "vehicles", "vehicles-locked", "colours", "controls").
+/// reviewer can start straight on it ("levels", "settings", "settings-window", "about", "vehicles", "vehicles-locked", "colours", "controls").
 /// </summary>
 public sealed class MenuPreview : ScriptComponent
 {
@@ -27,6 +27,10 @@ public sealed class MenuPreview : ScriptComponent
                 break;
             case "settings":
                 menu.settingsDialoug(true);
+                break;
+            case "settings-window":
+                menu.settingsDialoug(true);
+                menu.settings_Dialoug?.GetComponentInChildren<SettingsPages>()?.showPage(1);
                 break;
             case "about":
                 menu.aboutUsDialoug(true);

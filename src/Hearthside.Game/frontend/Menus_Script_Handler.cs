@@ -267,6 +267,11 @@ public sealed class Menus_Script_Handler : ScriptComponent
         // Switched without the expensive changes that would need a device reset.
         QualitySettings.SetQualityLevel(levelIndex, false);
         QualitySettings.VSyncCount = vSync;
+        if (PrefStore.HasKey(SaveKeys.VSync))
+        {
+            // The player's own v-sync choice in the window settings outlasts a preset.
+            QualitySettings.VSyncCount = PrefStore.GetInt(SaveKeys.VSync, 1) == 1 ? 1 : 0;
+        }
         QualitySettings.AntiAliasing = antiAliasing;
         if (lowButton != null)
         {

@@ -171,7 +171,8 @@ public sealed class VehicleSelection_Handler : ScriptComponent
         leftButton?.SetActive(false);
         rightButton?.SetActive(false);
         videoCoins?.SetActive(false);
-        coinBar?.SetActive(false);
+        // The coin counter stays in view while painting: the balance is part of the screen.
+        coinBar?.SetActive(true);
         selectButton?.SetActive(true);
         At(colorPicker, shownId)?.SetActive(true);
         PrefStore.SetInt(SaveKeys.CarColor(shownId), 1);

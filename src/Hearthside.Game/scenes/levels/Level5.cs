@@ -81,8 +81,10 @@ public static class Level5
         // S5.1: Dad in his armchair.
         var s51 = new SceneObject("S5.1", root, active: false);
         fetch.Footpair = s51;
-        var dad = CharacterPrefabs.Npc(root, "DadInArmchair", HumanLook.Father, DadChair + new Vector3(0, -0.38f, 0), 90f);
-        var onFeet = Level5Props.Slippers(dad, "SlippersOnFeet", new Vector3(0, 0.38f, 0.12f));
+        // Sat in the chair (its seat is 0.475 m up), his feet on the floor in front of it.
+        var dad = CharacterPrefabs.Npc(root, "DadInArmchair", HumanLook.Father, DadChair, 90f);
+        CharacterPrefabs.SitDown(dad, 0.475f);
+        var onFeet = Level5Props.Slippers(dad, "SlippersOnFeet", new Vector3(0, 0.02f, 0.52f));
         onFeet.SetActive(false);
         var toDad = MarkerPrefabs.Footprints(s51, "PawsToDad", AtRack, AtDad + new Vector3(0.7f, 0, 0));
         var thanks = LevelKit.HandOver(hud, s51, "MomTask_Dad", AtDad, "speaker.dad", "level5.mySlippers", "level5.bone", "ArrowToDad", AtRack, taken: mouthSlippers, given: onFeet, trailIn: toDad, width: 1.2f, depth: 1.4f);

@@ -131,7 +131,8 @@ public static class Level8
         var squirtButton = hud.SquirtButton;
         var props = Level8Props.Build(s84, Tent, PartyHeading, throwButton, hud.ThirdPersonControl);
         Level8Party.Tent(s84, Tent + new Vector3(-1.2f, 0, 0), PartyHeading);
-        CutsceneShots.Extra(props.DadSeat, "DadOnTheSeat", HumanLook.Father, Vector3.Zero, 0f).Transform.LocalPosition = new Vector3(0, -0.45f, 0);
+        // Dad sits on the dunk tank's plank, his legs dangling over the water.
+        CharacterPrefabs.SitDown(CutsceneShots.Extra(props.DadSeat, "DadOnTheSeat", HumanLook.Father, Vector3.Zero, 0f), 0f);
         var sonWeapon = CutsceneShots.Extra(s84, "SonAtParty", HumanLook.Son, Tent + new Vector3(2.5f, 0, 2.2f), 120f).AddComponent<WeaponScript>();
         LevelKit.Trail(s84, "TrailToParty", AtSon, new(-6, 0, -6.6f), new(-2, 0, -5.5f), new(1.8f, 0, -6f), new(2, 0, -13f), Tent + new Vector3(0.8f, 0, 0.3f));
 

@@ -4,19 +4,23 @@ using static Hearthside.Game.Scenes.Menu.UiBuilder;
 
 namespace Hearthside.Game.Scenes.Menu;
 
-/// <summary>The settings dialog: three quality buttons, the sound and music sliders, the language, the render scale and the touch controls.</summary>
+/// <summary>The settings dialog in two pages: the game (quality, sound and music with their values, language, render scale, touch controls) and the window (size, full screen, v-sync).</summary>
 public static class SettingsDialog
 {
     public static SceneObject Build(SceneObject canvas, Menus_Script_Handler menu)
     {
         var dialog = Dim("SettingsDialog", canvas, active: false);
         var card = Card("SettingsCard", dialog, new Vector2(700, 640));
-        LabelAt(card, "settings.title", 42, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(400, 56), name: "Title");
+        LabelAt(card, "settings.title", 42, MenuArt.Ink, new Vector2(0, 0), new Vector2(40, 28), new Vector2(250, 56), TextAnchor.MiddleLeft, name: "Title");
         var close = CloseButton(card);
         close.OnClick.Bind(menu, nameof(Menus_Script_Handler.settingsDialoug), false);
         dialog.AddComponent<EscapeClicks>().button = close;
 
-        LabelAt(card, "settings.quality", 26, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(600, 34), name: "QualityTitle");
+        var game = Filled("GamePage", card);
+        var window = Filled("WindowPage", card, active: false);
+        Tabs(card, game, window);
+
+        LabelAt(game, "settings.quality", 26, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(600, 34), name: "QualityTitle");
         var names = new[] { "Low", "Medium", "High" };
         var captions = new[] { "settings.quality.low", "settings.quality.medium", "settings.quality.high" };
         var images = new Image[3];
@@ -24,7 +28,7 @@ public static class SettingsDialog
         var off = new[] { MenuArt.QualityButton(1, false), MenuArt.QualityButton(2, false), MenuArt.QualityButton(3, false) };
         for (var i = 0; i < 3; i++)
         {
-            var o = Rect(names[i] + "Quality", card, new Vector2(0.5f, 0), new Vector2((i - 1) * 200, 136), new Vector2(180, 72));
+            var o = Rect(names[i] + "Quality", game, new Vector2(0.5f, 0), new Vector2((i - 1) * 200, 136), new Vector2(180, 72));
             // The preset in force shows selected: at the start of a run the default (medium); back
             // from a level, the one chosen before (the choice lasts the run).
             images[i] = Paint(o, Color.White, 0, i == ShownQuality() ? on[i] : off[i]);
@@ -40,12 +44,71 @@ public static class SettingsDialog
         (menu.lowButton_ON, menu.mediumButton_ON, menu.highButton_ON) = (on[0], on[1], on[2]);
         (menu.lowButton_OFF, menu.mediumButton_OFF, menu.highButton_OFF) = (off[0], off[1], off[2]);
 
-        menu.volumeSilder_ref = VolumeRow(card, "Sound", "settings.sound", 262, MenuArt.Go, static () => SoundManager_Script._instance?.changeVolume());
-        menu.musicSilder_ref = VolumeRow(card, "Music", "settings.music", 322, Color.FromHex("#3B82F6"), static () => SoundManager_Script._instance?.changeMusic_Vol());
-        LanguageRow(card, 384);
-        RenderScaleRow(card, 426);
-        TouchControlsRow(card, 572);
+        menu.volumeSilder_ref = VolumeRow(game, "Sound", "settings.sound", 262, MenuArt.Go, static () => SoundManager_Script._instance?.changeVolume());
+        menu.musicSilder_ref = VolumeRow(game, "Music", "settings.music", 322, Color.FromHex("#3B82F6"), static () => SoundManager_Script._instance?.changeMusic_Vol());
+        LanguageRow(game, 384);
+        RenderScaleRow(game, 426);
+        TouchControlsRow(game, 572);
+        WindowPage(window);
         return dialog;
+    }
+
+    /// <summary>The two tabs beside the title: the game's settings and the window's.</summary>
+    private static void Tabs(SceneObject card, SceneObject game, SceneObject window)
+    {
+        var pages = card.AddComponent<SettingsPages>();
+        pages.pages = [game, window];
+        var gameTab = Button("GameTab", card, new Vector2(0, 0), new Vector2(300, 32), new Vector2(150, 48), "settings.tab.game", pages.idleColor, 22, MenuArt.Ink);
+        gameTab.OnClick.Bind(pages, nameof(SettingsPages.showPage), 0);
+        var windowTab = Button("WindowTab", card, new Vector2(0, 0), new Vector2(462, 32), new Vector2(150, 48), "settings.tab.window", pages.idleColor, 22, MenuArt.Ink);
+        windowTab.OnClick.Bind(pages, nameof(SettingsPages.showPage), 1);
+        pages.tabs = [gameTab.TargetGraphic as Image, windowTab.TargetGraphic as Image];
+    }
+
+    /// <summary>The window's size, full screen and v-sync, each kept for the next start.</summary>
+    private static void WindowPage(SceneObject page)
+    {
+        var choice = page.AddComponent<DisplayButtons>();
+        LabelAt(page, "settings.window.size", 26, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(600, 34), name: "SizeTitle");
+        var sizes = Frontend.DisplayPreference.Sizes;
+        choice.sizeButtons = new Image?[sizes.Length];
+        choice.sizeTicks = new SceneObject?[sizes.Length];
+        for (var i = 0; i < sizes.Length; i++)
+        {
+            var caption = Frontend.DisplayPreference.Format(sizes[i].Width, sizes[i].Height);
+            var button = Button("Size" + caption, page, new Vector2(0, 0), new Vector2(55 + (i * 150), 136), new Vector2(140, 56), caption, choice.idleColor, 22, MenuArt.Ink);
+            button.OnClick.Bind(choice, nameof(DisplayButtons.chooseSize), i);
+            choice.sizeButtons[i] = button.TargetGraphic as Image;
+            var tick = Rect("Tick", button.TargetGraphic!.SceneObject, new Vector2(1, 0), new Vector2(-3, 3), new Vector2(18, 18));
+            tick.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0);
+            Paint(tick, Color.White, 0, MenuArt.Tick()).RaycastTarget = false;
+            tick.SetActive(false);
+            choice.sizeTicks[i] = tick;
+        }
+
+        var (windowed, full) = TwoChoices(page, "Mode", "settings.window.mode", 262, "settings.window.windowed", "settings.window.full", choice.idleColor);
+        windowed.OnClick.Bind(choice, nameof(DisplayButtons.chooseFullScreen), false);
+        full.OnClick.Bind(choice, nameof(DisplayButtons.chooseFullScreen), true);
+        (choice.windowButton, choice.windowTick) = (windowed.TargetGraphic as Image, LanguageTick(windowed));
+        (choice.fullScreenButton, choice.fullScreenTick) = (full.TargetGraphic as Image, LanguageTick(full));
+
+        var (vOn, vOff) = TwoChoices(page, "VSync", "settings.vsync", 340, "settings.on", "settings.off", choice.idleColor);
+        vOn.OnClick.Bind(choice, nameof(DisplayButtons.chooseVSync), true);
+        vOff.OnClick.Bind(choice, nameof(DisplayButtons.chooseVSync), false);
+        (choice.vSyncOnButton, choice.vSyncOnTick) = (vOn.TargetGraphic as Image, LanguageTick(vOn));
+        (choice.vSyncOffButton, choice.vSyncOffTick) = (vOff.TargetGraphic as Image, LanguageTick(vOff));
+
+        LabelAt(page, "settings.window.hint", 22, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 410), new Vector2(600, 70), name: "Hint");
+    }
+
+    /// <summary>A caption and two buttons side by side, as the language row.</summary>
+    private static (Button First, Button Second) TwoChoices(SceneObject page, string name, string caption, float y, string first, string second, Color idle)
+    {
+        LabelAt(page, caption, 24, MenuArt.Ink, new Vector2(0, 0), new Vector2(70, y - 20), new Vector2(156, 40), TextAnchor.MiddleLeft, name + "Label");
+        var row = Rect(name, page, new Vector2(0, 0), new Vector2(230, y - 28), new Vector2(400, 56));
+        var a = Button("First", row, new Vector2(0, 0), Vector2.Zero, new Vector2(190, 56), first, idle, 22, MenuArt.Ink);
+        var b = Button("Second", row, new Vector2(0, 0), new Vector2(210, 0), new Vector2(190, 56), second, idle, 22, MenuArt.Ink);
+        return (a, b);
     }
 
     private static void LanguageRow(SceneObject card, float y)
@@ -121,8 +184,11 @@ public static class SettingsDialog
     private static Slider VolumeRow(SceneObject card, string name, string caption, float y, Color color, Action changed)
     {
         LabelAt(card, caption, 28, MenuArt.Ink, new Vector2(0, 0), new Vector2(70, y - 20), new Vector2(140, 40), TextAnchor.MiddleLeft, name + "Label");
-        var slider = Slider(name + "Slider", card, new Vector2(0, 0), new Vector2(230, y - 11), new Vector2(400, 22), color);
+        var slider = Slider(name + "Slider", card, new Vector2(0, 0), new Vector2(230, y - 11), new Vector2(320, 22), color);
         slider.OnValueChanged.AddListener(_ => changed());
+        var value = card.AddComponent<SliderValueLabel>();
+        value.slider = slider;
+        value.label = LabelAt(card, string.Empty, 26, MenuArt.Ink, new Vector2(0, 0), new Vector2(576, y - 20), new Vector2(84, 40), TextAnchor.MiddleRight, name + "Value");
         return slider;
     }
 }

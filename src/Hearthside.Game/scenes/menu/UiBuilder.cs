@@ -117,11 +117,10 @@ public static class UiBuilder
         return slider;
     }
 
-    /// <summary>A round close button with a cross, top right of a card.</summary>
+    /// <summary>A round close button with a cross, inside the top right corner of a card.</summary>
     public static Button CloseButton(SceneObject card)
     {
-        var o = Rect("Close", card, new Vector2(1, 0), new Vector2(10, -10), new Vector2(56, 56));
-        o.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
+        var o = Rect("Close", card, new Vector2(1, 0), new Vector2(-16, 16), new Vector2(52, 52));
         Paint(o, MenuArt.Coral, 28);
         Label(o, "X", 28, Color.White).Shadow = true;
         return o.AddComponent<Button>();
