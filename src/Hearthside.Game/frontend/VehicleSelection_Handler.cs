@@ -183,6 +183,7 @@ public sealed class VehicleSelection_Handler : ScriptComponent
         selectButton?.SetActive(false);
         yield return Wait.Seconds(2f);
         Menus_Script_Handler.msh?.loadingScreenObject?.SetActive(true);
+        Menus_Script_Handler.msh?.levelLoadingCard?.SetActive(true);
         SceneLoader.LoadScene(2);
     }
 

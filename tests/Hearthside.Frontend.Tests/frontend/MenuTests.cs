@@ -133,6 +133,26 @@ public sealed class MenuTests
         Assert.Equal(open, world.Menu.level.Count(e => e.GetComponent<Button>()!.Interactable));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picked_level_shows_its_own_card_over_the_loading_picture_with_the_bar_still_empty(bool chinese)
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.UnlockLevel, 4);
+        world.Start();
+        using var zh = chinese ? ChineseTexts.Use() : null;
+        world.Menu.playButton();
+        world.Menu.PlayLevel(3);
+
+        var card = world.Menu.levelLoadingCard!;
+        var progress = card.GetComponent<Hearthside.Game.Scenes.Ui.LevelLoadingProgress>()!;
+        Assert.True(card.ActiveInHierarchy);
+        Assert.True(world.Menu.loadingScreenObject!.ActiveSelf);
+        Assert.Equal(TextCatalog.Get("level.name.3"), progress.title!.Content);
+        Assert.Equal(0f, progress.Progress);
+    }
+
     [Fact]
     public void A_locked_card_gives_no_sound_and_writes_no_key()
     {
