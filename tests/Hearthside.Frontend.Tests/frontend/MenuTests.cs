@@ -68,6 +68,21 @@ public sealed class MenuTests
     }
 
     [Theory]
+    [InlineData(false, "Version ", "Credits")]
+    [InlineData(true, "版本 ", "制作人员")]
+    public void About_shows_the_games_version_and_its_credits(bool chinese, string version, string credits)
+    {
+        using var world = new FrontendWorld();
+        world.Start();
+        using var zh = chinese ? ChineseTexts.Use() : null;
+        world.Menu.aboutUsDialoug(true);
+
+        var shown = world.Menu.aboutUs_Dialoug!.GetComponentsInChildren<Text>().Select(t => t.Content).ToArray();
+        Assert.Contains(version + Hearthside.Engine.Runtime.GameVersion.Text, shown);
+        Assert.Contains(shown, t => t.StartsWith(credits, StringComparison.Ordinal) && t.Contains("Noto Sans CJK SC", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(2, 2)]
     [InlineData(3, 3)]
