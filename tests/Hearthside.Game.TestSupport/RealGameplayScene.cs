@@ -30,6 +30,9 @@ public sealed class RealGameplayScene : IDisposable
     public void Dispose()
     {
         HostBridge.Reset();
+
+        // A level registered for this scene (a copy under a new number) must not outlive it.
+        Hearthside.Game.Scenes.Levels.LevelTable.Reset();
         _prefs.Dispose();
     }
 }

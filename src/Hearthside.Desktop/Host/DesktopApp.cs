@@ -270,7 +270,8 @@ internal sealed class DesktopApp : IDisposable
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
-            Screen.FullScreen = !Screen.FullScreen;
+            // Kept like the settings' own switch, so the next start opens the same way.
+            Hearthside.Game.Frontend.DisplayPreference.ChooseFullScreen(!Screen.FullScreen);
         }
 
         ApplyFullScreen();

@@ -12,6 +12,9 @@ public sealed class Menus_Script_Handler : ScriptComponent
     public static Menus_Script_Handler? msh;
 
     public SceneObject? loadingScreenObject;
+
+    /// <summary>The picked level's card (name, picture, tip), shown over the loading picture as the level loads.</summary>
+    public SceneObject? levelLoadingCard;
     public SceneObject? main_menu_screen;
     public SceneObject? level_selection;
     public SceneObject? consentDialog;
@@ -193,6 +196,7 @@ public sealed class Menus_Script_Handler : ScriptComponent
         PrefStore.SetInt(SaveKeys.SelectionCardAd, cardAd == 1 ? 0 : cardAd + 1);
         loadingScreenObject?.SetActive(true);
         PrefStore.SetInt(SaveKeys.SelectedLevel, levelNumber);
+        levelLoadingCard?.SetActive(true);
         SceneLoader.LoadScene(2);
         ADSS.Ins.ShowCustomAd();
     }

@@ -171,7 +171,8 @@ public sealed class VehicleSelection_Handler : ScriptComponent
         leftButton?.SetActive(false);
         rightButton?.SetActive(false);
         videoCoins?.SetActive(false);
-        coinBar?.SetActive(false);
+        // The coin counter stays in view while painting: the balance is part of the screen.
+        coinBar?.SetActive(true);
         selectButton?.SetActive(true);
         At(colorPicker, shownId)?.SetActive(true);
         PrefStore.SetInt(SaveKeys.CarColor(shownId), 1);
@@ -182,6 +183,7 @@ public sealed class VehicleSelection_Handler : ScriptComponent
         selectButton?.SetActive(false);
         yield return Wait.Seconds(2f);
         Menus_Script_Handler.msh?.loadingScreenObject?.SetActive(true);
+        Menus_Script_Handler.msh?.levelLoadingCard?.SetActive(true);
         SceneLoader.LoadScene(2);
     }
 

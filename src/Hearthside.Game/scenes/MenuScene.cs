@@ -49,6 +49,8 @@ public static class MenuScene
         menu.consentDialog = ConsentDialog.Build(consentCanvas, settings);
         PrivacyNotice.Build(main, menu, menu.consentDialog.Transform.Parent!.SceneObject.GetComponent<ConsentScript>());
         menu.loadingScreenObject = LoadingScreen.Build(null);
+        // Over the loading picture once a level is picked: which level is coming, while it is built.
+        menu.levelLoadingCard = Ui.LevelLoadingCard.Build(Ui.UiKit.Canvas("LevelLoadingCanvas", 41), null, beforeBuild: true);
     }
 
     /// <summary>

@@ -68,6 +68,21 @@ public sealed class MenuTests
     }
 
     [Theory]
+    [InlineData(false, "Version ", "Credits")]
+    [InlineData(true, "版本 ", "制作人员")]
+    public void About_shows_the_games_version_and_its_credits(bool chinese, string version, string credits)
+    {
+        using var world = new FrontendWorld();
+        world.Start();
+        using var zh = chinese ? ChineseTexts.Use() : null;
+        world.Menu.aboutUsDialoug(true);
+
+        var shown = world.Menu.aboutUs_Dialoug!.GetComponentsInChildren<Text>().Select(t => t.Content).ToArray();
+        Assert.Contains(version + Hearthside.Engine.Runtime.GameVersion.Text, shown);
+        Assert.Contains(shown, t => t.StartsWith(credits, StringComparison.Ordinal) && t.Contains("Noto Sans CJK SC", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(2, 2)]
     [InlineData(3, 3)]
@@ -116,6 +131,26 @@ public sealed class MenuTests
         world.Start();
         world.Menu.playButton();
         Assert.Equal(open, world.Menu.level.Count(e => e.GetComponent<Button>()!.Interactable));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picked_level_shows_its_own_card_over_the_loading_picture_with_the_bar_still_empty(bool chinese)
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.UnlockLevel, 4);
+        world.Start();
+        using var zh = chinese ? ChineseTexts.Use() : null;
+        world.Menu.playButton();
+        world.Menu.PlayLevel(3);
+
+        var card = world.Menu.levelLoadingCard!;
+        var progress = card.GetComponent<Hearthside.Game.Scenes.Ui.LevelLoadingProgress>()!;
+        Assert.True(card.ActiveInHierarchy);
+        Assert.True(world.Menu.loadingScreenObject!.ActiveSelf);
+        Assert.Equal(TextCatalog.Get("level.name.3"), progress.title!.Content);
+        Assert.Equal(0f, progress.Progress);
     }
 
     [Fact]

@@ -129,6 +129,39 @@ public sealed class VehicleSelectionTests
         Assert.False(v.vehicleSelectionObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(300, true)]
+    [InlineData(1, false)]
+    [InlineData(250, false)]
+    public void Unlock_is_grey_with_the_missing_coins_and_how_to_earn_them_until_the_balance_reaches_the_price(int overPrice, bool affordable)
+    {
+        using var world = new FrontendWorld();
+        PrefStore.SetInt(SaveKeys.ShowConsent, 1);
+        var v = Open(world);
+        var run = world.Runner!;
+        var price = MyStoreHandler.myStoreInstance!.returnCostOfProduct(1);
+        PrefStore.SetInt(SaveKeys.TotalCoinsEarned, affordable ? price + Math.Max(0, overPrice) : price - overPrice);
+        v.SelectionButtonEvent("Right");
+        run.Step(2);
+
+        var cost = v.unlockButton!.GetComponent<UnlockAffordance>()!;
+        Assert.True(v.unlockButton.ActiveInHierarchy);
+        Assert.Equal(affordable ? 0 : overPrice, cost.Missing);
+        Assert.Equal(affordable ? cost.affordable : cost.tooDear, cost.face!.Color);
+        Assert.Equal(!affordable, cost.hint!.ActiveInHierarchy);
+        if (!affordable)
+        {
+            Assert.Contains(overPrice.ToString(System.Globalization.CultureInfo.InvariantCulture), cost.hintLabel!.Content);
+        }
+
+        // A video's coins that reach the price light it at once.
+        PrefStore.SetInt(SaveKeys.TotalCoinsEarned, price);
+        run.Step();
+        Assert.Equal(cost.affordable, cost.face!.Color);
+        Assert.False(cost.hint.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_first_select_opens_the_colour_picker_and_the_second_starts_the_game_two_seconds_later()
     {
@@ -141,7 +174,7 @@ public sealed class VehicleSelectionTests
         Assert.True(v.inColorPicker);
         Assert.True(v.colorPicker[0].ActiveSelf);
         Assert.False(v.rightButton!.ActiveSelf);
-        Assert.False(v.coinBar!.ActiveSelf);
+        Assert.True(v.coinBar!.ActiveInHierarchy); // The balance stays in view while painting.
         Assert.False(v.videoCoins!.ActiveSelf);
         Assert.Equal(1, PrefStore.GetInt(SaveKeys.CarColor(0), 0));
         Assert.False(PrefStore.HasKey(SaveKeys.SelectedCar));

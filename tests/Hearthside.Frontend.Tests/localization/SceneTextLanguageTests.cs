@@ -8,7 +8,7 @@ namespace Hearthside.Frontend.Tests.Localization;
 public sealed partial class SceneTextLanguageTests
 {
     // Words that are the same in both languages: key names, the social networks, the language buttons.
-    private static readonly HashSet<string> SameInBoth = ["WASD", "Esc", "Shift", "Enter", "Tab", "Start", "Alt", "Facebook", "YouTube", "Twitter", "English"];
+    private static readonly HashSet<string> SameInBoth = ["WASD", "Esc", "Shift", "Enter", "Tab", "Start", "Alt", "Facebook", "YouTube", "Twitter", "English", "raylib", "Raylib", "Noto", "Sans", "CJK", "SIL", "zlib"];
 
     public static TheoryData<Language> Languages => [Language.English, Language.SimplifiedChinese];
 

@@ -10,6 +10,7 @@ public sealed class LevelTableTests
     [Fact]
     public void The_levels_are_numbered_from_one_without_gaps_once_each()
     {
+        GameRun.Reset();
         Assert.NotEmpty(LevelTable.All);
         Assert.Equal(Enumerable.Range(1, LevelTable.Last), LevelTable.All.Select(d => d.Number));
     }

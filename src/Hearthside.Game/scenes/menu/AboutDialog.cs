@@ -13,15 +13,16 @@ public static class AboutDialog
     public static SceneObject Build(SceneObject canvas, Menus_Script_Handler menu)
     {
         var dialog = Dim("AboutDialog", canvas, active: false);
-        var card = Card("AboutCard", dialog, new Vector2(700, 460));
+        var card = Card("AboutCard", dialog, new Vector2(700, 520));
         LabelAt(card, "about.title", 40, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(560, 56), name: "Title");
         var close = CloseButton(card);
         close.OnClick.Bind(menu, nameof(Menus_Script_Handler.aboutUsDialoug), false);
         dialog.AddComponent<EscapeClicks>().button = close;
         menu.aboutUs_text = Text;
-        menu.aboutUs_Text_UI = LabelAt(card, string.Empty, 24, Color.FromHex("#44505E"), new Vector2(0.5f, 0), new Vector2(0, 124), new Vector2(580, 150), name: "AboutText");
+        menu.aboutUs_Text_UI = LabelAt(card, string.Empty, 24, Color.FromHex("#44505E"), new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(580, 130), name: "AboutText");
+        LabelAt(card, "about.credits", 18, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 248), new Vector2(600, 66), name: "Credits");
 
-        LabelAt(card, string.Empty, 20, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 280), new Vector2(580, 28), name: "Version")
+        LabelAt(card, string.Empty, 20, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 322), new Vector2(580, 28), name: "Version")
             .Localize("about.version", GameVersion.Text);
 
         var socials = new (string Name, SocialIcons.Kind Icon, string Color, string Operation)[]

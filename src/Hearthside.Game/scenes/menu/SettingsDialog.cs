@@ -79,9 +79,12 @@ public static class SettingsDialog
             var button = Button("Size" + caption, page, new Vector2(0, 0), new Vector2(55 + (i * 150), 136), new Vector2(140, 56), caption, choice.idleColor, 22, MenuArt.Ink);
             button.OnClick.Bind(choice, nameof(DisplayButtons.chooseSize), i);
             choice.sizeButtons[i] = button.TargetGraphic as Image;
-            var tick = Rect("Tick", button.TargetGraphic!.SceneObject, new Vector2(1, 0), new Vector2(-3, 3), new Vector2(18, 18));
+            // A badge on the corner, clear of the caption (the buttons are narrow) and of the next button.
+            var tick = Rect("Tick", button.TargetGraphic!.SceneObject, new Vector2(1, 0), new Vector2(7, -8), new Vector2(20, 20));
             tick.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0);
-            Paint(tick, Color.White, 0, MenuArt.Tick()).RaycastTarget = false;
+            Paint(tick, MenuArt.Ink, 10).RaycastTarget = false;
+            var mark = Rect("Mark", tick, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(14, 14));
+            Paint(mark, Color.White, 0, MenuArt.Tick()).RaycastTarget = false;
             tick.SetActive(false);
             choice.sizeTicks[i] = tick;
         }
@@ -144,9 +147,12 @@ public static class SettingsDialog
             var button = Button(percent == 0 ? "Auto" : "Scale" + percent, row, new Vector2(0, 0), new Vector2(i * 86, 0), new Vector2(78, 48), caption, choice.idleColor, 22, MenuArt.Ink);
             button.OnClick.Bind(choice, nameof(RenderScaleButtons.chooseRenderScale), percent);
             choice.buttons[i] = button.TargetGraphic as Image;
-            var tick = Rect("Tick", button.TargetGraphic!.SceneObject, new Vector2(1, 0), new Vector2(-3, 3), new Vector2(18, 18));
+            // A badge on the corner, clear of the caption (the buttons are narrow) and of the next button.
+            var tick = Rect("Tick", button.TargetGraphic!.SceneObject, new Vector2(1, 0), new Vector2(7, -8), new Vector2(20, 20));
             tick.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0);
-            Paint(tick, Color.White, 0, MenuArt.Tick()).RaycastTarget = false;
+            Paint(tick, MenuArt.Ink, 10).RaycastTarget = false;
+            var mark = Rect("Mark", tick, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(14, 14));
+            Paint(mark, Color.White, 0, MenuArt.Tick()).RaycastTarget = false;
             tick.SetActive(false);
             choice.ticks[i] = tick;
         }

@@ -124,6 +124,14 @@ public static class VehicleScreen
         unlock.OnClick.Bind(handler, nameof(VehicleSelection_Handler.unlockCar));
         unlock.SceneObject.SetActive(false);
         handler.unlockButton = unlock.SceneObject;
+        var cost = unlock.SceneObject.AddComponent<UnlockAffordance>();
+        cost.handler = handler;
+        cost.face = unlock.TargetGraphic as Image;
+        cost.edge = unlock.SceneObject.Transform.Find("UnlockButtonEdge")!.SceneObject.GetComponent<Image>();
+        cost.hint = Rect("CoinsHint", canvas, new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(620, 36), active: false);
+        cost.hint.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1);
+        Paint(cost.hint, new Color(1, 1, 1, 0.9f), 18).RaycastTarget = false;
+        cost.hintLabel = Label(cost.hint, "vehicles.needCoins", 20, MenuArt.Ink, name: "Text");
 
         // The lock panel; its first child holds the price.
         var locked = Rect("CarLocked", canvas, new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(330, 74), active: false);
@@ -184,10 +192,10 @@ public static class VehicleScreen
 
     private static SceneObject Picker(SceneObject canvas, int car, Material paint)
     {
-        var panel = Rect("ColorPicker" + car, canvas, new Vector2(0.5f, 1), new Vector2(0, -156), new Vector2(560, 118), active: false);
-        panel.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1);
+        // Beside the car, right of its turntable, so the whole car (wheels too) stays in view while painting.
+        var panel = Rect("ColorPicker" + car, canvas, new Vector2(1, 0.5f), new Vector2(-32, 40), new Vector2(300, 250), active: false);
         Paint(panel, new Color(1, 1, 1, 0.94f), 26);
-        LabelAt(panel, "vehicles.pickColour", 21, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(520, 30), name: "Title");
+        LabelAt(panel, "vehicles.pickColour", 21, MenuArt.Ink, new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(270, 60), name: "Title");
         var picker = panel.AddComponent<CarPaintPicker>();
         picker.carIndex = car;
         picker.paint = paint;
@@ -195,7 +203,7 @@ public static class VehicleScreen
         var ticks = new SceneObject?[Swatches.Length];
         for (var i = 0; i < Swatches.Length; i++)
         {
-            var s = Rect("Swatch" + i, panel, new Vector2(0.5f, 1), new Vector2((i - 2.5f) * 76, -12), new Vector2(56, 56));
+            var s = Rect("Swatch" + i, panel, new Vector2(0, 0), new Vector2(42 + (i % 3 * 80), 90 + (i / 3 * 76)), new Vector2(56, 56));
             Paint(s, Color.FromHex("#9AA6B2"), 28);
             var inner = Filled("Paint", s, 4);
             Paint(inner, Swatches[i], 24).RaycastTarget = false;

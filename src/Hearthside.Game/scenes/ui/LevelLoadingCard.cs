@@ -5,12 +5,14 @@ public static class LevelLoadingCard
 {
     public const float BarWidth = 560f;
 
-    public static SceneObject Build(SceneObject canvas, Core.Gameplay_Script_Handler controller)
+    /// <summary>The card under <paramref name="canvas"/>; without a controller it reads the stored selected level.</summary>
+    public static SceneObject Build(SceneObject canvas, Core.Gameplay_Script_Handler? controller, bool beforeBuild = false)
     {
         var screen = UiKit.Panel(canvas, "loadingScreenObject", UiKit.Centre, Vector2.Zero, new Vector2(1280, 720), UiPalette.Sky, 0f, active: false);
         screen.GetComponent<RectTransform>()!.Fill();
         var progress = screen.AddComponent<LevelLoadingProgress>();
         progress.controller = controller;
+        progress.beforeBuild = beforeBuild;
         progress.fullWidth = BarWidth;
         progress.number = UiKit.Label(screen, "Number", "loading.level", 28f, UiKit.Centre, new Vector2(0, -306), new Vector2(600, 40), UiPalette.Ink);
         progress.title = UiKit.Label(screen, "Title", string.Empty, 50f, UiKit.Centre, new Vector2(0, -256), new Vector2(1000, 64), Color.White);

@@ -6,7 +6,8 @@ namespace Hearthside.Game.Scenes.Ui;
 
 /// <summary>
 /// The loading card before a level: its number and name, its picture, the first of its tips and a bar.
-/// The bar follows the loading as it happens: the level is built when the card first shows (a third),
+/// The bar follows the loading as it happens: empty on the menu's copy while the level is being built,
+/// a third once it is built (the gameplay scene's card first shows),
 /// the first frame of it drawn means its meshes and pictures are on the graphics card (two thirds), and
 /// the rest fills with the card's hold, full a moment before the objective opens.
 /// </summary>
@@ -23,6 +24,9 @@ public sealed class LevelLoadingProgress : ScriptComponent
     public RectTransform? fill;
     public float fullWidth = 560f;
     public float holdSeconds = 2f;
+
+    /// <summary>The menu's copy of the card, shown while the level is still to be built: its bar stays empty.</summary>
+    public bool beforeBuild;
 
     private int _shownAt;
     private float _held;
@@ -52,11 +56,17 @@ public sealed class LevelLoadingProgress : ScriptComponent
 
         _shownAt = GameTime.FrameCount;
         _held = 0f;
-        Show(BuiltShare);
+        Progress = 0f;
+        Show(beforeBuild ? 0f : BuiltShare);
     }
 
     protected override void Update()
     {
+        if (beforeBuild)
+        {
+            return;
+        }
+
         _held += GameTime.UnscaledDeltaTime;
         var drawn = GameTime.FrameCount > _shownAt;
         var share = drawn ? DrawnShare + ((1f - DrawnShare) * Math.Clamp(_held / Math.Max(0.01f, holdSeconds * 0.9f), 0f, 1f)) : BuiltShare;
