@@ -86,6 +86,7 @@ public sealed class FollowCamera : ScriptComponent
     private bool _placed;
     private float _indoorBlend;
     private bool _dragTurns;
+    private Vector3 _offset;
 
     /// <summary>Whether the player turned the view this frame (mouse or right stick).</summary>
     public bool Orbiting { get; private set; }
@@ -207,9 +208,14 @@ public sealed class FollowCamera : ScriptComponent
 
         var goal = focus + (back * want);
 
+        // A walker's eye keeps its place beside the subject as it goes, turned by the player's own turn:
+        // an eye left behind would look round after a walker going sideways and swing the view (and the
+        // keys with it), and the mouse would turn it by more or less than it moved. A chase view trails.
+        var from = stayBehind || !_placed ? Transform.Position : focus + Vector3.Transform(_offset, MathUtil.Euler(0, mx, 0));
+
         // Pulling in happens at once, so the camera never trails through the wall it pulls in front of.
-        var k = _placed && want >= Vector3.Distance(Transform.Position, focus) - 0.05f ? MathF.Min(1f, smoothing * GameTime.DeltaTime) : 1f;
-        var next = Vector3.Lerp(Transform.Position, goal, k);
+        var k = _placed && want >= Vector3.Distance(from, focus) - 0.05f ? MathF.Min(1f, smoothing * GameTime.DeltaTime) : 1f;
+        var next = Vector3.Lerp(from, goal, k);
 
         // Gliding out again must not pass through a wall (or a door sliding into the way): then it jumps.
         if (k < 1f)
@@ -220,6 +226,7 @@ public sealed class FollowCamera : ScriptComponent
 
         Transform.Position = k < 1f && !Clear(next) ? goal : next;
         Transform.LookAt(focus);
+        _offset = Transform.Position - focus;
         FadeWhatHides(Transform.Position, focus, target.Position + new Vector3(0, 0.45f, 0));
         FadeWhatFillsTheView(Transform.Position, MathF.Max(NearViewReach, NearViewShare * Vector3.Distance(Transform.Position, focus)));
         _placed = true;

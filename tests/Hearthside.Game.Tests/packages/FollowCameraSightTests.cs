@@ -187,6 +187,10 @@ public sealed class FollowCameraSightTests
         }
 
         Assert.Equal(400f * follow.mouseDegreesPerPixel, follow.yaw - before, 1);
+
+        // The view itself has turned that far by the last frame, not trailing after the gliding eye.
+        var f = follow.Transform.Forward;
+        Assert.Equal(0f, MathUtil.DeltaAngle(MathF.Atan2(f.X, f.Z) * MathUtil.Rad2Deg, follow.yaw), 0);
     }
 
     [Fact]
