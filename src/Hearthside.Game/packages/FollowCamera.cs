@@ -73,6 +73,8 @@ public sealed class FollowCamera : ScriptComponent
     private static readonly List<Vector3> Rays = new();
     [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<MeshRenderer> Nearby = new();
+    [ProcessWide("scratch list, filled afresh on each use")]
+    private static readonly List<MeshRenderer> Own = new();
 
     [ProcessWide("a see-through copy per material, made once and kept with it")]
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Material, Material> Ghosts = new();
@@ -344,6 +346,16 @@ public sealed class FollowCamera : ScriptComponent
         Collect(eye, body);
         CollectDrawn(eye, focus);
         CollectDrawn(eye, body);
+
+        // Every part of the subject, not only its middle: a piano's end over a dog's head hides it too.
+        target!.SceneObject.GetComponentsInChildren(Own);
+        foreach (var part in Own)
+        {
+            if (part.Enabled)
+            {
+                CollectDrawn(eye, DrawnShape.WorldSphere(part).Centre);
+            }
+        }
     }
 
     /// <summary>Hides what is drawn close before the eye (a crown, a roof's edge, a shirt), then shows again what no longer hides anything.</summary>
