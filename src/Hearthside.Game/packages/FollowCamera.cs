@@ -33,6 +33,9 @@ public sealed class FollowCamera : ScriptComponent
     /// <summary>Keep behind the target's heading when the player is not orbiting (for car cameras).</summary>
     public bool stayBehind;
 
+    /// <summary>The least room behind the subject the view settles for before it climbs (metres): a car's needs more than its own half length, or the eye sits on its roof.</summary>
+    public float leastRoom = 1.6f;
+
     /// <summary>The view indoors: from behind as outdoors, a little steeper, the walls in the way hidden.</summary>
     public float indoorPitch = 34f;
 
@@ -172,7 +175,7 @@ public sealed class FollowCamera : ScriptComponent
         var (want, clear) = Room(focus, back, useDistance, inside);
         foreach (var lift in Lifts)
         {
-            if (clear && want >= MathF.Min(1.6f, useDistance))
+            if (clear && want >= MathF.Min(leastRoom, useDistance))
             {
                 break;
             }
