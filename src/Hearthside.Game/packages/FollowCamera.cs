@@ -33,6 +33,9 @@ public sealed class FollowCamera : ScriptComponent
     /// <summary>Keep behind the target's heading when the player is not orbiting (for car cameras).</summary>
     public bool stayBehind;
 
+    /// <summary>The least room behind the subject the view settles for before it climbs (metres): a car's needs more than its own half length, or the eye sits on its roof.</summary>
+    public float leastRoom = 1.6f;
+
     /// <summary>The view indoors: from behind as outdoors, a little steeper, the walls in the way hidden.</summary>
     public float indoorPitch = 34f;
 
@@ -70,6 +73,8 @@ public sealed class FollowCamera : ScriptComponent
     private static readonly List<Vector3> Rays = new();
     [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<MeshRenderer> Nearby = new();
+    [ProcessWide("scratch list, filled afresh on each use")]
+    private static readonly List<MeshRenderer> Own = new();
 
     [ProcessWide("a see-through copy per material, made once and kept with it")]
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Material, Material> Ghosts = new();
@@ -169,7 +174,7 @@ public sealed class FollowCamera : ScriptComponent
         var (want, clear) = Room(focus, back, useDistance, inside);
         foreach (var lift in Lifts)
         {
-            if (clear && want >= MathF.Min(1.6f, useDistance))
+            if (clear && want >= MathF.Min(leastRoom, useDistance))
             {
                 break;
             }
@@ -341,6 +346,16 @@ public sealed class FollowCamera : ScriptComponent
         Collect(eye, body);
         CollectDrawn(eye, focus);
         CollectDrawn(eye, body);
+
+        // Every part of the subject, not only its middle: a piano's end over a dog's head hides it too.
+        target!.SceneObject.GetComponentsInChildren(Own);
+        foreach (var part in Own)
+        {
+            if (part.Enabled)
+            {
+                CollectDrawn(eye, DrawnShape.WorldSphere(part).Centre);
+            }
+        }
     }
 
     /// <summary>Hides what is drawn close before the eye (a crown, a roof's edge, a shirt), then shows again what no longer hides anything.</summary>

@@ -140,6 +140,7 @@ public static class LevelKit
     {
         var box = UiKit.Panel(hud.Canvas, name, UiKit.BottomCentre, new Vector2(0, -240), new Vector2(640, 110), UiPalette.Card, 22f, active: false);
         box.GetComponent<Image>()!.RaycastTarget = false;
+        CountdownHold.Mark(box, playGoesOn: true);
         UiKit.Label(box, "Who", who, 22f, UiKit.TopLeft, new Vector2(24, 10), new Vector2(300, 30), UiPalette.Title, TextAnchor.MiddleLeft);
         UiKit.Label(box, "Text", text, 28f, UiKit.TopLeft, new Vector2(24, 42), new Vector2(592, 56), UiPalette.Ink, TextAnchor.MiddleLeft);
         return box;
