@@ -231,7 +231,7 @@ public sealed class FollowCamera : ScriptComponent
         Transform.LookAt(focus);
         _offset = Transform.Position - focus;
         FadeWhatHides(Transform.Position, focus, target.Position + new Vector3(0, 0.45f, 0));
-        FadeWhatFillsTheView(Transform.Position, MathF.Max(NearViewReach, NearViewShare * Vector3.Distance(Transform.Position, focus)));
+        FadeWhatFillsTheView(Transform.Position, MathF.Max(NearViewReach, NearViewShare * Vector3.Distance(Transform.Position, focus)), focus);
         _placed = true;
     }
 
@@ -366,8 +366,13 @@ public sealed class FollowCamera : ScriptComponent
     }
 
     /// <summary>Hides what is drawn close before the eye (a crown, a roof's edge, a shirt), then shows again what no longer hides anything.</summary>
-    private void FadeWhatFillsTheView(Vector3 eye, float reach)
+    private void FadeWhatFillsTheView(Vector3 eye, float reach, Vector3 focus)
     {
+        if (_camera != null && !stayBehind)
+        {
+            FadeWhatLoomsOverhead(eye, focus);
+        }
+
         if (_camera != null)
         {
             DrawnShapes.Current.Near(eye, reach, Nearby);
@@ -415,6 +420,48 @@ public sealed class FollowCamera : ScriptComponent
             {
                 _faded[r] = r.Material;
                 r.Material = GhostOf(r.Material);
+            }
+        }
+    }
+
+    /// <summary>Rays of the view (of 25; an eighth) that must meet a shape above the subject's head before it counts as filling the view.</summary>
+    public const int OverheadRays = 3;
+
+    /// <summary>A roof, eaves or a crown above the subject's head, nearer the eye than the subject, that takes a good share of the view (a walker by a house, seen from above).</summary>
+    private void FadeWhatLoomsOverhead(Vector3 eye, Vector3 focus)
+    {
+        var reach = Vector3.Distance(eye, focus);
+        if (reach <= NearViewReach)
+        {
+            return;
+        }
+
+        DrawnShapes.Current.Near(eye, reach, Nearby);
+        if (Nearby.Count == 0)
+        {
+            return;
+        }
+
+        ViewRays.Fill(_camera!, Rays);
+        foreach (var r in Nearby)
+        {
+            if (!r.Enabled || !Solid(r) || DrawnShape.Contains(r, focus) || SightShapes.IsUnderFoot(r, target!.Position))
+            {
+                continue;
+            }
+
+            var met = 0;
+            foreach (var dir in Rays)
+            {
+                if (DrawnShape.SegmentHits(r, eye, eye + (dir * reach), out var t) && eye.Y + (dir.Y * t * reach) > focus.Y + 0.3f)
+                {
+                    met++;
+                }
+            }
+
+            if (met >= OverheadRays)
+            {
+                _fadeNow.Add(r);
             }
         }
     }

@@ -105,6 +105,22 @@ public sealed class FollowCameraSightTests
     }
 
     [Fact]
+    public void A_roof_above_the_head_that_fills_a_share_of_the_view_is_faded_though_it_hides_no_part_of_the_subject()
+    {
+        MeshRenderer roof = null!;
+        var (runner, follow, subject) = Start(w => roof = Shapes.Part(w, "Roof", PrimitiveMesh.Cube, new Vector3(4.5f, 1.95f, -1.7f), new Vector3(7f, 0.1f, 3f), Palette.Mat(Palette.Cream), isStatic: true).GetComponent<MeshRenderer>()!);
+        runner.Step(30);
+
+        Assert.True(DrawnShape.Distance(roof, Eye(follow)) > FollowCamera.NearViewReach + 0.2f, $"the roof is {DrawnShape.Distance(roof, Eye(follow)):0.00} m from the eye");
+        foreach (var part in subject.GetComponentsInChildren<MeshRenderer>())
+        {
+            Assert.False(DrawnShape.SegmentHits(roof, Eye(follow), DrawnShape.WorldSphere(part).Centre, out _), "the roof hides the subject");
+        }
+
+        Assert.True(roof.Enabled && roof.Material.Color.A < 0.5f, "the roof is still solid");
+    }
+
+    [Fact]
     public void The_eye_never_sits_in_a_drawn_shape_behind_the_subject_it_pulls_in_front_and_stays_behind()
     {
         MeshRenderer block = null!;
