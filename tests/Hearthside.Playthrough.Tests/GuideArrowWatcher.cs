@@ -1,6 +1,7 @@
 using Hearthside.Game.Autopilot;
 using Hearthside.Game.Core;
 using Hearthside.Game.Level;
+using Hearthside.Game.Level.Wayfinding;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Scenes.Ui;
 
@@ -10,7 +11,8 @@ namespace Hearthside.Playthrough.Tests;
 /// Every frame: one guide arrow at most, within a tenth of the screen's height, clear above whoever it
 /// hovers over, and none in cut-scenes or on mini-game screens. Every step the player moves in (a panel
 /// text on for a while under control) names itself on the panel and shows the way: the arrow or the
-/// trail on the ground.
+/// trail on the ground. While someone is under control and a zone waits, the arrow stays up, turned to
+/// the trail's next point.
 /// </summary>
 public sealed class GuideArrowWatcher : IPlaythroughWatcher
 {
@@ -20,7 +22,14 @@ public sealed class GuideArrowWatcher : IPlaythroughWatcher
     /// <summary>Seconds under control with an empty panel that count as a step named by nothing.</summary>
     private const float UnnamedSeconds = 1f;
 
+    /// <summary>Seconds under control with a zone waiting and no arrow up that count as the arrow hiding mid-step.</summary>
+    private const float HiddenSeconds = 1.5f;
+
+    /// <summary>Largest angle, seen from above, between the arrow and the way to the trail's next point (its tip towards the camera included).</summary>
+    private const float OffWayDegrees = 30f;
+
     private readonly List<string> _faults = new();
+    private float _hidden;
     private string? _step;
     private float _stepControlled;
     private bool _stepGuided;
@@ -44,6 +53,7 @@ public sealed class GuideArrowWatcher : IPlaythroughWatcher
 
         var mode = _gate.ModeNow();
         WatchStep(mode);
+        WatchHiding(mode);
         if (_view.visual is not { ActiveInHierarchy: true } visual)
         {
             return;
@@ -70,6 +80,29 @@ public sealed class GuideArrowWatcher : IPlaythroughWatcher
         if (corners.Min(c => c.Y) < top)
         {
             _faults.Add($"the arrow goes into {over.Name}");
+        }
+
+        var way = Vector3.Transform(Vector3.UnitZ, _view.Transform.Rotation);
+        var toNext = (_view.Aim ?? _view.Transform.Position) - _view.Transform.Position;
+        var (pointed, wanted) = (new Vector2(way.X, way.Z), new Vector2(toNext.X, toNext.Z));
+        if (wanted.Length() > 0.3f && pointed.Length() > 0.1f
+            && Vector2.Dot(Vector2.Normalize(pointed), Vector2.Normalize(wanted)) < MathF.Cos(OffWayDegrees * MathUtil.Deg2Rad))
+        {
+            _faults.Add($"the arrow points away from the trail's next point (to {_view.Goal?.Name})");
+        }
+    }
+
+    /// <summary>Under control with a zone the level waits on, the arrow must not stay hidden.</summary>
+    private void WatchHiding(HudMode mode)
+    {
+        var over = _view!.Over;
+        var controlled = mode is HudMode.Walking or HudMode.Dog or HudMode.Driving or HudMode.Riding && over is { ActiveInHierarchy: true };
+        var hidden = controlled && _view.visual is not { ActiveInHierarchy: true }
+            && (_view.Shown != null || StepGoals.Current(over!.Runtime, over.Transform.Position, mode == HudMode.Driving) != null);
+        _hidden = hidden ? _hidden + GameTime.DeltaTime : 0f;
+        if (_hidden > HiddenSeconds)
+        {
+            _faults.Add($"the arrow hid while \"{_step}\" was live");
         }
     }
 

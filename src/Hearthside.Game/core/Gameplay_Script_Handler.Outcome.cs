@@ -106,7 +106,17 @@ public sealed partial class Gameplay_Script_Handler
     /// <summary>Completes the level after <paramref name="delay"/> seconds, unless an outcome came first.</summary>
     public void level_complete_dailoug(float delay) => CompleteLevel(delay);
 
-    public TimedSequence CompleteLevel(float delay) => StartSequence(CompleteLevelSteps(delay), nameof(CompleteLevel));
+    public TimedSequence CompleteLevel(float delay)
+    {
+        AskForCompletion();
+        return StartSequence(CompleteLevelSteps(delay), nameof(CompleteLevel));
+    }
+
+    /// <summary>Whether the level's completion has been asked for (its celebration or delay runs): the countdown stands still.</summary>
+    public bool CompletionAsked { get; private set; }
+
+    /// <summary>The level is done and only its celebration is left: no more time is taken off.</summary>
+    public void AskForCompletion() => CompletionAsked = true;
 
     public void next_button_pressed()
     {

@@ -42,6 +42,7 @@ public sealed partial class Gameplay_Script_Handler
         HeldAfterTimeOut = false;
         GetComponent<TimeScript>()?.OnTimeReward();
         level_complete_or_fail_event = false;
+        CompletionAsked = false;
         level_fail?.SetActive(false);
         if (Sound is { } sound)
         {

@@ -21,6 +21,7 @@ public sealed class LevelCompletehandler : ScriptComponent
             father.Enabled = false;
         }
 
+        TriggerHelpers.Gsh.AskForCompletion();
         StartSequence(ShowpArticles(), nameof(ShowpArticles));
         var body = other.SceneObject.GetComponent<Rigidbody>();
         if (body != null)

@@ -5,7 +5,7 @@ namespace Hearthside.Game.Level;
 /// <summary>
 /// How long the level has been played: the game time that passes while the level's countdown runs
 /// (from the objective's OK) until the level is completed or failed. A pause that stops the game
-/// stops it too, and like the countdown it stands still while the player reads a "Next step" card or the tips.
+/// stops it too, and it stands still whenever the countdown does (a reading screen, a cut-scene, the fade).
 /// </summary>
 public sealed class LevelStopwatch : ScriptComponent
 {

@@ -9,7 +9,8 @@ namespace Hearthside.Game.Level;
 /// that fails the level every half second once the time is used up. A rewarded video buys 120 s.
 /// Reading is free: the level's own countdown (the one on the controller) takes no seconds off while a
 /// screen marked <see cref="CountdownHold"/> is shown, nor once the level has ended (a tick that falls in
-/// such time is skipped).
+/// such time is skipped). Nor does it while the player cannot act: a cut-scene or no one under control,
+/// the fade to black, a speech box, or the wait between asking for the level's completion and its dialog.
 /// </summary>
 public sealed class TimeScript : ScriptComponent
 {
@@ -20,6 +21,9 @@ public sealed class TimeScript : ScriptComponent
     public bool Stop;
     public float minutes;
     public float seconds;
+
+    /// <summary>Whether the scene has the player out of play now (a cut-scene, no one to control, the fade); set by the scene.</summary>
+    public Func<bool>? outOfPlay;
 
     private static readonly Color Red = new(1, 0, 0, 1);
     private TimedSequence? _ticks;
@@ -42,10 +46,10 @@ public sealed class TimeScript : ScriptComponent
 
     protected override void Start() => Show(Plain());
 
-    /// <summary>Whether this is the level's countdown and it stands still now: a reading screen is up or the level is over.</summary>
+    /// <summary>Whether this is the level's countdown and it stands still now: a reading screen is up, the player cannot act or the level is ending.</summary>
     public bool Held =>
         Gameplay_Script_Handler.gsh is { IsDestroyed: false } g && g.SceneObject == SceneObject
-        && (g.level_complete_or_fail_event || CountdownHold.AnyShown);
+        && (g.level_complete_or_fail_event || g.CompletionAsked || CountdownHold.AnyHolding || outOfPlay?.Invoke() == true);
 
     protected override void Update()
     {

@@ -124,9 +124,7 @@ public sealed class CarController : ScriptComponent
 
         speed = Math.Clamp(speed, -maxReverse, maxSpeed);
 
-        // Turn in proportion to speed so a parked car does not spin on the spot.
-        var grip = Math.Clamp(MathF.Abs(speed) / 4f, 0f, 1f);
-        var turn = _steer * steerRate * grip * MathF.Sign(speed) * dt;
+        var turn = _steer * TurnRate(speed, _throttle) * dt;
         if (MathF.Abs(turn) > 1e-5f)
         {
             Transform.Rotation = MathUtil.Euler(0, turn, 0) * Transform.Rotation;
@@ -142,6 +140,27 @@ public sealed class CarController : ScriptComponent
             var steerYaw = i < 2 ? _steer * 25f : 0f;
             wheels[i].LocalRotation = MathUtil.Euler(0, steerYaw, 0) * MathUtil.Euler(_wheelAngle, 0, 0);
         }
+    }
+
+    /// <summary>
+    /// Degrees per second of turn at full lock, signed the way the car goes: full from a walking pace, a
+    /// little tamer at top speed so a tap does not swing the car across the road. A parked car does not
+    /// spin, but one pressed against a wall (barely moving, a pedal down) still turns at a crawl, the way
+    /// the pedal points, so the wheel can always work it free.
+    /// </summary>
+    public float TurnRate(float speed, float throttle)
+    {
+        var rolling = MathF.Abs(speed);
+        var grip = Math.Clamp(rolling / 2f, 0f, 1f);
+        var way = MathF.Sign(speed);
+        if (rolling < 0.5f && MathF.Abs(throttle) > 0.01f)
+        {
+            grip = MathF.Max(grip, 0.45f * MathF.Min(1f, MathF.Abs(throttle)));
+            way = MathF.Sign(throttle);
+        }
+
+        var tame = 1f - (0.35f * Math.Clamp((rolling - 5f) / 12f, 0f, 1f));
+        return steerRate * grip * tame * way;
     }
 
     /// <summary>Stops the car where it stands (used when the game places it).</summary>

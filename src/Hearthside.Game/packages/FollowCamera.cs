@@ -33,6 +33,9 @@ public sealed class FollowCamera : ScriptComponent
     /// <summary>Keep behind the target's heading when the player is not orbiting (for car cameras).</summary>
     public bool stayBehind;
 
+    /// <summary>The least room behind the subject the view settles for before it climbs (metres): a car's needs more than its own half length, or the eye sits on its roof.</summary>
+    public float leastRoom = 1.6f;
+
     /// <summary>The view indoors: from behind as outdoors, a little steeper, the walls in the way hidden.</summary>
     public float indoorPitch = 34f;
 
@@ -70,6 +73,8 @@ public sealed class FollowCamera : ScriptComponent
     private static readonly List<Vector3> Rays = new();
     [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<MeshRenderer> Nearby = new();
+    [ProcessWide("scratch list, filled afresh on each use")]
+    private static readonly List<MeshRenderer> Own = new();
 
     [ProcessWide("a see-through copy per material, made once and kept with it")]
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Material, Material> Ghosts = new();
@@ -84,6 +89,7 @@ public sealed class FollowCamera : ScriptComponent
     private bool _placed;
     private float _indoorBlend;
     private bool _dragTurns;
+    private Vector3 _offset;
 
     /// <summary>Whether the player turned the view this frame (mouse or right stick).</summary>
     public bool Orbiting { get; private set; }
@@ -169,7 +175,7 @@ public sealed class FollowCamera : ScriptComponent
         var (want, clear) = Room(focus, back, useDistance, inside);
         foreach (var lift in Lifts)
         {
-            if (clear && want >= MathF.Min(1.6f, useDistance))
+            if (clear && want >= MathF.Min(leastRoom, useDistance))
             {
                 break;
             }
@@ -205,9 +211,14 @@ public sealed class FollowCamera : ScriptComponent
 
         var goal = focus + (back * want);
 
+        // A walker's eye keeps its place beside the subject as it goes, turned by the player's own turn:
+        // an eye left behind would look round after a walker going sideways and swing the view (and the
+        // keys with it), and the mouse would turn it by more or less than it moved. A chase view trails.
+        var from = stayBehind || !_placed ? Transform.Position : focus + Vector3.Transform(_offset, MathUtil.Euler(0, mx, 0));
+
         // Pulling in happens at once, so the camera never trails through the wall it pulls in front of.
-        var k = _placed && want >= Vector3.Distance(Transform.Position, focus) - 0.05f ? MathF.Min(1f, smoothing * GameTime.DeltaTime) : 1f;
-        var next = Vector3.Lerp(Transform.Position, goal, k);
+        var k = _placed && want >= Vector3.Distance(from, focus) - 0.05f ? MathF.Min(1f, smoothing * GameTime.DeltaTime) : 1f;
+        var next = Vector3.Lerp(from, goal, k);
 
         // Gliding out again must not pass through a wall (or a door sliding into the way): then it jumps.
         if (k < 1f)
@@ -218,6 +229,7 @@ public sealed class FollowCamera : ScriptComponent
 
         Transform.Position = k < 1f && !Clear(next) ? goal : next;
         Transform.LookAt(focus);
+        _offset = Transform.Position - focus;
         FadeWhatHides(Transform.Position, focus, target.Position + new Vector3(0, 0.45f, 0));
         FadeWhatFillsTheView(Transform.Position, MathF.Max(NearViewReach, NearViewShare * Vector3.Distance(Transform.Position, focus)));
         _placed = true;
@@ -341,6 +353,16 @@ public sealed class FollowCamera : ScriptComponent
         Collect(eye, body);
         CollectDrawn(eye, focus);
         CollectDrawn(eye, body);
+
+        // Every part of the subject, not only its middle: a piano's end over a dog's head hides it too.
+        target!.SceneObject.GetComponentsInChildren(Own);
+        foreach (var part in Own)
+        {
+            if (part.Enabled)
+            {
+                CollectDrawn(eye, DrawnShape.WorldSphere(part).Centre);
+            }
+        }
     }
 
     /// <summary>Hides what is drawn close before the eye (a crown, a roof's edge, a shirt), then shows again what no longer hides anything.</summary>

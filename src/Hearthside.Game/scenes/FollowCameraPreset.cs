@@ -15,10 +15,10 @@ public sealed record FollowCameraPreset
     public static FollowCameraPreset Dog { get; } = new() { FollowActiveCharacter = true, DogsOnly = true, Distance = 3.4f, Height = 0.9f, IndoorDistance = 3.4f, IndoorPitch = 30f };
 
     /// <summary>The chase camera behind the car.</summary>
-    public static FollowCameraPreset CarChase { get; } = new() { StayBehind = true, Distance = 8f, Height = 1.6f, Pitch = 12f, Smoothing = 6f, FieldOfView = 62f };
+    public static FollowCameraPreset CarChase { get; } = new() { StayBehind = true, Distance = 8f, Height = 1.6f, Pitch = 12f, Smoothing = 6f, FieldOfView = 62f, LeastRoom = 4.5f };
 
     /// <summary>The high camera over the car.</summary>
-    public static FollowCameraPreset CarHigh { get; } = new() { StayBehind = true, Distance = 12f, Pitch = 28f, Height = 1.2f, FieldOfView = 55f };
+    public static FollowCameraPreset CarHigh { get; } = new() { StayBehind = true, Distance = 12f, Pitch = 28f, Height = 1.2f, FieldOfView = 55f, LeastRoom = 5f };
 
     /// <summary>The bicycle's camera (its target is set when the bike is built): it rides behind, as the car's does.</summary>
     public static FollowCameraPreset Bicycle { get; } = new() { StayBehind = true, Distance = 4.6f, Height = 1.4f, Pitch = 14f };
@@ -39,6 +39,9 @@ public sealed record FollowCameraPreset
 
     public float Smoothing { get; init; } = 8f;
 
+    /// <summary>The least room behind the subject before the view climbs over it.</summary>
+    public float LeastRoom { get; init; } = 1.6f;
+
     /// <summary>The view indoors: from behind, a little steeper, the walls in the way hidden.</summary>
     public float IndoorDistance { get; init; } = 4.6f;
 
@@ -56,6 +59,7 @@ public sealed record FollowCameraPreset
         follow.height = Height;
         follow.pitch = Pitch;
         follow.smoothing = Smoothing;
+        follow.leastRoom = LeastRoom;
         follow.indoorDistance = IndoorDistance;
         follow.indoorPitch = IndoorPitch;
         follow.indoors = indoors;

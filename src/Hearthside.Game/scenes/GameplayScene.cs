@@ -64,6 +64,8 @@ public static class GameplayScene
 
         var hud = GameplayHud.Build(null, g);
         BuildCountdown(hud, timer, g);
+        var fade = hud.FadeToBlack.GetComponent<FadeOverlay>();
+        timer.outOfPlay = () => hud.ModeGate.Mode is HudMode.Cutscene or HudMode.None || fade is { Covering: true };
         var music = controllerObject.AddComponent<MusicDirector>();
         music.countdown = timer;
         music.indoors = () => houses.Focus is { } f && houses.IsIndoors(f) && hud.ModeGate.Mode != HudMode.Driving;

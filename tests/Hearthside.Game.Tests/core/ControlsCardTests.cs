@@ -39,7 +39,9 @@ public sealed class ControlsCardTests
         Assert.False(g.ControlsCard.IsOpen);
         Assert.False(Gameplay_Script_Handler.IsPaused);
         Assert.Equal(1f, GameTime.TimeScale);
-        scene.Runner.StepSeconds(3f);
+
+        // The opening shot (3.8 s) plays behind the card; the countdown waits for it too.
+        scene.Runner.StepSeconds(5f);
         Assert.True(timer.TimerVal < clock);
 
         // The next visit of level 1 starts without it.

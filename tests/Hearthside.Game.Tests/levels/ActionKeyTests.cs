@@ -91,7 +91,7 @@ public sealed class ActionKeyTests
     }
 
     /// <summary>Lets the autopilot play until someone walks, then leaves the keys to the test.</summary>
-    private static ThirdPersonController WalkerInHand(HeadlessRunner runner)
+    internal static ThirdPersonController WalkerInHand(HeadlessRunner runner)
     {
         var pilot = new LevelAutopilot(runner.Runtime, null);
         ThirdPersonController? walker = null;

@@ -82,6 +82,29 @@ public sealed class FollowCameraSightTests
     }
 
     [Fact]
+    public void A_piano_between_the_eye_and_any_part_of_the_dog_is_faded_not_only_one_in_line_with_its_middle()
+    {
+        GameRun.Reset();
+        SceneObject dog = null!;
+        MeshRenderer piano = null!;
+        FollowCamera follow = null!;
+        var runner = HeadlessRunner.Start([new SceneDefinition("S", _ =>
+        {
+            // The dog side-on, its head to the right; the piano's end covers the head and shoulders, not the middle.
+            dog = CharacterPrefabs.Dog(null, "Dog", Vector3.Zero, yaw: 90f);
+            dog.GetComponent<Rigidbody>()!.IsKinematic = true;
+            piano = Shapes.Part(new SceneObject("Room"), "Piano", PrimitiveMesh.Cube, new Vector3(0.75f, 0.65f, -1.2f), new Vector3(1.3f, 1.3f, 0.6f), Palette.Mat(Palette.Cream), isStatic: true).GetComponent<MeshRenderer>()!;
+            follow = FollowCameraPreset.Dog.AddTo(new SceneObject("dog_cam"), GameplayRig.DogCamDepth, dog.Transform);
+        })]);
+        runner.Step(30);
+
+        Assert.True(Eye(follow).Z < -1.5f, $"the eye at {Eye(follow)} stays behind the piano");
+        var covered = dog.GetComponentsInChildren<MeshRenderer>().Where(p => DrawnShape.SegmentHits(piano, Eye(follow), DrawnShape.WorldSphere(p).Centre, out _)).ToList();
+        Assert.NotEmpty(covered);
+        Assert.True(piano.Enabled && piano.Material.Color.A < 0.5f, $"the piano hides {string.Join(", ", covered.Select(p => p.Name))} and is still solid");
+    }
+
+    [Fact]
     public void The_eye_never_sits_in_a_drawn_shape_behind_the_subject_it_pulls_in_front_and_stays_behind()
     {
         MeshRenderer block = null!;
@@ -164,6 +187,10 @@ public sealed class FollowCameraSightTests
         }
 
         Assert.Equal(400f * follow.mouseDegreesPerPixel, follow.yaw - before, 1);
+
+        // The view itself has turned that far by the last frame, not trailing after the gliding eye.
+        var f = follow.Transform.Forward;
+        Assert.Equal(0f, MathUtil.DeltaAngle(MathF.Atan2(f.X, f.Z) * MathUtil.Rad2Deg, follow.yaw), 0);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Packages;
+using Hearthside.Game.Scenes;
+using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.Tests.Level;
 
 namespace Hearthside.Game.Tests.Packages;
@@ -73,4 +75,36 @@ public sealed class WalkingKeysTests
         Assert.True(MathF.Abs(follow.yaw) > 30f, $"the stick should have turned the view, yaw {follow.yaw}");
         Assert.True(Vector3.Dot(went, Vector3.Normalize(new Vector3(view.X, 0, view.Z))) > 0.95f, $"W goes along the turned view, went {went}");
     }
+
+    [Theory]
+    [InlineData(KeyCode.D, 1f)]
+    [InlineData(KeyCode.A, -1f)]
+    public void The_dog_held_on_a_side_key_goes_straight_across_the_view_and_the_view_does_not_swing_after_it(KeyCode key, float side)
+    {
+        GameRun.Reset();
+        SceneObject dog = null!;
+        FollowCamera follow = null!;
+        var runner = HeadlessRunner.Start([new SceneDefinition("S", _ =>
+        {
+            dog = CharacterPrefabs.Dog(null, "Dog", Vector3.Zero);
+            dog.GetComponent<Rigidbody>()!.UseGravity = false;
+            follow = FollowCameraPreset.Dog.AddTo(new SceneObject("dog_cam"), GameplayRig.DogCamDepth);
+        })]);
+        runner.Step(5);
+        var view = Flat(follow.Transform.Forward);
+        var right = new Vector3(view.Z, 0, -view.X);
+
+        runner.Input.SetKey(key, true);
+        for (var i = 0; i < 180; i++)
+        {
+            runner.Step();
+            Assert.True(Vector3.Dot(view, Flat(follow.Transform.Forward)) > 0.999f, $"the view swung after {i} steps");
+        }
+
+        var went = dog.Transform.Position;
+        Assert.True(Vector3.Dot(went, right) * side > 4f, $"went {went}");
+        Assert.InRange(MathF.Abs(Vector3.Dot(went, view)), 0f, 0.1f);
+    }
+
+    private static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0, v.Z));
 }

@@ -46,17 +46,7 @@ public sealed class LevelRewardTests
         PrefStore.SetInt(SaveKeys.Stars(4), storedStars);
         PrefStore.SetInt(SaveKeys.TotalCoinsEarned, 120);
         var g = f.Controller;
-        var countdown = g.SceneObject.AddComponent<TimeScript>();
-        countdown.TimerVal = 300f;
-        countdown.Enabled = false;
-        g.SceneObject.AddComponent<LevelStopwatch>().controller = g;
-
-        f.PressOk();
-        f.Runner.StepSeconds(10f);
-        g.level_complete_dailoug(0f);
-        f.Runner.StepSeconds(0.5f);
-
-        var card = g.level_complete!.GetComponent<LevelResultCard>()!;
+        var card = FinishAfter(f, 10f);
         Assert.Equal(3, card.Stars);
         Assert.Equal(coinsWon, card.CoinsWon);
         Assert.Equal(keptStars, PrefStore.GetInt(SaveKeys.Stars(4), 0));
@@ -64,7 +54,7 @@ public sealed class LevelRewardTests
         Assert.Equal(TextCatalog.Get("level.complete.allStars"), card.starHint!.Content);
 
         // The stars pop in one by one, then the coins count up to the new balance.
-        var reveal = g.level_complete.GetComponent<ResultReveal>()!;
+        var reveal = g.level_complete!.GetComponent<ResultReveal>()!;
         Assert.True(f.Runner.StepUntil(() => reveal.Done, 600), "the reward never finished showing");
         Assert.All(reveal.stars, s => Assert.Same(reveal.earned, s.Sprite));
         Assert.Equal(coinsWon > 0, reveal.coinRow!.ActiveSelf);
@@ -78,6 +68,15 @@ public sealed class LevelRewardTests
     public void A_slow_finish_says_what_the_next_star_asks()
     {
         using var f = GameplayFixture.Create(selectedLevel: 3).PastLoading();
+        var card = FinishAfter(f, 125f);
+        Assert.Equal(2, card.Stars);
+        Assert.Equal(2, LevelStars.Read(3));
+        Assert.Equal(TextCatalog.Format("level.complete.nextStar", "2:00", 3), card.starHint!.Content);
+    }
+
+    /// <summary>Confirms the objective, plays for <paramref name="seconds"/> and completes the level; returns its card.</summary>
+    private static LevelResultCard FinishAfter(GameplayFixture f, float seconds)
+    {
         var g = f.Controller;
         var countdown = g.SceneObject.AddComponent<TimeScript>();
         countdown.TimerVal = 300f;
@@ -85,13 +84,9 @@ public sealed class LevelRewardTests
         g.SceneObject.AddComponent<LevelStopwatch>().controller = g;
 
         f.PressOk();
-        f.Runner.StepSeconds(125f);
+        f.Runner.StepSeconds(seconds);
         g.level_complete_dailoug(0f);
         f.Runner.StepSeconds(0.5f);
-
-        var card = g.level_complete!.GetComponent<LevelResultCard>()!;
-        Assert.Equal(2, card.Stars);
-        Assert.Equal(2, LevelStars.Read(3));
-        Assert.Equal(TextCatalog.Format("level.complete.nextStar", "2:00", 3), card.starHint!.Content);
+        return g.level_complete!.GetComponent<LevelResultCard>()!;
     }
 }

@@ -20,9 +20,54 @@ public static class StepGoals
             return basket;
         }
 
+        if (!driving)
+        {
+            foreach (var b in runtime.FindAll<FetchBasket>())
+            {
+                if (NextToFetch(b, here) is { } item)
+                {
+                    return item;
+                }
+            }
+        }
+
         return driving
             ? Armed<LevelTaskHandler>(runtime) ?? Armed<LevelCompletehandler>(runtime) ?? NearestHousehold(runtime, here)
             : Armed<LevelCompletehandler>(runtime) ?? Armed<LevelTaskHandler>(runtime) ?? NearestHousehold(runtime, here) ?? Armed<PlayerEntering_Car>(runtime);
+    }
+
+    /// <summary>
+    /// Where a guide to <paramref name="target"/> should lead: a basket that takes nothing yet (nothing
+    /// carried) sends the player to the nearest thing still to fetch; anything else is its own goal.
+    /// </summary>
+    public static SceneObject Lead(SceneObject target, Vector3 here) =>
+        target.GetComponent<FetchBasket>() is { } basket && NextToFetch(basket, here) is { } item ? item : target;
+
+    /// <summary>The nearest thing the live basket still waits for while nothing is carried; null otherwise.</summary>
+    public static SceneObject? NextToFetch(FetchBasket basket, Vector3 here)
+    {
+        if (!basket.IsActiveAndEnabled || basket.Carrying != null || basket.Delivered >= basket.items.Length)
+        {
+            return null;
+        }
+
+        SceneObject? best = null;
+        var bestDistance = float.PositiveInfinity;
+        foreach (var item in basket.items)
+        {
+            if (item == null || item.IsDestroyed || !StillWaits(item.SceneObject))
+            {
+                continue;
+            }
+
+            var d = Vector3.DistanceSquared(here, item.Transform.Position);
+            if (d < bestDistance)
+            {
+                (best, bestDistance) = (item.SceneObject, d);
+            }
+        }
+
+        return best;
     }
 
     /// <summary>The component is live and its object has a trigger box that is on.</summary>

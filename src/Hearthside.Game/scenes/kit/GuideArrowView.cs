@@ -1,4 +1,5 @@
 using Hearthside.Game.Level;
+using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Level.Wayfinding;
 using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Ui;
@@ -10,13 +11,12 @@ namespace Hearthside.Game.Scenes.Kit;
 /// follows the one that came on last, and shows it hovering over the head of whoever the player
 /// controls (person, dog, car or bicycle), turned flat towards that arrow's target. It keeps clear of
 /// the player's body, stays within a tenth of the screen's height at any distance, and is hidden in
-/// cut-scenes, on mini-game screens and when no one is under control.
-/// A guide arrow that switched itself off on its timer while its stage is still open comes back
-/// whenever the player strays: moves away from its target, or gets no nearer for a while. It goes for
-/// good once the player has come close to its target.
+/// cut-scenes, on mini-game screens and when no one is under control. It stays up for the whole step:
+/// players who lost it indoors had nothing to go by.
 /// Where a step has no guide of its own, the view's own <see cref="stepGuide"/> points at the zone the
-/// step waits on, with the same timer. The arrow turns along the way the <see cref="trail"/> shows
-/// (round walls, along roads), not straight at the target.
+/// step waits on. A basket that takes nothing yet sends the player to the nearest thing to fetch.
+/// The arrow turns to the trail's next point (<see cref="Aim"/>, round walls, along roads), the same
+/// point the compass shows, never straight through a wall at the target.
 /// </summary>
 public sealed class GuideArrowView : ScriptComponent
 {
@@ -49,24 +49,8 @@ public sealed class GuideArrowView : ScriptComponent
     /// <summary>How far the arrow tips its top towards the camera beyond facing it along its length, degrees.</summary>
     public const float NoseDip = 22f;
 
-    /// <summary>Metres nearer (or farther) that count as closing in on (or straying from) a lapsed guide's target.</summary>
-    public const float StrayMetres = 3f;
-
-    /// <summary>Seconds without closing in after which a lapsed guide shows again.</summary>
-    public const float StallSeconds = 5f;
-
-    /// <summary>Within this many metres of its target a lapsed guide is done with.</summary>
-    public const float ReachedMetres = 8f;
-
     [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<Collider> Colliders = new();
-
-    private readonly Dictionary<LookAt2D, float> _liveSince = new();
-    private readonly List<LookAt2D> _lapsed = new();
-    private LookAt2D? _watched;
-    private float _nearest;
-    private float _nearestAt;
-    private bool _strayed;
 
     private readonly Dictionary<LookAt2D, int> _cameOn = new();
     private List<LookAt2D> _pointers = new();
@@ -78,8 +62,14 @@ public sealed class GuideArrowView : ScriptComponent
     /// <summary>What the arrow hovers over now, if anything.</summary>
     public SceneObject? Over { get; private set; }
 
-    /// <summary>The guide whose way is on show: the one shown, else the newest lapsed one still open.</summary>
+    /// <summary>The guide whose way is on show (the one shown, also while no one is under control).</summary>
     public LookAt2D? Leading { get; private set; }
+
+    /// <summary>Where the way on show leads: the guide's target, or the thing to fetch for a basket that takes nothing yet.</summary>
+    public SceneObject? Goal { get; private set; }
+
+    /// <summary>The trail's next point on the way to <see cref="Goal"/>, which the arrow and the compass turn to.</summary>
+    public Vector3? Aim { get; private set; }
 
     protected override void Start() => _pointers = SceneObject.Runtime.FindAll<LookAt2D>(includeInactive: true);
 
@@ -92,10 +82,11 @@ public sealed class GuideArrowView : ScriptComponent
             : null;
         LookForStepGoal(mode == HudMode.Driving);
         Shown = Newest();
-        Shown ??= Strayed();
-        Leading = Shown ?? (_lapsed.Count > 0 && StillOpen(_lapsed[^1]) ? _lapsed[^1] : null);
+        Leading = Shown;
         var controlled = Over is { ActiveInHierarchy: true };
-        trail?.Follow(controlled ? Over : null, controlled ? Leading?.currentTarget : null, mode == HudMode.Driving);
+        Goal = Shown?.currentTarget is { } target ? (Over != null ? StepGoals.Lead(target, Over.Transform.Position) : target) : null;
+        trail?.Follow(controlled ? Over : null, controlled ? Goal : null, mode == HudMode.Driving);
+        Aim = controlled && Goal != null ? trail?.AimPoint(Goal.Transform.Position) ?? Goal.Transform.Position : null;
         var show = Shown != null && controlled;
         if (visual != null && visual.ActiveSelf != show)
         {
@@ -131,13 +122,8 @@ public sealed class GuideArrowView : ScriptComponent
 
         Transform.Position = at;
         Transform.LocalScale = new Vector3(scale);
-        var aim = Shown!.currentTarget!.Transform.Position;
+        var aim = Aim!.Value;
         aim.Y = at.Y;
-        if (trail != null && Shown == Leading)
-        {
-            aim = trail.AimPoint(aim);
-        }
-
         if (Vector3.DistanceSquared(aim, at) > 1e-4f)
         {
             Transform.Rotation = Facing(Vector3.Normalize(aim - at), cam.Transform.Position - at);
@@ -163,9 +149,8 @@ public sealed class GuideArrowView : ScriptComponent
     }
 
     /// <summary>
-    /// With no guide of the level up or still open, points the step guide at the zone the step waits on
-    /// (the same zone while it still waits, unless another is clearly nearer), and restarts its timer
-    /// whenever that zone changes.
+    /// With no guide of the level up, points the step guide at the zone the step waits on (the same zone
+    /// while it still waits, unless another is clearly nearer).
     /// </summary>
     private void LookForStepGoal(bool driving)
     {
@@ -178,7 +163,7 @@ public sealed class GuideArrowView : ScriptComponent
         var levelGuideUp = false;
         foreach (var p in _pointers)
         {
-            if (p != stepGuide && !p.IsDestroyed && ((p.SceneObject.ActiveInHierarchy && Waits(p.currentTarget)) || (_lapsed.Contains(p) && StillOpen(p))))
+            if (p != stepGuide && !p.IsDestroyed && p.SceneObject.ActiveInHierarchy && Waits(p.currentTarget))
             {
                 levelGuideUp = true;
                 break;
@@ -203,8 +188,6 @@ public sealed class GuideArrowView : ScriptComponent
         }
 
         _cameOn.Remove(stepGuide);
-        _liveSince.Remove(stepGuide);
-        _lapsed.Remove(stepGuide);
         stepGuide.targets = [goal];
         stepGuide.currentTarget = goal;
         stepGuide.SceneObject.SetActive(false);
@@ -241,56 +224,13 @@ public sealed class GuideArrowView : ScriptComponent
     }
 
     /// <summary>
-    /// The newest guide that ran out its time with its stage still open, while the player under
-    /// control strays from its target; null otherwise.
-    /// </summary>
-    private LookAt2D? Strayed()
-    {
-        _lapsed.RemoveAll(p => !StillOpen(p));
-        var p = _lapsed.Count > 0 ? _lapsed[^1] : null;
-        if (p == null || Over == null)
-        {
-            return null;
-        }
-
-        var d = Flat(Over.Transform.Position - p.currentTarget!.Transform.Position);
-        if (p != _watched)
-        {
-            (_watched, _nearest, _nearestAt, _strayed) = (p, d, GameTime.Time, false);
-        }
-
-        if (d < ReachedMetres)
-        {
-            _lapsed.Remove(p);
-            _watched = null;
-            return null;
-        }
-
-        if (d < _nearest - StrayMetres)
-        {
-            (_nearest, _nearestAt, _strayed) = (d, GameTime.Time, false);
-        }
-        else if (d > _nearest + StrayMetres || GameTime.Time - _nearestAt > StallSeconds)
-        {
-            _strayed = true;
-        }
-
-        return _strayed ? p : null;
-    }
-
-    /// <summary>Switched off by itself alone: its stage is still on and its target still there.</summary>
-    private static bool StillOpen(LookAt2D p) =>
-        !p.IsDestroyed && !p.SceneObject.ActiveSelf && p.SceneObject.Transform.Parent?.SceneObject is { ActiveInHierarchy: true }
-        && Waits(p.currentTarget);
-
-    /// <summary>
-    /// The target is there and still takes the player: a zone whose box is off for now (the basket while
-    /// nothing is carried) is no place to send them.
+    /// The target is there and still takes the player: a zone whose box is off for now is no place to
+    /// send them, but a basket that takes nothing yet still leads to the things to fetch.
     /// </summary>
     private static bool Waits(SceneObject? target) =>
-        target is { IsDestroyed: false, ActiveInHierarchy: true } && target.GetComponent<BoxCollider>() is not { IsTrigger: true, Enabled: false };
-
-    private static float Flat(Vector3 v) => MathF.Sqrt((v.X * v.X) + (v.Z * v.Z));
+        target is { IsDestroyed: false, ActiveInHierarchy: true }
+        && (target.GetComponent<BoxCollider>() is not { IsTrigger: true, Enabled: false }
+            || (target.GetComponent<FetchBasket>() is { } basket && StepGoals.NextToFetch(basket, target.Transform.Position) != null));
 
     private LookAt2D? Newest()
     {
@@ -301,23 +241,14 @@ public sealed class GuideArrowView : ScriptComponent
             var live = !p.IsDestroyed && p.SceneObject.ActiveInHierarchy && Waits(p.currentTarget);
             if (!live)
             {
-                if (_cameOn.Remove(p) && _liveSince.Remove(p, out var on) && p.GetComponent<DisableMe>() is { } timer
-                    && GameTime.Time - on >= timer.time - 0.05f && StillOpen(p))
-                {
-                    // Its timer ran out while the player is still on the way there.
-                    _lapsed.Remove(p);
-                    _lapsed.Add(p);
-                }
-
+                _cameOn.Remove(p);
                 continue;
             }
 
-            _lapsed.Remove(p);
             if (!_cameOn.TryGetValue(p, out var since))
             {
                 since = GameTime.FrameCount;
                 _cameOn[p] = since;
-                _liveSince[p] = GameTime.Time;
             }
 
             if (since >= bestFrame)

@@ -81,8 +81,11 @@ public sealed class GuideTrail : ScriptComponent
         Place(Ground(traveller), driving);
     }
 
-    /// <summary>The point a little ahead along the way, for the arrow to turn to; the target itself when there is no way.</summary>
-    public Vector3 AimPoint(Vector3 fallback) => AimPoint(fallback, _driving ? 12f : 2.5f);
+    /// <summary>
+    /// The trail's next point, a little ahead along the way, that the arrow and the compass both turn to
+    /// (by car far enough to show the next turn early); the target itself when there is no way.
+    /// </summary>
+    public Vector3 AimPoint(Vector3 fallback) => AimPoint(fallback, _driving ? 18f : 2.5f);
 
     /// <summary>The point <paramref name="ahead"/> metres along the way; the target itself when there is no way.</summary>
     public Vector3 AimPoint(Vector3 fallback, float ahead)

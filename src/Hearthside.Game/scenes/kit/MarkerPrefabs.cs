@@ -75,8 +75,8 @@ public static class MarkerPrefabs
     }
 
     /// <summary>
-    /// A guide arrow: points from where a stage opens at its target and goes away after 15 seconds (or
-    /// when its stage is done). It has no look of its own: the one <see cref="GuideArrowView"/> of the
+    /// A guide arrow: points from where a stage opens at its target until its stage is done or its target
+    /// stops taking the player. It has no look of its own: the one <see cref="GuideArrowView"/> of the
     /// scene shows the newest live guide arrow over the player's head.
     /// </summary>
     public static SceneObject GuideArrow(SceneObject parent, string name, Vector3 at, SceneObject target, bool active = true)
@@ -85,8 +85,6 @@ public static class MarkerPrefabs
         root.Transform.Position = at + new Vector3(0, 2.5f, 0);
         var pointer = root.AddComponent<Hearthside.Game.Level.LookAt2D>();
         pointer.targets = [target];
-        var timer = root.AddComponent<Hearthside.Game.Level.DisableMe>();
-        timer.time = 15f;
         return root;
     }
 
@@ -108,7 +106,6 @@ public static class MarkerPrefabs
         view.trail = new SceneObject("GuideTrail", parent).AddComponent<GuideTrail>();
         var step = new SceneObject("StepGuide", root, active: false);
         view.stepGuide = step.AddComponent<Hearthside.Game.Level.LookAt2D>();
-        step.AddComponent<Hearthside.Game.Level.DisableMe>().time = 15f;
         return view;
     }
 

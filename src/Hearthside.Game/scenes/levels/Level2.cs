@@ -103,7 +103,7 @@ public static class Level2
         MarkerPrefabs.Footprints(s23, "PawsToMark", PassageEntrance + new Vector3(0, 0, 0.8f), HoseMark + new Vector3(0, 0, -0.9f));
         var arrowToMark = MarkerPrefabs.GuideArrow(s23, "ArrowToMark", PassageEntrance, mark);
 
-        SprayCameraShot.Add(root, new Vector3(5.5f, 3.4f, 1.6f), new Vector3(-3.5f, 0.8f, 6f));
+        SprayCameraShot.Add(root, new Vector3(5.5f, 3.4f, 1.6f), new Vector3(-3.5f, 0.8f, 6f), panel);
 
         // Last child: the end zone, never needed (the fire completes the level), kept inactive.
         LevelKit.EndZone(root, "EndZone_L2", HoseMark + new Vector3(-3, 0, 2), arrowToMark);

@@ -100,7 +100,7 @@ public static class Level6
         MarkerPrefabs.GuideArrow(s65, "ArrowToDrive", TownLayout.HardwareBay, pad);
         MarkerPrefabs.Arrow(s65, "MarkerOverDrive", HosePad + new Vector3(0, 0.6f, 0));
 
-        SprayCameraShot.Add(root, new Vector3(7.2f, 3.2f, -1.2f), new Vector3(1.5f, 0.6f, 6.5f));
+        SprayCameraShot.Add(root, new Vector3(7.2f, 3.2f, -1.2f), new Vector3(1.5f, 0.6f, 6.5f), panel);
 
         // S6.4, the last child (switched on by getting into the car): the hardware bay.
         var s64 = new SceneObject("S6.4", root, active: false);

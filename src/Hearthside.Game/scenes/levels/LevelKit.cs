@@ -140,6 +140,7 @@ public static class LevelKit
     {
         var box = UiKit.Panel(hud.Canvas, name, UiKit.BottomCentre, new Vector2(0, -240), new Vector2(640, 110), UiPalette.Card, 22f, active: false);
         box.GetComponent<Image>()!.RaycastTarget = false;
+        CountdownHold.Mark(box, playGoesOn: true);
         UiKit.Label(box, "Who", who, 22f, UiKit.TopLeft, new Vector2(24, 10), new Vector2(300, 30), UiPalette.Title, TextAnchor.MiddleLeft);
         UiKit.Label(box, "Text", text, 28f, UiKit.TopLeft, new Vector2(24, 42), new Vector2(592, 56), UiPalette.Ink, TextAnchor.MiddleLeft);
         return box;
@@ -171,25 +172,32 @@ public static class LevelKit
     }
 
     /// <summary>
-    /// The hose panel: "hose.suitUp" (greys out once pressed) when <paramref name="suitUp"/>, and "hose.spray",
-    /// which starts the spraying and closes the panel.
+    /// The hose panel: a line saying what to do, "hose.suitUp" (greys out once pressed; Q) when <paramref name="suitUp"/>,
+    /// and "hose.spray" (the action keys, or a click), which starts the spraying and closes the panel: one key per button.
     /// </summary>
     public static SceneObject HosePanel(SceneObject root, string name, Gameplay_Script_Handler g, bool suitUp)
     {
-        var panel = ScreenPanel(root, name, "hose.title", suitUp ? 248f : 170f);
-        var y = 64f;
+        var panel = ScreenPanel(root, name, "hose.title", suitUp ? 252f : 180f);
+        var hint = UiKit.Label(panel, "Hint", "hose.hint", 19f, UiKit.TopCentre, new Vector2(0, 48), new Vector2(CardWidth - 24f, 52), UiPalette.Title);
+        hint.RaycastTarget = false;
+        var keys = panel.AddComponent<Hearthside.Game.Activities.ButtonHotkeys>();
+        var y = 104f;
         if (suitUp)
         {
-            var suit = ActionKeyButton.Mark(UiKit.Button(panel, "SuitUpButton", "hose.suitUp", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 76), UiPalette.Retry, 28f));
+            var suit = UiKit.Button(panel, "SuitUpButton", "hose.suitUp", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 64), UiPalette.Retry, 28f);
             suit.OnClick.Bind(g, nameof(Gameplay_Script_Handler.fireFighterClothesHandler));
             suit.OnClick.AddListener(() => suit.Interactable = false);
-            y += 90f;
+            KeyCaptions.Add(suit, "Q");
+            keys.Add(KeyCode.Q, suit);
+            y += 72f;
         }
 
-        // Beside the walking player's own controls: the action key presses these as it opens a door.
-        var spray = ActionKeyButton.Mark(UiKit.Button(panel, "SprayButton", "hose.spray", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 76), UiPalette.Home, 30f));
+        var spray = ActionKeyButton.Mark(UiKit.Button(panel, "SprayButton", "hose.spray", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 64), UiPalette.Home, 30f));
         spray.OnClick.Bind(g, nameof(Gameplay_Script_Handler.sprayWater_ON));
         spray.OnClick.AddListener(() => panel.SetActive(false));
+
+        // Read by the panel itself: on the mark the walking controls are off, so the action key has no walker to act for.
+        keys.Add(KeyCode.E, spray).Add(KeyCode.Return, spray).Add(KeyCode.KeypadEnter, spray).Add(KeyCode.GamepadSouth, spray);
         return panel;
     }
 

@@ -19,6 +19,9 @@ public sealed class FadeOverlay : ScriptComponent
 
     public float Alpha { get; private set; }
 
+    /// <summary>Whether it darkens the screen now (shown and not yet cleared).</summary>
+    public bool Covering => SceneObject.ActiveInHierarchy && (Alpha > 0f || _shownFor == 0f);
+
     private float _shownFor;
 
     protected override void OnEnable()

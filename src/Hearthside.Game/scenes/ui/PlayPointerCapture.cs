@@ -72,9 +72,18 @@ public sealed class PlayPointerCapture : ScriptComponent
         for (var i = 0; i < _cards.Count; i++)
         {
             var card = _cards[i];
-            if (!card.IsDestroyed && card.SceneObject.ActiveInHierarchy && card.SceneObject.GetComponentInChildren<Button>() is { Interactable: true })
+            if (card.IsDestroyed || !card.SceneObject.ActiveInHierarchy)
             {
-                return true;
+                continue;
+            }
+
+            // Any of its buttons: one already pressed and greyed (the hose's Suit up) leaves the others to click.
+            foreach (var button in card.SceneObject.GetComponentsInChildren<Button>())
+            {
+                if (button.Interactable)
+                {
+                    return true;
+                }
             }
         }
 

@@ -42,7 +42,8 @@ public sealed class ResultReveal : ScriptComponent
             stars[i].RectTransform.SizeDelta = new Vector2(starSize, starSize);
         }
 
-        coinRow?.SetActive(result is { CoinsWon: > 0 });
+        // The coins come in once the stars are shown: a "+0" at first reads as nothing won.
+        coinRow?.SetActive(false);
         ShowCoins(0f);
     }
 
@@ -75,8 +76,9 @@ public sealed class ResultReveal : ScriptComponent
             stars[i].RectTransform.SizeDelta = new Vector2(starSize * scale, starSize * scale);
         }
 
-        if (result.CoinsWon > 0)
+        if (result.CoinsWon > 0 && _t >= CountStart)
         {
+            coinRow?.SetActive(true);
             ShowCoins(Math.Clamp((_t - CountStart) / CountSeconds, 0f, 1f));
         }
     }

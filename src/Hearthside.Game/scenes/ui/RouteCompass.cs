@@ -5,16 +5,13 @@ namespace Hearthside.Game.Scenes.Ui;
 
 /// <summary>
 /// A small compass at the top right of the screen while driving or riding: its needle points along the
-/// way the guide's trail shows (the next turn of the road), seen from the camera, so the driver knows
+/// way the guide's trail shows (its next point, the one the arrow turns to), seen from the camera, so the driver knows
 /// which way to turn before the marks on the road come into view.
 /// </summary>
 public sealed class RouteCompass : ScriptComponent
 {
     /// <summary>Needle directions painted, one per 15 degrees.</summary>
     public const int Directions = 24;
-
-    /// <summary>Metres ahead along the way the needle points at.</summary>
-    public const float AheadMetres = 25f;
 
     private const int Face = 64;
 
@@ -55,10 +52,11 @@ public sealed class RouteCompass : ScriptComponent
     protected override void LateUpdate()
     {
         var over = guide?.Over;
-        var target = guide?.Leading?.currentTarget;
+        var aim = guide?.Aim;
         var cam = Camera.Main;
-        Shown = over != null && target != null && cam != null
-            ? DirectionIndex(cam.Transform.Forward, (guide!.trail?.AimPoint(target.Transform.Position, AheadMetres) ?? target.Transform.Position) - over.Transform.Position)
+        // The same next point the arrow turns to, so the two never disagree.
+        Shown = over != null && aim != null && cam != null
+            ? DirectionIndex(cam.Transform.Forward, aim.Value - over.Transform.Position)
             : -1;
         if (needle == null)
         {

@@ -216,6 +216,45 @@ public sealed class WayFindingTests
     }
 
     [Fact]
+    public void Round_a_wall_the_arrow_and_the_compass_turn_to_the_trails_next_point()
+    {
+        var rt = WalledTown(door: false);
+        var runner = new HeadlessRunner(rt);
+        var g = new SceneObject("Controller", null, active: false).AddComponent<Gameplay_Script_Handler>();
+        var walker = Bodies.Walker(new Vector3(0, 0, -4));
+        var cam = new SceneObject("Cam");
+        cam.AddComponent<Camera>();
+        cam.AddComponent<Hearthside.Game.Packages.FollowCamera>().target = walker.Transform;
+        g.thirdPersonPlayerCam = cam;
+        g.thirdPersonPlayer_father = walker;
+        var gate = new SceneObject("Gate").AddComponent<Hearthside.Game.Scenes.Ui.ControlModeGate>();
+        gate.controller = g;
+        var hud = new SceneObject("Hud");
+        var view = MarkerPrefabs.GuideArrowView(hud, gate);
+        var compass = new SceneObject("Compass", hud).AddComponent<Hearthside.Game.Scenes.Ui.RouteCompass>();
+        compass.guide = view;
+        var stage = new SceneObject("Stage", null, active: false);
+        var goal = Shapes.Empty(stage, "Goal", new Vector3(0, 0, 4));
+        Shapes.Zone(goal, new Vector3(1.5f, 2f, 1.5f));
+        MarkerPrefabs.GuideArrow(stage, "ArrowToGoal", walker.Transform.Position, goal);
+        runner.Step();
+        stage.SetActive(true);
+        runner.StepSeconds(1f);
+
+        Assert.True(view.visual!.ActiveSelf);
+        var next = view.trail!.AimPoint(goal.Transform.Position);
+        Assert.Equal(next, view.Aim);
+        var way = Vector3.Transform(Vector3.UnitZ, view.Transform.Rotation);
+        var toNext = next - view.Transform.Position;
+        var (pointed, wanted) = (Vector2.Normalize(new Vector2(way.X, way.Z)), Vector2.Normalize(new Vector2(toNext.X, toNext.Z)));
+        // Within the arrow's tip towards the camera (see the facing tests).
+        Assert.True(Vector2.Dot(pointed, wanted) > MathF.Cos(25f * MathUtil.Deg2Rad), $"the arrow points {pointed}, the trail goes on {wanted}");
+        // Round the wall's end, not through it at the goal; and the compass shows the same way.
+        Assert.True(MathF.Abs(pointed.X) > 0.5f, $"the arrow points {pointed}, through the wall");
+        Assert.Equal(Hearthside.Game.Scenes.Ui.RouteCompass.DirectionIndex(cam.Transform.Forward, next - walker.Transform.Position), compass.Shown);
+    }
+
+    [Fact]
     public void A_guide_to_a_basket_that_takes_nothing_yet_gives_way_to_the_thing_to_fetch()
     {
         GameRun.Reset();

@@ -1,0 +1,62 @@
+using Hearthside.Game.Core;
+using Hearthside.Game.Level;
+using Hearthside.Game.Scenes.Levels;
+using Hearthside.Game.TestSupport;
+
+namespace Hearthside.Game.Tests.Levels;
+
+/// <summary>
+/// The hose panel played as a player does: the dog walks onto the mark (the walking controls give way),
+/// Suit up and Spray are pressed by their own keys or clicked, with the pointer held as play holds it.
+/// </summary>
+public sealed class HosePanelTests
+{
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void On_the_hose_mark_suit_up_and_spray_answer_their_keys_and_clicks(bool suitByKey, bool sprayByKey)
+    {
+        using var scene = new RealGameplayScene(2);
+        var runner = scene.Runner;
+        var walker = ActionKeyTests.WalkerInHand(runner);
+        var g = Gameplay_Script_Handler.gsh!;
+        var root = g.CurrentLevelRoot!.Transform;
+        var mark = runner.Runtime.FindAll<WaterTrigger>(includeInactive: true).Single(w => w.Transform.IsChildOf(root));
+        for (var t = mark.Transform; t != null; t = t.Parent)
+        {
+            t.SceneObject.SetActive(true);
+        }
+
+        walker.Transform.Position = mark.Transform.Position + new Vector3(0, 0.05f, 0);
+        walker.Body!.Velocity = Vector3.Zero;
+        var panel = mark.SprayWater!;
+        Assert.True(runner.StepUntil(() => panel.ActiveInHierarchy, 100), "the hose panel never showed on the mark");
+        runner.Step(3);
+        Assert.True(runner.Runtime.FindAll<SprayCameraShot>().Single(s => s.Transform.IsChildOf(root)).shot!.ActiveSelf, "the fire is not in view while the panel asks to spray");
+
+        var buttons = panel.GetComponentsInChildren<Button>();
+        var suit = buttons.Single(b => b.Name == "SuitUpButton");
+        var spray = buttons.Single(b => b.Name == "SprayButton");
+        Press(runner, suit, suitByKey ? KeyCode.Q : KeyCode.None);
+        Assert.True(g.fireFighterClothes!.ActiveSelf, "Suit up did not dress Dad");
+        Assert.False(suit.Interactable);
+
+        Press(runner, spray, sprayByKey ? KeyCode.E : KeyCode.None);
+        Assert.True(runner.StepUntil(() => g.sprayingWater, 20), "Spray did not start the hose");
+    }
+
+    // A click lands where the pointer is: at the middle of the view while play holds it.
+    private static void Press(HeadlessRunner runner, Button button, KeyCode key)
+    {
+        if (key != KeyCode.None)
+        {
+            runner.Tap(key, 2);
+            return;
+        }
+
+        runner.Step();
+        var at = runner.Input.PointerCaptureWanted ? new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f) : button.RectTransform.ScreenRect.Center;
+        runner.ClickAt(at);
+    }
+}
