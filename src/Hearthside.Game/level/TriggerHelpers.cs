@@ -15,6 +15,10 @@ internal static class TriggerHelpers
         {
             box.Enabled = false;
         }
+
+        // A spent zone's ring goes out with it: left lit, it reads as the next place to go (a player
+        // sat on the counter's old ring beside the one of the stay).
+        c.Transform.Find("Ring")?.SceneObject.SetActive(false);
     }
 
     public static void Set(SceneObject? o, bool active) => o?.SetActive(active);

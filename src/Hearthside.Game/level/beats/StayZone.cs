@@ -17,6 +17,12 @@ public sealed class StayZone : ScriptComponent, IRepeatedZone, IGoalZone
     /// <summary>A zone kept shut (its box off) until the stay is done, so it cannot be reached before.</summary>
     public SceneObject? heldZone;
 
+    /// <summary>A disc on the ring that grows with the stay, so the player sees the wait count up (null: none).</summary>
+    public SceneObject? fill;
+
+    /// <summary>The disc's full width, reached when the stay is done.</summary>
+    public float fillDiameter = 1f;
+
     private float _still;
     private bool _wasStill;
 
@@ -25,6 +31,7 @@ public sealed class StayZone : ScriptComponent, IRepeatedZone, IGoalZone
     protected override void OnEnable()
     {
         _still = 0f;
+        ShowFill();
         BeatArea.Tell(stayText);
     }
 
@@ -42,11 +49,13 @@ public sealed class StayZone : ScriptComponent, IRepeatedZone, IGoalZone
 
             _still = 0f;
             _wasStill = false;
+            ShowFill();
             return;
         }
 
         _wasStill = true;
         _still += GameTime.DeltaTime;
+        ShowFill();
         if (_still >= seconds)
         {
             BeatArea.SetBox(heldZone, true);
@@ -54,5 +63,18 @@ public sealed class StayZone : ScriptComponent, IRepeatedZone, IGoalZone
             BeatArea.Tell(doneText);
             itemToShow?.SetActive(true);
         }
+    }
+
+    private void ShowFill()
+    {
+        if (fill == null)
+        {
+            return;
+        }
+
+        var p = Progress;
+        fill.SetActive(p > 0f);
+        var scale = fill.Transform.LocalScale;
+        fill.Transform.LocalScale = new Vector3(fillDiameter * p, scale.Y, fillDiameter * p);
     }
 }

@@ -1,4 +1,5 @@
 using Hearthside.Game.Level.Beats;
+using Hearthside.Game.Scenes.Kit;
 
 namespace Hearthside.Game.Scenes.Levels;
 
@@ -51,6 +52,9 @@ public static class BeatStage
         stay.itemToShow = next;
         stay.stayText = stayText;
         stay.movedText = stayText + "Moved";
+        stay.fillDiameter = MathF.Min(width, depth);
+        stay.fill = Shapes.Part(stay.SceneObject, "StayFill", PrimitiveMesh.Cylinder, new Vector3(0, 0.06f, 0), new Vector3(0f, 0.03f, 0f), Palette.Glow(Palette.Go, 0.7f));
+        stay.fill.SetActive(false);
         return stay;
     }
 
