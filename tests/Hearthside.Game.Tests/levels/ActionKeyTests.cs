@@ -1,9 +1,10 @@
-using Hearthside.Game.Autopilot;
 using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Packages;
 using Hearthside.Game.TestSupport;
+
+using Hearthside.Game.Tests.Support;
 
 namespace Hearthside.Game.Tests.Levels;
 
@@ -93,19 +94,7 @@ public sealed class ActionKeyTests
     /// <summary>Lets the autopilot play until someone walks, then leaves the keys to the test.</summary>
     internal static ThirdPersonController WalkerInHand(HeadlessRunner runner)
     {
-        var pilot = new LevelAutopilot(runner.Runtime, null);
-        ThirdPersonController? walker = null;
-        for (var i = 0; i < 2500 && walker == null; i++)
-        {
-            pilot.Tick();
-            runner.Step();
-            walker = runner.Runtime.FindAll<ThirdPersonController>().FirstOrDefault(w => w.SceneObject.ActiveInHierarchy && w.AcceptsInput && w.CompareTag("Player"));
-        }
-
-        Assert.NotNull(walker);
-        runner.Input.OverrideAxis("Vertical", null);
-        runner.Input.OverrideAxis("Horizontal", null);
-        walker!.runHeld = false;
+        var walker = AutopilotHandOver.Walker(runner);
         for (var i = 0; i < 200 && Gameplay_Script_Handler.gsh!.secObjective_dailoug!.ActiveSelf; i++)
         {
             Gameplay_Script_Handler.gsh.Ok_dailoug_pressedSec();

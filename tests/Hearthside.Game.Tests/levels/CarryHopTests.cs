@@ -1,8 +1,9 @@
-using Hearthside.Game.Autopilot;
 using Hearthside.Game.Core;
 using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Packages;
 using Hearthside.Game.TestSupport;
+
+using Hearthside.Game.Tests.Support;
 
 namespace Hearthside.Game.Tests.Levels;
 
@@ -16,19 +17,7 @@ public sealed class CarryHopTests
     {
         using var scene = new RealGameplayScene(12);
         var runner = scene.Runner;
-        var pilot = new LevelAutopilot(runner.Runtime, null);
-        ThirdPersonController? mum = null;
-        for (var i = 0; i < 2500 && mum == null; i++)
-        {
-            pilot.Tick();
-            runner.Step();
-            mum = runner.Runtime.FindAll<ThirdPersonController>().FirstOrDefault(w => w.SceneObject.ActiveInHierarchy && w.AcceptsInput && w.CompareTag("Player"));
-        }
-
-        Assert.NotNull(mum);
-        runner.Input.OverrideAxis("Vertical", null);
-        runner.Input.OverrideAxis("Horizontal", null);
-        mum!.runHeld = false;
+        var mum = AutopilotHandOver.Walker(runner);
         runner.Step(30);
         var root = Gameplay_Script_Handler.gsh!.CurrentLevelRoot!.Transform;
         var basket = runner.Runtime.FindAll<FetchBasket>(includeInactive: true).Single(b => b.Transform.IsChildOf(root));

@@ -1,8 +1,9 @@
-using Hearthside.Game.Autopilot;
 using Hearthside.Game.Core;
 using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Packages;
 using Hearthside.Game.TestSupport;
+
+using Hearthside.Game.Tests.Support;
 
 namespace Hearthside.Game.Tests.Levels;
 
@@ -51,19 +52,7 @@ public sealed class FetchFromAnySideTests
 
     private static ThirdPersonController WalkerInHand(HeadlessRunner runner)
     {
-        var pilot = new LevelAutopilot(runner.Runtime, null);
-        ThirdPersonController? walker = null;
-        for (var i = 0; i < 2500 && walker == null; i++)
-        {
-            pilot.Tick();
-            runner.Step();
-            walker = runner.Runtime.FindAll<ThirdPersonController>().FirstOrDefault(w => w.SceneObject.ActiveInHierarchy && w.AcceptsInput && w.CompareTag("Player"));
-        }
-
-        Assert.NotNull(walker);
-        runner.Input.OverrideAxis("Vertical", null);
-        runner.Input.OverrideAxis("Horizontal", null);
-        walker!.runHeld = false;
+        var walker = AutopilotHandOver.Walker(runner);
         runner.Step(2);
         return walker;
     }

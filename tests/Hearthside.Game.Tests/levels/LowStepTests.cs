@@ -1,7 +1,8 @@
-using Hearthside.Game.Autopilot;
 using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Kit;
 using Hearthside.Game.TestSupport;
+
+using Hearthside.Game.Tests.Support;
 
 namespace Hearthside.Game.Tests.Levels;
 
@@ -16,7 +17,7 @@ public sealed class LowStepTests
     {
         using var scene = new RealGameplayScene(12);
         var runner = scene.Runner;
-        var walker = WalkerInHand(runner);
+        var walker = AutopilotHandOver.Walker(runner);
         var at = new Vector3(40, 0, -40);
         var holder = new SceneObject("StepHolder");
         if (height >= PropPrefabs.FlowerBedHeight)
@@ -48,23 +49,5 @@ public sealed class LowStepTests
         }
 
         Assert.True(walker.Transform.Position.Z > at.Z + 1.5f, $"held back at {walker.Transform.Position} by a {height:0.00} m step");
-    }
-
-    private static ThirdPersonController WalkerInHand(HeadlessRunner runner)
-    {
-        var pilot = new LevelAutopilot(runner.Runtime, null);
-        ThirdPersonController? walker = null;
-        for (var i = 0; i < 2500 && walker == null; i++)
-        {
-            pilot.Tick();
-            runner.Step();
-            walker = runner.Runtime.FindAll<ThirdPersonController>().FirstOrDefault(w => w.SceneObject.ActiveInHierarchy && w.AcceptsInput && w.CompareTag("Player"));
-        }
-
-        Assert.NotNull(walker);
-        runner.Input.OverrideAxis("Vertical", null);
-        runner.Input.OverrideAxis("Horizontal", null);
-        walker!.runHeld = false;
-        return walker;
     }
 }
