@@ -29,26 +29,7 @@ internal static partial class LogText
             line = Credentials().Replace(line, "$1");
         }
 
-        var sb = new StringBuilder(Math.Min(line.Length, MaxLineLength));
-        foreach (var c in line)
-        {
-            if (sb.Length >= MaxLineLength)
-            {
-                sb.Append('…');
-                break;
-            }
-
-            if (char.IsControl(c))
-            {
-                sb.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
-            }
-            else
-            {
-                sb.Append(c);
-            }
-        }
-
-        return sb.ToString();
+        return Escaped(line, MaxLineLength);
     }
 
     // The user-information part of an address: after "scheme://", up to the last '@' before the host.
@@ -63,10 +44,16 @@ internal static partial class LogText
             return string.Empty;
         }
 
-        var sb = new StringBuilder(Math.Min(text.Length, MaxLength));
+        return Escaped(text, MaxLength);
+    }
+
+    // Control characters as \uXXXX, cut with an ellipsis once the result reaches the bound.
+    private static string Escaped(string text, int bound)
+    {
+        var sb = new StringBuilder(Math.Min(text.Length, bound));
         foreach (var c in text)
         {
-            if (sb.Length >= MaxLength)
+            if (sb.Length >= bound)
             {
                 sb.Append('…');
                 break;
