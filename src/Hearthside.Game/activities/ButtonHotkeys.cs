@@ -7,10 +7,18 @@ namespace Hearthside.Game.Activities;
 public sealed class ButtonHotkeys : ScriptComponent
 {
     private readonly List<(KeyCode Key, Button Button)> _keys = new();
+    private readonly List<(string Action, Button Button)> _actions = new();
 
     public ButtonHotkeys Add(KeyCode key, Button button)
     {
         _keys.Add((key, button));
+        return this;
+    }
+
+    /// <summary>The keys of a named action press the button: the one the player chose, looked up at each press.</summary>
+    public ButtonHotkeys Add(string action, Button button)
+    {
+        _actions.Add((action, button));
         return this;
     }
 
@@ -36,6 +44,14 @@ public sealed class ButtonHotkeys : ScriptComponent
                     return true;
                 }
             }
+
+            foreach (var (action, button) in hotkeys._actions)
+            {
+                if (KeyBindings.Current.Find(action) is { } a && a.Uses(key) && Reachable(button))
+                {
+                    return true;
+                }
+            }
         }
 
         return false;
@@ -52,6 +68,14 @@ public sealed class ButtonHotkeys : ScriptComponent
         foreach (var (key, button) in _keys)
         {
             if (GameInput.GetKeyDown(key) && Reachable(button))
+            {
+                button.Click();
+            }
+        }
+
+        foreach (var (action, button) in _actions)
+        {
+            if (GameInput.GetActionDown(action) && Reachable(button))
             {
                 button.Click();
             }

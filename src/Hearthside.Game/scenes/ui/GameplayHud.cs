@@ -282,9 +282,9 @@ public sealed class GameplayHud
 
         // The keys of the dialogs, each shown on its button: R restarts, Esc resumes (Enter, on the
         // button it presses first, is shown by the key lines of the scene).
-        KeyCaptions.AddDialogKey(ButtonOf(LevelCompleteDialog, "RestartButton"), "R", KeyCode.R);
-        KeyCaptions.AddDialogKey(ButtonOf(LevelFailDialog, "RestartButton"), "R", KeyCode.R);
-        KeyCaptions.AddDialogKey(ButtonOf(LevelFailDialog, "SecondChanceButton"), "+", KeyCode.Equals, KeyCode.KeypadPlus);
+        KeyCaptions.AddDialogKey(ButtonOf(LevelCompleteDialog, "RestartButton"), Controls.GameAction.Restart);
+        KeyCaptions.AddDialogKey(ButtonOf(LevelFailDialog, "RestartButton"), Controls.GameAction.Restart);
+        KeyCaptions.AddDialogKey(ButtonOf(LevelFailDialog, "SecondChanceButton"), Controls.GameAction.MoreTime);
         KeyCaptions.Add(ButtonOf(PauseDialog, "ResumeButton"), "Esc");
 
         // Over the countdown, pause and the objective panel, which stay above the mini-game screens.
