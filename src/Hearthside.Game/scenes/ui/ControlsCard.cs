@@ -70,6 +70,8 @@ public sealed class ControlsCard : ScriptComponent
             ("controls.row.frame", ["keys.arrows", "Tab"], "pad.dpad"),
             ("controls.row.close", ["Esc"], "B"),
             ("controls.row.restart", ["R"], null),
+            ("controls.row.home", ["H"], null),
+            ("controls.row.howTo", ["C"], null),
             ("controls.row.fullScreen", ["F11"], null),
         ]),
     ];

@@ -279,11 +279,19 @@ public sealed class GameplayHud
         // "dialog.rate.rate" thanks the player and then carries on like "dialog.rate.notNow", so Next is always reached.
         Bind(rate[1], controller, nameof(Gameplay_Script_Handler.rateUSButton));
         Bind(rate[1], controller, nameof(Gameplay_Script_Handler.not_now_rate));
+        // Enter and the back key carry on without rating; rating is the player's own choice (R).
+        DefaultButton.Mark(rate[0]);
+        RatePrompt.AddComponent<EscapeClicks>().button = rate[0];
+        KeyCaptions.AddDialogKey(rate[1], "R", KeyCode.R);
 
         // The keys of the dialogs, each shown on its button: R restarts, Esc resumes (Enter, on the
         // button it presses first, is shown by the key lines of the scene).
-        KeyCaptions.AddDialogKey(ButtonOf(LevelCompleteDialog, "RestartButton"), "R", KeyCode.R);
-        KeyCaptions.AddDialogKey(ButtonOf(LevelFailDialog, "RestartButton"), "R", KeyCode.R);
+        foreach (var dialog in new[] { LevelCompleteDialog, LevelFailDialog, PauseDialog })
+        {
+            KeyCaptions.AddDialogKey(ButtonOf(dialog, "RestartButton"), "R", KeyCode.R);
+            KeyCaptions.AddDialogKey(ButtonOf(dialog, "HomeButton"), "H", KeyCode.H);
+        }
+
         KeyCaptions.AddDialogKey(ButtonOf(LevelFailDialog, "SecondChanceButton"), "+", KeyCode.Equals, KeyCode.KeypadPlus);
         KeyCaptions.Add(ButtonOf(PauseDialog, "ResumeButton"), "Esc");
 

@@ -89,6 +89,7 @@ public static class KeyCaptions
     public static void AddDialogKey(Button button, string name, params KeyCode[] keys)
     {
         var hotkeys = button.SceneObject.AddComponent<ButtonHotkeys>();
+        hotkeys.whilePaused = true;
         foreach (var key in keys)
         {
             hotkeys.Add(key, button);
