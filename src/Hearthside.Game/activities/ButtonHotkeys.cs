@@ -9,6 +9,12 @@ public sealed class ButtonHotkeys : ScriptComponent
     private readonly List<(KeyCode Key, Button Button)> _keys = new();
     private readonly List<(string Action, Button Button)> _actions = new();
 
+    /// <summary>
+    /// The keys of a dialog that stops play (pause, the fail after time-out) answer while play stands still;
+    /// the hit test still keeps them to the screen on top.
+    /// </summary>
+    public bool whilePaused;
+
     public ButtonHotkeys Add(KeyCode key, Button button)
     {
         _keys.Add((key, button));
@@ -25,14 +31,9 @@ public sealed class ButtonHotkeys : ScriptComponent
     /// <summary>Whether a shown screen presses one of its buttons by this key now (so nothing else should act on it).</summary>
     public static bool Claims(KeyCode key)
     {
-        if (GameTime.TimeScale <= 0f)
-        {
-            return false;
-        }
-
         foreach (var hotkeys in GameRuntime.Current.FindAll<ButtonHotkeys>())
         {
-            if (!hotkeys.IsActiveAndEnabled)
+            if (!hotkeys.IsActiveAndEnabled || (GameTime.TimeScale <= 0f && !hotkeys.whilePaused))
             {
                 continue;
             }
@@ -59,7 +60,7 @@ public sealed class ButtonHotkeys : ScriptComponent
 
     protected override void Update()
     {
-        if (GameTime.TimeScale <= 0f)
+        if (GameTime.TimeScale <= 0f && !whilePaused)
         {
             // Paused: the screen is behind the pause dialog and its keys wait with it.
             return;

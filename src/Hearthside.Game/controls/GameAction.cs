@@ -20,5 +20,7 @@ public static class GameAction
     public const string Tips = "Tips";
     public const string MoreTime = "MoreTime";
     public const string Restart = "Restart";
+    public const string Home = "Home";
+    public const string HowToPlay = "HowToPlay";
     public const string FreeMouse = "FreeMouse";
 }

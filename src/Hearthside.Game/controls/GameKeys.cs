@@ -1,7 +1,8 @@
 namespace Hearthside.Game.Controls;
 
 /// <summary>
-/// The game's actions with their default keys, the groups that may share a key (on foot, on wheels), and the
+/// The game's actions with their default keys, the groups that may share a key (on foot, on wheels, on the
+/// dialogs), and the
 /// keys that keep roles of their own: Escape (back and pause), Tab (the menus' frame), F11 (full screen), and
 /// the fixed second keys (the arrows move, Enter acts).
 /// </summary>
@@ -9,6 +10,9 @@ public static class GameKeys
 {
     public const string OnFoot = "foot";
     public const string OnWheels = "wheels";
+
+    /// <summary>The keys of the dialogs that stop play (restart, home, how to play): play's keys wait under them.</summary>
+    public const string OnDialogs = "dialogs";
 
     /// <summary>A fresh table of the defaults.</summary>
     public static KeyBindings Defaults()
@@ -30,7 +34,9 @@ public static class GameKeys
         table.Define(GameAction.Hop, KeyCode.Alpha3, OnWheels);
         table.Define(GameAction.Tips, KeyCode.F1);
         table.Define(GameAction.MoreTime, KeyCode.Equals, "", KeyCode.KeypadPlus);
-        table.Define(GameAction.Restart, KeyCode.R);
+        table.Define(GameAction.Restart, KeyCode.R, OnDialogs);
+        table.Define(GameAction.Home, KeyCode.H, OnDialogs);
+        table.Define(GameAction.HowToPlay, KeyCode.C, OnDialogs);
         table.Define(GameAction.FreeMouse, KeyCode.LeftAlt, "", KeyCode.RightAlt);
         table.DefineAxis("Horizontal", GameAction.MoveRight, GameAction.MoveLeft);
         table.DefineAxis("Vertical", GameAction.MoveForward, GameAction.MoveBack);

@@ -72,6 +72,8 @@ public sealed class ControlsCard : ScriptComponent
             ("controls.row.frame", ["keys.arrows", "Tab"], "pad.dpad"),
             ("controls.row.close", ["Esc"], "B"),
             ("controls.row.restart", [GameAction.Restart], null),
+            ("controls.row.home", [GameAction.Home], null),
+            ("controls.row.howTo", [GameAction.HowToPlay], null),
             ("controls.row.fullScreen", ["F11"], null),
         ]),
     ];

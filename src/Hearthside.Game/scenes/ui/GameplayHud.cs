@@ -279,11 +279,19 @@ public sealed class GameplayHud
         // "dialog.rate.rate" thanks the player and then carries on like "dialog.rate.notNow", so Next is always reached.
         Bind(rate[1], controller, nameof(Gameplay_Script_Handler.rateUSButton));
         Bind(rate[1], controller, nameof(Gameplay_Script_Handler.not_now_rate));
+        // Enter and the back key carry on without rating; rating is the player's own choice (R).
+        DefaultButton.Mark(rate[0]);
+        RatePrompt.AddComponent<EscapeClicks>().button = rate[0];
+        KeyCaptions.AddDialogKey(rate[1], "R", KeyCode.R);
 
         // The keys of the dialogs, each shown on its button: R restarts, Esc resumes (Enter, on the
         // button it presses first, is shown by the key lines of the scene).
-        KeyCaptions.AddDialogKey(ButtonOf(LevelCompleteDialog, "RestartButton"), Controls.GameAction.Restart);
-        KeyCaptions.AddDialogKey(ButtonOf(LevelFailDialog, "RestartButton"), Controls.GameAction.Restart);
+        foreach (var dialog in new[] { LevelCompleteDialog, LevelFailDialog, PauseDialog })
+        {
+            KeyCaptions.AddDialogKey(ButtonOf(dialog, "RestartButton"), Controls.GameAction.Restart);
+            KeyCaptions.AddDialogKey(ButtonOf(dialog, "HomeButton"), Controls.GameAction.Home);
+        }
+
         KeyCaptions.AddDialogKey(ButtonOf(LevelFailDialog, "SecondChanceButton"), Controls.GameAction.MoreTime);
         KeyCaptions.Add(ButtonOf(PauseDialog, "ResumeButton"), "Esc");
 

@@ -89,10 +89,31 @@ public static class KeyCaptions
     /// <summary>A dialog button pressed by the keys of <paramref name="action"/> (Restart), with its key on its key line.</summary>
     public static void AddDialogKey(Button button, string action)
     {
-        button.SceneObject.AddComponent<ButtonHotkeys>().Add(action, button);
+        var hotkeys = button.SceneObject.AddComponent<ButtonHotkeys>();
+        hotkeys.whilePaused = true;
+        hotkeys.Add(action, button);
         if (button.SceneObject.Transform.Find("KeyCaption") == null)
         {
             Add(button, GameKeys.CaptionOf(action));
+        }
+    }
+
+    /// <summary>
+    /// A dialog button pressed by fixed <paramref name="keys"/> of its own (R for Rate), with
+    /// <paramref name="name"/> on its key line.
+    /// </summary>
+    public static void AddDialogKey(Button button, string name, params KeyCode[] keys)
+    {
+        var hotkeys = button.SceneObject.AddComponent<ButtonHotkeys>();
+        hotkeys.whilePaused = true;
+        foreach (var key in keys)
+        {
+            hotkeys.Add(key, button);
+        }
+
+        if (button.SceneObject.Transform.Find("KeyCaption") == null)
+        {
+            Add(button, name);
         }
     }
 
