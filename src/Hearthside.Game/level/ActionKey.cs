@@ -7,7 +7,7 @@ using Hearthside.Game.Packages;
 namespace Hearthside.Game.Level;
 
 /// <summary>
-/// The one action key of play: E, Enter or the pad's A does what is in reach of the walking player: picks a
+/// The one action key of play: the action's key (E unless the player chose another), Enter or the pad's A does what is in reach of the walking player: picks a
 /// thing up, puts it down where it goes, gets into the car, or presses the task button on screen ("Open
 /// door"). While a thing or the car door is in reach the Action button shows (<see cref="prompt"/>); a
 /// click on it does the same. A dialog or a reading screen takes the keys: nothing here answers under one.
@@ -28,10 +28,8 @@ public sealed class ActionKey : ScriptComponent
 
     /// <summary>Whether the action key went down this frame (a key a shown screen gives to its own button excluded).</summary>
     public static bool Pressed =>
-        Down(KeyCode.E) || Down(KeyCode.Return) || Down(KeyCode.KeypadEnter)
+        Controls.GameKeys.DownUnclaimed(Controls.GameAction.Action)
         || (GameInput.GetKeyDown(KeyCode.GamepadSouth) && EventSystem.CurrentSelected == null);
-
-    private static bool Down(KeyCode key) => GameInput.GetKeyDown(key) && !ButtonHotkeys.Claims(key);
 
     /// <summary>Bound to the Action button: acts on what is in reach.</summary>
     public void Press()

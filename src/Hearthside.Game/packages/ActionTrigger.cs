@@ -101,7 +101,7 @@ public sealed class ActionTrigger : ScriptComponent, Level.IActionOffer
         }
 
         // The pause (time scale 0) and any dialog take the keys: the action waits with the rest of play.
-        if (PlayerInside && !Level.ActionKey.ScreenUp && (GameInput.GetKeyDown(KeyCode.E) || GameInput.GetKeyDown(KeyCode.Return) || (GameInput.GetKeyDown(KeyCode.GamepadSouth) && EventSystem.CurrentSelected == null)))
+        if (PlayerInside && !Level.ActionKey.ScreenUp && (GameInput.GetActionDown(Controls.GameAction.Action) || (GameInput.GetKeyDown(KeyCode.GamepadSouth) && EventSystem.CurrentSelected == null)))
         {
             Perform();
         }
