@@ -19,6 +19,7 @@ public sealed class ActionKey : ScriptComponent
 
     private IActionOffer? _offer;
     private ThirdPersonController? _walker;
+    private string? _captionKey;
 
     /// <summary>Whether a dialog, a reading screen or the pause is up: play's keys wait.</summary>
     public static bool ScreenUp =>
@@ -46,6 +47,7 @@ public sealed class ActionKey : ScriptComponent
         _walker = ScreenUp ? null : BeatArea.Walker(this);
         _offer = _walker == null ? null : ActionOffers.InReach(_walker);
         ShowPrompt(_offer != null);
+        Caption(_offer?.PromptKey);
         if (_walker == null || !Pressed)
         {
             return;
@@ -64,6 +66,18 @@ public sealed class ActionKey : ScriptComponent
         }
 
         PressTaskButton();
+    }
+
+    // The prompt names what the key does here ("[E] Put down"), in the current language.
+    private void Caption(string? key)
+    {
+        if (key == null || prompt == null || key == _captionKey)
+        {
+            return;
+        }
+
+        _captionKey = key;
+        prompt.SceneObject.Transform.Find("Caption")?.SceneObject.GetComponent<Text>()?.Localize(key);
     }
 
     private void ShowPrompt(bool show)
