@@ -7,6 +7,7 @@ namespace Hearthside.Game.Activities;
 public sealed class ButtonHotkeys : ScriptComponent
 {
     private readonly List<(KeyCode Key, Button Button)> _keys = new();
+    private readonly List<(string Action, Button Button)> _actions = new();
 
     /// <summary>
     /// The keys of a dialog that stops play (pause, the fail after time-out) answer while play stands still;
@@ -17,6 +18,13 @@ public sealed class ButtonHotkeys : ScriptComponent
     public ButtonHotkeys Add(KeyCode key, Button button)
     {
         _keys.Add((key, button));
+        return this;
+    }
+
+    /// <summary>The keys of a named action press the button: the one the player chose, looked up at each press.</summary>
+    public ButtonHotkeys Add(string action, Button button)
+    {
+        _actions.Add((action, button));
         return this;
     }
 
@@ -37,6 +45,14 @@ public sealed class ButtonHotkeys : ScriptComponent
                     return true;
                 }
             }
+
+            foreach (var (action, button) in hotkeys._actions)
+            {
+                if (KeyBindings.Current.Find(action) is { } a && a.Uses(key) && Reachable(button))
+                {
+                    return true;
+                }
+            }
         }
 
         return false;
@@ -53,6 +69,14 @@ public sealed class ButtonHotkeys : ScriptComponent
         foreach (var (key, button) in _keys)
         {
             if (GameInput.GetKeyDown(key) && Reachable(button))
+            {
+                button.Click();
+            }
+        }
+
+        foreach (var (action, button) in _actions)
+        {
+            if (GameInput.GetActionDown(action) && Reachable(button))
             {
                 button.Click();
             }

@@ -24,7 +24,7 @@ public static class Level9
     public static readonly Vector3 AtDesk = new(-2.2f, 0, -10.2f);
     public static readonly Vector3 ShoppingList = new(-7.6f, 0, -15.6f);
     public static readonly Vector3 BagsAtExit = new(60, 0, 22.6f);
-    public static readonly Vector3 PorchBench = new(-0.2f, 0, 3.6f);
+    public static readonly Vector3 PorchBench = new(-1.5f, 0, 3.2f);
 
     /// <summary>The counters in visiting order: clothes, cosmetics, grocery, toys.</summary>
     public static readonly Vector3[] Counters = [new(51, 0, 27), new(56.5f, 0, 34), new(63.5f, 0, 34), new(69, 0, 27)];
@@ -65,6 +65,10 @@ public static class Level9
         var atm = atmZone.AddComponent<Atmtrigger>();
         atm.stars = Level9Props.Sparkles(toAtm, Atm + new Vector3(0, 2.1f, 0.9f));
         atm.arrow = MarkerPrefabs.GuideArrow(toAtm, "ArrowToAtm", ShoppingList, atmZone);
+        // Reached before the list is found, the machine says so: the list comes first.
+        var notYet = LevelKit.Zone(root, "AtmNotYet", Atm, 1.6f, 1.4f, ring: false).AddComponent<NotYetZone>();
+        notYet.text = "level9.beat.atmFirst";
+        notYet.until = toAtm;
         LevelKit.Trail(toAtm, "TrailToAtm", FrontStep, new(-3, 0, 10.6f), new(30.8f, 0, 10.6f), new(30.8f, 0, 17.8f), Atm + new Vector3(-0.8f, 0, -0.2f));
 
         // S9.1: the lit cash screen, the mall's doors, the four counters and their screens.

@@ -288,11 +288,11 @@ public sealed class GameplayHud
         // button it presses first, is shown by the key lines of the scene).
         foreach (var dialog in new[] { LevelCompleteDialog, LevelFailDialog, PauseDialog })
         {
-            KeyCaptions.AddDialogKey(ButtonOf(dialog, "RestartButton"), "R", KeyCode.R);
-            KeyCaptions.AddDialogKey(ButtonOf(dialog, "HomeButton"), "H", KeyCode.H);
+            KeyCaptions.AddDialogKey(ButtonOf(dialog, "RestartButton"), Controls.GameAction.Restart);
+            KeyCaptions.AddDialogKey(ButtonOf(dialog, "HomeButton"), Controls.GameAction.Home);
         }
 
-        KeyCaptions.AddDialogKey(ButtonOf(LevelFailDialog, "SecondChanceButton"), "+", KeyCode.Equals, KeyCode.KeypadPlus);
+        KeyCaptions.AddDialogKey(ButtonOf(LevelFailDialog, "SecondChanceButton"), Controls.GameAction.MoreTime);
         KeyCaptions.Add(ButtonOf(PauseDialog, "ResumeButton"), "Esc");
 
         // Over the countdown, pause and the objective panel, which stay above the mini-game screens.
