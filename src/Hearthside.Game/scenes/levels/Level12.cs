@@ -23,6 +23,9 @@ public static class Level12
     public static readonly Vector3 AtPiano = new(-8, 0, -1.7f);
     public static readonly Vector3 AtSofa = new(-7, 0, -5.2f);
 
+    /// <summary>The opening in the wall between the hall and the living room; trails between the two go through it.</summary>
+    public static readonly Vector3 LivingDoorway = new(-4.2f, 0, -3f);
+
     /// <summary>The living-room sofa (built with the house) and the height of its seat.</summary>
     public static readonly Vector3 Sofa = new(-7, 0, -6.2f);
     public const float SofaSeatHeight = 0.475f;
@@ -75,7 +78,7 @@ public static class Level12
         var s120 = new SceneObject("S12.0", root, active: false);
         var a = LevelKit.Zone(s120, "A_FrontDoor", AtFrontDoor, 1.4f, 1.2f);
         var taskA = a.AddComponent<LevelTaskHandler>();
-        MarkerPrefabs.Footprints(s120, "TrailToDoor", OnRug, AtFrontDoor);
+        MarkerPrefabs.Footprints(s120, "TrailToDoor", [OnRug, LivingDoorway, AtFrontDoor]);
         MarkerPrefabs.GuideArrow(s120, "ArrowToDoor", OnRug, a);
 
         var hand = g.VaccumMan?.GetChild(0);
@@ -108,7 +111,7 @@ public static class Level12
         // The kids sit on the sofa, one either side of the middle, turned a little towards each other.
         CharacterPrefabs.SitDown(CutsceneShots.Extra(s121, "SonOnSofa", HumanLook.Son, Sofa + new Vector3(-0.5f, 0, 0.15f), 10f), SofaSeatHeight);
         CharacterPrefabs.SitDown(CutsceneShots.Extra(s121, "DaughterOnSofa", HumanLook.Daughter, Sofa + new Vector3(0.5f, 0, 0.15f), -10f), SofaSeatHeight);
-        var toPiano = MarkerPrefabs.Footprints(s121, "TrailToPiano", AtFrontDoor, AtPiano, active: false);
+        var toPiano = MarkerPrefabs.Footprints(s121, "TrailToPiano", [AtFrontDoor, LivingDoorway, AtPiano], active: false);
         var pianoZone = LevelKit.Zone(s121, "pianoplay_Piano", AtPiano, 1.4f, 1.2f);
         pianoZone.AddComponent<ActionTrigger>();
         var play = pianoZone.AddComponent<pianoplay>();
