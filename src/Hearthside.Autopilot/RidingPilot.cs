@@ -1,11 +1,20 @@
+using Hearthside.Game.Controls;
 using Hearthside.Game.Core;
 
 namespace Hearthside.Game.Autopilot;
 
-/// <summary>Rides the bicycle with the keys a player would hold (W to pedal, S to brake, A and D to steer) along a planned way.</summary>
+/// <summary>Rides the bicycle with the keys a player would hold (forward to pedal, back to brake, left and right to steer, as the key table has them) along a planned way.</summary>
 public sealed class RidingPilot
 {
-    private static readonly KeyCode[] RideKeys = [KeyCode.W, KeyCode.S, KeyCode.A, KeyCode.D];
+    private static KeyCode[] RideKeys => [Forward, Back, Left, Right];
+
+    private static KeyCode Forward => GameInput.KeyOf(GameAction.MoveForward);
+
+    private static KeyCode Back => GameInput.KeyOf(GameAction.MoveBack);
+
+    private static KeyCode Left => GameInput.KeyOf(GameAction.MoveLeft);
+
+    private static KeyCode Right => GameInput.KeyOf(GameAction.MoveRight);
 
     private readonly InputState _input;
     private readonly StepLog _log;
@@ -54,10 +63,10 @@ public sealed class RidingPilot
         var angle = to.LengthSquared() < 1e-4f ? 0f : Zones.AngleTo(Vector2.Normalize(new Vector2(f3.X, f3.Z)), to);
         var speed = Gameplay_Script_Handler.gsh?.hub?.bikeSpeed ?? 0f;
         var sharp = MathF.Abs(angle) > 40f;
-        _input.SetKey(KeyCode.W, !sharp || speed < 2.5f);
-        _input.SetKey(KeyCode.S, sharp && speed > 4f);
-        _input.SetKey(KeyCode.D, angle < -5f);
-        _input.SetKey(KeyCode.A, angle > 5f);
+        _input.SetKey(Forward, !sharp || speed < 2.5f);
+        _input.SetKey(Back, sharp && speed > 4f);
+        _input.SetKey(Right, angle < -5f);
+        _input.SetKey(Left, angle > 5f);
     }
 
     /// <summary>Lets go of the riding keys.</summary>

@@ -4,7 +4,7 @@ namespace Hearthside.Game.Autopilot;
 
 /// <summary>
 /// Walks the active character to the next target by the movement axes, relative to the camera: running,
-/// except where the beat asks for walking (carrying, the agility lane); jumping with Space at a take-off mark.
+/// except where the beat asks for walking (carrying, the agility lane); jumping with the jump key at a take-off mark.
 /// </summary>
 public sealed class WalkingPilot
 {
@@ -90,7 +90,7 @@ public sealed class WalkingPilot
             _log.Note("stuck on the way to " + target.Name + ": hop and find the way again");
             if (walker.jumpSpeed > 0f && !walker.Airborne)
             {
-                _input.TapKey(KeyCode.Space);
+                _input.TapKey(GameInput.KeyOf(Hearthside.Game.Controls.GameAction.Jump));
             }
 
             _route.Plan(target, pos, walker.SceneObject, 0.1f, 0.2f, "walk", driving: false);
@@ -135,13 +135,13 @@ public sealed class WalkingPilot
         {
             if (mark is { asksForJump: true } && Vector2.Distance(pos, Zones.Flat(target.Transform.Position)) <= TakeOff)
             {
-                _input.TapKey(KeyCode.Space);
+                _input.TapKey(GameInput.KeyOf(Hearthside.Game.Controls.GameAction.Jump));
                 _log.Note("jump at " + target.Name);
             }
             else if (_targets.JumpableBetween(pos + (d * (walker.runHeld ? 1.1f : 0.8f)), pos + (d * (walker.runHeld ? 1.5f : 1.2f))))
             {
                 // A low hedge or bar just ahead on the way: over it.
-                _input.TapKey(KeyCode.Space);
+                _input.TapKey(GameInput.KeyOf(Hearthside.Game.Controls.GameAction.Jump));
                 _log.Note("jump over a low obstacle on the way to " + target.Name);
             }
         }

@@ -20,7 +20,7 @@ internal sealed class RaylibInput : IDisposable
     private readonly bool[] _keys = new bool[KeyMap.Keys.Count];
     private readonly bool[] _pad = new bool[KeyMap.PadButtons.Count];
     private readonly Dictionary<KeyboardKey, int> _keyIndex = KeyMap.Keys.Select((k, i) => (k.Key, i)).ToDictionary(p => p.Key, p => p.i);
-    private readonly bool[] _buttonsSeen = new bool[3];
+    private readonly QuickClicks _quickClicks = new();
     private X11ButtonPresses? _presses;
     private bool _pressesTried;
     private Vector2 _leftStick;
@@ -94,7 +94,7 @@ internal sealed class RaylibInput : IDisposable
     public void Dispose() => _presses?.Dispose();
 
     // A press the X server saw while raylib's state shows the button up now and at the last frame was a click
-    // that came and went between the two frames: it is given to the game as a click of one frame.
+    // that came and went between the two frames: it is given to the game as a click of one frame (see QuickClicks).
     private void FeedButtons(InputState state)
     {
         if (!_pressesTried)
@@ -112,7 +112,7 @@ internal sealed class RaylibInput : IDisposable
         for (var b = 0; b < 3; b++)
         {
             var down = Raylib.IsMouseButtonDown(Buttons[b]);
-            if (!down && !_buttonsSeen[b] && inWindow && _presses?.Presses(b) > 0)
+            if (_quickClicks.Tap(b, down, _presses?.Presses(b) ?? 0, inWindow))
             {
                 state.TapPointer(b);
             }
@@ -120,8 +120,6 @@ internal sealed class RaylibInput : IDisposable
             {
                 state.SetPointerButton(b, down);
             }
-
-            _buttonsSeen[b] = down;
         }
     }
 

@@ -24,6 +24,23 @@ public static class GameInput
 
     public static float GetAxis(string axis) => S.GetAxis(axis);
 
+    /// <summary>Whether a key of the named action (<see cref="KeyBindings.Current"/>) is held.</summary>
+    public static bool GetAction(string action) => KeyBindings.Current.Held(S, action);
+
+    /// <summary>Whether a key of the named action went down this frame.</summary>
+    public static bool GetActionDown(string action) => KeyBindings.Current.Down(S, action);
+
+    /// <summary>The key chosen for the named action now.</summary>
+    public static KeyCode KeyOf(string action) => KeyBindings.Current.KeyOf(action);
+
+    public static void BeginKeyCapture() => S.BeginKeyCapture();
+
+    public static void CancelKeyCapture() => S.CancelKeyCapture();
+
+    public static bool CapturingKey => S.CapturingKey;
+
+    public static KeyCode? TakeCapturedKey() => S.TakeCapturedKey();
+
     public static bool GetPointerButton(int button) => S.GetPointerButton(button);
 
     public static bool GetPointerButtonDown(int button) => S.GetPointerButtonDown(button);

@@ -22,6 +22,8 @@ public sealed class InputState
     private readonly Dictionary<string, float> _axisOverrides = new();
     private Vector2 _prevPointer;
     private bool _hasPrevPointer;
+    private bool _capturing;
+    private KeyCode? _captured;
 
     public Vector2 PointerPosition { get; set; }
 
@@ -114,8 +116,8 @@ public sealed class InputState
 
         var v = axis switch
         {
-            "Horizontal" => KeyAxis(KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow) + LeftStick.X,
-            "Vertical" => KeyAxis(KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow) + LeftStick.Y,
+            "Horizontal" => KeysOfAxis(axis, KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow) + LeftStick.X,
+            "Vertical" => KeysOfAxis(axis, KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow) + LeftStick.Y,
             "Mouse X" => (PointerDelta.X * 0.1f) + RightStick.X,
             "Mouse Y" => (-PointerDelta.Y * 0.1f) + RightStick.Y,
             _ => 0f,
@@ -126,6 +128,34 @@ public sealed class InputState
         }
 
         return axis is "Mouse X" or "Mouse Y" ? v : Math.Clamp(v, -1f, 1f);
+    }
+
+    /// <summary>
+    /// Waits for the next key the player presses (from the coming frame on) and keeps it for
+    /// <see cref="TakeCapturedKey"/>; until then, and in the frame it comes, no key goes down for anyone else,
+    /// so Escape closes nothing and the arrows move nothing while a key is being chosen.
+    /// </summary>
+    public void BeginKeyCapture()
+    {
+        _capturing = true;
+        _captured = null;
+    }
+
+    public void CancelKeyCapture()
+    {
+        _capturing = false;
+        _captured = null;
+    }
+
+    /// <summary>Whether a key is awaited or has come and is not taken yet.</summary>
+    public bool CapturingKey => _capturing || _captured.HasValue;
+
+    /// <summary>The key pressed since <see cref="BeginKeyCapture"/>, once; null while none has come.</summary>
+    public KeyCode? TakeCapturedKey()
+    {
+        var key = _captured;
+        _captured = null;
+        return key;
     }
 
     /// <summary>Turns what is held now into this frame's edges.</summary>
@@ -164,6 +194,17 @@ public sealed class InputState
 
         _prevHeld.Clear();
         _prevHeld.UnionWith(_held);
+        if (_capturing && _down.Count > 0)
+        {
+            _captured = _down.Min();
+            _capturing = false;
+            _down.Clear();
+        }
+        else if (_captured.HasValue)
+        {
+            // Not taken in the frame it came: the capture is over all the same.
+            _captured = null;
+        }
 
         for (var b = 0; b < 3; b++)
         {
@@ -197,6 +238,10 @@ public sealed class InputState
         TypedText = string.Empty;
         ScrollDelta = 0f;
     }
+
+    // The table's keys when it names the axis; the usual letters and arrows otherwise.
+    private float KeysOfAxis(string axis, KeyCode pos1, KeyCode pos2, KeyCode neg1, KeyCode neg2) =>
+        KeyBindings.Current.TryAxis(this, axis, out var v) ? v : KeyAxis(pos1, pos2, neg1, neg2);
 
     private float KeyAxis(KeyCode pos1, KeyCode pos2, KeyCode neg1, KeyCode neg2)
     {

@@ -19,5 +19,6 @@ public static class EngineStatics
         Screen.Height = 720;
         Screen.FullScreen = false;
         Screen.TakePendingSize();
+        Input.KeyBindings.Current = new Input.KeyBindings();
     }
 }

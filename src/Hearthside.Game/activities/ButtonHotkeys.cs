@@ -7,6 +7,13 @@ namespace Hearthside.Game.Activities;
 public sealed class ButtonHotkeys : ScriptComponent
 {
     private readonly List<(KeyCode Key, Button Button)> _keys = new();
+    private readonly List<(string Action, Button Button)> _actions = new();
+
+    /// <summary>
+    /// The keys of a dialog that stops play (pause, the fail after time-out) answer while play stands still;
+    /// the hit test still keeps them to the screen on top.
+    /// </summary>
+    public bool whilePaused;
 
     public ButtonHotkeys Add(KeyCode key, Button button)
     {
@@ -14,17 +21,19 @@ public sealed class ButtonHotkeys : ScriptComponent
         return this;
     }
 
+    /// <summary>The keys of a named action press the button: the one the player chose, looked up at each press.</summary>
+    public ButtonHotkeys Add(string action, Button button)
+    {
+        _actions.Add((action, button));
+        return this;
+    }
+
     /// <summary>Whether a shown screen presses one of its buttons by this key now (so nothing else should act on it).</summary>
     public static bool Claims(KeyCode key)
     {
-        if (GameTime.TimeScale <= 0f)
-        {
-            return false;
-        }
-
         foreach (var hotkeys in GameRuntime.Current.FindAll<ButtonHotkeys>())
         {
-            if (!hotkeys.IsActiveAndEnabled)
+            if (!hotkeys.IsActiveAndEnabled || (GameTime.TimeScale <= 0f && !hotkeys.whilePaused))
             {
                 continue;
             }
@@ -36,6 +45,14 @@ public sealed class ButtonHotkeys : ScriptComponent
                     return true;
                 }
             }
+
+            foreach (var (action, button) in hotkeys._actions)
+            {
+                if (KeyBindings.Current.Find(action) is { } a && a.Uses(key) && Reachable(button))
+                {
+                    return true;
+                }
+            }
         }
 
         return false;
@@ -43,7 +60,7 @@ public sealed class ButtonHotkeys : ScriptComponent
 
     protected override void Update()
     {
-        if (GameTime.TimeScale <= 0f)
+        if (GameTime.TimeScale <= 0f && !whilePaused)
         {
             // Paused: the screen is behind the pause dialog and its keys wait with it.
             return;
@@ -52,6 +69,14 @@ public sealed class ButtonHotkeys : ScriptComponent
         foreach (var (key, button) in _keys)
         {
             if (GameInput.GetKeyDown(key) && Reachable(button))
+            {
+                button.Click();
+            }
+        }
+
+        foreach (var (action, button) in _actions)
+        {
+            if (GameInput.GetActionDown(action) && Reachable(button))
             {
                 button.Click();
             }

@@ -39,6 +39,7 @@ public sealed class DemoAdOverlay : ScriptComponent
         close.OnClick.AddListener(overlay.Close);
         // Over every other screen, the back key closes the placeholder rather than what lies under it.
         canvas.AddComponent<Hearthside.Game.Frontend.EscapeClicks>().button = close;
+        KeyCaptions.Add(close, "Esc");
         // While it shows (the tips' and the +2:00 videos), the level countdown waits.
         Hearthside.Game.Level.CountdownHold.Mark(canvas);
         GameRuntime.Current.DontDestroyOnLoad(canvas);

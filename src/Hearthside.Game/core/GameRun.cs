@@ -16,6 +16,7 @@ public static class GameRun
     public static void Reset()
     {
         EngineStatics.Reset();
+        Controls.GameKeys.Install();
 
         Gameplay_Script_Handler.ResetForRun();
         SoundManager_Script.ResetForRun();

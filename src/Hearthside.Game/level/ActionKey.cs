@@ -7,7 +7,7 @@ using Hearthside.Game.Packages;
 namespace Hearthside.Game.Level;
 
 /// <summary>
-/// The one action key of play: E, Enter or the pad's A does what is in reach of the walking player: picks a
+/// The one action key of play: the action's key (E unless the player chose another), Enter or the pad's A does what is in reach of the walking player: picks a
 /// thing up, puts it down where it goes, gets into the car, or presses the task button on screen ("Open
 /// door"). While a thing or the car door is in reach the Action button shows (<see cref="prompt"/>); a
 /// click on it does the same. A dialog or a reading screen takes the keys: nothing here answers under one.
@@ -19,6 +19,7 @@ public sealed class ActionKey : ScriptComponent
 
     private IActionOffer? _offer;
     private ThirdPersonController? _walker;
+    private string? _captionKey;
 
     /// <summary>Whether a dialog, a reading screen or the pause is up: play's keys wait.</summary>
     public static bool ScreenUp =>
@@ -27,10 +28,8 @@ public sealed class ActionKey : ScriptComponent
 
     /// <summary>Whether the action key went down this frame (a key a shown screen gives to its own button excluded).</summary>
     public static bool Pressed =>
-        Down(KeyCode.E) || Down(KeyCode.Return) || Down(KeyCode.KeypadEnter)
+        Controls.GameKeys.DownUnclaimed(Controls.GameAction.Action)
         || (GameInput.GetKeyDown(KeyCode.GamepadSouth) && EventSystem.CurrentSelected == null);
-
-    private static bool Down(KeyCode key) => GameInput.GetKeyDown(key) && !ButtonHotkeys.Claims(key);
 
     /// <summary>Bound to the Action button: acts on what is in reach.</summary>
     public void Press()
@@ -48,6 +47,7 @@ public sealed class ActionKey : ScriptComponent
         _walker = ScreenUp ? null : BeatArea.Walker(this);
         _offer = _walker == null ? null : ActionOffers.InReach(_walker);
         ShowPrompt(_offer != null);
+        Caption(_offer?.PromptKey);
         if (_walker == null || !Pressed)
         {
             return;
@@ -66,6 +66,18 @@ public sealed class ActionKey : ScriptComponent
         }
 
         PressTaskButton();
+    }
+
+    // The prompt names what the key does here ("[E] Put down"), in the current language.
+    private void Caption(string? key)
+    {
+        if (key == null || prompt == null || key == _captionKey)
+        {
+            return;
+        }
+
+        _captionKey = key;
+        prompt.SceneObject.Transform.Find("Caption")?.SceneObject.GetComponent<Text>()?.Localize(key);
     }
 
     private void ShowPrompt(bool show)

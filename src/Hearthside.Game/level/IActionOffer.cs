@@ -10,4 +10,7 @@ public interface IActionOffer
 
     /// <summary>Does it (picks the thing up, gets into the car).</summary>
     void Act(ThirdPersonController walker);
+
+    /// <summary>The text table key of what the Action prompt says while this is in reach ("Put down").</summary>
+    string PromptKey => "hud.action";
 }

@@ -19,7 +19,13 @@ public sealed class ActionTrigger : ScriptComponent, Level.IActionOffer
     private int _inside;
     private bool _autoDone;
 
-    public bool PlayerInside => _inside > 0;
+    /// <summary>
+    /// A player stands in its zone. A switched-off zone (a spent cash machine) has nobody inside: no exit is
+    /// heard when its box goes off, and a stale "inside" would take the action key from everything else.
+    /// </summary>
+    public bool PlayerInside => _inside > 0 && BoxOn;
+
+    private bool BoxOn => SceneObject.GetComponent<Collider>() is not { } box || box.Enabled;
 
     public int ActionCount { get; private set; }
 
@@ -29,7 +35,14 @@ public sealed class ActionTrigger : ScriptComponent, Level.IActionOffer
 
     protected override void OnEnable() => Level.ActionOffers.Add(this);
 
-    protected override void OnDisable() => Level.ActionOffers.Remove(this);
+    protected override void OnDisable()
+    {
+        Level.ActionOffers.Remove(this);
+
+        // Switched off with the player inside: no exit comes, so nobody is inside when it comes back.
+        _inside = 0;
+        _autoDone = false;
+    }
 
     /// <summary>Bound to the HUD's action button.</summary>
     public void Perform()
@@ -80,8 +93,15 @@ public sealed class ActionTrigger : ScriptComponent, Level.IActionOffer
 
     protected override void Update()
     {
+        if (_inside > 0 && !BoxOn)
+        {
+            _inside = 0;
+            _autoDone = false;
+            actionButton?.SetActive(false);
+        }
+
         // The pause (time scale 0) and any dialog take the keys: the action waits with the rest of play.
-        if (PlayerInside && !Level.ActionKey.ScreenUp && (GameInput.GetKeyDown(KeyCode.E) || GameInput.GetKeyDown(KeyCode.Return) || (GameInput.GetKeyDown(KeyCode.GamepadSouth) && EventSystem.CurrentSelected == null)))
+        if (PlayerInside && !Level.ActionKey.ScreenUp && (GameInput.GetActionDown(Controls.GameAction.Action) || (GameInput.GetKeyDown(KeyCode.GamepadSouth) && EventSystem.CurrentSelected == null)))
         {
             Perform();
         }

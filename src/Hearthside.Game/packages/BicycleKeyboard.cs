@@ -1,10 +1,11 @@
+using Hearthside.Game.Controls;
 using Hearthside.Game.Core;
 
 namespace Hearthside.Game.Packages;
 
 /// <summary>
 /// Riding from the keyboard through the controller's operations, as the on-screen buttons do:
-/// W/up pedal, S/down brake and back, A/D or left/right steer, Space the rear brake; on the pad the
+/// the movement keys pedal (forward), brake and go back (back) and steer, the brake key holds the rear brake; on the pad the
 /// left stick pedals and steers and X brakes. Writes only when a key changes, so the on-screen buttons
 /// keep working alongside.
 /// </summary>
@@ -25,9 +26,9 @@ public sealed class BicycleKeyboard : ScriptComponent
         }
 
         var stick = Runtime.Input.LeftStick;
-        var throttle = Held(KeyCode.W, KeyCode.UpArrow) || stick.Y > StickPush ? 1f : Held(KeyCode.S, KeyCode.DownArrow) || stick.Y < -StickPush ? -1f : 0f;
-        var steer = (Held(KeyCode.D, KeyCode.RightArrow) || stick.X > StickPush ? 1f : 0f) - (Held(KeyCode.A, KeyCode.LeftArrow) || stick.X < -StickPush ? 1f : 0f);
-        var brake = GameInput.GetKey(KeyCode.Space) || GameInput.GetKey(KeyCode.GamepadWest);
+        var throttle = Held(GameAction.MoveForward) || stick.Y > StickPush ? 1f : Held(GameAction.MoveBack) || stick.Y < -StickPush ? -1f : 0f;
+        var steer = (Held(GameAction.MoveRight) || stick.X > StickPush ? 1f : 0f) - (Held(GameAction.MoveLeft) || stick.X < -StickPush ? 1f : 0f);
+        var brake = Held(GameAction.Brake) || GameInput.GetKey(KeyCode.GamepadWest);
         if (throttle != _throttle)
         {
             _throttle = throttle;
@@ -54,5 +55,5 @@ public sealed class BicycleKeyboard : ScriptComponent
         _brake = false;
     }
 
-    private static bool Held(KeyCode a, KeyCode b) => GameInput.GetKey(a) || GameInput.GetKey(b);
+    private static bool Held(string action) => GameInput.GetAction(action);
 }

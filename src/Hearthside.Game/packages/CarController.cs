@@ -44,6 +44,9 @@ public sealed class CarController : ScriptComponent
     /// <summary>Signed speed along the car's heading, m/s.</summary>
     public float ForwardSpeed { get; private set; }
 
+    /// <summary>Whether the hand brake is held now (by its key, the pad or the on-screen button).</summary>
+    public bool HandBrakeHeld => _handBrake;
+
     public float Throttle => _throttle;
 
     public float Steering => _steer;
@@ -86,7 +89,7 @@ public sealed class CarController : ScriptComponent
 
         _throttle = Math.Clamp(v, -1f, 1f);
         _steer = Math.Clamp(h, -1f, 1f);
-        _handBrake = GameInput.GetKey(KeyCode.Space) || GameInput.GetKey(KeyCode.GamepadWest) || Held(handBrake);
+        _handBrake = GameInput.GetAction(Controls.GameAction.Brake) || GameInput.GetKey(KeyCode.GamepadWest) || Held(handBrake);
     }
 
     protected override void FixedUpdate()

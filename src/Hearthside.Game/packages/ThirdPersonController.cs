@@ -121,8 +121,8 @@ public class ThirdPersonController : ScriptComponent
         var forward = MoveForward;
         var right = new Vector3(forward.Z, 0, -forward.X);
 
-        var run = runHeld || (runButton != null && runButton.IsActiveAndEnabled && runButton.IsPressed) || GameInput.GetKey(KeyCode.LeftShift) || GameInput.GetKey(KeyCode.RightShift) || GameInput.GetKey(KeyCode.GamepadLeftBumper);
-        if (jumpSpeed > 0f && listening && (GameInput.GetKeyDown(KeyCode.Space) || GameInput.GetKeyDown(KeyCode.GamepadWest)))
+        var run = runHeld || (runButton != null && runButton.IsActiveAndEnabled && runButton.IsPressed) || GameInput.GetAction(Controls.GameAction.Run) || GameInput.GetKey(KeyCode.GamepadLeftBumper);
+        if (jumpSpeed > 0f && listening && (GameInput.GetActionDown(Controls.GameAction.Jump) || GameInput.GetKeyDown(KeyCode.GamepadWest)))
         {
             _jumpAsked = true;
         }

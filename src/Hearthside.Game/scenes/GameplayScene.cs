@@ -106,9 +106,10 @@ public static class GameplayScene
     {
         var card = ControlsCard.Build(null);
         g.ControlsCard = card;
-        var open = UiKit.Button(UiKit.CardOf(hud.PauseDialog), "ControlsButton", "controls.open", UiKit.BottomCentre, new Vector2(0, -116), new Vector2(300, 56), UiPalette.Home, 24f);
+        var open = UiKit.Button(UiKit.CardOf(hud.PauseDialog), "ControlsButton", "controls.open", UiKit.BottomCentre, new Vector2(0, -116), new Vector2(300, 72), UiPalette.Home, 24f);
         open.RectTransform.Pivot = new Vector2(0.5f, 1f);
         open.OnClick.AddListener(() => card.Open(returnTo: hud.PauseDialog));
+        KeyCaptions.AddDialogKey(open, Controls.GameAction.HowToPlay);
     }
 
     private static void BuildCountdown(GameplayHud hud, TimeScript timer, Gameplay_Script_Handler g)

@@ -63,7 +63,7 @@ public sealed class KeyCodePressTests
     }
 
     [Fact]
-    public void Cancel_clears_whitens_and_locks_the_digit_keys_for_two_seconds()
+    public void Cancel_clears_whitens_and_the_digit_keys_answer_at_once()
     {
         var (runner, keypad, _, _) = Make();
         Type(keypad, new[] { 1, 2, 3, 4 });
@@ -76,10 +76,8 @@ public sealed class KeyCodePressTests
         // An emptied entry cannot be confirmed, or zero digits would pass the check.
         Assert.False(keypad.confirmButton_Scene.Interactable);
 
-        runner.StepSeconds(1.9f);
-        Type(keypad, new[] { 5 });
-        Assert.Equal(string.Empty, keypad.textkeyCodeEnteredTextField.Text);
-        runner.StepSeconds(0.15f);
+        Assert.All(keypad.keys, k => Assert.True(k.Interactable));
+        runner.Step();
         Type(keypad, new[] { 5 });
         Assert.Equal("5", keypad.textkeyCodeEnteredTextField.Text);
         Assert.True(DebugLog.Contains("Code cancelled"));

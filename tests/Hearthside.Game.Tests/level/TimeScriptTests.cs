@@ -1,4 +1,5 @@
 using Hearthside.Game.Ads;
+using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.TestSupport;
 using Hearthside.Game.Tests.Support;
@@ -106,16 +107,40 @@ public sealed class TimeScriptTests
     }
 
     [Fact]
-    public void The_tips_reward_opens_the_panel_and_hides_the_button()
+    public void The_tips_open_again_and_again_with_the_video_only_before_the_first()
     {
-        using var fx = GameplayFixture.Create(selectedLevel: 1).PastLoading();
-        var panel = new SceneObject("TipsPanel", null, active: false);
-        var tips = new SceneObject("TipsButton").AddComponent<TimeTips>();
-        tips.timeTipsPanel = panel;
-        tips.OnClick();
-        Assert.False(panel.ActiveSelf);
-        ADSS.Ins.RVCallBack();
-        Assert.True(panel.ActiveSelf);
-        Assert.False(tips.SceneObject.ActiveSelf);
+        using var scene = new RealGameplayScene(2);
+        var runner = scene.Runner;
+        var host = new DemoAdHost();
+        HostBridge.Activity = host;
+        UiClicks.ClickBound(runner, nameof(Gameplay_Script_Handler.Ok_dailoug_pressed));
+        runner.StepSeconds(1.5f);
+        var tips = runner.Runtime.FindAll<TimeTips>(includeInactive: true).Single();
+        var panel = tips.timeTipsPanel!;
+        var timer = Gameplay_Script_Handler.gsh!.GetComponent<TimeScript>()!;
+
+        // The first F1: the video, its Close showing its key, the clock standing still behind it.
+        var button = tips.GetComponent<Button>()!;
+        Assert.True(runner.StepUntil(() => button.IsActiveAndEnabled && runner.Runtime.Ui.SelectableAt(button.RectTransform.ScreenRect.Center) == button), "no Tips button in play");
+        runner.Tap(KeyCode.F1);
+        var ad = host.Showing!;
+        Assert.NotNull(ad);
+        Assert.Equal("[Esc]", ad.CloseButton!.SceneObject.Transform.Find("KeyCaption")!.SceneObject.GetComponent<Text>()!.Content);
+        var before = timer.TimerVal;
+        runner.StepSeconds(host.RewardedSeconds + 0.5f);
+        Assert.True(ad.IsDestroyed);
+        Assert.True(panel.ActiveInHierarchy);
+        Assert.InRange(timer.TimerVal, before - 1f, before);
+
+        // Read and closed, the tips come back at once on every later press: no second video.
+        for (var round = 0; round < 2; round++)
+        {
+            runner.Tap(KeyCode.Return, 2);
+            Assert.False(panel.ActiveInHierarchy);
+            Assert.True(tips.SceneObject.ActiveInHierarchy);
+            runner.Tap(KeyCode.F1, 2);
+            Assert.True(panel.ActiveInHierarchy);
+            Assert.Null(runner.Runtime.FindAll<DemoAdOverlay>().FirstOrDefault());
+        }
     }
 }

@@ -48,6 +48,33 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
+    public void The_strip_the_buttons_and_how_to_play_show_the_key_the_player_chose()
+    {
+        using var scene = new RealGameplayScene(2, () => KeyBindings.Current.Rebind(Controls.GameAction.Jump, KeyCode.J));
+        var runner = scene.Runner;
+        runner.StepSeconds(2.2f);
+        Gameplay_Script_Handler.gsh!.Ok_dailoug_pressed();
+        var gate = runner.Runtime.FindAll<ControlModeGate>().Single();
+        Assert.True(runner.StepUntil(() => gate.Mode == HudMode.Dog, 1500), "the dog never came under control");
+        var strip = runner.Runtime.FindAll<KeyPromptStrip>().Single().strip!;
+        runner.Tap(KeyCode.W, 2);
+        Assert.Contains("[J] Jump", strip.GetComponentInChildren<Text>()!.Content, StringComparison.Ordinal);
+        Assert.Equal("[J]", runner.Find("JumpButton")!.Transform.Find("KeyCaption")!.SceneObject.GetComponent<Text>()!.Content);
+
+        // Chosen again while the scene is up: the strip and the card follow at once.
+        KeyBindings.Current.Rebind(Controls.GameAction.Jump, KeyCode.K);
+        runner.Step(2);
+        Assert.Contains("[K] Jump", strip.GetComponentInChildren<Text>()!.Content, StringComparison.Ordinal);
+        var card = Gameplay_Script_Handler.gsh.ControlsCard!;
+        card.Open();
+        runner.Step(2);
+        var row = UiKit.CardOf(card.SceneObject).Transform.Find("Mode_dog/Row_jump")!;
+        Assert.NotNull(row.Find("Key_K"));
+        Assert.Null(row.Find("Key_J"));
+        Assert.Null(row.Find("Key_keys.space"));
+    }
+
+    [Fact]
     public void A_pad_stick_hides_the_pads_and_the_strip_speaks_of_the_pad()
     {
         using var scene = new RealGameplayScene(2);

@@ -138,12 +138,12 @@ public sealed class KeyCodePress : ScriptComponent
         DebugLog.Log("Code cancell");
     }
 
+    // The digit keys answer at once after a cancel: greyed for a while they read as broken.
     public IEnumerator delayedKeyBehavior()
     {
-        SetKeysInteractable(false);
-        yield return Wait.Seconds(2f);
         SetKeysInteractable(true);
         DebugLog.Log("Code cancelled");
+        yield break;
     }
 
     public IEnumerator Keypaddoff()

@@ -39,9 +39,9 @@ public static class VacuumRig
         hum.Clip = Hum();
         hum.Loop = true;
         // The action key switches it on as a click does.
-        button.SceneObject.AddComponent<ButtonHotkeys>().Add(KeyCode.E, button).Add(KeyCode.Return, button);
+        button.SceneObject.AddComponent<ButtonHotkeys>().Add(Controls.GameAction.Action, button);
         Level.ActionKeyButton.Mark(button);
-        KeyCaptions.Add(button, "E");
+        KeyCaptions.Add(button, Controls.GameKeys.CaptionOf(Controls.GameAction.Action));
         button.OnClick.Bind(g, nameof(Gameplay_Script_Handler.Vaccuum_On));
         button.OnClick.AddListener(() =>
         {

@@ -45,6 +45,8 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone, IActionOffer, 
 
     public FetchItem? Carrying { get; private set; }
 
+    public string PromptKey => "hud.putDown";
+
     public bool InReach(ThirdPersonController walker) => Carrying != null && walker == _carrier && ActionReach.Near(SceneObject, walker);
 
     public void Act(ThirdPersonController walker)

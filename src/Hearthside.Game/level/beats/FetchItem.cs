@@ -13,6 +13,8 @@ public sealed class FetchItem : ScriptComponent, IRepeatedZone, IActionOffer, IG
     /// <summary>How the carried prop's "Bloom" looks while this thing is carried (a flower's own colour); null keeps the prop's.</summary>
     public Material? carriedLook;
 
+    public string PromptKey => "hud.pickUp";
+
     public bool InReach(ThirdPersonController walker) =>
         basket is { Carrying: null } && basket.Delivered < basket.items.Length && ActionReach.Near(SceneObject, walker);
 

@@ -1,4 +1,5 @@
 using Hearthside.Game.Activities;
+using Hearthside.Game.Controls;
 using Hearthside.Game.Core;
 using Hearthside.Game.Packages;
 
@@ -7,7 +8,7 @@ namespace Hearthside.Game.Scenes.Activities;
 /// <summary>
 /// The bicycle's on-screen buttons (the controller's <c>bicycle_canvas</c>): steer left and right at
 /// the bottom left; pedal, brake and back at the bottom right; the three stunts above them. Keys:
-/// arrows or WASD, Space to brake, 1 2 3 for the stunts.
+/// the arrows or the movement keys, the brake key, the three stunt keys (as the player chose them).
 /// </summary>
 public static class BicycleCanvasPrefab
 {
@@ -29,14 +30,17 @@ public static class BicycleCanvasPrefab
         Hold(ride, "Brake", "bike.brake", br, new Vector2(-370, -80), new Vector2(110, 90), new Color(0.8f, 0.25f, 0.22f, 0.9f), light, controller, nameof(Gameplay_Script_Handler.Brake), true, false);
 
         var stuntColor = new Color(0.98f, 0.78f, 0.25f, 0.95f);
-        var flip360 = Stunt(ride, "Flip360", "360\n[1]", new Vector2(-100, -270), stuntColor, model, nameof(BicycleModel.DoFlip360), controller, nameof(Gameplay_Script_Handler.DoAFlip360));
-        var flip180 = Stunt(ride, "Flip180", "180\n[2]", new Vector2(-215, -270), stuntColor, model, nameof(BicycleModel.DoFlip180), controller, nameof(Gameplay_Script_Handler.DoAFlip180));
+        var flip360 = Stunt(ride, "Flip360", "360\n[" + Key(GameAction.Stunt360) + "]", new Vector2(-100, -270), stuntColor, model, nameof(BicycleModel.DoFlip360), controller, nameof(Gameplay_Script_Handler.DoAFlip360));
+        var flip180 = Stunt(ride, "Flip180", "180\n[" + Key(GameAction.Stunt180) + "]", new Vector2(-215, -270), stuntColor, model, nameof(BicycleModel.DoFlip180), controller, nameof(Gameplay_Script_Handler.DoAFlip180));
         var hop = Stunt(ride, "BunnyHop", "bike.hop", new Vector2(-330, -270), stuntColor, model, nameof(BicycleModel.DoBunnyHop), controller, nameof(Gameplay_Script_Handler.DoABunnyHop));
+        hop.GetComponentInChildren<Text>(includeInactive: true)?.Localize("bike.hop", Key(GameAction.Hop));
         // The key line on a dark strip: bare, it sat over the bright street unread.
         ActivityUi.Box("KeysBack", ride, new Vector2(-275, -345), new Vector2(520, 32), paddle, 16, br).RaycastTarget = false;
-        ActivityUi.Label("Keys", ride, "bike.keys", new Vector2(-275, -345), new Vector2(500, 28), 20, light, TextAnchor.MiddleCenter, br).GetComponent<Text>()!.Shadow = true;
+        var keysLine = ActivityUi.Label("Keys", ride, "bike.keys", new Vector2(-275, -345), new Vector2(500, 28), 20, light, TextAnchor.MiddleCenter, br).GetComponent<Text>()!;
+        keysLine.Shadow = true;
+        keysLine.Localize("bike.keys", Key(GameAction.MoveForward) + Key(GameAction.MoveLeft) + Key(GameAction.MoveBack) + Key(GameAction.MoveRight), Key(GameAction.Brake), Key(GameAction.Stunt360), Key(GameAction.Stunt180), Key(GameAction.Hop));
 
-        canvas.AddComponent<ButtonHotkeys>().Add(KeyCode.Alpha1, flip360).Add(KeyCode.Alpha2, flip180).Add(KeyCode.Alpha3, hop)
+        canvas.AddComponent<ButtonHotkeys>().Add(Controls.GameAction.Stunt360, flip360).Add(Controls.GameAction.Stunt180, flip180).Add(Controls.GameAction.Hop, hop)
             .Add(KeyCode.GamepadLeftBumper, flip360).Add(KeyCode.GamepadRightBumper, flip180).Add(KeyCode.GamepadNorth, hop);
         canvas.AddComponent<BicycleKeyboard>();
 
@@ -55,6 +59,9 @@ public static class BicycleCanvasPrefab
         hold.OnPress.Bind(target, method, down);
         hold.OnRelease.Bind(target, method, up);
     }
+
+    // The key the player chose for the action, as its cap reads.
+    private static string Key(string action) => GameKeys.Shown(GameKeys.CaptionOf(action));
 
     private static Button Stunt(SceneObject canvas, string name, string caption, Vector2 position, Color color, BicycleModel model, string modelMethod, Component controller, string watch)
     {

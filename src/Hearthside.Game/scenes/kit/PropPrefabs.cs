@@ -41,7 +41,36 @@ public static class PropPrefabs
     public static void Fence(SceneObject parent, string name, Vector3 a, Vector3 b, params (float At, float Width)[] gaps)
     {
         var mat = Palette.Mat(Color.FromHex("#FBF7EE"));
-        BuildingPrefabs.WallRun(parent, name, a, b, 1.0f, mat, null, null, gaps, windows: false);
+        var first = parent.ChildCount;
+        BuildingPrefabs.WallRun(parent, name, a, b, FenceHeight, mat, null, null, gaps, windows: false);
+        var end = parent.ChildCount;
+        for (var i = first; i < end; i++)
+        {
+            var part = parent.GetChild(i);
+            if (part.GetComponent<BoxCollider>() != null)
+            {
+                StopAbove(parent, part, FenceHeight);
+            }
+        }
+    }
+
+    /// <summary>How high a fence is drawn.</summary>
+    public const float FenceHeight = 1.0f;
+
+    /// <summary>How high a wall stops a walker: above any hop, also a hop from a flower bed beside it.</summary>
+    public const float WallStopHeight = 2.2f;
+
+    /// <summary>
+    /// An unseen solid over a low wall up to <see cref="WallStopHeight"/>: a hop from a bed beside it would
+    /// land on its narrow top and walk along it. On the "ignore ray casts" layer, so cameras, ground checks
+    /// and the way planner see only the wall drawn.
+    /// </summary>
+    public static void StopAbove(SceneObject parent, SceneObject wall, float top)
+    {
+        var size = wall.Transform.LocalScale;
+        var guard = Shapes.Empty(parent, wall.Name + "_Stop", wall.Transform.LocalPosition with { Y = top + ((WallStopHeight - top) / 2f) });
+        guard.Layer = Layers.IgnoreRaycast;
+        guard.AddComponent<BoxCollider>().Size = new Vector3(size.X, WallStopHeight - top, size.Z);
     }
 
     public static SceneObject Bollard(SceneObject parent, Vector3 at)

@@ -92,7 +92,8 @@ public static class Level1
         MarkerPrefabs.Footprints(trail, "TrailToBackGarden2", new Vector3(2f, 0, -13f), new Vector3(-3.5f, 0, -15f));
         var errands = KeysAndFlowers(root, g.thirdPersonPlayer_father, s11);
         MarkerPrefabs.GuideArrow(s11, "ArrowToCar", FlowerBasket + new Vector3(-1.4f, 0, 0), door);
-        var listen = UiKit.Button(ctx.Hud.Canvas, "ListenAgainButton", "level1.listenAgain", UiKit.TopCentre, new Vector2(0, 104), new Vector2(220, 64), UiPalette.Home, 24f, active: false);
+        // The action key presses it too, as it presses every task button on screen (its [E] line says so).
+        var listen = ActionKeyButton.Mark(UiKit.Button(ctx.Hud.Canvas, "ListenAgainButton", "level1.listenAgain", UiKit.TopCentre, new Vector2(0, 104), new Vector2(220, 64), UiPalette.Home, 24f, active: false));
         // Under the fade overlay and the dialogs, like the other gameplay buttons.
         listen.SceneObject.Transform.SiblingIndex = ctx.Hud.Gp3.Transform.SiblingIndex + 1;
         var listenTimer = listen.SceneObject.AddComponent<DisableMe>();

@@ -24,7 +24,7 @@ public static class Level9
     public static readonly Vector3 AtDesk = new(-2.2f, 0, -10.2f);
     public static readonly Vector3 ShoppingList = new(-7.6f, 0, -15.6f);
     public static readonly Vector3 BagsAtExit = new(60, 0, 22.6f);
-    public static readonly Vector3 PorchBench = new(-0.2f, 0, 3.6f);
+    public static readonly Vector3 PorchBench = new(-1.5f, 0, 3.2f);
 
     /// <summary>The counters in visiting order: clothes, cosmetics, grocery, toys.</summary>
     public static readonly Vector3[] Counters = [new(51, 0, 27), new(56.5f, 0, 34), new(63.5f, 0, 34), new(69, 0, 27)];

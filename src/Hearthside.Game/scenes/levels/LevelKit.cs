@@ -187,8 +187,8 @@ public static class LevelKit
             var suit = UiKit.Button(panel, "SuitUpButton", "hose.suitUp", UiKit.TopCentre, new Vector2(0, y), new Vector2(240, 64), UiPalette.Retry, 28f);
             suit.OnClick.Bind(g, nameof(Gameplay_Script_Handler.fireFighterClothesHandler));
             suit.OnClick.AddListener(() => suit.Interactable = false);
-            KeyCaptions.Add(suit, "Q");
-            keys.Add(KeyCode.Q, suit);
+            KeyCaptions.Add(suit, Controls.GameKeys.CaptionOf(Controls.GameAction.Squirt));
+            keys.Add(Controls.GameAction.Squirt, suit);
             y += 72f;
         }
 
@@ -197,7 +197,7 @@ public static class LevelKit
         spray.OnClick.AddListener(() => panel.SetActive(false));
 
         // Read by the panel itself: on the mark the walking controls are off, so the action key has no walker to act for.
-        keys.Add(KeyCode.E, spray).Add(KeyCode.Return, spray).Add(KeyCode.KeypadEnter, spray).Add(KeyCode.GamepadSouth, spray);
+        keys.Add(Controls.GameAction.Action, spray).Add(KeyCode.GamepadSouth, spray);
         return panel;
     }
 

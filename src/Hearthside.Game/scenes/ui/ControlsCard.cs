@@ -1,3 +1,4 @@
+using Hearthside.Game.Controls;
 using Hearthside.Game.Frontend;
 using Hearthside.Game.Level;
 
@@ -26,56 +27,62 @@ public sealed class ControlsCard : ScriptComponent
 
     /// <summary>
     /// The blocks of the card in its three columns: the key of each block's title ("controls.X.title")
-    /// and its rows (the action's text key, the keys, the pad's button: its name or a text key, or null).
+    /// and its rows (the action's text key, the keys: an action of the key table, shown by the key the player
+    /// chose, or a fixed key's name or text key; the pad's button: its name or a text key, or null).
     /// </summary>
     public static readonly (int Column, string Mode, (string Action, string[] Keys, string? Pad)[] Rows)[] Blocks =
     [
         (0, "walking", [
-            ("controls.row.move", ["W", "A", "S", "D"], "pad.leftStick"),
-            ("controls.row.run", ["Shift"], "LB"),
-            ("controls.row.jump", ["keys.space"], "X"),
+            ("controls.row.move", [GameAction.MoveForward, GameAction.MoveLeft, GameAction.MoveBack, GameAction.MoveRight], "pad.leftStick"),
+            ("controls.row.run", [GameAction.Run], "LB"),
+            ("controls.row.jump", [GameAction.Jump], "X"),
             ("controls.row.look", ["keys.mouse"], "pad.rightStick"),
-            ("controls.row.action", ["E", "keys.enter"], "A"),
-            ("controls.row.throw", ["F"], null),
-            ("controls.row.squirt", ["Q"], null),
+            ("controls.row.action", [GameAction.Action, "keys.enter"], "A"),
+            ("controls.row.throw", [GameAction.Throw], null),
+            ("controls.row.squirt", [GameAction.Squirt], null),
         ]),
         (0, "play", [
             ("controls.row.pause", ["Esc"], "Start"),
-            ("controls.row.tips", ["F1"], null),
-            ("controls.row.moreTime", ["+"], null),
-            ("controls.row.freeMouse", ["Alt"], null),
+            ("controls.row.tips", [GameAction.Tips], null),
+            ("controls.row.moreTime", [GameAction.MoreTime], null),
+            ("controls.row.freeMouse", [GameAction.FreeMouse], null),
         ]),
         (1, "dog", [
-            ("controls.row.move", ["W", "A", "S", "D"], "pad.leftStick"),
-            ("controls.row.jump", ["keys.space"], "X"),
-            ("controls.row.sniff", ["E", "keys.enter"], "A"),
+            ("controls.row.move", [GameAction.MoveForward, GameAction.MoveLeft, GameAction.MoveBack, GameAction.MoveRight], "pad.leftStick"),
+            ("controls.row.jump", [GameAction.Jump], "X"),
+            ("controls.row.sniff", [GameAction.Action, "keys.enter"], "A"),
             ("controls.row.look", ["keys.mouse"], "pad.rightStick"),
         ]),
         (1, "driving", [
-            ("controls.row.gas", ["W"], "pad.leftStick"),
-            ("controls.row.reverse", ["S"], "pad.leftStick"),
-            ("controls.row.steer", ["A", "D"], "pad.leftStick"),
-            ("controls.row.handBrake", ["keys.space"], "X"),
-            ("controls.row.horn", ["H"], null),
+            ("controls.row.gas", [GameAction.MoveForward], "pad.leftStick"),
+            ("controls.row.reverse", [GameAction.MoveBack], "pad.leftStick"),
+            ("controls.row.steer", [GameAction.MoveLeft, GameAction.MoveRight], "pad.leftStick"),
+            ("controls.row.handBrake", [GameAction.Brake], "X"),
+            ("controls.row.horn", [GameAction.Horn], null),
         ]),
         (2, "bicycle", [
-            ("controls.row.pedal", ["W"], "pad.leftStick"),
-            ("controls.row.back", ["S"], "pad.leftStick"),
-            ("controls.row.steer", ["A", "D"], "pad.leftStick"),
-            ("controls.row.brake", ["keys.space"], "X"),
-            ("controls.row.stunts", ["1", "2", "3"], "LB  RB  Y"),
+            ("controls.row.pedal", [GameAction.MoveForward], "pad.leftStick"),
+            ("controls.row.back", [GameAction.MoveBack], "pad.leftStick"),
+            ("controls.row.steer", [GameAction.MoveLeft, GameAction.MoveRight], "pad.leftStick"),
+            ("controls.row.brake", [GameAction.Brake], "X"),
+            ("controls.row.stunts", [GameAction.Stunt360, GameAction.Stunt180, GameAction.Hop], "LB  RB  Y"),
         ]),
         (2, "screens", [
             ("controls.row.press", ["keys.enter", "keys.click"], "A"),
             ("controls.row.frame", ["keys.arrows", "Tab"], "pad.dpad"),
             ("controls.row.close", ["Esc"], "B"),
-            ("controls.row.restart", ["R"], null),
+            ("controls.row.restart", [GameAction.Restart], null),
+            ("controls.row.home", [GameAction.Home], null),
+            ("controls.row.howTo", [GameAction.HowToPlay], null),
             ("controls.row.fullScreen", ["F11"], null),
         ]),
     ];
 
+    private readonly List<(SceneObject Row, string[] Keys, float Y)> _capRows = new();
     private SceneObject? _returnTo;
     private bool _resumeTime;
+    private KeyBindings? _capsFor;
+    private int _capsVersion;
 
     public Button? CloseButton { get; private set; }
 
@@ -87,6 +94,7 @@ public sealed class ControlsCard : ScriptComponent
         var canvas = UiKit.Canvas("ControlsCanvas", SortOrder, parent);
         var dialog = CountdownHold.Mark(UiKit.Dialog(canvas, "ControlsCard", "controls.title", string.Empty, CardSize));
         var card = UiKit.CardOf(dialog);
+        var component = dialog.AddComponent<ControlsCard>();
         var tops = new float[3] { 88f, 88f, 88f };
         foreach (var (column, mode, rows) in Blocks)
         {
@@ -101,7 +109,7 @@ public sealed class ControlsCard : ScriptComponent
                 var (action, keys, pad) = rows[i];
                 var y = TitleHeight + (i * RowHeight) + (RowHeight / 2f);
                 var row = UiKit.Group(block, "Row_" + action[(action.LastIndexOf('.') + 1)..]);
-                KeyCap.Row(row, keys, 14f, y);
+                component._capRows.Add((row, keys, y));
                 var actionLabel = UiKit.Label(row, "Action", action, 19f, UiKit.TopLeft, new Vector2(14 + KeysWidth, y - 14), new Vector2(ColumnWidth - KeysWidth - 100, 28), UiPalette.Ink, TextAnchor.MiddleLeft);
                 actionLabel.WordWrap = false;
                 if (pad != null)
@@ -113,7 +121,7 @@ public sealed class ControlsCard : ScriptComponent
         }
 
         var close = DefaultButton.Mark(UiKit.ButtonRow(card, CardSize, ("CloseButton", "controls.close", UiPalette.Go))[0]);
-        var component = dialog.AddComponent<ControlsCard>();
+        component.ShowKeys();
         component.CloseButton = close;
         close.OnClick.AddListener(component.Close);
         dialog.AddComponent<EscapeClicks>().button = close;
@@ -134,7 +142,38 @@ public sealed class ControlsCard : ScriptComponent
             GameTime.TimeScale = 0f;
         }
 
+        if (_capsFor != KeyBindings.Current || _capsVersion != KeyBindings.Current.Version)
+        {
+            ShowKeys();
+        }
+
         SceneObject.SetActive(true);
+    }
+
+    /// <summary>What a row's key stands for on its cap: an action's chosen key, or the fixed key itself.</summary>
+    public static string CapOf(string key) => KeyBindings.Current.Find(key) != null ? GameKeys.CaptionOf(key) : key;
+
+    // The caps of the keys as the table has them now (the player may have chosen others since the card was built).
+    private void ShowKeys()
+    {
+        foreach (var (row, keys, y) in _capRows)
+        {
+            for (var i = row.Transform.ChildCount - 1; i >= 0; i--)
+            {
+                var child = row.Transform.GetChild(i).SceneObject;
+                if (child.Name.StartsWith("Key_", StringComparison.Ordinal))
+                {
+                    child.Name = "Replaced";
+                    child.SetActive(false);
+                    Destroy(child);
+                }
+            }
+
+            KeyCap.Row(row, keys.Select(CapOf).ToList(), 14f, y);
+        }
+
+        _capsFor = KeyBindings.Current;
+        _capsVersion = KeyBindings.Current.Version;
     }
 
     public void Close()

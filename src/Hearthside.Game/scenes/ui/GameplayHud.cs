@@ -279,12 +279,20 @@ public sealed class GameplayHud
         // "dialog.rate.rate" thanks the player and then carries on like "dialog.rate.notNow", so Next is always reached.
         Bind(rate[1], controller, nameof(Gameplay_Script_Handler.rateUSButton));
         Bind(rate[1], controller, nameof(Gameplay_Script_Handler.not_now_rate));
+        // Enter and the back key carry on without rating; rating is the player's own choice (R).
+        DefaultButton.Mark(rate[0]);
+        RatePrompt.AddComponent<EscapeClicks>().button = rate[0];
+        KeyCaptions.AddDialogKey(rate[1], "R", KeyCode.R);
 
         // The keys of the dialogs, each shown on its button: R restarts, Esc resumes (Enter, on the
         // button it presses first, is shown by the key lines of the scene).
-        KeyCaptions.AddDialogKey(ButtonOf(LevelCompleteDialog, "RestartButton"), "R", KeyCode.R);
-        KeyCaptions.AddDialogKey(ButtonOf(LevelFailDialog, "RestartButton"), "R", KeyCode.R);
-        KeyCaptions.AddDialogKey(ButtonOf(LevelFailDialog, "SecondChanceButton"), "+", KeyCode.Equals, KeyCode.KeypadPlus);
+        foreach (var dialog in new[] { LevelCompleteDialog, LevelFailDialog, PauseDialog })
+        {
+            KeyCaptions.AddDialogKey(ButtonOf(dialog, "RestartButton"), Controls.GameAction.Restart);
+            KeyCaptions.AddDialogKey(ButtonOf(dialog, "HomeButton"), Controls.GameAction.Home);
+        }
+
+        KeyCaptions.AddDialogKey(ButtonOf(LevelFailDialog, "SecondChanceButton"), Controls.GameAction.MoreTime);
         KeyCaptions.Add(ButtonOf(PauseDialog, "ResumeButton"), "Esc");
 
         // Over the countdown, pause and the objective panel, which stay above the mini-game screens.

@@ -1,4 +1,5 @@
 using Hearthside.Game.Activities;
+using Hearthside.Game.Controls;
 
 namespace Hearthside.Game.Scenes.Ui;
 
@@ -10,26 +11,29 @@ public static class KeyCaptions
 {
     public const float FontSize = 18f;
 
-    /// <summary>Button names of the gameplay scene and the key that presses them.</summary>
+    /// <summary>
+    /// Button names of the gameplay scene and what presses them: an action of the key table (its key shows as
+    /// the player chose it) or, for a key with a fixed role, the key's own name.
+    /// </summary>
     public static readonly (string Button, string Key)[] Gameplay =
     [
         ("PauseButton", "Esc"),
-        ("TipsButton", "F1"),
-        ("AddTimeButton", "+"),
-        ("RunButton", "Shift"),
-        ("JumpButton", "keys.space"),
-        ("Action", "E"),
-        ("Throw", "F"),
-        ("Squirt", "Q"),
-        ("HornButton", "H"),
-        ("GasPedal", "W"),
-        ("BrakePedal", "S"),
-        ("HandBrake", "keys.space"),
-        ("SteerLeft", "A"),
-        ("SteerRight", "D"),
-        ("Pedal", "W"),
-        ("Back", "S"),
-        ("Brake", "keys.space"),
+        ("TipsButton", GameAction.Tips),
+        ("AddTimeButton", GameAction.MoreTime),
+        ("RunButton", GameAction.Run),
+        ("JumpButton", GameAction.Jump),
+        ("Action", GameAction.Action),
+        ("Throw", GameAction.Throw),
+        ("Squirt", GameAction.Squirt),
+        ("HornButton", GameAction.Horn),
+        ("GasPedal", GameAction.MoveForward),
+        ("BrakePedal", GameAction.MoveBack),
+        ("HandBrake", GameAction.Brake),
+        ("SteerLeft", GameAction.MoveLeft),
+        ("SteerRight", GameAction.MoveRight),
+        ("Pedal", GameAction.MoveForward),
+        ("Back", GameAction.MoveBack),
+        ("Brake", GameAction.Brake),
     ];
 
     /// <summary>
@@ -43,7 +47,7 @@ public static class KeyCaptions
         {
             if (button.SceneObject.GetComponent<Hearthside.Game.Level.ActionKeyButton>() != null && button.SceneObject.Transform.Find("KeyCaption") == null)
             {
-                Add(button, "E");
+                Add(button, GameKeys.CaptionOf(GameAction.Action));
             }
 
             if (button.SceneObject.GetComponent<Hearthside.Game.Frontend.DefaultButton>() != null && button.SceneObject.Transform.Find("KeyCaption") == null)
@@ -55,7 +59,7 @@ public static class KeyCaptions
             {
                 if (button.Name == name && button.SceneObject.Transform.Find("KeyCaption") == null)
                 {
-                    Add(button, key);
+                    Add(button, KeyBindings.Current.Find(key) != null ? GameKeys.CaptionOf(key) : key);
                 }
             }
         }
@@ -73,22 +77,35 @@ public static class KeyCaptions
     }
 
     /// <summary>The horn has a key of its own; the other keys are read by the car, the bicycle and the walker.</summary>
-    public static void AddHornKey(Button horn) => horn.SceneObject.AddComponent<ButtonHotkeys>().Add(KeyCode.H, horn);
+    public static void AddHornKey(Button horn) => horn.SceneObject.AddComponent<ButtonHotkeys>().Add(GameAction.Horn, horn);
 
-    /// <summary>The party fight's two buttons: F throws, Q squirts.</summary>
+    /// <summary>The party fight's two buttons: the throw and the squirt keys.</summary>
     public static void AddFightKeys(Button throwButton, Button squirtButton)
     {
-        throwButton.SceneObject.AddComponent<ButtonHotkeys>().Add(KeyCode.F, throwButton);
-        squirtButton.SceneObject.AddComponent<ButtonHotkeys>().Add(KeyCode.Q, squirtButton);
+        throwButton.SceneObject.AddComponent<ButtonHotkeys>().Add(GameAction.Throw, throwButton);
+        squirtButton.SceneObject.AddComponent<ButtonHotkeys>().Add(GameAction.Squirt, squirtButton);
+    }
+
+    /// <summary>A dialog button pressed by the keys of <paramref name="action"/> (Restart), with its key on its key line.</summary>
+    public static void AddDialogKey(Button button, string action)
+    {
+        var hotkeys = button.SceneObject.AddComponent<ButtonHotkeys>();
+        hotkeys.whilePaused = true;
+        hotkeys.Add(action, button);
+        if (button.SceneObject.Transform.Find("KeyCaption") == null)
+        {
+            Add(button, GameKeys.CaptionOf(action));
+        }
     }
 
     /// <summary>
-    /// A dialog button pressed by <paramref name="keys"/>, with <paramref name="name"/> on its key line
-    /// (R for Restart).
+    /// A dialog button pressed by fixed <paramref name="keys"/> of its own (R for Rate), with
+    /// <paramref name="name"/> on its key line.
     /// </summary>
     public static void AddDialogKey(Button button, string name, params KeyCode[] keys)
     {
         var hotkeys = button.SceneObject.AddComponent<ButtonHotkeys>();
+        hotkeys.whilePaused = true;
         foreach (var key in keys)
         {
             hotkeys.Add(key, button);
@@ -103,7 +120,7 @@ public static class KeyCaptions
     /// <summary>Tips and +2:00 have keys of their own too, which no mini-game screen uses (the piano plays on letters).</summary>
     public static void AddExtrasKeys(Button tips, Button addTime)
     {
-        tips.SceneObject.AddComponent<ButtonHotkeys>().Add(KeyCode.F1, tips);
-        addTime.SceneObject.AddComponent<ButtonHotkeys>().Add(KeyCode.Equals, addTime).Add(KeyCode.KeypadPlus, addTime);
+        tips.SceneObject.AddComponent<ButtonHotkeys>().Add(GameAction.Tips, tips);
+        addTime.SceneObject.AddComponent<ButtonHotkeys>().Add(GameAction.MoreTime, addTime);
     }
 }

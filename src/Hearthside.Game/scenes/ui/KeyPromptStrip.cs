@@ -1,3 +1,5 @@
+using Hearthside.Game.Controls;
+
 namespace Hearthside.Game.Scenes.Ui;
 
 /// <summary>
@@ -19,6 +21,11 @@ public sealed class KeyPromptStrip : ScriptComponent
 
     private readonly System.Text.StringBuilder _text = new();
     private readonly List<Button> _buttons = new();
+    private string? _promptKey;
+    private string _prompt = string.Empty;
+    private Language _promptLanguage;
+    private KeyBindings? _promptTable;
+    private int _promptVersion;
 
     /// <summary>The text table key of a mode's prompts, or null when the mode has none (screens, cut-scenes).</summary>
     public static string? KeyOf(HudMode mode, bool pad) => mode switch
@@ -29,6 +36,43 @@ public sealed class KeyPromptStrip : ScriptComponent
         HudMode.Riding => pad ? "prompts.pad.riding" : "prompts.riding",
         _ => null,
     };
+
+    /// <summary>The keys a mode's keyboard prompts name, in the order of the text's places, as the player chose them.</summary>
+    public static string[] KeysOf(HudMode mode) => mode switch
+    {
+        HudMode.Walking => [Move(), Key(GameAction.Run), Key(GameAction.Jump)],
+        HudMode.Dog => [Move(), Key(GameAction.Jump)],
+        HudMode.Driving => [Key(GameAction.MoveForward), Key(GameAction.MoveBack), Key(GameAction.MoveLeft), Key(GameAction.MoveRight), Key(GameAction.Brake), Key(GameAction.Horn)],
+        HudMode.Riding => [Key(GameAction.MoveForward), Key(GameAction.MoveBack), Key(GameAction.MoveLeft), Key(GameAction.MoveRight), Key(GameAction.Brake), Key(GameAction.Stunt360), Key(GameAction.Stunt180), Key(GameAction.Hop)],
+        _ => [],
+    };
+
+    /// <summary>A mode's prompts with the keys in force.</summary>
+    public static string PromptOf(HudMode mode, bool pad)
+    {
+        var key = KeyOf(mode, pad);
+        return key == null ? string.Empty : pad ? TextCatalog.Get(key) : TextCatalog.Format(key, KeysOf(mode));
+    }
+
+    private static string Key(string action) => GameKeys.Shown(GameKeys.CaptionOf(action));
+
+    private static string Move() =>
+        Key(GameAction.MoveForward) + " " + Key(GameAction.MoveLeft) + " " + Key(GameAction.MoveBack) + " " + Key(GameAction.MoveRight);
+
+    // Made again only when the mode, the language or a key changes (the strip is drawn every frame).
+    private string Prompt(string key, HudMode mode, bool pad)
+    {
+        if (key != _promptKey || _promptLanguage != TextCatalog.Current || _promptTable != KeyBindings.Current || _promptVersion != KeyBindings.Current.Version)
+        {
+            _promptKey = key;
+            _promptLanguage = TextCatalog.Current;
+            _promptTable = KeyBindings.Current;
+            _promptVersion = KeyBindings.Current.Version;
+            _prompt = PromptOf(mode, pad);
+        }
+
+        return _prompt;
+    }
 
     protected override void LateUpdate()
     {
@@ -53,7 +97,7 @@ public sealed class KeyPromptStrip : ScriptComponent
         var held = gate!.controller is { Joystick.StopMovement: true } && gate.Mode is HudMode.Walking or HudMode.Dog;
         if (!held)
         {
-            _text.Append(TextCatalog.Get(key!));
+            _text.Append(Prompt(key!, gate.ModeNow(), touch?.PadInUse ?? false));
         }
 
         foreach (var group in actionGroups)

@@ -36,7 +36,7 @@ public sealed class PlayPointerCapture : ScriptComponent
 
     private bool WantedNow()
     {
-        if (gate == null || GameTime.TimeScale <= 0f || GameInput.GetKey(KeyCode.LeftAlt) || GameInput.GetKey(KeyCode.RightAlt) || CountdownHold.AnyShown || CardWithButtonShown())
+        if (gate == null || GameTime.TimeScale <= 0f || GameInput.GetAction(Controls.GameAction.FreeMouse) || CountdownHold.AnyShown || CardWithButtonShown())
         {
             return false;
         }

@@ -1,0 +1,58 @@
+using Hearthside.Game.Autopilot;
+using Hearthside.Game.Level;
+using Hearthside.Game.Level.Beats;
+using Hearthside.Game.Packages;
+using Hearthside.Game.TestSupport;
+
+namespace Hearthside.Game.Tests.Levels;
+
+/// <summary>
+/// Level 9 played through to the bags: at the porch bench the action key puts the load down from every side,
+/// with "Put down" on the prompt; the cash machine met on the way keeps nothing of the key.
+/// </summary>
+public sealed class Level9BenchTests
+{
+    [Theory]
+    [InlineData(-1.6f, 0f)]
+    [InlineData(1.6f, 0f)]
+    [InlineData(0f, 1.5f)]
+    [InlineData(0f, -1.4f)]
+    public void The_action_key_puts_the_bags_down_at_the_bench_from_any_side(float dx, float dz)
+    {
+        using var scene = new RealGameplayScene(9);
+        var runner = scene.Runner;
+        var pilot = new LevelAutopilot(runner.Runtime, null);
+        FetchBasket? bench = null;
+        for (var i = 0; i < 20000 && bench?.Carrying == null; i++)
+        {
+            pilot.Tick();
+            runner.Step();
+            bench ??= runner.Runtime.FindAll<FetchBasket>().FirstOrDefault(b => b.Name == "PorchBench");
+        }
+
+        Assert.NotNull(bench?.Carrying);
+        runner.Input.OverrideAxis("Vertical", null);
+        runner.Input.OverrideAxis("Horizontal", null);
+        var walker = BeatArea.Walker(bench!)!;
+        walker.runHeld = false;
+        var c = bench!.Transform.Position;
+        var prompt = runner.Runtime.FindAll<ActionKey>().Single().prompt!;
+
+        // Out on the lawn nothing is in reach: the cash machine left behind offers nothing any more.
+        walker.Transform.Position = new Vector3(c.X + 4f, 0.05f, c.Z + 4f);
+        walker.Body!.Velocity = Vector3.Zero;
+        runner.Step(10);
+        Assert.False(prompt.SceneObject.ActiveInHierarchy, "a prompt out on the lawn");
+
+        walker.Transform.Position = new Vector3(c.X + dx, 0.05f, c.Z + dz);
+        walker.Body!.Velocity = Vector3.Zero;
+        runner.Step(10);
+        Assert.Equal(0, bench.Delivered);
+        Assert.True(prompt.SceneObject.ActiveInHierarchy, "no prompt beside the bench");
+        Assert.Equal(TextCatalog.Get("hud.putDown"), prompt.SceneObject.Transform.Find("Caption")!.SceneObject.GetComponent<Text>()!.Content);
+
+        runner.Input.TapKey(KeyCode.E);
+        runner.Step(5);
+        Assert.Equal(1, bench.Delivered);
+    }
+}
