@@ -65,6 +65,10 @@ public static class Level9
         var atm = atmZone.AddComponent<Atmtrigger>();
         atm.stars = Level9Props.Sparkles(toAtm, Atm + new Vector3(0, 2.1f, 0.9f));
         atm.arrow = MarkerPrefabs.GuideArrow(toAtm, "ArrowToAtm", ShoppingList, atmZone);
+        // Reached before the list is found, the machine says so: the list comes first.
+        var notYet = LevelKit.Zone(root, "AtmNotYet", Atm, 1.6f, 1.4f, ring: false).AddComponent<NotYetZone>();
+        notYet.text = "level9.beat.atmFirst";
+        notYet.until = toAtm;
         LevelKit.Trail(toAtm, "TrailToAtm", FrontStep, new(-3, 0, 10.6f), new(30.8f, 0, 10.6f), new(30.8f, 0, 17.8f), Atm + new Vector3(-0.8f, 0, -0.2f));
 
         // S9.1: the lit cash screen, the mall's doors, the four counters and their screens.
