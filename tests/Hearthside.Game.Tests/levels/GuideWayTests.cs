@@ -38,11 +38,20 @@ public sealed class GuideWayTests
         var prints = rt.FindAll<MeshRenderer>(includeInactive: true).Where(r => r.Name == "Print" && Under(r.SceneObject, "Level" + level)).ToList();
 
         Assert.NotEmpty(prints);
-        foreach (var print in prints)
+        // From print to print along each trail, so a thin wall between two prints counts too.
+        foreach (var trail in prints.GroupBy(r => r.Transform.Parent!))
         {
-            var p = print.Transform.Position;
-            var wall = walls.FirstOrDefault(c => p.X > c.Bounds.Min.X && p.X < c.Bounds.Max.X && p.Z > c.Bounds.Min.Z && p.Z < c.Bounds.Max.Z);
-            Assert.True(wall == null, $"a print of {print.Transform.Parent!.SceneObject.Name} at {p} lies on {wall?.SceneObject.Name}");
+            var row = trail.Select(r => new Vector2(r.Transform.Position.X, r.Transform.Position.Z)).ToList();
+            for (var i = 0; i < row.Count; i++)
+            {
+                var (a, b) = (row[Math.Max(0, i - 1)], row[i]);
+                for (var k = 0; k <= 10; k++)
+                {
+                    var p = Vector2.Lerp(a, b, k / 10f);
+                    var wall = walls.FirstOrDefault(c => p.X > c.Bounds.Min.X && p.X < c.Bounds.Max.X && p.Y > c.Bounds.Min.Z && p.Y < c.Bounds.Max.Z);
+                    Assert.True(wall == null, $"{trail.Key.SceneObject.Name} at {p} crosses {wall?.SceneObject.Name}");
+                }
+            }
         }
     }
 

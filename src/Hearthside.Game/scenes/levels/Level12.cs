@@ -141,17 +141,23 @@ public static class Level12
     private static SceneObject Tidying(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
     {
         var stage = new SceneObject("Toys_L12", root, active: false);
-        var carried = MotherHandProps.Add(g, "Toy", o => Shapes.Part(o, "Toy", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.3f, 0.26f, 0.26f), Palette.Mat(Color.FromHex("#E8B04A"))));
+        // In Mum's hands the toy she picked up, each its own shape.
+        var carried = MotherHandProps.Add(g, "Toy", o =>
+        {
+            foreach (var (name, _, colour) in Toys)
+            {
+                CarriedThingShapes.Build(o, name, new Vector3(0, -0.12f, 0), Color.FromHex(colour), active: false);
+            }
+        });
         var box = BeatStage.Basket(stage, "ToyBox", ToyBox, 1.2f, 1.2f, carried, next, "level12.beat.toys", "level12.beat.toysDone");
         Shapes.Part(box.SceneObject, "Box", PrimitiveMesh.Cube, new Vector3(0, 0.25f, 0), new Vector3(0.8f, 0.5f, 0.6f), Palette.Mat(Color.FromHex("#E8B04A")));
         var filled = box.filled = Shapes.Empty(box.SceneObject, "Filled", Vector3.Zero);
         for (var i = 0; i < Toys.Length; i++)
         {
             var (name, at, colour) = Toys[i];
-            var mat = Palette.Mat(Color.FromHex(colour));
-            Shapes.Part(filled, name, PrimitiveMesh.Sphere, new Vector3(-0.24f + (i * 0.16f), 0.55f, 0), new Vector3(0.18f), mat).SetActive(false);
+            CarriedThingShapes.Build(filled, name, new Vector3(-0.24f + (i * 0.16f), 0.42f, 0), Color.FromHex(colour), 0.7f, active: false);
             var zone = BeatStage.Thing(box, stage, name, at);
-            Shapes.Part(zone, "Toy", PrimitiveMesh.Sphere, new Vector3(0, 0.15f, 0), new Vector3(0.3f), mat);
+            CarriedThingShapes.Build(zone, name, Vector3.Zero, Color.FromHex(colour), 1.3f, name: "Toy");
             MarkerPrefabs.Glint(zone, 1f, 0.16f, 0.25f);
         }
 
