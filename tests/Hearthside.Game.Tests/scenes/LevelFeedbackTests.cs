@@ -139,4 +139,25 @@ public sealed class LevelFeedbackTests
         var body = UiKit.CardOf(panel).GetChild(0).GetComponent<Text>()!;
         Assert.Equal(TextCatalog.Get(GameTexts.LevelTips(level)), body.Content);
     }
+
+    [Theory]
+    [InlineData(11, "level.complete.open")]
+    [InlineData(12, "level.complete.allDone")]
+    public void The_complete_dialog_says_the_next_level_is_open_only_when_there_is_one(int level, string key)
+    {
+        using var scene = new RealGameplayScene(level);
+        var line = scene.Runner.Runtime.FindAll<Text>(includeInactive: true).Single(t => t.SceneObject.Name == "NextOpen");
+        Assert.Equal(TextCatalog.Get(key), line.Content);
+    }
+
+    [Theory]
+    [InlineData(Language.English, "sofa")]
+    [InlineData(Language.SimplifiedChinese, "沙发")]
+    public void The_last_step_of_level_12_is_named_in_its_goal_its_piano_card_its_panel_and_its_tips(Language language, string sofa)
+    {
+        foreach (var key in new[] { "objective.12", "objective.secondary.3", "level12.beat.sofa", GameTexts.LevelTips(12) })
+        {
+            Assert.Contains(sofa, TextCatalog.Get(language, key), StringComparison.Ordinal);
+        }
+    }
 }

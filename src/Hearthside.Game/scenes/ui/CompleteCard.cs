@@ -57,7 +57,9 @@ public static class CompleteCard
         reveal.coinTotal = UiKit.Label(coins, "Total", string.Empty, 22f, UiKit.Centre, new Vector2(110, 0), new Vector2(280, 40), UiPalette.Ink, TextAnchor.MiddleLeft);
         reveal.coinRow = coins;
 
-        UiKit.Label(card, "NextOpen", "level.complete.open", 22f, UiKit.TopCentre, new Vector2(0, 420), new Vector2(Size.X - 80, 30), UiPalette.Ink);
+        // After the last level there is no next one to open.
+        var last = LevelProgress.SelectedLevel >= Hearthside.Game.Scenes.Levels.LevelTable.Last;
+        UiKit.Label(card, "NextOpen", last ? "level.complete.allDone" : "level.complete.open", 22f, UiKit.TopCentre, new Vector2(0, 420), new Vector2(Size.X - 80, 30), UiPalette.Ink);
         return result;
     }
 
