@@ -37,6 +37,11 @@ public sealed class TextFitTests : IDisposable
         ("accessType/Words", ["scanner.granted", "scanner.denied"], []),
         ("BucketSet/Count", ["mall.basket"], [8, 8]),
         ("BestTime/Text", ["levels.best"], ["88:88"]),
+        ("Face/KeyName", ["settings.keys.waiting", "keys.space", "keys.enter"], []),
+        ("ControlsPage/Message", [
+            "settings.keys.hint", "settings.keys.press", "settings.keys.bound", "settings.keys.swapped", "settings.keys.fixed",
+            "settings.keys.reserved", "settings.keys.taken", "settings.keys.unchanged", "settings.keys.cancelled", "settings.keys.resetDone",
+        ], ["Hand brake, brake", "Backspace", "Squirt, suit up", "Space"]),
     ];
 
     private static readonly HashSet<string> Found = [];

@@ -91,6 +91,7 @@ internal sealed class DesktopApp : IDisposable
 
         GameSettings.Current = GameSettings.FromArguments(settingArgs);
         Hearthside.Game.Localization.LanguageChoice.ApplyAtStart();
+        Hearthside.Game.Controls.KeyBindingPrefs.ApplySaved();
         var benchPrefs = options.BenchLevels > 0 ? LevelBenchmark.UseThrowAwayPrefs() : null;
         if (options.Quality is int quality)
         {

@@ -46,6 +46,9 @@ public static class SaveKeys
 
     public static string BestTime(int level) => "bestTime_Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>"key_Jump" for the action Jump: the key the player chose for it, by its name ("J", "Space"); absent keeps the default.</summary>
+    public static string ActionKey(string action) => "key_" + action;
+
     /// <summary>"Car3" for car 3: the car has been unlocked with coins.</summary>
     public static string CarUnlocked(int carNumber) => "Car" + carNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -2,7 +2,7 @@ namespace Hearthside.Game.Frontend;
 
 /// <summary>
 /// Opens one screen of the menu by itself once the loading picture is gone, so a screenshot or a
-/// reviewer can start straight on it ("levels", "settings", "settings-window", "about", "vehicles", "vehicles-locked", "colours", "controls").
+/// reviewer can start straight on it ("levels", "settings", "settings-window", "settings-controls", "about", "vehicles", "vehicles-locked", "colours", "controls").
 /// </summary>
 public sealed class MenuPreview : ScriptComponent
 {
@@ -31,6 +31,10 @@ public sealed class MenuPreview : ScriptComponent
             case "settings-window":
                 menu.settingsDialoug(true);
                 menu.settings_Dialoug?.GetComponentInChildren<SettingsPages>()?.showPage(1);
+                break;
+            case "settings-controls":
+                menu.settingsDialoug(true);
+                menu.settings_Dialoug?.GetComponentInChildren<SettingsPages>()?.showPage(2);
                 break;
             case "about":
                 menu.aboutUsDialoug(true);

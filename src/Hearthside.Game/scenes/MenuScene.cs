@@ -55,10 +55,10 @@ public static class MenuScene
 
     /// <summary>
     /// Scenes for the end of the build list: the menu opened on one of its screens, for screenshots
-    /// and reviews ("menu-levels", "menu-settings", "menu-settings-window", "menu-about", "menu-vehicles", "menu-vehicles-locked", "menu-colours", "menu-controls").
+    /// and reviews ("menu-levels", "menu-settings", "menu-settings-window", "menu-settings-controls", "menu-about", "menu-vehicles", "menu-vehicles-locked", "menu-colours", "menu-controls").
     /// </summary>
     public static IReadOnlyList<SceneDefinition> Previews { get; } =
-        new[] { "levels", "settings", "settings-window", "about", "vehicles", "vehicles-locked", "colours", "controls" }
+        new[] { "levels", "settings", "settings-window", "settings-controls", "about", "vehicles", "vehicles-locked", "colours", "controls" }
             .Select(screen => new SceneDefinition(Name + "-" + screen, rt =>
             {
                 Build(rt);

@@ -4,21 +4,22 @@ using static Hearthside.Game.Scenes.Menu.UiBuilder;
 
 namespace Hearthside.Game.Scenes.Menu;
 
-/// <summary>The settings dialog in two pages: the game (quality, sound and music with their values, language, render scale, touch controls) and the window (size, full screen, v-sync).</summary>
+/// <summary>The settings dialog in three pages: the game (quality, sound and music with their values, language, render scale, touch controls), the window (size, full screen, v-sync) and the controls (the key of every action).</summary>
 public static class SettingsDialog
 {
     public static SceneObject Build(SceneObject canvas, Menus_Script_Handler menu)
     {
         var dialog = Dim("SettingsDialog", canvas, active: false);
         var card = Card("SettingsCard", dialog, new Vector2(700, 640));
-        LabelAt(card, "settings.title", 42, MenuArt.Ink, new Vector2(0, 0), new Vector2(40, 28), new Vector2(250, 56), TextAnchor.MiddleLeft, name: "Title");
+        LabelAt(card, "settings.title", 42, MenuArt.Ink, new Vector2(0, 0), new Vector2(40, 28), new Vector2(220, 56), TextAnchor.MiddleLeft, name: "Title");
         var close = CloseButton(card);
         close.OnClick.Bind(menu, nameof(Menus_Script_Handler.settingsDialoug), false);
         dialog.AddComponent<EscapeClicks>().button = close;
 
         var game = Filled("GamePage", card);
         var window = Filled("WindowPage", card, active: false);
-        Tabs(card, game, window);
+        var controls = Filled("ControlsPage", card, active: false);
+        Tabs(card, game, window, controls);
 
         LabelAt(game, "settings.quality", 26, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(600, 34), name: "QualityTitle");
         var names = new[] { "Low", "Medium", "High" };
@@ -50,19 +51,52 @@ public static class SettingsDialog
         RenderScaleRow(game, 426);
         TouchControlsRow(game, 572);
         WindowPage(window);
+        ControlsPage(controls);
         return dialog;
     }
 
-    /// <summary>The two tabs beside the title: the game's settings and the window's.</summary>
-    private static void Tabs(SceneObject card, SceneObject game, SceneObject window)
+    /// <summary>The three tabs beside the title, clear of the close button: the game's settings, the window's and the keys.</summary>
+    private static void Tabs(SceneObject card, SceneObject game, SceneObject window, SceneObject controls)
     {
         var pages = card.AddComponent<SettingsPages>();
-        pages.pages = [game, window];
-        var gameTab = Button("GameTab", card, new Vector2(0, 0), new Vector2(300, 32), new Vector2(150, 48), "settings.tab.game", pages.idleColor, 22, MenuArt.Ink);
-        gameTab.OnClick.Bind(pages, nameof(SettingsPages.showPage), 0);
-        var windowTab = Button("WindowTab", card, new Vector2(0, 0), new Vector2(462, 32), new Vector2(150, 48), "settings.tab.window", pages.idleColor, 22, MenuArt.Ink);
-        windowTab.OnClick.Bind(pages, nameof(SettingsPages.showPage), 1);
-        pages.tabs = [gameTab.TargetGraphic as Image, windowTab.TargetGraphic as Image];
+        pages.pages = [game, window, controls];
+        var names = new[] { ("GameTab", "settings.tab.game"), ("WindowTab", "settings.tab.window"), ("ControlsTab", "settings.tab.controls") };
+        var tabs = new Image?[names.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var tab = Button(names[i].Item1, card, new Vector2(0, 0), new Vector2(262 + (i * 120), 32), new Vector2(112, 48), names[i].Item2, pages.idleColor, 22, MenuArt.Ink);
+            tab.OnClick.Bind(pages, nameof(SettingsPages.showPage), i);
+            tabs[i] = tab.TargetGraphic as Image;
+        }
+
+        pages.tabs = tabs;
+    }
+
+    /// <summary>The key of every action in two columns, each a name beside a cap to click; a message line and Reset below.</summary>
+    private static void ControlsPage(SceneObject page)
+    {
+        var choice = page.AddComponent<KeyBindingsPage>();
+        var actions = KeyBindings.Current.Actions;
+        var perColumn = (actions.Count + 1) / 2;
+        const float rowHeight = 38f;
+        for (var i = 0; i < actions.Count; i++)
+        {
+            var name = actions[i].Name;
+            var x = i < perColumn ? 30f : 365f;
+            var y = 96f + ((i % perColumn) * rowHeight);
+            var label = LabelAt(page, "settings.keys.action." + name, 20, MenuArt.Ink, new Vector2(0, 0), new Vector2(x, y), new Vector2(178, 34), TextAnchor.MiddleLeft, "Action_" + name);
+            label.WordWrap = false;
+            var cap = Button("Key_" + name, page, new Vector2(0, 0), new Vector2(x + 182, y + 1), new Vector2(124, 32), string.Empty, choice.idleColor, 20, MenuArt.Ink);
+            var capLabel = Label(cap.TargetGraphic!.SceneObject, string.Empty, 20, MenuArt.Ink, name: "KeyName");
+            capLabel.WordWrap = false;
+            cap.OnClick.Bind(choice, nameof(KeyBindingsPage.chooseKey), name);
+            choice.rows.Add((name, cap, capLabel));
+        }
+
+        var bottom = 96f + (perColumn * rowHeight);
+        choice.message = LabelAt(page, "settings.keys.hint", 20, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, bottom + 4), new Vector2(640, 52), name: "Message");
+        var reset = Button("ResetKeys", page, new Vector2(0.5f, 0), new Vector2(0, bottom + 62), new Vector2(280, 50), "settings.keys.reset", MenuArt.Coral, 22);
+        reset.OnClick.Bind(choice, nameof(KeyBindingsPage.resetKeys));
     }
 
     /// <summary>The window's size, full screen and v-sync, each kept for the next start.</summary>
