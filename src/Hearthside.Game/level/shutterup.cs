@@ -7,13 +7,27 @@ public sealed class shutterup : ScriptComponent
 {
     public SceneObject? shutter;
 
+    /// <summary>Rolls it up as soon as its object shows (a stage whose way leads in), not only on arrival.</summary>
+    public bool openWhenShown;
+
+    protected override void OnEnable()
+    {
+        if (openWhenShown)
+        {
+            Open();
+        }
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!TriggerHelpers.IsPlayer(other))
+        if (TriggerHelpers.IsPlayer(other))
         {
-            return;
+            Open();
         }
+    }
 
+    public void Open()
+    {
         var animator = shutter?.GetComponent<Animator>();
         if (animator != null)
         {

@@ -20,6 +20,7 @@ public static class Level10
     public static readonly Vector3 BusStop = new(-8, 0, 10.5f);
     public static readonly Vector3 GarageBike = new(-13, 0, -4);
     public static readonly Vector3 AtBike = new(-13, 0, -2.6f);
+    public static readonly Vector3 GarageDoor = new(-13, 0, 0.9f);
     public static readonly Vector3 ParkGate = new(0, 0, 18.8f);
     public static readonly Vector3 ChuteStart = new(18.5f, 0, 40);
     public static readonly Vector3 FinishTape = new(19.6f, 0, 40);
@@ -107,6 +108,13 @@ public static class Level10
 
         var a = LevelKit.Zone(toBike, "A_Bike", AtBike, 1.6f, 1.4f);
         var taskA = a.AddComponent<LevelTaskHandler>();
+
+        // Which building is the garage: its door rolls up as the way to it shows, and an arrow stands at the
+        // door until the bike is out.
+        var opensGarage = toBike.AddComponent<shutterup>();
+        opensGarage.shutter = ctx.Town.GarageShutter;
+        opensGarage.openWhenShown = true;
+        MarkerPrefabs.Arrow(a, "Marker_Garage", GarageDoor - AtBike);
         LevelKit.Trail(toBike, "TrailToGarage", new(-3, 0, -13), new(-3, 0, 10.4f), new(-13, 0, 10.4f), AtBike + new Vector3(0, 0, 0.7f));
         MarkerPrefabs.GuideArrow(toBike, "ArrowToGarage", Helmet, a);
 

@@ -50,6 +50,7 @@ public static class HomeBuilder
         var box = garageShutter.AddComponent<BoxCollider>();
         box.Size = new Vector3(3.2f, 2.3f, 0.2f);
         box.Center = new Vector3(0, 1.15f, 0);
+        GarageSign(garage, new Vector3(-13, 2.55f, 0.16f));
 
         // Lawn fence with its gate, the side passage and the back garden.
         PropPrefabs.Fence(home, "FenceFront", new Vector3(-10, 0, 10), new Vector3(6, 0, 10), (7f, 1.6f));
@@ -68,5 +69,20 @@ public static class HomeBuilder
         Shapes.Solid(home, "Shed", new Vector3(-9, 1.1f, -23), new Vector3(1.8f, 2.2f, 1.6f), Palette.Mat(Color.FromHex("#8FB0A0")));
         PropPrefabs.FlowerBed(home, new Vector3(-2, 0, -18), 3f, 2f);
         return home;
+    }
+
+    // A blue board over the garage door with a white bicycle on it: which building is the garage, seen from the street.
+    private static void GarageSign(SceneObject garage, Vector3 at)
+    {
+        var sign = Shapes.Empty(garage, "GarageSign", at);
+        Shapes.Part(sign, "Board", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(1.3f, 0.44f, 0.06f), new Material(Palette.SkyBlue) { Emission = Palette.SkyBlue * 0.3f }, isStatic: true);
+        var white = new Material(Color.White) { Emission = Color.White * 0.4f };
+        foreach (var x in new[] { -0.24f, 0.24f })
+        {
+            Shapes.Part(sign, "Wheel", PrimitiveMesh.Cylinder, new Vector3(x, -0.05f, 0.04f), new Vector3(0.26f, 0.02f, 0.26f), white, isStatic: true, euler: new Vector3(90, 0, 0));
+        }
+
+        Shapes.Part(sign, "Frame", PrimitiveMesh.Cube, new Vector3(0, 0.04f, 0.06f), new Vector3(0.48f, 0.04f, 0.02f), white, isStatic: true, euler: new Vector3(0, 0, 20));
+        Shapes.Part(sign, "Bars", PrimitiveMesh.Cube, new Vector3(0.2f, 0.14f, 0.06f), new Vector3(0.14f, 0.04f, 0.02f), white, isStatic: true);
     }
 }
