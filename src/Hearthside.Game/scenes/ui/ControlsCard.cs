@@ -65,7 +65,7 @@ public sealed class ControlsCard : ScriptComponent
             ("controls.row.chooseMore", ["4", "5", "6"], null),
         ]),
         (1, "safe", [
-            ("controls.row.clearCode", ["Backspace"], null),
+            ("controls.row.clearCode", ["keys.backspace"], null),
         ]),
         (2, "bicycle", [
             ("controls.row.pedal", [GameAction.MoveForward], "pad.leftStick"),
