@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Hearthside.Game.Controls;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Hearthside.Game.Controls;
 /// keys that keep roles of their own: Escape (back and pause), Tab (the menus' frame), F11 (full screen), and
 /// the fixed second keys (the arrows move, Enter acts).
 /// </summary>
-public static class GameKeys
+public static partial class GameKeys
 {
     public const string OnFoot = "foot";
     public const string OnWheels = "wheels";
@@ -69,11 +71,19 @@ public static class GameKeys
         _ => key.ToString(),
     };
 
+    /// <summary>A text with each "[[Action]]" replaced by the name of the key chosen for it, in the text's language.</summary>
+    public static string FillKeys(string text, Language language) =>
+        ActionToken().Replace(text, m => KeyBindings.Current.Find(m.Groups[1].Value) is { } action ? Shown(Caption(action.Key), language) : m.Value);
+
+    /// <summary>A caption as a player of the language reads it (a word of the text tables, or the key's own name).</summary>
+    public static string Shown(string caption, Language language) =>
+        TextCatalog.Table(language).TryGet(caption, out var word) ? word : caption;
+
     /// <summary>The cap of the key chosen for the action now.</summary>
     public static string CaptionOf(string action) => Caption(GameInput.KeyOf(action));
 
     /// <summary>A caption as the player reads it in the language in force.</summary>
-    public static string Shown(string caption) => TextCatalog.Has(caption) ? TextCatalog.Get(caption) : caption;
+    public static string Shown(string caption) => Shown(caption, TextCatalog.Current);
 
     /// <summary>Whether a key of the action went down this frame, leaving out a key a shown screen gives to its own button.</summary>
     public static bool DownUnclaimed(string action)
@@ -98,6 +108,9 @@ public static class GameKeys
 
         return false;
     }
+
+    [GeneratedRegex(@"\[\[(\w+)\]\]", RegexOptions.CultureInvariant)]
+    private static partial Regex ActionToken();
 
     private static bool Unclaimed(KeyCode key) => GameInput.GetKeyDown(key) && !Activities.ButtonHotkeys.Claims(key);
 }

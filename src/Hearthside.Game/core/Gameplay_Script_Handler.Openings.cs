@@ -112,9 +112,10 @@ public sealed partial class Gameplay_Script_Handler
         SetShot(birthday_cutscene, 1, false);
         birthday_cutscene?.SetActive(false);
         loadThirdPersonControls();
+        // Placed before the camera wakes: it takes its heading from her, and should start behind her.
+        PlaceAt(thirdPersonPlayer_Mother, SpawnPoint(1));
         thirdPersonPlayer_Mother?.SetActive(true);
         thirdPersonPlayerCam?.SetActive(true);
-        PlaceAt(thirdPersonPlayer_Mother, SpawnPoint(1));
     }
 
     private IEnumerator StudySteps(SceneObject? cutscene, Action playClip, float wait)

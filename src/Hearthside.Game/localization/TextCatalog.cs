@@ -5,6 +5,7 @@ namespace Hearthside.Game.Localization;
 /// <summary>
 /// Every text the player sees, looked up by key in the table of the current language.
 /// Labels bound with <see cref="LocalizedTextExtensions.Localize"/> follow a change of language at once.
+/// A text that names a key of play writes the action as "[[Jump]]": it shows the key the player chose.
 /// </summary>
 public static class TextCatalog
 {
@@ -31,7 +32,7 @@ public static class TextCatalog
     {
         if (Table(language).TryGet(key, out var text))
         {
-            return text;
+            return text.Contains("[[", StringComparison.Ordinal) ? Controls.GameKeys.FillKeys(text, language) : text;
         }
 
         lock (ReportedMissing)

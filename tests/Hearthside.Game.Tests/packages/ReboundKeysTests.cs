@@ -27,6 +27,29 @@ public sealed class ReboundKeysTests
         Assert.True(Does(reader, action, chosen, press: chosen), $"{chosen} does not do the {reader}");
     }
 
+    [Theory]
+    [InlineData(Language.English, "with Space.", "with J.")]
+    [InlineData(Language.SimplifiedChinese, "按空格键", "按J键")]
+    public void A_text_that_names_a_key_of_play_names_the_chosen_one(Language language, string before, string after)
+    {
+        GameRun.Reset();
+        Assert.Contains(before, TextCatalog.Get(language, "level3.beat.hurdle"), StringComparison.Ordinal);
+        KeyBindings.Current.Rebind(GameAction.Jump, KeyCode.J);
+        Assert.Contains(after, TextCatalog.Get(language, "level3.beat.hurdle"), StringComparison.Ordinal);
+        GameRun.Reset();
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.SimplifiedChinese)]
+    public void Every_key_a_text_names_is_an_action_of_the_table(Language language)
+    {
+        GameRun.Reset();
+        var table = TextCatalog.Table(language);
+        var unknown = table.Keys.Where(k => TextCatalog.Get(language, k).Contains("[[", StringComparison.Ordinal)).ToList();
+        Assert.Empty(unknown);
+    }
+
     /// <summary>Chooses <paramref name="chosen"/> for the action in a fresh world, presses <paramref name="press"/> and says whether the reader acted.</summary>
     private static bool Does(string reader, string action, KeyCode chosen, KeyCode press)
     {

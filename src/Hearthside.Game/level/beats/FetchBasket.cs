@@ -158,7 +158,22 @@ public sealed class FetchBasket : ScriptComponent, IRepeatedZone, IActionOffer, 
     // The carried prop shows the thing picked (the yellow tulip, not always the red rose).
     private void Dress(FetchItem item)
     {
-        if (carried == null || item.carriedLook == null)
+        if (carried == null)
+        {
+            return;
+        }
+
+        // A carried prop with a look per thing (children named as the things) shows the one picked up.
+        if (carried.Transform.Find(item.Name) != null)
+        {
+            for (var i = 0; i < carried.ChildCount; i++)
+            {
+                var look = carried.GetChild(i);
+                look.SetActive(look.Name == item.Name);
+            }
+        }
+
+        if (item.carriedLook == null)
         {
             return;
         }

@@ -10,6 +10,11 @@ public sealed class ThrowingItemScript : ScriptComponent
 
     public bool destroyOnImpact;
 
+    /// <summary>What a burst leaves where it happens (a splash), spawned as a copy; may be null.</summary>
+    public SceneObject? burst;
+
+    private bool _burst;
+
     protected override void Start() => StartSequence(TurnColliderOn(), nameof(TurnColliderOn));
 
     public IEnumerator TurnColliderOn()
@@ -27,7 +32,28 @@ public sealed class ThrowingItemScript : ScriptComponent
     {
         if (destroyOnImpact)
         {
-            Destroy(SceneObject);
+            Burst();
         }
+    }
+
+    /// <summary>Bursts here: the splash shows where the throw landed, hit or miss.</summary>
+    public void Burst()
+    {
+        // Removal waits for the frame's end: a second contact in the same frame splashes once.
+        if (_burst)
+        {
+            return;
+        }
+
+        _burst = true;
+
+        if (burst != null)
+        {
+            var splash = Instantiate(burst);
+            splash.Transform.SetPositionAndRotation(Transform.Position, Quaternion.Identity);
+            splash.SetActive(true);
+        }
+
+        Destroy(SceneObject);
     }
 }

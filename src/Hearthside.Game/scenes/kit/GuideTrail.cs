@@ -18,6 +18,18 @@ public sealed class GuideTrail : ScriptComponent
 
     public const float DriveStray = 8f;
 
+    /// <summary>
+    /// On foot the arrow looks no further than the way's next corner once nearer it than this, metres:
+    /// a point past a corner may lie behind the wall the way turns round, and a player heading straight
+    /// for it walks into that wall.
+    /// </summary>
+    public const float CornerReach = 0.6f;
+
+    /// <summary>How far back and ahead of the last progress the player is looked for along a way on foot, metres.</summary>
+    public const float ProgressBack = 3f;
+
+    public const float ProgressAhead = 4f;
+
     /// <summary>Seconds between two plans at the least, however the player wanders.</summary>
     public const float ReplanSeconds = 1f;
 
@@ -77,7 +89,9 @@ public sealed class GuideTrail : ScriptComponent
             _traveller = traveller;
         }
 
-        DistanceToRoute(here, out _progress);
+        // On foot progress moves only a little at a time: a stretch of the way beyond a wall is near
+        // in a straight line but not by the way, and must not pull the arrow through that wall.
+        DistanceToRoute(here, out _progress, driving || fresh || strayed ? null : (_progress - ProgressBack, _progress + ProgressAhead));
         Place(Ground(traveller), driving);
     }
 
@@ -95,7 +109,21 @@ public sealed class GuideTrail : ScriptComponent
             return fallback;
         }
 
-        var p = At(_progress + ahead, out _);
+        var s = _progress + ahead;
+        if (!_driving)
+        {
+            // No further than the next corner not yet reached.
+            for (var i = 1; i < _route.Count - 1; i++)
+            {
+                if (_along[i] > _progress + CornerReach)
+                {
+                    s = MathF.Min(s, _along[i]);
+                    break;
+                }
+            }
+        }
+
+        var p = At(s, out _);
         return new Vector3(p.X, fallback.Y, p.Y);
     }
 
@@ -161,8 +189,8 @@ public sealed class GuideTrail : ScriptComponent
         MarksShown = from;
     }
 
-    // Distance from the way, and how far along it the nearest point lies.
-    private float DistanceToRoute(Vector2 p, out float along)
+    // Distance from the way, and how far along it the nearest point lies (within a stretch of it, when given).
+    private float DistanceToRoute(Vector2 p, out float along, (float From, float To)? within = null)
     {
         along = 0f;
         if (_route.Count < 2)
@@ -176,12 +204,19 @@ public sealed class GuideTrail : ScriptComponent
             var a = _route[i - 1];
             var ab = _route[i] - a;
             var len2 = ab.LengthSquared();
-            var t = len2 < 1e-6f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / len2, 0f, 1f);
+            var len = MathF.Sqrt(len2);
+            var (lo, hi) = within is { } w ? (Math.Clamp((w.From - _along[i - 1]) / MathF.Max(len, 1e-6f), 0f, 1f), Math.Clamp((w.To - _along[i - 1]) / MathF.Max(len, 1e-6f), 0f, 1f)) : (0f, 1f);
+            if (within is { } r && (_along[i] < r.From || _along[i - 1] > r.To))
+            {
+                continue;
+            }
+
+            var t = len2 < 1e-6f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / len2, lo, hi);
             var d = Vector2.Distance(p, a + (ab * t));
             if (d < best)
             {
                 best = d;
-                along = _along[i - 1] + (t * MathF.Sqrt(len2));
+                along = _along[i - 1] + (t * len);
             }
         }
 

@@ -34,16 +34,30 @@ public static class MarkerPrefabs
     }
 
     /// <summary>A line of footprints from one point to another (world positions, parent's space assumed unrotated).</summary>
-    public static SceneObject Footprints(SceneObject parent, string name, Vector3 from, Vector3 to, bool active = true, float step = 0.55f)
+    public static SceneObject Footprints(SceneObject parent, string name, Vector3 from, Vector3 to, bool active = true, float step = 0.55f) =>
+        Footprints(parent, name, [from, to], active, step);
+
+    /// <summary>Footprints along a bent way, leg by leg: through a doorway rather than across the wall beside it.</summary>
+    public static SceneObject Footprints(SceneObject parent, string name, IReadOnlyList<Vector3> way, bool active = true, float step = 0.55f)
     {
         var trail = new SceneObject(name, parent, active);
         var mat = new Material(Color.FromHex("#FFD43B").WithAlpha(0.85f)) { Unlit = true };
+        for (var leg = 1; leg < way.Count; leg++)
+        {
+            Prints(trail, way[leg - 1], way[leg], step, mat);
+        }
+
+        return trail;
+    }
+
+    private static void Prints(SceneObject trail, Vector3 from, Vector3 to, float step, Material mat)
+    {
         var d = to - from;
         d.Y = 0;
         var len = d.Length();
         if (len < 0.01f)
         {
-            return trail;
+            return;
         }
 
         var dir = d / len;
@@ -55,8 +69,6 @@ public static class MarkerPrefabs
             var p = from + (dir * (i * step)) + (side * ((i % 2 == 0) ? 0.14f : -0.14f));
             Shapes.Part(trail, "Print", PrimitiveMesh.Sphere, new Vector3(p.X, 0.02f, p.Z), new Vector3(0.14f, 0.02f, 0.26f), mat, euler: new Vector3(0, yaw, 0));
         }
-
-        return trail;
     }
 
     /// <summary>A bouncing arrow pointing down at a place.</summary>

@@ -22,8 +22,17 @@ public static class Level11
     public static readonly Vector3 SchoolDoor = new(-28, 0, 22);
     public static readonly Vector3 FrontDesk = new(-28, 0, 38);
     public static readonly Vector3 AtFrontDesk = new(-28, 0, 36.7f);
-    public static readonly Vector3 SchoolBag = new(-4.9f, 0, -10.4f);
+    /// <summary>Where Mum stands to pack the school bag, in front of the desk; the bag itself sits on the desk's right.</summary>
+    public static readonly Vector3 SchoolBag = new(-5.75f, 0, -10.55f);
+
+    /// <summary>The bag on the desk top, from <see cref="SchoolBag"/>.</summary>
+    public static readonly Vector3 BagOnDesk = new(0, 0.75f, -0.75f);
     public static readonly Vector3 Kerb = new(-0.8f, 0, 10.2f);
+
+    /// <summary>Trail corners indoors: the son's room doorway, and the living room clear of the sofa's end.</summary>
+    private static readonly Vector3 SonsDoorway = new(-5.8f, 0, -7f);
+
+    private static readonly Vector3 SofaEnd = new(-5.2f, 0, -5.6f);
 
     /// <summary>What goes in the school bag: name, where, colour.</summary>
     public static readonly (string Name, Vector3 At, string Colour)[] Packing =
@@ -57,14 +66,16 @@ public static class Level11
         var root = LevelKit.Root(ctx, Definition);
 
         // A: the book on the son's desk.
-        FurniturePrefabs.Desk(root, SonsDesk);
+        // The desk's own pile of books would stand where the school bag sits.
+        FurniturePrefabs.Desk(root, SonsDesk).Transform.Find("Books")?.SceneObject.SetActive(false);
         var book = Level11Props.Book(root, SonsDesk + new Vector3(-0.25f, 0.8f, 0));
         // Before the book: the school bag packed; the desk's zones show when it is.
         var atDesk = new SceneObject("AtDesk_L11", root, active: false);
         Packed(g, root, atDesk);
         var a = LevelKit.Zone(atDesk, "A_SonsDesk", AtSonsDesk, 1.4f, 1.4f);
         var taskA = a.AddComponent<LevelTaskHandler>();
-        LevelKit.Trail(root, "TrailToBook", Hall, new(-6, 0, -6.8f), AtSonsDesk + new Vector3(0, 0, 0.7f));
+        // Through the living room, past the sofa's end and into the son's room by its doorway.
+        LevelKit.Trail(root, "TrailToBook", Hall, Level12.LivingDoorway, SofaEnd, SonsDoorway, AtSonsDesk + new Vector3(0, 0, 0.7f));
         MarkerPrefabs.GuideArrow(root, "ArrowToBook", Hall, a);
 
         // On the same spot, the book goes with her (the task zone switches itself off at once, so the
@@ -75,7 +86,7 @@ public static class Level11
         // S11.1: the way to school, the gate, the doors and the classroom desk.
         var s111 = new SceneObject("S11.1", root, active: false);
         taskA.spawnNextTrigger = s111;
-        LevelKit.Trail(s111, "TrailToSchool", AtSonsDesk, new(-6, 0, -6.8f), new(-3, 0, -1), new(-3, 0, 10.6f), new(-0.8f, 0, 10.6f), new(-0.8f, 0, 17.6f), new(-27.5f, 0, 17.6f), SchoolDoor + new Vector3(0, 0, 1), AtFrontDesk);
+        LevelKit.Trail(s111, "TrailToSchool", AtSonsDesk, SonsDoorway, SofaEnd, Level12.LivingDoorway, new(-3, 0, -1), new(-3, 0, 10.6f), new(-0.8f, 0, 10.6f), new(-0.8f, 0, 17.6f), new(-27.5f, 0, 17.6f), SchoolDoor + new Vector3(0, 0, 1), AtFrontDesk);
         Level11Props.LollipopMan(s111, new Vector3(1.8f, 0, 18.4f), new Vector3(-1.8f, 0, 18.4f));
         AutoDoors.RollerGate(s111, "SchoolGate", SchoolGate, 3f);
         AutoDoors.SlidingPair(s111, "SchoolDoor", SchoolDoor, 2.2f);
@@ -101,17 +112,24 @@ public static class Level11
     private static void Packed(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
     {
         var stage = new SceneObject("Packing_L11", root);
-        var carried = MotherHandProps.Add(g, "SchoolThing", o => Shapes.Part(o, "Thing", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.3f, 0.15f, 0.22f), Palette.Mat(Color.FromHex("#3F7FD1"))));
+        // In Mum's hands the thing she picked up, each its own shape.
+        var carried = MotherHandProps.Add(g, "SchoolThing", o =>
+        {
+            foreach (var (name, _, colour) in Packing)
+            {
+                CarriedThingShapes.Build(o, name, new Vector3(0, -0.1f, 0), Color.FromHex(colour), active: false);
+            }
+        });
         var bag = BeatStage.Basket(stage, "SchoolBag", SchoolBag, 1.1f, 1.1f, carried, next, "level11.beat.pack", "level11.beat.packed");
-        Shapes.Part(bag.SceneObject, "Bag", PrimitiveMesh.Cube, new Vector3(0, 0.25f, 0), new Vector3(0.5f, 0.5f, 0.3f), Palette.Mat(Palette.Coral));
-        var filled = bag.filled = Shapes.Empty(bag.SceneObject, "Filled", Vector3.Zero);
+        CarriedThingShapes.Build(bag.SceneObject, "SchoolBag", BagOnDesk, Palette.Coral, name: "Bag");
+        var filled = bag.filled = Shapes.Empty(bag.SceneObject, "Filled", BagOnDesk);
         for (var i = 0; i < Packing.Length; i++)
         {
             var (name, at, colour) = Packing[i];
-            var mat = Palette.Mat(Color.FromHex(colour));
-            Shapes.Part(filled, name, PrimitiveMesh.Cube, new Vector3(-0.15f + (i * 0.1f), 0.55f, 0), new Vector3(0.08f, 0.14f, 0.18f), mat).SetActive(false);
+            // Packed: each thing peeks out of the open top of the bag.
+            CarriedThingShapes.Build(filled, name, new Vector3(-0.15f + (i * 0.1f), 0.36f, 0), Color.FromHex(colour), 0.5f, active: false);
             var zone = BeatStage.Thing(bag, stage, name, at);
-            Shapes.Part(zone, "Thing", PrimitiveMesh.Cube, new Vector3(0, 0.08f, 0), new Vector3(0.3f, 0.15f, 0.22f), mat);
+            CarriedThingShapes.Build(zone, name, Vector3.Zero, Color.FromHex(colour), 1.3f, name: "Thing");
             MarkerPrefabs.Glint(zone, 1f, 0.16f, 0.25f);
         }
     }

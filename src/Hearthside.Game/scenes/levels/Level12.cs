@@ -23,6 +23,9 @@ public static class Level12
     public static readonly Vector3 AtPiano = new(-8, 0, -1.7f);
     public static readonly Vector3 AtSofa = new(-7, 0, -5.2f);
 
+    /// <summary>The opening in the wall between the hall and the living room; trails between the two go through it.</summary>
+    public static readonly Vector3 LivingDoorway = new(-4.2f, 0, -3f);
+
     /// <summary>The living-room sofa (built with the house) and the height of its seat.</summary>
     public static readonly Vector3 Sofa = new(-7, 0, -6.2f);
     public const float SofaSeatHeight = 0.475f;
@@ -75,7 +78,7 @@ public static class Level12
         var s120 = new SceneObject("S12.0", root, active: false);
         var a = LevelKit.Zone(s120, "A_FrontDoor", AtFrontDoor, 1.4f, 1.2f);
         var taskA = a.AddComponent<LevelTaskHandler>();
-        MarkerPrefabs.Footprints(s120, "TrailToDoor", OnRug, AtFrontDoor);
+        MarkerPrefabs.Footprints(s120, "TrailToDoor", [OnRug, LivingDoorway, AtFrontDoor]);
         MarkerPrefabs.GuideArrow(s120, "ArrowToDoor", OnRug, a);
 
         var hand = g.VaccumMan?.GetChild(0);
@@ -108,7 +111,7 @@ public static class Level12
         // The kids sit on the sofa, one either side of the middle, turned a little towards each other.
         CharacterPrefabs.SitDown(CutsceneShots.Extra(s121, "SonOnSofa", HumanLook.Son, Sofa + new Vector3(-0.5f, 0, 0.15f), 10f), SofaSeatHeight);
         CharacterPrefabs.SitDown(CutsceneShots.Extra(s121, "DaughterOnSofa", HumanLook.Daughter, Sofa + new Vector3(0.5f, 0, 0.15f), -10f), SofaSeatHeight);
-        var toPiano = MarkerPrefabs.Footprints(s121, "TrailToPiano", AtFrontDoor, AtPiano, active: false);
+        var toPiano = MarkerPrefabs.Footprints(s121, "TrailToPiano", [AtFrontDoor, LivingDoorway, AtPiano], active: false);
         var pianoZone = LevelKit.Zone(s121, "pianoplay_Piano", AtPiano, 1.4f, 1.2f);
         pianoZone.AddComponent<ActionTrigger>();
         var play = pianoZone.AddComponent<pianoplay>();
@@ -138,17 +141,23 @@ public static class Level12
     private static SceneObject Tidying(Gameplay_Script_Handler g, SceneObject root, SceneObject next)
     {
         var stage = new SceneObject("Toys_L12", root, active: false);
-        var carried = MotherHandProps.Add(g, "Toy", o => Shapes.Part(o, "Toy", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(0.3f, 0.26f, 0.26f), Palette.Mat(Color.FromHex("#E8B04A"))));
+        // In Mum's hands the toy she picked up, each its own shape.
+        var carried = MotherHandProps.Add(g, "Toy", o =>
+        {
+            foreach (var (name, _, colour) in Toys)
+            {
+                CarriedThingShapes.Build(o, name, new Vector3(0, -0.12f, 0), Color.FromHex(colour), active: false);
+            }
+        });
         var box = BeatStage.Basket(stage, "ToyBox", ToyBox, 1.2f, 1.2f, carried, next, "level12.beat.toys", "level12.beat.toysDone");
         Shapes.Part(box.SceneObject, "Box", PrimitiveMesh.Cube, new Vector3(0, 0.25f, 0), new Vector3(0.8f, 0.5f, 0.6f), Palette.Mat(Color.FromHex("#E8B04A")));
         var filled = box.filled = Shapes.Empty(box.SceneObject, "Filled", Vector3.Zero);
         for (var i = 0; i < Toys.Length; i++)
         {
             var (name, at, colour) = Toys[i];
-            var mat = Palette.Mat(Color.FromHex(colour));
-            Shapes.Part(filled, name, PrimitiveMesh.Sphere, new Vector3(-0.24f + (i * 0.16f), 0.55f, 0), new Vector3(0.18f), mat).SetActive(false);
+            CarriedThingShapes.Build(filled, name, new Vector3(-0.24f + (i * 0.16f), 0.42f, 0), Color.FromHex(colour), 0.7f, active: false);
             var zone = BeatStage.Thing(box, stage, name, at);
-            Shapes.Part(zone, "Toy", PrimitiveMesh.Sphere, new Vector3(0, 0.15f, 0), new Vector3(0.3f), mat);
+            CarriedThingShapes.Build(zone, name, Vector3.Zero, Color.FromHex(colour), 1.3f, name: "Toy");
             MarkerPrefabs.Glint(zone, 1f, 0.16f, 0.25f);
         }
 

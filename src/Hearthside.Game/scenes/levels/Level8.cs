@@ -91,8 +91,8 @@ public static class Level8
         MarkerPrefabs.GuideArrow(s82, "ArrowToStudy", AtSon, atDoor);
 
         var mark = Level8Party.SafeMarker(s82, Safe);
-        var notePanel = LevelKit.ScreenPanel(s82, "SafeNote", "level8.safeTitle", 120f);
-        UiKit.Label(notePanel, "Hint", "level8.safeHint", 22f, UiKit.TopCentre, new Vector2(0, 56), new Vector2(280, 50), UiPalette.Ink);
+        var notePanel = LevelKit.ScreenPanel(s82, "SafeNote", "level8.safeTitle", 150f);
+        UiKit.Label(notePanel, "Hint", "level8.safeHint", 22f, UiKit.TopCentre, new Vector2(0, 52), new Vector2(280, 84), UiPalette.Ink);
         notePanel.SetActive(true);
         var s83 = new SceneObject("S8.3", root, active: false);
         ObjectiveStep.On(s83, "objective.step.8.dress");
@@ -162,26 +162,40 @@ public static class Level8
         UiKit.Label(grabPanel, "Hint", "level.stall.hint", 22f, UiKit.TopCentre, new Vector2(0, 150), new Vector2(270, 64), UiPalette.Ink);
         var grab = ActionKeyButton.Mark(UiKit.Button(grabPanel, "GrabBalloonsButton", "level8.grabBalloons", UiKit.TopCentre, new Vector2(0, 64), new Vector2(240, 76), UiPalette.Home, 28f));
         FightButtons.WirePickup(handler, grab, FighterMomPrefab.Balloons);
-        var gate = grab.SceneObject.AddComponent<PickupButtonGate>();
+        // On the panel, not the button: it must run while the used button is away, to bring it back.
+        var gate = grabPanel.AddComponent<PickupButtonGate>();
         gate.button = grab;
         gate.ready = () => handler.FighterCopy is { IsDestroyed: false };
         grab.OnClick.Bind(gate, nameof(PickupButtonGate.Used));
         var stallZone = LevelKit.Zone(s84, "MomTask3_Stall", props.StallCounter.Transform.Position + (props.StallCounter.Transform.Forward * -0.9f), 1.2f, 1.2f);
         stallZone.AddComponent<MomTask3>().Itemtoshow = grabPanel;
+        // The stall's panel only by the stall, and a fresh armful there whenever she has thrown them all.
+        var nearStall = stallZone.AddComponent<NearbyPanel>();
+        nearStall.panel = grabPanel;
+        nearStall.player = () => handler.FighterCopy is { IsDestroyed: false, ActiveInHierarchy: true } fighter ? fighter.Transform.Position : null;
+        nearStall.radius = 1.3f;
+        gate.spent = () => handler.FighterCopy is { IsDestroyed: false } copy && copy.GetComponent<PlayerScript>() is { throwObjectsLeft: <= 0 };
 
         // Where to throw from: in front of the board, on the tent's side.
         var board = props.TargetBoard.Transform.Position;
         var toTent = Vector3.Normalize(new Vector3(Tent.X - board.X, 0, Tent.Z - board.Z));
         var spot = LevelKit.Zone(s84, "ThrowSpot", new Vector3(board.X, 0, board.Z) + (toTent * 4.5f), 1f, 1f);
         spot.AddComponent<ThrowSpot>().target = props.TargetBoard;
+        props.TargetBoard.AddComponent<BalloonPopper>();
 
-        // The party energy bar of the fight HUD.
-        // Under the countdown, clear of the level's button panels at the bottom right.
+        // The party energy bar of the fight HUD and the balloons in hand. At the bottom, above the key
+        // strip: the board hangs high in the view while she aims, and a panel up there would hide it.
         var energyCanvas = UiKit.Canvas("PartyEnergyCanvas", GameplayHud.SortOrder + 1, s84);
-        var energy = UiKit.Panel(energyCanvas, "PartyEnergy", UiKit.TopCentre, new Vector2(0, 100), new Vector2(300, 70), UiPalette.Card, 18f);
+        var energy = UiKit.Panel(energyCanvas, "PartyEnergy", UiKit.BottomCentre, new Vector2(0, -72), new Vector2(300, 96), UiPalette.Card, 18f);
         energy.GetComponent<Image>()!.RaycastTarget = false;
-        UiKit.Label(energy, "Title", "level8.partyEnergy", 22f, UiKit.TopCentre, new Vector2(0, 6), new Vector2(280, 28), UiPalette.Title);
-        var bar = UiKit.Panel(energy, "Bar", UiKit.TopCentre, new Vector2(0, 40), new Vector2(260, 18), UiPalette.Go, 9f).GetComponent<Image>()!;
+        UiKit.Label(energy, "Title", "level8.partyEnergy", 22f, UiKit.TopCentre, new Vector2(0, 4), new Vector2(280, 28), UiPalette.Title);
+        var left = UiKit.Label(energy, "BalloonsLeft", "level8.balloonsNone", 20f, UiKit.TopCentre, new Vector2(0, 62), new Vector2(290, 28), UiPalette.Ink);
+        left.RaycastTarget = false;
+        var count = energy.AddComponent<BalloonsLeftLabel>();
+        count.handler = handler;
+        count.label = left;
+        count.throwButton = throwButton;
+        var bar = UiKit.Panel(energy, "Bar", UiKit.TopCentre, new Vector2(0, 36), new Vector2(260, 18), UiPalette.Go, 9f).GetComponent<Image>()!;
         bar.RaycastTarget = false;
         bar.FillMethod = FillMethod.Horizontal;
         var health = energy.AddComponent<HealthbarScript>();

@@ -44,6 +44,7 @@ public static class FighterMomPrefab
         var wetMark = Shapes.Part(templates, "WetMark", PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(0.22f, 0.01f, 0.22f), Palette.Mat(Color.FromHex("#4C8DF0").WithAlpha(0.7f)));
         wetMark.SetActive(false);
         var stars = HitStars(templates);
+        balloon.GetComponent<ThrowingItemScript>()!.burst = BalloonSplash(templates);
 
         root.AddComponent<AudioSource>();
         root.AddComponent<HealthManager>().health = StartHealth;
@@ -102,6 +103,27 @@ public static class FighterMomPrefab
         gun.hitMark = wetMark;
         gun.fireRaycastOrigin = muzzle.Transform;
         return gun;
+    }
+
+    /// <summary>Where a balloon bursts, hit or miss: a spray of water and a pop, seen from the throwing spot.</summary>
+    private static SceneObject BalloonSplash(SceneObject parent)
+    {
+        var splash = new SceneObject("BalloonSplash", parent, active: false);
+        new EmitterPreset
+        {
+            Loop = false,
+            Burst = 40,
+            Speed = 3f,
+            ConeAngle = 85f,
+            Size = 0.12f,
+            Lifetime = 0.7f,
+            Palette = [Color.FromHex("#5AA8FF"), Color.FromHex("#BFE3FF"), Color.White],
+        }.AddTo(splash);
+        var pop = splash.AddComponent<AudioSource>();
+        pop.Clip = CombatSounds.Pop();
+        pop.PlayOnAwake = true;
+        splash.AddComponent<SelfDestruct>().seconds = 1f;
+        return splash;
     }
 
     /// <summary>What a hit shows: a family game bursts into stars, not blood.</summary>

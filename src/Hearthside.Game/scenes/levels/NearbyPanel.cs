@@ -1,0 +1,30 @@
+namespace Hearthside.Game.Scenes.Levels;
+
+/// <summary>
+/// Shows a place's panel only while the player stands by it, so it does not stay over the view once
+/// she walks on, and comes back when she returns (the balloon stall).
+/// </summary>
+public sealed class NearbyPanel : ScriptComponent
+{
+    public SceneObject? panel;
+
+    /// <summary>Where the player stands now, or null while nobody is walking.</summary>
+    public Func<Vector3?> player = () => null;
+
+    public float radius = 2.5f;
+
+    protected override void Update()
+    {
+        if (panel == null || player() is not { } at)
+        {
+            return;
+        }
+
+        var d = at - Transform.Position;
+        var near = (d.X * d.X) + (d.Z * d.Z) <= radius * radius;
+        if (panel.ActiveSelf != near)
+        {
+            panel.SetActive(near);
+        }
+    }
+}
