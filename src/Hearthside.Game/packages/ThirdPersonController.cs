@@ -35,6 +35,12 @@ public class ThirdPersonController : ScriptComponent
     /// <summary>The movement joystick's stop flag, asked each step when set.</summary>
     public Func<bool>? movementStopped;
 
+    /// <summary>How far ahead, how far to each side and at what height the edge is felt for (metres); the ease is a share of the walking speed.</summary>
+    private const float EdgeProbeReach = 0.6f;
+    private const float EdgeProbeSide = 0.5f;
+    private const float EdgeProbeHeight = 0.9f;
+    private const float EdgeEase = 0.8f;
+
     private static readonly List<ThirdPersonController> EnabledNow = new();
     [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<RaycastHit> GroundHits = new();
@@ -155,7 +161,7 @@ public class ThirdPersonController : ScriptComponent
         var v = _body.Velocity;
         var horizontal = new Vector3(v.X, 0, v.Z);
         var blend = MathF.Min(1f, 12f * GameTime.FixedDeltaTime);
-        horizontal = Vector3.Lerp(horizontal, _wanted, blend);
+        horizontal = Vector3.Lerp(horizontal, _wanted + PastTheEdge(horizontal), blend);
         Airborne = jumpSpeed > 0f && (v.Y > 0.5f || !OnGround());
         var up = v.Y;
         if (_jumpAsked && !Airborne)
@@ -175,6 +181,46 @@ public class ThirdPersonController : ScriptComponent
         }
 
         _animator?.SetFloat("Speed", Speed);
+    }
+
+    /// <summary>
+    /// A walker held up head-on by the end of a wall (a door's jamb, a table's corner) while one side is
+    /// open is eased that way: a player aiming at a doorway a hand's width off should go through it,
+    /// not stand pressed against its edge. A flat wall (both sides shut) stops her as before.
+    /// </summary>
+    private Vector3 PastTheEdge(Vector3 moving)
+    {
+        var want = _wanted.Length();
+        if (want < 0.5f || Vector3.Dot(moving, _wanted) > 0.4f * want * want)
+        {
+            return Vector3.Zero;
+        }
+
+        var ahead = _wanted / want;
+        var side = new Vector3(ahead.Z, 0, -ahead.X);
+        var from = Transform.Position + new Vector3(0, EdgeProbeHeight, 0);
+        if (!Blocked(from, ahead, EdgeProbeReach))
+        {
+            return Vector3.Zero;
+        }
+
+        var rightOpen = !Blocked(from + (side * EdgeProbeSide), ahead, EdgeProbeReach);
+        var leftOpen = !Blocked(from - (side * EdgeProbeSide), ahead, EdgeProbeReach);
+        return rightOpen == leftOpen ? Vector3.Zero : side * ((rightOpen ? 1f : -1f) * EdgeEase * want);
+    }
+
+    private bool Blocked(Vector3 from, Vector3 ahead, float reach)
+    {
+        WorldPhysics.RaycastAll(new Ray(from, ahead), GroundHits, reach, Layers.DefaultRaycastMask, hitTriggers: false);
+        foreach (var hit in GroundHits)
+        {
+            if (!hit.Collider.Transform.IsChildOf(Transform))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // Something solid just under the feet (own colliders and trigger zones do not count).
