@@ -55,6 +55,29 @@ public sealed class GuideWayTests
         }
     }
 
+    [Theory]
+    [InlineData(-0.8f, 10.2f, -28f, 22f)]
+    [InlineData(-3f, 8f, -28f, 18f)]
+    [InlineData(-28f, 18f, -3f, 8f)]
+    public void On_foot_the_guide_crosses_the_main_street_by_the_zebra(float fromX, float fromZ, float toX, float toZ)
+    {
+        using var scene = new RealGameplayScene(11);
+        scene.Runner.Step(2);
+
+        var way = WayPlanner.Plan(scene.Runner.Runtime, new Vector2(fromX, fromZ), new Vector2(toX, toZ), null, driving: false);
+
+        Assert.Equal(new Vector2(toX, toZ), way[^1]);
+        // The carriageway runs from z = 11 to 17; the zebra is 3 m wide about x = 0.
+        for (var i = 1; i < way.Count; i++)
+        {
+            for (var k = 0; k <= 40; k++)
+            {
+                var p = Vector2.Lerp(way[i - 1], way[i], k / 40f);
+                Assert.False(p.Y > 11.2f && p.Y < 16.8f && MathF.Abs(p.X) > 2f, $"on the road at {p}, off the zebra: {string.Join(" ", way)}");
+            }
+        }
+    }
+
     /// <summary>Walks the one under control towards the guide's aim point by the keys' axes, as a player following the arrow does.</summary>
     private static void FollowTheArrow(HeadlessRunner runner, ThirdPersonController walker, GuideArrowView view)
     {
@@ -77,10 +100,12 @@ public sealed class GuideWayTests
         }
     }
 
-    [Fact]
-    public void Following_the_arrow_alone_brings_every_toy_to_the_box_round_the_house_and_garden()
+    [Theory]
+    [InlineData(11, "Packing_L11", "", "")]
+    [InlineData(12, "Toys_L12", "ArrowToRug", "VaccumOnOff_Rug")]
+    public void Following_the_arrow_alone_brings_every_thing_round_the_house_and_garden(int level, string stagePath, string skip1, string skip2)
     {
-        using var scene = new RealGameplayScene(12);
+        using var scene = new RealGameplayScene(level);
         var runner = scene.Runner;
         var pilot = new LevelAutopilot(runner.Runtime, null);
         ThirdPersonController? mum = null;
@@ -93,22 +118,25 @@ public sealed class GuideWayTests
 
         Assert.NotNull(mum);
         mum!.runHeld = false;
-        // Straight to the tidying, the rug left behind.
-        var level = runner.Find("Level12")!.Transform;
-        level.Find("ArrowToRug")!.SceneObject.SetActive(false);
-        level.Find("VaccumOnOff_Rug")!.SceneObject.SetActive(false);
-        var stage = level.Find("Toys_L12")!.SceneObject;
+        // Straight to the fetching, any step before it left behind.
+        var root = runner.Find("Level" + level)!.Transform;
+        foreach (var skip in new[] { skip1, skip2 }.Where(n => n.Length > 0))
+        {
+            root.Find(skip)!.SceneObject.SetActive(false);
+        }
+
+        var stage = root.Find(stagePath)!.SceneObject;
         stage.SetActive(true);
-        var box = stage.Transform.Find("ToyBox")!.SceneObject.GetComponent<FetchBasket>()!;
+        var basket = stage.GetComponentsInChildren<FetchBasket>().Single();
         var view = runner.Runtime.FindAll<GuideArrowView>().Single();
 
         // At a walk (carrying), some 25 m a trip there and back at most.
-        for (var frame = 0; frame < 60 * 100 && box.Delivered < Level12.Toys.Length; frame++)
+        for (var frame = 0; frame < 60 * 100 && basket.Delivered < basket.items.Length; frame++)
         {
             FollowTheArrow(runner, mum, view);
             runner.Step();
         }
 
-        Assert.True(box.Delivered == Level12.Toys.Length, $"{box.Delivered} toys brought; Mum stopped at {mum.Transform.Position} on the way to {view.Goal?.Name}");
+        Assert.True(basket.Delivered == basket.items.Length, $"{basket.Delivered} things brought; Mum stopped at {mum.Transform.Position} on the way to {view.Goal?.Name}");
     }
 }

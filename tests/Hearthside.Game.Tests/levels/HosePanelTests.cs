@@ -46,6 +46,38 @@ public sealed class HosePanelTests
         Assert.True(runner.StepUntil(() => g.sprayingWater, 20), "Spray did not start the hose");
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void While_the_hose_panel_is_up_a_shot_shows_what_dad_sprays(int level)
+    {
+        using var scene = new RealGameplayScene(level);
+        var runner = scene.Runner;
+        var walker = ActionKeyTests.WalkerInHand(runner);
+        var g = Gameplay_Script_Handler.gsh!;
+        var root = g.CurrentLevelRoot!.Transform;
+        var mark = runner.Runtime.FindAll<WaterTrigger>(includeInactive: true).Single(w => w.Transform.IsChildOf(root));
+        for (var t = mark.Transform; t != null; t = t.Parent)
+        {
+            t.SceneObject.SetActive(true);
+        }
+
+        walker.Transform.Position = mark.Transform.Position + new Vector3(0, 0.05f, 0);
+        walker.Body!.Velocity = Vector3.Zero;
+        Assert.True(runner.StepUntil(() => mark.SprayWater!.ActiveInHierarchy, 100), "the hose panel never showed on the mark");
+        runner.Step(3);
+
+        var shot = runner.Runtime.FindAll<SprayCameraShot>().SingleOrDefault(s => s.Transform.IsChildOf(root))?.shot;
+        Assert.True(shot is { ActiveSelf: true }, "nothing shows what is sprayed while the panel is up");
+        // Dad and where his water lands, both well inside the shot.
+        var aim = level == 7 ? Hearthside.Game.Scenes.Town.TownLayout.HoseAimWest : Hearthside.Game.Scenes.Town.TownLayout.HoseAim;
+        foreach (var p in new[] { aim, Hearthside.Game.Scenes.Town.TownLayout.FatherSpot + new Vector3(0, 1f, 0) })
+        {
+            var angle = MathF.Acos(Vector3.Dot(Vector3.Normalize(p - shot!.Transform.Position), shot.Transform.Forward)) * MathUtil.Rad2Deg;
+            Assert.True(angle < 22f, $"{p} is {angle:0} degrees off the shot's middle");
+        }
+    }
+
     // A click lands where the pointer is: at the middle of the view while play holds it.
     private static void Press(HeadlessRunner runner, Button button, KeyCode key)
     {

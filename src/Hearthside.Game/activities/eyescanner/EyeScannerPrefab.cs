@@ -86,6 +86,7 @@ public static class EyeScannerPrefab
         ActivityUi.Label("IdleHint", button.SceneObject, "scanner.idle", new Vector2(0, -145), new Vector2(420, 32), 22, new Color(0.75f, 0.85f, 0.95f));
         ActivityUi.Label("KeysHint", card, "scanner.keys", new Vector2(0, 245), new Vector2(560, 28), 18, ActivityUi.SoftInk);
         root.AddComponent<ButtonHotkeys>().Add(KeyCode.Return, button).Add(KeyCode.Space, button).Add(KeyCode.KeypadEnter, button);
+        ActivityUi.KeyLine(button, "keys.enter");
 
         scanner.scannerButton = button.SceneObject;
         scanner.scannerBar = bar;

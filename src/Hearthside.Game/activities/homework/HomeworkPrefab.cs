@@ -41,6 +41,8 @@ public static class HomeworkPrefab
             // A right answer counts once: pressed again it would push the count past three and lock OK.
             right.OnClick.AddListener(() => right.Interactable = false);
             var (first, second) = rightFirst ? (right, wrong) : (wrong, right);
+            ActivityUi.KeyLine(first, (key + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            ActivityUi.KeyLine(second, (key + 2).ToString(System.Globalization.CultureInfo.InvariantCulture));
             hotkeys.Add(KeyCode.Alpha1 + key++, first).Add(KeyCode.Alpha1 + key++, second);
             rights[k] = right;
             wrongs[k] = wrong;
@@ -50,6 +52,7 @@ public static class HomeworkPrefab
         ok.OnClick.Bind(homework, nameof(HomeWorkHandler.Complete_Pressed));
         ok.SceneObject.SetActive(false);
         hotkeys.Add(KeyCode.Return, ok).Add(KeyCode.KeypadEnter, ok);
+        ActivityUi.KeyLine(ok, "keys.enter");
         ActivityUi.Label("KeysHint", card, "homework.keys", new Vector2(-380, 260), new Vector2(260, 28), 18, ActivityUi.SoftInk);
 
         homework.RightButtons = rights;

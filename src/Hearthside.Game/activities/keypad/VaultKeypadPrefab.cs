@@ -78,6 +78,9 @@ public static class VaultKeypadPrefab
         }
 
         hotkeys.Add(KeyCode.Return, confirm).Add(KeyCode.KeypadEnter, confirm).Add(KeyCode.Backspace, cancel);
+        // The digit keys carry their key as their label; OK and Cancel show theirs on the key line.
+        ActivityUi.KeyLine(confirm, "keys.enter");
+        ActivityUi.KeyLine(cancel, "keys.backspace");
 
         // Shown for the 4 s after a right code, while the keypad itself is already hidden.
         var particles = new SceneObject("particles", root, active: false);

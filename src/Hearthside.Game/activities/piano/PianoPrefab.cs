@@ -49,7 +49,10 @@ public static class PianoPrefab
         }
 
         ActivityUi.Label("KeysHint", card, "piano.keys", new Vector2(0, 205), new Vector2(600, 28), 20, new Color(0.95f, 0.9f, 0.8f));
-        var close = ActivityUi.MakeButton("Done", card, "piano.done", new Vector2(370, -215), new Vector2(120, 56), ActivityUi.Mint, 26);
+        var close = ActivityUi.MakeButton("Done", card, "piano.done", new Vector2(370, -215), new Vector2(120, 64), ActivityUi.Mint, 26);
+        // Enter is no note, so it finishes the tune like a click on Done.
+        hotkeys.Add(KeyCode.Return, close).Add(KeyCode.KeypadEnter, close);
+        ActivityUi.KeyLine(close, "keys.enter");
         return new PianoScreen(root, keyboard, close);
     }
 

@@ -34,6 +34,8 @@ public static class QuizPrefab
         question.AddComponent<ButtonHotkeys>()
             .Add(KeyCode.Alpha1, option1).Add(KeyCode.LeftArrow, option1)
             .Add(KeyCode.Alpha2, option2).Add(KeyCode.RightArrow, option2);
+        ActivityUi.KeyLine(option1, "1");
+        ActivityUi.KeyLine(option2, "2");
 
         quiz.AlertRight = Notice(card, "AlertRight", ActivityIcons.Tick, "quiz.rightAlert", ActivityUi.Go);
         quiz.AlertWrong = Notice(card, "AlertWrong", ActivityIcons.Cross, "quiz.wrongAlert", ActivityUi.Danger);

@@ -29,8 +29,17 @@ public static class WayPlanner
     /// <summary>What a metre off the road costs a car against a metre on it.</summary>
     public const float OffRoadCost = 6f;
 
+    /// <summary>What a metre of road off a zebra crossing costs a walker against a metre of pavement or lawn.</summary>
+    public const float RoadOnFootCost = 6f;
+
+    /// <summary>Metres either side of a zebra's stripes that still count as the crossing.</summary>
+    public const float CrossingMargin = 0.6f;
+
     /// <summary>Names of the flat pieces of the town a car is meant to drive on.</summary>
     private static readonly string[] RoadNames = ["Street", "Road", "LayBy", "Driveway", "CarPark"];
+
+    /// <summary>The roads proper, which a walker crosses at a zebra where one is near.</summary>
+    private static readonly string[] CarriagewayNames = ["Street", "Road"];
 
     [ProcessWide("scratch list, filled afresh on each use")]
     private static readonly List<Collider> Colliders = new();
@@ -45,8 +54,18 @@ public static class WayPlanner
         var (radius, berth) = driving ? (DriveRadius, DriveBerth) : (WalkRadius, WalkBerth);
         if (driving)
         {
-            var roads = Roads(runtime);
+            var roads = Roads(runtime, RoadNames, 0f);
             grid.SetCost(p => OnAny(roads, p) ? 1f : OffRoadCost);
+        }
+        else
+        {
+            // On foot over the road by the zebra: players sent straight across walked into the traffic.
+            var roads = Roads(runtime, CarriagewayNames, 0f);
+            var crossings = Roads(runtime, ["Zebra"], CrossingMargin);
+            if (roads.Count > 0)
+            {
+                grid.SetCost(p => OnAny(roads, p) && !OnAny(crossings, p) ? RoadOnFootCost : 1f);
+            }
         }
 
         Colliders.Clear();
@@ -96,17 +115,18 @@ public static class WayPlanner
         return b.Max.Y >= 0.15f && b.Min.Y <= 1.7f;
     }
 
-    private static List<(Vector2 Min, Vector2 Max)> Roads(GameRuntime runtime)
+    // Flat pieces by name, each grown by a margin.
+    private static List<(Vector2 Min, Vector2 Max)> Roads(GameRuntime runtime, string[] names, float margin)
     {
         var list = new List<(Vector2, Vector2)>();
         foreach (var r in runtime.FindAll<MeshRenderer>())
         {
             var n = r.Name;
-            if (Array.Exists(RoadNames, n.Contains))
+            if (Array.Exists(names, n.Contains))
             {
                 var p = r.Transform.Position;
                 var s = r.Transform.LossyScale;
-                list.Add((new Vector2(p.X - (s.X / 2f), p.Z - (s.Z / 2f)), new Vector2(p.X + (s.X / 2f), p.Z + (s.Z / 2f))));
+                list.Add((new Vector2(p.X - (s.X / 2f) - margin, p.Z - (s.Z / 2f) - margin), new Vector2(p.X + (s.X / 2f) + margin, p.Z + (s.Z / 2f) + margin)));
             }
         }
 

@@ -108,6 +108,22 @@ public static class ActivityUi
         return b;
     }
 
+    /// <summary>
+    /// The key line under a screen button's label ("[1]", "[Enter]"), drawn in the label's own colour so it
+    /// reads on the light buttons of the mini-game screens too.
+    /// </summary>
+    public static Text KeyLine(Button button, string key)
+    {
+        var line = Hearthside.Game.Scenes.Ui.KeyCaptions.Add(button, key);
+        if (button.SceneObject.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } label)
+        {
+            line.Color = label.Color;
+            line.Shadow = false;
+        }
+
+        return line;
+    }
+
     /// <summary>The button click, when the sound manager is there.</summary>
     public static void ClickSound()
     {

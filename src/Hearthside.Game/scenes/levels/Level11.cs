@@ -129,7 +129,7 @@ public static class Level11
             // Packed: each thing peeks out of the open top of the bag.
             CarriedThingShapes.Build(filled, name, new Vector3(-0.15f + (i * 0.1f), 0.36f, 0), Color.FromHex(colour), 0.5f, active: false);
             var zone = BeatStage.Thing(bag, stage, name, at);
-            CarriedThingShapes.Build(zone, name, Vector3.Zero, Color.FromHex(colour), 1.3f, name: "Thing");
+            CarriedThingShapes.Build(zone, name, Vector3.Zero, Color.FromHex(colour), 1.8f, name: "Thing");
             MarkerPrefabs.Glint(zone, 1f, 0.16f, 0.25f);
         }
     }

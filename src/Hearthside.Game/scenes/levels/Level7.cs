@@ -115,6 +115,8 @@ public static class Level7
         var panel = LevelKit.HosePanel(root, "HosePanel_L7", g, suitUp: false);
         var pad = LevelKit.HoseMark(s75, "WaterTrigger_Lawn", HosePad, new Vector2(1.6f, 1.6f), panel);
         MarkerPrefabs.Footprints(s75, "TrailToPad", Bed, HosePad);
+        // While the panel is up, Dad at his place and the shrub he waters in one view, as level 2 shows its fire.
+        SprayCameraShot.Add(root, new Vector3(-2f, 3f, 6.5f), new Vector3(-7.3f, 0.7f, 2.2f), panel);
         MarkerPrefabs.GuideArrow(s75, "ArrowToPad", Bed, pad);
 
         // S7.2 (opened by parking at the shop): the shop door and the kitten pen.

@@ -75,14 +75,18 @@ public static class HomeBuilder
     private static void GarageSign(SceneObject garage, Vector3 at)
     {
         var sign = Shapes.Empty(garage, "GarageSign", at);
-        Shapes.Part(sign, "Board", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(1.3f, 0.44f, 0.06f), new Material(Palette.SkyBlue) { Emission = Palette.SkyBlue * 0.3f }, isStatic: true);
+        var blue = Color.FromHex("#2F6DB5");
+        var board = new Material(blue) { Emission = blue * 0.3f };
+        Shapes.Part(sign, "Board", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(1.6f, 0.46f, 0.06f), board, isStatic: true);
         var white = new Material(Color.White) { Emission = Color.White * 0.4f };
-        foreach (var x in new[] { -0.24f, 0.24f })
+        foreach (var x in new[] { -0.3f, 0.3f })
         {
-            Shapes.Part(sign, "Wheel", PrimitiveMesh.Cylinder, new Vector3(x, -0.05f, 0.04f), new Vector3(0.26f, 0.02f, 0.26f), white, isStatic: true, euler: new Vector3(90, 0, 0));
+            // A wheel: a white disc with the board showing through its middle.
+            Shapes.Part(sign, "Wheel", PrimitiveMesh.Cylinder, new Vector3(x, -0.06f, 0.04f), new Vector3(0.3f, 0.02f, 0.3f), white, isStatic: true, euler: new Vector3(90, 0, 0));
+            Shapes.Part(sign, "Hub", PrimitiveMesh.Cylinder, new Vector3(x, -0.06f, 0.055f), new Vector3(0.18f, 0.02f, 0.18f), board, isStatic: true, euler: new Vector3(90, 0, 0));
         }
 
-        Shapes.Part(sign, "Frame", PrimitiveMesh.Cube, new Vector3(0, 0.04f, 0.06f), new Vector3(0.48f, 0.04f, 0.02f), white, isStatic: true, euler: new Vector3(0, 0, 20));
-        Shapes.Part(sign, "Bars", PrimitiveMesh.Cube, new Vector3(0.2f, 0.14f, 0.06f), new Vector3(0.14f, 0.04f, 0.02f), white, isStatic: true);
+        Shapes.Part(sign, "Frame", PrimitiveMesh.Cube, new Vector3(0, 0.02f, 0.07f), new Vector3(0.6f, 0.05f, 0.02f), white, isStatic: true, euler: new Vector3(0, 0, 18));
+        Shapes.Part(sign, "Bars", PrimitiveMesh.Cube, new Vector3(0.24f, 0.13f, 0.07f), new Vector3(0.16f, 0.05f, 0.02f), white, isStatic: true);
     }
 }

@@ -60,6 +60,13 @@ public sealed class ControlsCard : ScriptComponent
             ("controls.row.handBrake", [GameAction.Brake], "X"),
             ("controls.row.horn", [GameAction.Horn], null),
         ]),
+        (0, "games", [
+            ("controls.row.choose", ["1", "2", "3"], null),
+            ("controls.row.chooseMore", ["4", "5", "6"], null),
+        ]),
+        (1, "safe", [
+            ("controls.row.clearCode", ["keys.backspace"], null),
+        ]),
         (2, "bicycle", [
             ("controls.row.pedal", [GameAction.MoveForward], "pad.leftStick"),
             ("controls.row.back", [GameAction.MoveBack], "pad.leftStick"),
@@ -121,6 +128,8 @@ public sealed class ControlsCard : ScriptComponent
         }
 
         var close = DefaultButton.Mark(UiKit.ButtonRow(card, CardSize, ("CloseButton", "controls.close", UiPalette.Go))[0]);
+        // Its key on the key line, as on every other button.
+        KeyCaptions.Add(close, "Esc");
         component.ShowKeys();
         component.CloseButton = close;
         close.OnClick.AddListener(component.Close);
