@@ -18,7 +18,9 @@ public sealed class KeyBindingsPageTests
         UiClicks.ClickBound(run, nameof(SettingsPages.showPage), 2);
         run.Step(2);
         Assert.True(world.Find("ControlsPage").ActiveInHierarchy);
-        return (run, run.Runtime.FindAll<KeyBindingsPage>().Single());
+        var page = run.Runtime.FindAll<KeyBindingsPage>().Single();
+        Assert.Equal(KeyBindings.Current.Actions.Select(a => a.Name).Order(), page.rows.Select(r => r.Action).Order());
+        return (run, page);
     }
 
     private static string CapText(KeyBindingsPage page, string action) => page.rows.Single(r => r.Action == action).Label.Content;

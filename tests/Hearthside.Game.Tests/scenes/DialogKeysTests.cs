@@ -64,4 +64,22 @@ public sealed class DialogKeysTests
         Assert.True(g.ControlsCard.SceneObject.ActiveInHierarchy);
         Assert.False(g.pause_dailoug!.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_action_key_presses_listen_again_and_the_call_comes_back()
+    {
+        using var scene = new RealGameplayScene(1);
+        var runner = scene.Runner;
+        UiClicks.ClickBound(runner, nameof(Gameplay_Script_Handler.Ok_dailoug_pressed));
+        var g = Gameplay_Script_Handler.gsh!;
+        g.ControlsCard?.Close();
+        var listen = runner.Runtime.FindAll<Button>(includeInactive: true).Single(b => b.Name == "ListenAgainButton");
+        Assert.Equal("[E]", listen.SceneObject.Transform.Find("KeyCaption")!.SceneObject.GetComponent<Text>()!.Content);
+        Assert.True(runner.StepUntil(() => Hearthside.Game.Level.Beats.BeatArea.Walker(g) != null), "no one to play");
+        listen.SceneObject.SetActive(true);
+        runner.Step(2);
+
+        runner.Tap(KeyCode.E, 2);
+        Assert.True(g.secObjective_dailoug!.ActiveInHierarchy);
+    }
 }

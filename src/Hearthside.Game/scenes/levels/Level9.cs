@@ -24,7 +24,10 @@ public static class Level9
     public static readonly Vector3 AtDesk = new(-2.2f, 0, -10.2f);
     public static readonly Vector3 ShoppingList = new(-7.6f, 0, -15.6f);
     public static readonly Vector3 BagsAtExit = new(60, 0, 22.6f);
-    public static readonly Vector3 PorchBench = new(-1.5f, 0, 3.2f);
+    public static readonly Vector3 PorchBench = new(-2.2f, 0, 3.2f);
+
+    /// <summary>Where the bench stands in its zone: beside the front path, the zone reaching over the path.</summary>
+    public static readonly Vector3 BenchInZone = new(0.6f, 0, 0);
 
     /// <summary>The counters in visiting order: clothes, cosmetics, grocery, toys.</summary>
     public static readonly Vector3[] Counters = [new(51, 0, 27), new(56.5f, 0, 34), new(63.5f, 0, 34), new(69, 0, 27)];
@@ -145,8 +148,9 @@ public static class Level9
     {
         var stage = new SceneObject("Bags_L9", root, active: false);
         var carried = MotherHandProps.Add(g, "ShoppingBags", o => Level9Props.Bags(o, Vector3.Zero));
-        var bench = BeatStage.Basket(stage, "PorchBench", PorchBench, 1.8f, 1.6f, carried, next, "level9.beat.bags", "objective.step.9.home");
-        bench.filled = Level9Props.Bench(bench.SceneObject);
+        // The zone reaches over the front path: walking home down the path puts the load down.
+        var bench = BeatStage.Basket(stage, "PorchBench", PorchBench, 2.4f, 1.6f, carried, next, "level9.beat.bags", "objective.step.9.home");
+        bench.filled = Level9Props.Bench(bench.SceneObject, BenchInZone);
         // Too heavy for one trip: two loads, one at a time.
         for (var i = 0; i < 2; i++)
         {

@@ -68,12 +68,12 @@ public static class Level9Props
     }
 
     /// <summary>The porch bench; returns its "Filled" holder with the two loads of bags, each shown when it is set down.</summary>
-    public static SceneObject Bench(SceneObject zone)
+    public static SceneObject Bench(SceneObject zone, Vector3 at)
     {
-        Shapes.Part(zone, "Seat", PrimitiveMesh.Cube, new Vector3(0, 0.42f, 0), new Vector3(1.2f, 0.08f, 0.45f), Palette.Mat(Palette.Wood));
-        Shapes.Part(zone, "LegA", PrimitiveMesh.Cube, new Vector3(-0.5f, 0.2f, 0), new Vector3(0.08f, 0.4f, 0.4f), Palette.Mat(Palette.Wood));
-        Shapes.Part(zone, "LegB", PrimitiveMesh.Cube, new Vector3(0.5f, 0.2f, 0), new Vector3(0.08f, 0.4f, 0.4f), Palette.Mat(Palette.Wood));
-        var filled = Shapes.Empty(zone, "Filled", Vector3.Zero);
+        Shapes.Part(zone, "Seat", PrimitiveMesh.Cube, at + new Vector3(0, 0.42f, 0), new Vector3(1.2f, 0.08f, 0.45f), Palette.Mat(Palette.Wood));
+        Shapes.Part(zone, "LegA", PrimitiveMesh.Cube, at + new Vector3(-0.5f, 0.2f, 0), new Vector3(0.08f, 0.4f, 0.4f), Palette.Mat(Palette.Wood));
+        Shapes.Part(zone, "LegB", PrimitiveMesh.Cube, at + new Vector3(0.5f, 0.2f, 0), new Vector3(0.08f, 0.4f, 0.4f), Palette.Mat(Palette.Wood));
+        var filled = Shapes.Empty(zone, "Filled", at);
         for (var i = 0; i < 2; i++)
         {
             var onBench = Shapes.Empty(filled, "BagsOnBench" + i, new Vector3((i * 0.6f) - 0.3f, 0.63f, 0), active: false);

@@ -1,3 +1,4 @@
+using Hearthside.Game.Controls;
 using Hearthside.Game.Frontend;
 using Hearthside.Game.Scenes.Art;
 using static Hearthside.Game.Scenes.Menu.UiBuilder;
@@ -72,30 +73,58 @@ public static class SettingsDialog
         pages.tabs = tabs;
     }
 
-    /// <summary>The key of every action in two columns, each a name beside a cap to click; a message line and Reset below.</summary>
+    /// <summary>
+    /// The Controls page's sections, by column: the actions wanted at the same moments stand together, so a key
+    /// shown twice (Space to jump and to brake) is plainly for two different moments.
+    /// </summary>
+    private static readonly (int Column, string Title, string[] Actions)[] KeySections =
+    [
+        (0, "settings.keys.section.move", [GameAction.MoveForward, GameAction.MoveBack, GameAction.MoveLeft, GameAction.MoveRight]),
+        (0, "settings.keys.section.foot", [GameAction.Run, GameAction.Jump, GameAction.Action, GameAction.Throw, GameAction.Squirt]),
+        (1, "settings.keys.section.wheels", [GameAction.Brake, GameAction.Horn, GameAction.Stunt360, GameAction.Stunt180, GameAction.Hop]),
+        (1, "settings.keys.section.anyTime", [GameAction.Tips, GameAction.MoreTime, GameAction.FreeMouse]),
+        (1, "settings.keys.section.dialogs", [GameAction.Restart, GameAction.Home, GameAction.HowToPlay]),
+    ];
+
+    /// <summary>The key of every action in sections over two columns, each a name beside a cap to click; a message line and Reset below.</summary>
     private static void ControlsPage(SceneObject page)
     {
+        const float rowHeight = 30f;
+        const float titleHeight = 26f;
         var choice = page.AddComponent<KeyBindingsPage>();
-        var actions = KeyBindings.Current.Actions;
-        var perColumn = (actions.Count + 1) / 2;
-        const float rowHeight = 38f;
-        for (var i = 0; i < actions.Count; i++)
+        var tops = new[] { 86f, 86f };
+        var sections = KeySections.ToList();
+        // An action of the table that no section names still gets its row, at the end.
+        var unplaced = KeyBindings.Current.Actions.Select(a => a.Name).Where(n => !KeySections.Any(k => k.Actions.Contains(n))).ToArray();
+        if (unplaced.Length > 0)
         {
-            var name = actions[i].Name;
-            var x = i < perColumn ? 30f : 365f;
-            var y = 96f + ((i % perColumn) * rowHeight);
-            var label = LabelAt(page, "settings.keys.action." + name, 20, MenuArt.Ink, new Vector2(0, 0), new Vector2(x, y), new Vector2(178, 34), TextAnchor.MiddleLeft, "Action_" + name);
-            label.WordWrap = false;
-            var cap = Button("Key_" + name, page, new Vector2(0, 0), new Vector2(x + 182, y + 1), new Vector2(124, 32), string.Empty, choice.idleColor, 20, MenuArt.Ink);
-            var capLabel = Label(cap.TargetGraphic!.SceneObject, string.Empty, 20, MenuArt.Ink, name: "KeyName");
-            capLabel.WordWrap = false;
-            cap.OnClick.Bind(choice, nameof(KeyBindingsPage.chooseKey), name);
-            choice.rows.Add((name, cap, capLabel));
+            sections.Add((1, "settings.keys.section.anyTime", unplaced));
         }
 
-        var bottom = 96f + (perColumn * rowHeight);
-        choice.message = LabelAt(page, "settings.keys.hint", 20, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, bottom + 4), new Vector2(640, 52), name: "Message");
-        var reset = Button("ResetKeys", page, new Vector2(0.5f, 0), new Vector2(0, bottom + 62), new Vector2(280, 50), "settings.keys.reset", MenuArt.Coral, 22);
+        foreach (var (column, title, names) in sections)
+        {
+            var x = column == 0 ? 30f : 365f;
+            LabelAt(page, title, 19, Color.FromHex("#C8553D"), new Vector2(0, 0), new Vector2(x, tops[column]), new Vector2(306, titleHeight), TextAnchor.MiddleLeft, "Section_" + title[(title.LastIndexOf('.') + 1)..]);
+            tops[column] += titleHeight;
+            foreach (var name in names.Where(n => KeyBindings.Current.Find(n) != null))
+            {
+                var y = tops[column];
+                var label = LabelAt(page, "settings.keys.action." + name, 20, MenuArt.Ink, new Vector2(0, 0), new Vector2(x + 8, y), new Vector2(172, rowHeight - 2), TextAnchor.MiddleLeft, "Action_" + name);
+                label.WordWrap = false;
+                var cap = Button("Key_" + name, page, new Vector2(0, 0), new Vector2(x + 182, y + 1), new Vector2(124, rowHeight - 4), string.Empty, choice.idleColor, 20, MenuArt.Ink);
+                var capLabel = Label(cap.TargetGraphic!.SceneObject, string.Empty, 19, MenuArt.Ink, name: "KeyName");
+                capLabel.WordWrap = false;
+                cap.OnClick.Bind(choice, nameof(KeyBindingsPage.chooseKey), name);
+                choice.rows.Add((name, cap, capLabel));
+                tops[column] += rowHeight;
+            }
+
+            tops[column] += 4f;
+        }
+
+        var bottom = MathF.Max(tops[0], tops[1]);
+        choice.message = LabelAt(page, "settings.keys.hint", 19, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, bottom), new Vector2(640, 46), name: "Message");
+        var reset = Button("ResetKeys", page, new Vector2(0.5f, 0), new Vector2(0, bottom + 50), new Vector2(280, 46), "settings.keys.reset", MenuArt.Coral, 22);
         reset.OnClick.Bind(choice, nameof(KeyBindingsPage.resetKeys));
     }
 
