@@ -97,4 +97,39 @@ public sealed class Level8ByHandTests
         runner.Step(2);
         Assert.Equal(TextCatalog.Format("level8.balloonsLeft", full), count.Content);
     }
+
+    [Fact]
+    public void Passing_the_stall_before_the_tent_leaves_the_costume_card_to_be_pressed()
+    {
+        using var scene = new RealGameplayScene(8);
+        var runner = scene.Runner;
+        var pilot = new LevelAutopilot(runner.Runtime, null);
+        var party = runner.Runtime.FindAll<LevelHandler>(includeInactive: true).Single().SceneObject;
+        for (var i = 0; i < 8000 && !party.ActiveInHierarchy; i++)
+        {
+            pilot.Tick();
+            runner.Step();
+        }
+
+        Assert.True(party.ActiveInHierarchy);
+        runner.Input.OverrideAxis("Vertical", null);
+        runner.Input.OverrideAxis("Horizontal", null);
+        runner.Step(5);
+        var mum = runner.Runtime.FindAll<ThirdPersonController>().First(w => w.SceneObject.ActiveInHierarchy && w.AcceptsInput);
+        void Place(string zone)
+        {
+            mum.Transform.Position = runner.Runtime.FindAll<BoxCollider>(includeInactive: true).First(b => b.Name == zone).Transform.Position + new Vector3(0, 0.05f, 0);
+            mum.Body!.Velocity = Vector3.Zero;
+            runner.StepSeconds(1.5f);
+        }
+
+        Place("MomTask3_Stall");
+        Place("partical_Tent");
+        var stall = runner.Runtime.FindAll<Button>(includeInactive: true).Single(b => b.Name == "GrabBalloonsButton");
+        Assert.False(stall.SceneObject.ActiveInHierarchy, "the stall's card is up before Super Mum can use it");
+        var superMum = runner.Runtime.FindAll<Button>(includeInactive: true).Single(b => b.Name == "SuperMumButton");
+        Assert.True(superMum.SceneObject.ActiveInHierarchy);
+        runner.Tap(KeyCode.E, 2);
+        Assert.True(runner.StepUntil(() => ThrowingPilot.ThrowButton() != null || runner.Runtime.FindAll<PlayerScript>().Any(p => p.SceneObject.ActiveInHierarchy), 300), "the costume tent did not make her Super Mum");
+    }
 }

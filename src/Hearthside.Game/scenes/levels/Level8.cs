@@ -183,10 +183,11 @@ public static class Level8
         spot.AddComponent<ThrowSpot>().target = props.TargetBoard;
         props.TargetBoard.AddComponent<BalloonPopper>();
 
-        // The party energy bar of the fight HUD and the balloons in hand. At the bottom, above the key
-        // strip: the board hangs high in the view while she aims, and a panel up there would hide it.
+        // The party energy bar of the fight HUD and the balloons in hand, in the top right corner under
+        // the buttons: the board hangs above the middle of the view while she aims, and the rings she
+        // walks into lie under her feet at the bottom.
         var energyCanvas = UiKit.Canvas("PartyEnergyCanvas", GameplayHud.SortOrder + 1, s84);
-        var energy = UiKit.Panel(energyCanvas, "PartyEnergy", UiKit.BottomCentre, new Vector2(0, -72), new Vector2(300, 96), UiPalette.Card, 18f);
+        var energy = UiKit.Panel(energyCanvas, "PartyEnergy", UiKit.TopRight, new Vector2(-20, 116), new Vector2(300, 96), UiPalette.Card, 18f);
         energy.GetComponent<Image>()!.RaycastTarget = false;
         UiKit.Label(energy, "Title", "level8.partyEnergy", 22f, UiKit.TopCentre, new Vector2(0, 4), new Vector2(280, 28), UiPalette.Title);
         var left = UiKit.Label(energy, "BalloonsLeft", "level8.balloonsNone", 20f, UiKit.TopCentre, new Vector2(0, 62), new Vector2(290, 28), UiPalette.Ink);
