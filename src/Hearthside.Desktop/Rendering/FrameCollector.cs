@@ -210,7 +210,7 @@ internal sealed class FrameCollector
     {
         var m = r.Material;
         // Static shapes, primitive or modelled, are merged into the ground patches' batches.
-        if (r.IsStatic && m.MainTexture == null && !m.IsTransparent)
+        if (r.IsStatic && (m.MainTexture == null || m.TextureScale > 0f) && !m.IsTransparent)
         {
             _static.Add(r);
             return;

@@ -67,11 +67,12 @@ internal sealed class FrameDrawer : IDisposable
         Rlgl.SetCullFace(CullFront);
         _shader.SetFrame(plan.Lighting);
         _shader.PerVertex = !Hearthside.Engine.Rendering.QualitySettings.Current.PixelLighting;
-        var material = _shader.Select(textured: false);
+        Raylib_cs.Material material;
         foreach (var b in plan.Batches)
         {
+            material = _shader.Select(textured: b.Texture != null);
             _shader.SetSurface(b.Emission, b.Unlit);
-            _shader.SetColorAndTexture(Raylib_cs.Color.White, _textures.White);
+            _shader.SetColorAndTexture(Raylib_cs.Color.White, _textures.Get(b.Texture));
             Raylib.DrawMesh(b.Mesh, material, Matrix4x4.Identity);
             Count(b.Mesh.TriangleCount);
             BatchTriangles += b.Mesh.TriangleCount;

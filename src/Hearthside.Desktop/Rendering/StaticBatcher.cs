@@ -156,13 +156,14 @@ internal sealed class StaticBatcher : IDisposable
     {
         _patches.Clear();
         Rebuilds++;
-        foreach (var group in renderers.GroupBy(r => (r.Material.Emission, r.Material.Unlit, ChunkOf(r))))
+        foreach (var group in renderers.GroupBy(r => (r.Material.Emission, r.Material.Unlit, Surface: SurfaceOf(r.Material), ChunkOf(r))))
         {
-            var key = (Content(group, group.Key.Emission, group.Key.Unlit), group.Count());
+            var surface = group.Key.Surface;
+            var key = (Content(group, group.Key.Emission, group.Key.Unlit, surface), group.Count());
             if (!_cache.TryGetValue(key, out var patch))
             {
-                var near = Bake(group, group.Key.Emission, group.Key.Unlit, far: false);
-                var far = Bake(group, group.Key.Emission, group.Key.Unlit, far: true);
+                var near = Bake(group, group.Key.Emission, group.Key.Unlit, surface, far: false);
+                var far = Bake(group, group.Key.Emission, group.Key.Unlit, surface, far: true);
                 var min = new Vector3(float.PositiveInfinity);
                 var max = new Vector3(float.NegativeInfinity);
                 foreach (var b in near)
@@ -194,14 +195,20 @@ internal sealed class StaticBatcher : IDisposable
         }
     }
 
+    /// <summary>A material's repeating texture and the metres one repeat spans (none for a plain colour).</summary>
+    private static (Hearthside.Engine.Rendering.Texture2D? Texture, float Scale) SurfaceOf(Hearthside.Engine.Rendering.Material m) =>
+        m.MainTexture != null && m.TextureScale > 0f ? (m.MainTexture, m.TextureScale) : (null, 0f);
+
     /// <summary>What a patch shows: each shape's mesh, size and place, colour and detail, in order.</summary>
-    private static ulong Content(IEnumerable<MeshRenderer> group, Hearthside.Engine.Rendering.Color emission, bool unlit)
+    private static ulong Content(IEnumerable<MeshRenderer> group, Hearthside.Engine.Rendering.Color emission, bool unlit, (Hearthside.Engine.Rendering.Texture2D? Texture, float Scale) surface)
     {
         var a = new HashCode();
         var b = new HashCode();
         b.Add(0x5bd1e995);
         a.Add(emission);
         a.Add(unlit);
+        a.Add(surface.Texture != null ? RuntimeHelpers.GetHashCode(surface.Texture) : 0);
+        a.Add(surface.Scale);
         foreach (var r in group)
         {
             var m = r.Transform.LocalToWorld;
@@ -217,7 +224,7 @@ internal sealed class StaticBatcher : IDisposable
         return ((ulong)(uint)a.ToHashCode() << 32) | (uint)b.ToHashCode();
     }
 
-    private List<StaticBatch> Bake(IEnumerable<MeshRenderer> group, Hearthside.Engine.Rendering.Color emission, bool unlit, bool far)
+    private List<StaticBatch> Bake(IEnumerable<MeshRenderer> group, Hearthside.Engine.Rendering.Color emission, bool unlit, (Hearthside.Engine.Rendering.Texture2D? Texture, float Scale) surface, bool far)
     {
         var batches = new List<StaticBatch>();
         var b = new Builder();
@@ -250,18 +257,22 @@ internal sealed class StaticBatcher : IDisposable
 
             if (b.Positions.Count + data.Positions.Length > MaxVertices)
             {
-                Flush(b, emission, unlit, batches);
+                Flush(b, emission, unlit, surface.Texture, batches);
                 b = new Builder();
             }
 
             b.Append(data, RenderSpace.BakeMatrix(world), r.Material.Color, shading);
+            if (surface.Texture != null)
+            {
+                b.LayTexture(data, world, surface.Scale);
+            }
         }
 
-        Flush(b, emission, unlit, batches);
+        Flush(b, emission, unlit, surface.Texture, batches);
         return batches;
     }
 
-    private static void Flush(Builder b, Hearthside.Engine.Rendering.Color emission, bool unlit, List<StaticBatch> into)
+    private static void Flush(Builder b, Hearthside.Engine.Rendering.Color emission, bool unlit, Hearthside.Engine.Rendering.Texture2D? texture, List<StaticBatch> into)
     {
         if (b.Positions.Count == 0)
         {
@@ -277,7 +288,7 @@ internal sealed class StaticBatcher : IDisposable
             max = Vector3.Max(max, p);
         }
 
-        into.Add(new StaticBatch(MeshUpload.Upload(data, b.Colors.ToArray()), RenderSpace.Rgb(emission), unlit, min, max));
+        into.Add(new StaticBatch(MeshUpload.Upload(data, b.Colors.ToArray()), RenderSpace.Rgb(emission), unlit, min, max, texture));
     }
 
     private sealed class CachedPatch(StaticPatch patch)
@@ -300,6 +311,33 @@ internal sealed class StaticBatcher : IDisposable
 
     private sealed class Builder
     {
+        /// <summary>
+        /// Replaces the texture coordinates of the shape just appended by its surface in metres over
+        /// <paramref name="scale"/>: each face takes the two axes of its object that it lies along, measured
+        /// from the world's origin, so neighbouring pieces of one kind (lawns, slabs, wall runs) meet without a jump.
+        /// </summary>
+        public void LayTexture(MeshData d, Matrix4x4 world, float scale)
+        {
+            var ax = Axis(world.M11, world.M12, world.M13);
+            var ay = Axis(world.M21, world.M22, world.M23);
+            var az = Axis(world.M31, world.M32, world.M33);
+            var start = Uvs.Count - d.Positions.Length;
+            for (var i = 0; i < d.Positions.Length; i++)
+            {
+                var w = Vector3.Transform(d.Positions[i], world);
+                var q = new Vector3(Vector3.Dot(w, ax), Vector3.Dot(w, ay), Vector3.Dot(w, az));
+                var n = Vector3.Abs(d.Normals[i]);
+                var uv = n.Y >= n.X && n.Y >= n.Z ? new Vector2(q.X, q.Z) : n.X >= n.Z ? new Vector2(q.Z, -q.Y) : new Vector2(q.X, -q.Y);
+                Uvs[start + i] = uv / scale;
+            }
+        }
+
+        private static Vector3 Axis(float x, float y, float z)
+        {
+            var v = new Vector3(x, y, z);
+            return v.LengthSquared() > 1e-12f ? Vector3.Normalize(v) : Vector3.Zero;
+        }
+
         public List<Vector3> Positions { get; } = new();
 
         public List<Vector3> Normals { get; } = new();

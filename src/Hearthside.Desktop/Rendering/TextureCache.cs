@@ -49,6 +49,13 @@ internal sealed class TextureCache : IDisposable
             tex = Raylib.LoadTextureFromImage(img);
         }
 
+        if (t.Repeats)
+        {
+            // Tiled far into the distance, a texture shimmers unless smaller copies stand in for it there.
+            Raylib.GenTextureMipmaps(ref tex);
+            Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
+        }
+
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Uploads++;
         _entries[t] = (tex, t.Version);

@@ -15,6 +15,12 @@ public sealed class Material
 
     public Texture2D? MainTexture { get; set; }
 
+    /// <summary>
+    /// Metres one repeat of <see cref="MainTexture"/> spans, laid along each face in its object's frame
+    /// (so walls, lawns and roads tile at one scale whatever their size); 0 keeps the mesh's own coordinates.
+    /// </summary>
+    public float TextureScale { get; set; }
+
     /// <summary>Added on top of the lit colour (task markers, lamps).</summary>
     public Color Emission { get; set; } = Color.Black;
 

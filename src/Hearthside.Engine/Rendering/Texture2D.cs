@@ -25,6 +25,9 @@ public sealed class Texture2D
 
     public string Name { get; set; }
 
+    /// <summary>Repeats across large surfaces: the renderer keeps halved copies of it for the distance.</summary>
+    public bool Repeats { get; set; }
+
     public int Width { get; }
 
     public int Height { get; }

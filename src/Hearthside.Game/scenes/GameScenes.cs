@@ -23,5 +23,6 @@ public static class GameScenes
     .Concat(ActivityPreviews.Scenes)
     .Concat(MenuScene.Previews)
     .Concat(GameplayScene.Previews)
+    .Concat(InteriorPreview.Scenes)
     .ToList();
 }

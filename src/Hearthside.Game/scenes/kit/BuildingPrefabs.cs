@@ -15,7 +15,7 @@ public static class BuildingPrefabs
     public static SceneObject House(SceneObject parent, string name, float x0, float x1, float z0, float z1, Color wall, Color roof, float height = 3f, params Gap[] gaps)
     {
         var house = new SceneObject(name, parent);
-        var wallMat = Palette.Mat(wall);
+        var wallMat = Surfaces.SurfaceMaterials.Brick(wall);
         var trim = Palette.Mat(Color.FromHex("#FFFFFF"));
         var glass = new Material(Palette.Window) { Emission = Palette.Window * 0.15f };
         WallRun(house, "WallS", new Vector3(x0, 0, z0), new Vector3(x1, 0, z0), height, wallMat, glass, trim, Gaps(gaps, 'S'));
@@ -153,7 +153,7 @@ public static class BuildingPrefabs
     public static SceneObject Block(SceneObject parent, string name, float x0, float x1, float z0, float z1, float height, Color wall, Color sign, params Gap[] gaps)
     {
         var b = new SceneObject(name, parent);
-        var wallMat = Palette.Mat(wall);
+        var wallMat = Surfaces.SurfaceMaterials.Brick(wall);
         var glass = new Material(Palette.Window) { Emission = Palette.Window * 0.15f };
         var trim = Palette.Mat(Color.White);
         WallRun(b, "WallS", new Vector3(x0, 0, z0), new Vector3(x1, 0, z0), height, wallMat, glass, trim, Gaps(gaps, 'S'));

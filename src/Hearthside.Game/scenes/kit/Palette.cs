@@ -27,7 +27,13 @@ public static class Palette
     public static readonly Color Go = Color.FromHex("#4CC46A");
     public static readonly Color Danger = Color.FromHex("#E5484D");
 
-    public static Material Mat(Color c, string name = "") => new(c, name);
+    /// <summary>A fresh material of the colour; the ground's and wood's own colours come laid with their surface's picture.</summary>
+    public static Material Mat(Color c, string name = "")
+    {
+        var m = Surfaces.SurfaceMaterials.ForPaletteColour(c) ?? new Material(c);
+        m.Name = name;
+        return m;
+    }
 
     /// <summary>A translucent glowing material for task markers and effects.</summary>
     public static Material Glow(Color c, float alpha = 0.45f) => new(c.WithAlpha(alpha)) { Emission = c * 0.6f, Unlit = true };

@@ -24,7 +24,22 @@ public static class CutsceneShots
         return holder;
     }
 
-    /// <summary>Cast on show in a shot: a person standing at a place, facing a way.</summary>
+    /// <summary>Cast on show: a person standing at a place in <paramref name="parent"/>'s space, facing a way.</summary>
     public static SceneObject Extra(SceneObject parent, string name, HumanLook look, Vector3 at, float yaw) =>
         CharacterPrefabs.Npc(parent, name, look, at, yaw);
+
+    /// <summary>Cast on show in one shot of a cut-scene: a person standing at a world place, facing a way.</summary>
+    public static SceneObject InShot(SceneObject shot, string name, HumanLook look, Vector3 at, float yaw) =>
+        Place(CharacterPrefabs.Npc(shot, name, look, at, yaw), at, yaw);
+
+    /// <summary>
+    /// Sets something on show in a shot at a world place and heading: a shot is its camera, turned to
+    /// look, so a place taken in the shot's own frame would float and lean (the bus above the road).
+    /// </summary>
+    public static SceneObject Place(SceneObject o, Vector3 at, float yaw)
+    {
+        o.Transform.Position = at;
+        o.Transform.Rotation = MathUtil.Euler(0, yaw, 0);
+        return o;
+    }
 }

@@ -78,9 +78,9 @@ public static class Level10
         var opening = CutsceneShots.Build(root, "Cutscene7",
             (new Vector3(-1f, 2.6f, 6.5f), new Vector3(-8f, 1.2f, 12.5f)),
             (new Vector3(-4.6f, 1.6f, 10.7f), BusStop + new Vector3(0, 0.9f, 0)));
-        CarPrefabs.SchoolBus(opening.GetChild(0), "BusAtStop", new Vector3(-8f, 0, 12.5f), 90f, traffic: false);
-        CarPrefabs.SchoolBus(opening.GetChild(1), "BusLeaving", new Vector3(-4f, 0, 12.5f), 90f, traffic: false);
-        CutsceneShots.Extra(opening.GetChild(1), "SonSteppingOff", HumanLook.Son, BusStop + new Vector3(0, 0, 0.6f), 180f);
+        CutsceneShots.Place(CarPrefabs.SchoolBus(opening.GetChild(0), "BusAtStop", Vector3.Zero, traffic: false), new Vector3(-8f, 0, 12.5f), 90f);
+        CutsceneShots.Place(CarPrefabs.SchoolBus(opening.GetChild(1), "BusLeaving", Vector3.Zero, traffic: false), new Vector3(-4f, 0, 12.5f), 90f);
+        CutsceneShots.InShot(opening.GetChild(1), "SonSteppingOff", HumanLook.Son, BusStop + new Vector3(0, 0, 0.6f), 180f);
 
         // The bicycle, its hub, its camera's target and its buttons.
         var hub = BicyclePrefab.BuildHub(root);

@@ -95,9 +95,9 @@ public static class Level12
         var arrival = CutsceneShots.Build(root, "cutscene_kids_arrival",
             (new Vector3(5f, 4.2f, 6.5f), new Vector3(-3f, 1.2f, 12.5f)),
             (new Vector3(-3f, 1.7f, 4.2f), new Vector3(-3f, 1f, 0.6f)));
-        CarPrefabs.SchoolBus(arrival.GetChild(0), "ArrivingBus", new Vector3(-3f, 0, TownLayout.EastLane), 90f, traffic: false);
-        CutsceneShots.Extra(arrival.GetChild(1), "SonAtDoor", HumanLook.Son, new Vector3(-3.5f, 0, 1.1f), 180f);
-        CutsceneShots.Extra(arrival.GetChild(1), "DaughterAtDoor", HumanLook.Daughter, new Vector3(-2.5f, 0, 1.1f), 180f);
+        CutsceneShots.Place(CarPrefabs.SchoolBus(arrival.GetChild(0), "ArrivingBus", Vector3.Zero, traffic: false), new Vector3(-3f, 0, TownLayout.EastLane), 90f);
+        CutsceneShots.InShot(arrival.GetChild(1), "SonAtDoor", HumanLook.Son, new Vector3(-3.5f, 0, 1.1f), 180f);
+        CutsceneShots.InShot(arrival.GetChild(1), "DaughterAtDoor", HumanLook.Daughter, new Vector3(-2.5f, 0, 1.1f), 180f);
 
         // S12.1: flowers in Mum's hands, the kids on the sofa, the piano.
         var s121 = new SceneObject("S12.1", root, active: false);

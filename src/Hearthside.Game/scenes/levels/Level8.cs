@@ -57,7 +57,7 @@ public static class Level8
         var opening = CutsceneShots.Build(root, "birthday_cutscene",
             (new Vector3(-5.4f, 2.3f, -8.2f), new Vector3(-8.5f, 0.6f, -10f)),
             (new Vector3(-2.5f, 3.2f, -12.6f), new Vector3(-4f, 1f, -16.5f)));
-        CutsceneShots.Extra(opening.GetChild(0), "SonAsleep", HumanLook.Son, new Vector3(-8.5f, 0.45f, -10f), 0f);
+        CutsceneShots.InShot(opening.GetChild(0), "SonAsleep", HumanLook.Son, new Vector3(-8.5f, 0.45f, -10f), 0f);
 
         Level8Party.StudyWall(root);
 
