@@ -43,4 +43,30 @@ public sealed class Level11ByHandTests
         Assert.Equal(1, bag.Delivered);
         Assert.True(bagObject.Find("Filled/" + name)!.SceneObject.ActiveSelf, "the lunch box should show in the bag");
     }
+
+    [Fact]
+    public void At_the_kerb_the_guide_waits_there_and_then_leads_over_the_zebra_not_along_the_road()
+    {
+        using var scene = new RealGameplayScene(11);
+        var runner = scene.Runner;
+        var mum = AutopilotHandOver.Walker(runner);
+        var level = runner.Find("Level11")!.Transform;
+        level.Find("Packing_L11")!.SceneObject.SetActive(false);
+        level.Find("ArrowToBook")!.SceneObject.SetActive(false);
+        level.Find("S11.1")!.SceneObject.SetActive(true);
+        var kerb = level.Find("S11.1/WaitAtKerb")!.SceneObject.GetComponent<StayZone>()!;
+        var view = runner.Runtime.FindAll<Hearthside.Game.Scenes.Kit.GuideArrowView>().Single();
+        mum.Transform.Position = Level11.Kerb + new Vector3(0, 0.05f, 0);
+        mum.Body!.Velocity = Vector3.Zero;
+        runner.Step(40);
+        Assert.Equal("WaitAtKerb", view.Goal?.Name);
+
+        Assert.True(runner.StepUntil(() => kerb.Progress >= 1f, 60 * 10), "the wait at the kerb never ended");
+        runner.Step(40);
+
+        Assert.Equal("B_ClassroomDesk", view.Goal?.Name);
+        // Over the road (north), not left along it towards the school.
+        var way = view.Aim!.Value - mum.Transform.Position;
+        Assert.True(way.Z > 2f * MathF.Abs(way.X), $"the arrow leads {way} from the kerb");
+    }
 }
