@@ -260,7 +260,9 @@ internal sealed class FrameCollector
             Mesh = mesh,
             Model = RenderSpace.ModelMatrix(world),
             Color = RenderSpace.ToColor(m.Color),
-            Texture = _textures.Get(m.MainTexture),
+            // A picture laid in metres has no coordinates of its own on a single shape (a wall faded
+            // to a ghost): it shows its plain colour rather than one stretched repeat.
+            Texture = _textures.Get(m.TextureScale > 0f ? null : m.MainTexture),
             Emission = RenderSpace.Rgb(m.Emission),
             Unlit = m.Unlit,
         };
