@@ -60,7 +60,7 @@ public static class HomeBuilder
         PropPrefabs.Fence(home, "FenceBack", new Vector3(-10, 0, -24), new Vector3(6, 0, -24));
         PropPrefabs.Fence(home, "FenceBackWest", new Vector3(-10, 0, -24), new Vector3(-10, 0, -12));
         Shapes.Part(home, "Path", PrimitiveMesh.Cube, new Vector3(-3, 0.015f, 5), new Vector3(1.4f, 0.02f, 10f), Palette.Mat(Palette.Pavement), isStatic: true);
-        Shapes.Part(home, "Driveway", PrimitiveMesh.Cube, new Vector3(8, 0.015f, 3.5f), new Vector3(3.6f, 0.02f, 15f), Palette.Mat(Color.FromHex("#A9A59C")), isStatic: true);
+        Shapes.Part(home, "Driveway", PrimitiveMesh.Cube, new Vector3(8, 0.015f, 3.5f), new Vector3(3.6f, 0.02f, 15f), Kit.Surfaces.SurfaceMaterials.Slabs(Color.FromHex("#A9A59C")), isStatic: true);
         PropPrefabs.FlowerBed(home, new Vector3(-7, 0, 8.6f), 4f, 1.2f);
         PropPrefabs.FlowerBed(home, new Vector3(1.5f, 0, 8.6f), 4f, 1.2f);
         PropPrefabs.Tree(home, new Vector3(-8, 0, 3.5f), 1.1f);
