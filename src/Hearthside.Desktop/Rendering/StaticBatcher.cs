@@ -262,6 +262,11 @@ internal sealed class StaticBatcher : IDisposable
             }
 
             b.Append(data, RenderSpace.BakeMatrix(world), r.Material.Color, shading);
+            if (r.CustomMesh == null && IsLaidFlat(world))
+            {
+                b.LightAsGround(data.Positions.Length);
+            }
+
             if (surface.Texture != null)
             {
                 b.LayTexture(data, world, surface.Scale);
@@ -271,6 +276,17 @@ internal sealed class StaticBatcher : IDisposable
         Flush(b, emission, unlit, surface.Texture, batches);
         return batches;
     }
+
+    /// <summary>A level primitive a few centimetres thick: a lawn, a path or a road laid on the ground.</summary>
+    private static bool IsLaidFlat(in Matrix4x4 world)
+    {
+        var up = new Vector3(world.M21, world.M22, world.M23);
+        var thickness = up.Length();
+        return thickness < LaidFlatThickness && thickness > 0f && up.Y / thickness > 0.99f && MathF.Abs(world.M42) < 0.1f;
+    }
+
+    /// <summary>Pieces laid on the ground thinner than this (metres) have their edges lit like their top.</summary>
+    public const float LaidFlatThickness = 0.06f;
 
     private static void Flush(Builder b, Hearthside.Engine.Rendering.Color emission, bool unlit, Hearthside.Engine.Rendering.Texture2D? texture, List<StaticBatch> into)
     {
@@ -316,6 +332,18 @@ internal sealed class StaticBatcher : IDisposable
         /// <paramref name="scale"/>: each face takes the two axes of its object that it lies along, measured
         /// from the world's origin, so neighbouring pieces of one kind (lawns, slabs, wall runs) meet without a jump.
         /// </summary>
+        /// <summary>
+        /// Lights the last <paramref name="count"/> corners as the ground: the edges of a thin piece laid on
+        /// the lawn are a sliver a few pixels high, and lit as walls they drew a dark seam along it.
+        /// </summary>
+        public void LightAsGround(int count)
+        {
+            for (var i = Normals.Count - count; i < Normals.Count; i++)
+            {
+                Normals[i] = Vector3.UnitY;
+            }
+        }
+
         public void LayTexture(MeshData d, Matrix4x4 world, float scale)
         {
             var ax = Axis(world.M11, world.M12, world.M13);

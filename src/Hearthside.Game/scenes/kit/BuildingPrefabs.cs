@@ -75,7 +75,8 @@ public static class BuildingPrefabs
         var size = alongX ? new Vector3(len + (WallThickness * 0.5f), height, WallThickness) : new Vector3(WallThickness, height, len + (WallThickness * 0.5f));
         var centre = new Vector3(mid.X, height / 2f, mid.Z);
         var segment = Shapes.Solid(parent, name, centre, size, wall);
-        if (!windows || glass == null || len < 2.2f)
+        // A wall too low for a window (a garden wall) gets none rather than one floating above it.
+        if (!windows || glass == null || len < 2.2f || height < 2.4f)
         {
             return;
         }
@@ -88,14 +89,33 @@ public static class BuildingPrefabs
         {
             var t = from + ((i + 0.5f) * len / Math.Max(1, count));
             var p = a + (dir * t);
-            var wsize = alongX ? new Vector3(1.1f, 1.0f, WallThickness + 0.06f) : new Vector3(WallThickness + 0.06f, 1.0f, 1.1f);
-            Shapes.Part(segment, name + "_win" + i, PrimitiveMesh.Cube, Local(new Vector3(p.X, 1.65f, p.Z)), wsize / size, glass, isStatic: true);
-            if (trim != null)
-            {
-                var sill = alongX ? new Vector3(1.3f, 0.08f, WallThickness + 0.14f) : new Vector3(WallThickness + 0.14f, 0.08f, 1.3f);
-                Shapes.Part(segment, name + "_sill" + i, PrimitiveMesh.Cube, Local(new Vector3(p.X, 1.12f, p.Z)), sill / size, trim, isStatic: true);
-            }
+            Window(segment, name, i, alongX, Local(new Vector3(p.X, 0, p.Z)), size, glass, trim);
         }
+    }
+
+    /// <summary>
+    /// A window set into a wall segment at a point along it (the segment's own space): the glass sits a
+    /// little behind a white frame with a cross of glazing bars, over a sill that stands out from the wall.
+    /// All of it hugs the wall's faces, so from any side (and from above) it reads as part of the wall.
+    /// </summary>
+    private static void Window(SceneObject segment, string name, int i, bool alongX, Vector3 at, Vector3 size, Material glass, Material? trim)
+    {
+        // Sizes across the wall, along it, and up, turned into the segment's axes and its unit scale.
+        Vector3 Box(float along, float up, float proud) => (alongX ? new Vector3(along, up, WallThickness + (2f * proud)) : new Vector3(WallThickness + (2f * proud), up, along)) / size;
+        Vector3 At(float y) => new(at.X, (y / size.Y) - 0.5f, at.Z);
+
+        const float middle = 1.65f;
+        if (trim == null)
+        {
+            Shapes.Part(segment, name + "_win" + i, PrimitiveMesh.Cube, At(middle), Box(1.1f, 1.0f, 0.03f), glass, isStatic: true);
+            return;
+        }
+
+        Shapes.Part(segment, name + "_frame" + i, PrimitiveMesh.Cube, At(middle), Box(1.26f, 1.16f, 0.035f), trim, isStatic: true);
+        Shapes.Part(segment, name + "_win" + i, PrimitiveMesh.Cube, At(middle), Box(1.1f, 1.0f, 0.045f), glass, isStatic: true);
+        Shapes.Part(segment, name + "_barV" + i, PrimitiveMesh.Cube, At(middle), Box(0.06f, 1.0f, 0.06f), trim, isStatic: true);
+        Shapes.Part(segment, name + "_barH" + i, PrimitiveMesh.Cube, At(middle + 0.12f), Box(1.1f, 0.06f, 0.06f), trim, isStatic: true);
+        Shapes.Part(segment, name + "_sill" + i, PrimitiveMesh.Cube, At(middle - 0.6f), Box(1.42f, 0.08f, 0.09f), trim, isStatic: true);
     }
 
     /// <summary>A gabled roof whose ridge runs along the longer side.</summary>
@@ -118,7 +138,9 @@ public static class BuildingPrefabs
             var pos = ridgeAlongX ? new Vector3(cx, height + rise, cz + offset) : new Vector3(cx + offset, height + rise, cz);
             var size = ridgeAlongX ? new Vector3(length, 0.18f, slab) : new Vector3(slab, 0.18f, length);
             var euler = ridgeAlongX ? new Vector3(s * pitch, 0, 0) : new Vector3(0, 0, -s * pitch);
-            parts.Add(Shapes.Part(parent, s < 0 ? "RoofA" : "RoofB", PrimitiveMesh.Cube, pos, size, mat, isStatic: false, euler: euler).GetComponent<MeshRenderer>()!);
+            var slope = Shapes.Part(parent, s < 0 ? "RoofA" : "RoofB", PrimitiveMesh.Cube, pos, size, mat, isStatic: false, euler: euler).GetComponent<MeshRenderer>()!;
+            slope.CustomMesh = RoofMeshes.Slope(ridgeAlongX, s, RoofMeshes.RowsFor(slab));
+            parts.Add(slope);
         }
 
         // Gable ends so the roof is closed from the side.

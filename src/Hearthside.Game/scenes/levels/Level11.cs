@@ -3,6 +3,7 @@ using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Kit.Interiors;
 using Hearthside.Game.Scenes.Town;
 
 namespace Hearthside.Game.Scenes.Levels;
@@ -64,6 +65,9 @@ public static class Level11
     {
         var g = ctx.Controller;
         var root = LevelKit.Root(ctx, Definition);
+        HouseDressing.Build(root, HouseStyles.Birch,
+            HouseDressing.Bookcase(new(-9.7f, 0, -2f), 90f, Color.FromHex("#F2F0EA")), HouseDressing.Lamp(new(-4.65f, 0, -0.5f), Palette.SkyBlue),
+            HouseDressing.Plant(new(-9.6f, 0, -8f), 2), HouseDressing.Plant(new(3.6f, 0, -0.45f), 0));
 
         // A: the book on the son's desk.
         // The desk's own pile of books would stand where the school bag sits.

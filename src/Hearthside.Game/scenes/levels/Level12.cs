@@ -4,6 +4,7 @@ using Hearthside.Game.Level;
 using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Kit.Interiors;
 using Hearthside.Game.Scenes.Town;
 
 namespace Hearthside.Game.Scenes.Levels;
@@ -62,6 +63,9 @@ public static class Level12
         var g = ctx.Controller;
         var hud = ctx.Hud;
         var root = LevelKit.Root(ctx, Definition);
+        HouseDressing.Build(root, HouseStyles.Walnut,
+            HouseDressing.Television(new(-5.6f, 0, -0.45f), 180f), HouseDressing.Lamp(new(-9.55f, 0, -7f), Palette.Mint),
+            HouseDressing.Plant(new(-3.85f, 0, -6.2f), 2), HouseDressing.Bookcase(new(-4.75f, 0, -11.65f), 0f, Palette.DarkWood));
 
         // The opening: the dusty living room.
         // Over the walls (the roof lifts for the shot), so no wall fills the view.

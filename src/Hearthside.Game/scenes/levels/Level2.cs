@@ -3,6 +3,7 @@ using Hearthside.Game.Level;
 using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Kit.Interiors;
 using Hearthside.Game.Scenes.Prefabs;
 using Hearthside.Game.Scenes.Town;
 
@@ -55,6 +56,9 @@ public static class Level2
     {
         var g = ctx.Controller;
         var root = LevelKit.Root(ctx, Definition);
+        HouseDressing.Build(root, HouseStyles.Oak,
+            HouseDressing.Lamp(new(-9.55f, 0, -7f), Palette.Butter), HouseDressing.Plant(new(-3.85f, 0, -6.2f), 0),
+            HouseDressing.Bookcase(new(-4.75f, 0, -11.65f), 0f, Palette.Wood), HouseDressing.Plant(new(3.6f, 0, -0.45f), 1));
 
         // A: Dad searching the hall; he goes off to look elsewhere once the dog has seen him.
         var a = LevelKit.Zone(root, "A_DadSearching", DadInHall, 1.8f, 1.8f);

@@ -85,7 +85,9 @@ public static class Level8
         Shapes.Part(door, "Lens", PrimitiveMesh.Sphere, new Vector3(0.45f, 1.55f, 0.16f), new Vector3(0.1f, 0.1f, 0.05f), new Material(Palette.Go) { Emission = Palette.Go, Unlit = true });
         Shapes.Solid(door, "BackDoorLock", new Vector3(0, 1.15f, -5f), new Vector3(1.6f, 2.3f, 0.3f), Palette.Mat(Color.FromHex("#7C4A2D")));
         var scannerScreen = DoorScanner(door);
-        var atDoor = LevelKit.Zone(s82, "MomTask3_Scanner", AtStudyDoor, 1.4f, 1.2f);
+        // Seen from behind and above, a walker a step short of a small ring looks as if she stands in it:
+        // the door's and the safe's places are generous.
+        var atDoor = LevelKit.Zone(s82, "MomTask3_Scanner", AtStudyDoor, 1.8f, 1.8f);
         atDoor.AddComponent<MomTask3>().Itemtoshow = scannerScreen;
         LevelKit.Trail(s82, "TrailToStudy", AtSon, new(-6, 0, -6.6f), new(-2, 0, -5.5f), AtStudyDoor);
         MarkerPrefabs.GuideArrow(s82, "ArrowToStudy", AtSon, atDoor);
@@ -99,7 +101,7 @@ public static class Level8
         var keypad = VaultKeypadPrefab.Build(s82, notePanel.Parent!, s83);
         keypad.SceneObject.Name = "Keypad_L8";
         keypad.SceneObject.SetActive(false);
-        var atSafe = LevelKit.Zone(s82, "MomTask1_Safe", AtSafe, 1.2f, 1.2f);
+        var atSafe = LevelKit.Zone(s82, "MomTask1_Safe", AtSafe, 1.6f, 1.6f);
         var openSafe = atSafe.AddComponent<MomTask1>();
         openSafe.Itemtohide = mark;
         openSafe.Itemtoshow = keypad.SceneObject;

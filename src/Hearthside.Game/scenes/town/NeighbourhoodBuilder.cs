@@ -30,6 +30,7 @@ public static class NeighbourhoodBuilder
 
         BuildingPrefabs.Block(n, "HardwareStore", -116, -102, 22, 34, 5f, Color.FromHex("#E0C9A6"), Palette.Danger, new BuildingPrefabs.Gap('S', 7f, 3f));
         BuildingPrefabs.Block(n, "Supermarket", -96, -74, 28, 42, 5.5f, Color.FromHex("#DDE8F0"), Palette.Go, new BuildingPrefabs.Gap('S', 11f, 3f));
+        Kit.Interiors.SupermarketInterior.Build(n);
         Shapes.Part(n, "CarPark", PrimitiveMesh.Cube, new Vector3(-85, 0.012f, 23), new Vector3(22, 0.02f, 9), Palette.Mat(Color.FromHex("#8B95A3")), isStatic: true);
         BuildingPrefabs.Block(n, "CarWash", -64, -56, 19, 29, 4f, Color.FromHex("#CFE6F5"), Palette.SkyBlue, new BuildingPrefabs.Gap('S', 4f, 4f), new BuildingPrefabs.Gap('N', 4f, 4f));
         BuildingPrefabs.Block(n, "School", -40, -15, 22, 40, 6f, Color.FromHex("#F2C9A0"), Palette.Coral, new BuildingPrefabs.Gap('S', 12f, 2.2f));
@@ -50,6 +51,7 @@ public static class NeighbourhoodBuilder
         PropPrefabs.Bench(n, new Vector3(12, 0, 42.5f));
 
         BuildingPrefabs.Block(n, "PetAndGarden", 28, 40, 20.5f, 30, 4.5f, Color.FromHex("#D7EBC9"), Palette.Go, new BuildingPrefabs.Gap('S', 6f, 2.2f));
+        Kit.Interiors.PetShopInterior.Build(n);
         BuildingPrefabs.Block(n, "Mall", 45, 75, 20.5f, 40, 7f, Color.FromHex("#E9E4F2"), Color.FromHex("#8E5CD9"), new BuildingPrefabs.Gap('S', 15f, 4f));
         MallInterior.Build(n);
         Shapes.Solid(n, "ATM", new Vector3(52, 0.9f, 20.1f), new Vector3(0.9f, 1.8f, 0.5f), Palette.Mat(Color.FromHex("#4A5060")));

@@ -8,11 +8,38 @@ public static class StreetBuilder
     /// <summary>Where the lamps stand along the south pavement: the far ends, the family's fence and the middle of each neighbour's hedge.</summary>
     public static readonly float[] LampXs = [-97f, -66.5f, -50.5f, -34.5f, -23f, 3f, 19.5f, 35.5f, 51.5f, 67.5f, 103f];
 
+    /// <summary>
+    /// The land out to the horizon, in eight pieces round the ground, level with it and edge to edge: one
+    /// sheet lying a little lower showed the ground's edge as a dark line across the lawns.
+    /// </summary>
+    private static void FarLand(SceneObject town, SceneObject ground)
+    {
+        const float reach = 500f;
+        var centre = ground.Transform.LocalPosition;
+        var half = ground.Transform.LocalScale / 2f;
+        float[] xs = [centre.X - reach, centre.X - half.X, centre.X + half.X, centre.X + reach];
+        float[] zs = [centre.Z - reach, centre.Z - half.Z, centre.Z + half.Z, centre.Z + reach];
+        for (var i = 0; i < 3; i++)
+        {
+            for (var j = 0; j < 3; j++)
+            {
+                if (i == 1 && j == 1)
+                {
+                    continue;
+                }
+
+                var size = new Vector3(xs[i + 1] - xs[i], 1f, zs[j + 1] - zs[j]);
+                var at = new Vector3((xs[i] + xs[i + 1]) / 2f, centre.Y + half.Y - 0.5f, (zs[j] + zs[j + 1]) / 2f);
+                Shapes.Part(town, "FarLand", PrimitiveMesh.Cube, at, size, Palette.Mat(Palette.Lawn), isStatic: true);
+            }
+        }
+    }
+
     public static void Build(SceneObject town)
     {
         var ground = Shapes.Part(town, "Ground", PrimitiveMesh.Cube, new Vector3(0, -0.5f, 20), new Vector3(280, 1f, 140), Palette.Mat(Palette.Lawn), isStatic: true);
         ground.AddComponent<BoxCollider>();
-        Shapes.Part(town, "FarLand", PrimitiveMesh.Cube, new Vector3(0, -0.53f, 20), new Vector3(1000, 1f, 1000), Palette.Mat(Palette.Lawn), isStatic: true);
+        FarLand(town, ground);
 
         var road = Palette.Mat(Palette.Road);
         var paving = Palette.Mat(Palette.Pavement);
