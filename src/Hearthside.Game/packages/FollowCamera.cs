@@ -59,7 +59,7 @@ public sealed class FollowCamera : ScriptComponent
     /// <summary>Lower views tried first, when what takes the room behind hangs above (a crown, eaves).</summary>
     private static readonly float[] Drops = [8f, 16f, 24f];
 
-    private static readonly float[] Asides = [15f, -15f, 30f, -30f, 45f, -45f, 60f, -60f];
+    private static readonly float[] Asides = [15f, -15f, 30f, -30f, 45f, -45f, 60f, -60f, 90f, -90f, 135f, -135f, 180f];
 
     // Kept lists for the queries asked every frame; the cameras run one after another.
     [ProcessWide("scratch list, filled afresh on each use")]
