@@ -141,6 +141,13 @@ public sealed class BicycleModel : ScriptComponent
         var leanTarget = crashed ? 75f : _stunt == null ? -steer * MaxLean * Math.Clamp(MathF.Abs(Speed) / 6f, 0f, 1f) : 0f;
         _lean = MathUtil.MoveTowards(_lean, leanTarget, (crashed ? 300f : 90f) * dt);
 
+        if (!float.IsFinite(_heading) || !float.IsFinite(Speed))
+        {
+            // A broken heading would carry the rider off to nowhere: stop and face the way the bike stands.
+            DebugLog.Log("Bicycle heading or speed broken; stopped");
+            (_heading, Speed) = (float.IsFinite(Transform.EulerAngles.Y) ? Transform.EulerAngles.Y : 0f, 0f);
+        }
+
         var forward = MathUtil.Rotate(MathUtil.Euler(0, _heading, 0), Vector3.UnitZ);
         if (Blocked(forward * MathF.Sign(Speed), MathF.Abs(Speed) * dt))
         {

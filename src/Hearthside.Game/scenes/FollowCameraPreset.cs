@@ -12,7 +12,7 @@ public sealed record FollowCameraPreset
     public static FollowCameraPreset Walking { get; } = new() { FollowActiveCharacter = true };
 
     /// <summary>The dog's camera: low and close, dogs only; indoors a little steeper, from behind as outdoors.</summary>
-    public static FollowCameraPreset Dog { get; } = new() { FollowActiveCharacter = true, DogsOnly = true, Distance = 3.4f, Height = 0.9f, IndoorDistance = 3.4f, IndoorPitch = 30f };
+    public static FollowCameraPreset Dog { get; } = new() { FollowActiveCharacter = true, DogsOnly = true, Distance = 3.4f, Height = 0.9f, IndoorDistance = 3f, IndoorPitch = 22f };
 
     /// <summary>The chase camera behind the car.</summary>
     public static FollowCameraPreset CarChase { get; } = new() { StayBehind = true, Distance = 8f, Height = 1.6f, Pitch = 12f, Smoothing = 6f, FieldOfView = 62f, LeastRoom = 4.5f };
@@ -42,10 +42,10 @@ public sealed record FollowCameraPreset
     /// <summary>The least room behind the subject before the view climbs over it.</summary>
     public float LeastRoom { get; init; } = 1.6f;
 
-    /// <summary>The view indoors: from behind, a little steeper, the walls in the way hidden.</summary>
-    public float IndoorDistance { get; init; } = 4.6f;
+    /// <summary>The view indoors: from behind, a little closer and steeper, below the wall tops, the walls in the way faded.</summary>
+    public float IndoorDistance { get; init; } = 3.4f;
 
-    public float IndoorPitch { get; init; } = 34f;
+    public float IndoorPitch { get; init; } = 20f;
 
     /// <summary>Adds the camera (at the depth) and its follower, looking at <paramref name="target"/> when given and asking <paramref name="indoors"/> about buildings.</summary>
     public FollowCamera AddTo(SceneObject o, float depth, Transform? target = null, IIndoorGuide? indoors = null)
