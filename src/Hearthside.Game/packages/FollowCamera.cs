@@ -33,6 +33,9 @@ public sealed class FollowCamera : ScriptComponent
     /// <summary>Keep behind the target's heading when the player is not orbiting (for car cameras).</summary>
     public bool stayBehind;
 
+    /// <summary>How quickly a camera that stays behind swings back behind its target (per second).</summary>
+    public float behindSharpness = 2.5f;
+
     /// <summary>The least room behind the subject the view settles for before it climbs (metres): a car's needs more than its own half length, or the eye sits on its roof.</summary>
     public float leastRoom = 1.6f;
 
@@ -181,7 +184,7 @@ public sealed class FollowCamera : ScriptComponent
         {
             var heading = MathUtil.ToEuler(target.Rotation).Y;
             var d = MathUtil.DeltaAngle(yaw, heading);
-            yaw += d * MathF.Min(1f, 2.5f * GameTime.DeltaTime);
+            yaw += d * MathF.Min(1f, behindSharpness * GameTime.DeltaTime);
         }
 
         var focus = target.Position + new Vector3(0, height, 0);
