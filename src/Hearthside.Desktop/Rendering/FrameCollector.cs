@@ -155,7 +155,7 @@ internal sealed class FrameCollector
                 var c = e.Palette == null
                     ? Hearthside.Engine.Rendering.Color.Lerp(e.StartColor, e.EndColor, p.Progress)
                     : p.Color.WithAlpha(MathUtil.Lerp(e.StartColor.A, e.EndColor.A, p.Progress));
-                plan.Particles.Add(new ParticleQuad(RenderSpace.Point(p.Position), e.Size, RenderSpace.ToColor(c)));
+                plan.Particles.Add(new ParticleQuad(RenderSpace.Point(p.Position), e.SizeOf(p), RenderSpace.ToColor(c)));
             }
         }
     }
@@ -177,7 +177,7 @@ internal sealed class FrameCollector
             max = Vector3.Max(max, q);
         }
 
-        var half = new Vector3(e.Size);
+        var half = new Vector3(e.Size * MathF.Max(1f, e.EndScale));
         return _frustum.SeesBox(min - half, max + half);
     }
 

@@ -25,6 +25,12 @@ public sealed class ParticleEmitter : ScriptComponent
 
     public float Size { get; set; } = 0.15f;
 
+    /// <summary>A particle's size at the end of its life as a share of <see cref="Size"/> (a flame shrinks, a splash spreads).</summary>
+    public float EndScale { get; set; } = 1f;
+
+    /// <summary>The size of a particle at this point of its life.</summary>
+    public float SizeOf(Particle p) => Size * MathUtil.Lerp(1f, EndScale, p.Progress);
+
     public float Gravity { get; set; } = 4f;
 
     public Color StartColor { get; set; } = new(0.6f, 0.8f, 1f, 0.9f);

@@ -40,10 +40,10 @@ public static class HoseRig
         Shapes.Part(fire, "Helmet", PrimitiveMesh.Sphere, new Vector3(0, 1.86f, 0), new Vector3(0.44f, 0.26f, 0.46f), Palette.Mat(Palette.Danger));
         Shapes.Part(fire, "Brim", PrimitiveMesh.Cylinder, new Vector3(0, 1.8f, -0.03f), new Vector3(0.56f, 0.03f, 0.6f), Palette.Mat(Palette.Danger));
 
-        // The hose in his hands, for show.
-        var hoseMat = Palette.Mat(Color.FromHex("#2E8B57"));
-        Shapes.Part(person, "HoseInHands", PrimitiveMesh.Cylinder, new Vector3(0, 1.1f, 0.35f), new Vector3(0.09f, 0.7f, 0.09f), hoseMat, euler: new Vector3(90, 0, 0));
-        Shapes.Part(person, "HoseTrail", PrimitiveMesh.Cylinder, new Vector3(0.25f, 0.55f, -0.1f), new Vector3(0.08f, 1.1f, 0.08f), hoseMat, euler: new Vector3(0, 0, 15));
+        // The hose in his hands, for show: it sags from the nozzle to the lawn behind him.
+        var hose = Shapes.Part(person, "HoseInHands", PrimitiveMesh.Cube, Vector3.Zero, Vector3.One, Palette.Mat(Color.White));
+        hose.GetComponent<MeshRenderer>()!.CustomMesh = HoseMeshes.Held();
+        Shapes.Part(person, "HoseNozzle", PrimitiveMesh.Cylinder, new Vector3(0, 1.1f, 0.66f), new Vector3(0.07f, 0.12f, 0.07f), Palette.Mat(Color.FromHex("#E8B923")), euler: new Vector3(90, 0, 0));
 
         // The detectors look along the line from his feet to the aim point, so the aim point is always on
         // their ray whatever the distance; the spray itself leaves from his hands.
@@ -59,6 +59,7 @@ public static class HoseRig
             Speed = 9f,
             ConeAngle = 6f,
             Size = 0.1f,
+            EndScale = 2.6f,
             Gravity = 6f,
         }.Fading(new Color(0.7f, 0.88f, 1f, 0.9f), 0.1f).AddTo(spray);
         var sound = spray.AddComponent<AudioSource>();

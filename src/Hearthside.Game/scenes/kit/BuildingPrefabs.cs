@@ -138,7 +138,9 @@ public static class BuildingPrefabs
             var pos = ridgeAlongX ? new Vector3(cx, height + rise, cz + offset) : new Vector3(cx + offset, height + rise, cz);
             var size = ridgeAlongX ? new Vector3(length, 0.18f, slab) : new Vector3(slab, 0.18f, length);
             var euler = ridgeAlongX ? new Vector3(s * pitch, 0, 0) : new Vector3(0, 0, -s * pitch);
-            parts.Add(Shapes.Part(parent, s < 0 ? "RoofA" : "RoofB", PrimitiveMesh.Cube, pos, size, mat, isStatic: false, euler: euler).GetComponent<MeshRenderer>()!);
+            var slope = Shapes.Part(parent, s < 0 ? "RoofA" : "RoofB", PrimitiveMesh.Cube, pos, size, mat, isStatic: false, euler: euler).GetComponent<MeshRenderer>()!;
+            slope.CustomMesh = RoofMeshes.Slope(ridgeAlongX, s, RoofMeshes.RowsFor(slab));
+            parts.Add(slope);
         }
 
         // Gable ends so the roof is closed from the side.

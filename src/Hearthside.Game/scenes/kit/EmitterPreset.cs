@@ -16,6 +16,9 @@ public sealed record EmitterPreset
 
     public float Size { get; init; } = 0.15f;
 
+    /// <summary>The size at the end of a particle's life as a share of <see cref="Size"/>.</summary>
+    public float EndScale { get; init; } = 1f;
+
     public float Gravity { get; init; } = 4f;
 
     public Color StartColor { get; init; } = new(0.6f, 0.8f, 1f, 0.9f);
@@ -41,6 +44,7 @@ public sealed record EmitterPreset
         fx.Speed = Speed;
         fx.ConeAngle = ConeAngle;
         fx.Size = Size;
+        fx.EndScale = EndScale;
         fx.Gravity = Gravity;
         fx.StartColor = StartColor;
         fx.EndColor = EndColor;

@@ -11,6 +11,7 @@ public sealed class FlameShrinkRig : ScriptComponent
     public SceneObject? flames;
     public SceneObject? smoke;
     private Vector3 _full = Vector3.One;
+    private readonly List<(ParticleEmitter Fx, float Size, float Rate)> _tongues = new();
     private bool _seenBar;
 
     protected override void Start()
@@ -18,6 +19,12 @@ public sealed class FlameShrinkRig : ScriptComponent
         if (flames != null)
         {
             _full = flames.Transform.LocalScale;
+
+            // Particles keep their own size whatever their object's scale: the flames' are shrunk by hand.
+            foreach (var fx in flames.GetComponentsInChildren<ParticleEmitter>())
+            {
+                _tongues.Add((fx, fx.Size, fx.Rate));
+            }
         }
     }
 
@@ -34,6 +41,11 @@ public sealed class FlameShrinkRig : ScriptComponent
             _seenBar = true;
             var k = MathF.Max(0.08f, bar.Value);
             flames.Transform.LocalScale = _full * k;
+            foreach (var (fx, size, rate) in _tongues)
+            {
+                fx.Size = size * MathF.Sqrt(k);
+                fx.Rate = rate * k;
+            }
         }
         else if (_seenBar && bar.Value <= 0f && flames.ActiveSelf)
         {

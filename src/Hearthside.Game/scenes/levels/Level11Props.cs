@@ -1,6 +1,7 @@
 using Hearthside.Game.Level;
 using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Kit.Interiors;
 
 namespace Hearthside.Game.Scenes.Levels;
 
@@ -47,13 +48,17 @@ public static class Level11Props
         var room = new SceneObject("Classroom", parent);
         Shapes.Solid(room, "Board", frontDesk + new Vector3(0, 1.5f, 1.6f), new Vector3(4f, 1.2f, 0.08f), Palette.Mat(Color.FromHex("#2F5D50")));
         Shapes.Part(room, "Chalk", PrimitiveMesh.Cube, frontDesk + new Vector3(-0.6f, 1.6f, 1.55f), new Vector3(1.6f, 0.06f, 0.01f), Palette.Mat(Color.White));
+        var desks = new List<Vector3>();
         for (var row = 0; row < 3; row++)
         {
             for (var col = -1; col <= 1; col += 2)
             {
-                FurniturePrefabs.Desk(room, frontDesk + new Vector3(col * 2.2f, 0, -1.8f * row));
+                desks.Add(frontDesk + new Vector3(col * 2.2f, 0, -1.8f * row));
+                FurniturePrefabs.Desk(room, desks[^1]);
             }
         }
+
+        ClassroomInterior.Furnish(room, frontDesk, desks);
 
         FurniturePrefabs.Desk(room, frontDesk + new Vector3(0, 0, 0.5f));
         CharacterPrefabs.Npc(room, "SonAtDesk", HumanLook.Son, frontDesk + new Vector3(0.6f, 0, -0.1f), 180f);

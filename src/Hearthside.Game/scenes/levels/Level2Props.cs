@@ -33,11 +33,33 @@ public static class Level2Props
         Shapes.Part(bbq, "Kettle", PrimitiveMesh.Sphere, new Vector3(0, 0.72f, 0), new Vector3(0.8f, 0.5f, 0.8f), steel);
         Shapes.Part(bbq, "Grill", PrimitiveMesh.Cylinder, new Vector3(0, 0.92f, 0), new Vector3(0.78f, 0.03f, 0.78f), Palette.Mat(Color.FromHex("#9AA0A8")));
         var flames = Shapes.Empty(bbq, "Flames", new Vector3(0, 0.95f, 0));
-        var orange = new Material(Color.FromHex("#FF8A1F")) { Emission = Color.FromHex("#FF8A1F") * 0.9f, Unlit = true };
-        var yellow = new Material(Color.FromHex("#FFD43B")) { Emission = Color.FromHex("#FFD43B") * 0.9f, Unlit = true };
-        Shapes.Part(flames, "FlameA", PrimitiveMesh.Cone, new Vector3(0, 0.4f, 0), new Vector3(0.6f, 0.9f, 0.6f), orange).AddComponent<PulseRig>().amount = 0.15f;
-        Shapes.Part(flames, "FlameB", PrimitiveMesh.Cone, new Vector3(0.15f, 0.3f, 0.1f), new Vector3(0.35f, 0.6f, 0.35f), yellow);
-        Shapes.Part(flames, "FlameC", PrimitiveMesh.Cone, new Vector3(-0.15f, 0.28f, -0.08f), new Vector3(0.3f, 0.55f, 0.3f), yellow);
+        // Soft flames licking up off a bed of embers: bright at the root, shrinking and reddening as they rise.
+        var glow = Color.FromHex("#FF7A22");
+        Shapes.Part(flames, "Embers", PrimitiveMesh.Sphere, new Vector3(0, 0.01f, 0), new Vector3(0.62f, 0.08f, 0.62f), new Material(glow) { Emission = glow * 0.9f, Unlit = true });
+        Flame(flames, "FlameTongues", new EmitterPreset
+        {
+            Rate = 60f,
+            Lifetime = 0.65f,
+            Speed = 1.1f,
+            ConeAngle = 22f,
+            Size = 0.55f,
+            EndScale = 0.2f,
+            Gravity = -2.5f,
+            StartColor = new Color(1f, 0.72f, 0.25f, 0.9f),
+            EndColor = new Color(0.9f, 0.22f, 0.05f, 0f),
+        });
+        Flame(flames, "FlameCore", new EmitterPreset
+        {
+            Rate = 45f,
+            Lifetime = 0.4f,
+            Speed = 0.8f,
+            ConeAngle = 12f,
+            Size = 0.36f,
+            EndScale = 0.35f,
+            Gravity = -2f,
+            StartColor = new Color(1f, 0.96f, 0.75f, 1f),
+            EndColor = new Color(1f, 0.65f, 0.2f, 0f),
+        });
         var sparks = new SceneObject("Sparks", flames);
         sparks.Transform.LocalRotation = MathUtil.Euler(-90, 0, 0);
         new EmitterPreset
@@ -76,5 +98,12 @@ public static class Level2Props
         rig.flames = flames;
         rig.smoke = smoke;
         return bbq;
+    }
+
+    private static void Flame(SceneObject flames, string name, EmitterPreset look)
+    {
+        var o = new SceneObject(name, flames);
+        o.Transform.LocalRotation = MathUtil.Euler(-90, 0, 0);
+        look.AddTo(o);
     }
 }

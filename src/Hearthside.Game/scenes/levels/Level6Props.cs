@@ -12,11 +12,9 @@ public static class Level6Props
         var o = Shapes.Empty(parent, "BurstHose", tap);
         Shapes.Part(o, "TapPost", PrimitiveMesh.Cylinder, new Vector3(0, 0.4f, 0), new Vector3(0.1f, 0.8f, 0.1f), Palette.Mat(Color.FromHex("#9AA0A8")));
         Shapes.Part(o, "TapHandle", PrimitiveMesh.Cylinder, new Vector3(0, 0.82f, 0), new Vector3(0.2f, 0.04f, 0.2f), Palette.Mat(Palette.Danger));
-        for (var i = 0; i < 6; i++)
-        {
-            var a = i * 50f * MathUtil.Deg2Rad;
-            Shapes.Part(o, "Coil", PrimitiveMesh.Cylinder, new Vector3(MathF.Sin(a) * 0.5f, 0.05f, -0.6f - (MathF.Cos(a) * 0.5f)), new Vector3(0.08f, 0.35f, 0.08f), HoseGreen, euler: new Vector3(90, i * 50f, 0));
-        }
+        var coil = Shapes.Part(o, "Coil", PrimitiveMesh.Cube, Vector3.Zero, Vector3.One, Palette.Mat(Color.White), isStatic: true);
+        coil.GetComponent<MeshRenderer>()!.CustomMesh = HoseMeshes.FromTap();
+        Shapes.Part(o, "Spout", PrimitiveMesh.Cylinder, new Vector3(0, 0.6f, 0.06f), new Vector3(0.06f, 0.14f, 0.06f), Palette.Mat(Color.FromHex("#9AA0A8")), euler: new Vector3(60, 0, 0));
 
         var leak = new SceneObject("Leak", o);
         leak.Transform.LocalPosition = new Vector3(0.3f, 0.1f, -1.1f);
@@ -28,6 +26,7 @@ public static class Level6Props
             Speed = 3.5f,
             ConeAngle = 20f,
             Size = 0.07f,
+            EndScale = 2.2f,
             Gravity = 8f,
         }.Fading(new Color(0.7f, 0.88f, 1f, 0.9f)).AddTo(leak);
         Shapes.Part(o, "Puddle", PrimitiveMesh.Cylinder, new Vector3(0.4f, 0.01f, -1.3f), new Vector3(1.3f, 0.01f, 1f), new Material(Color.FromHex("#9CC9EC").WithAlpha(0.7f)));

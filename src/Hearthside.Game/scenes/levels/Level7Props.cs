@@ -17,6 +17,7 @@ public static class Level7Props
             Speed = 2f,
             ConeAngle = 40f,
             Size = 0.16f,
+            EndScale = 1.8f,
             Gravity = 2f,
             Palette = new[] { Color.White, Color.FromHex("#DDF3FF"), Color.FromHex("#F6D0F0") },
         }.AddTo(foam);

@@ -111,7 +111,10 @@ public sealed record Level8Props(
             Speed = 2f,
             ConeAngle = 30f,
             Lifetime = 0.8f,
-        }.AddTo(splash);
+            Size = 0.14f,
+            EndScale = 2.4f,
+            Gravity = 9f,
+        }.Fading(new Color(0.7f, 0.88f, 1f, 0.9f)).AddTo(splash);
 
         // The round target on a post beside the tank, facing the tent; its zone tips the bucket for
         // anything that enters, so it hangs above a walker's head and only a balloon reaches it.

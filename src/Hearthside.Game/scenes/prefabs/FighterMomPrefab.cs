@@ -72,11 +72,31 @@ public static class FighterMomPrefab
     {
         var cape = Palette.Mat(Cape);
         var gold = Palette.Mat(Gold);
-        Shapes.Part(model, "Cape", PrimitiveMesh.Cube, new Vector3(0, 1.08f, -0.18f), new Vector3(0.42f, 0.8f, 0.04f), cape, euler: new Vector3(-10, 0, 0));
+        HangCape(model, cape);
         Shapes.Part(model, "Belt", PrimitiveMesh.Cylinder, new Vector3(0, 0.96f, 0), new Vector3(0.44f, 0.05f, 0.32f), gold);
         Shapes.Part(model, "Emblem", PrimitiveMesh.Sphere, new Vector3(0, 1.26f, 0.15f), new Vector3(0.15f, 0.15f, 0.05f), gold);
         var head = model.Transform.Find("Head")!.SceneObject;
         Shapes.Part(head, "Mask", PrimitiveMesh.Cube, new Vector3(0, 0.07f, 0.4f), new Vector3(0.92f, 0.2f, 0.22f), cape);
+    }
+
+    /// <summary>The cape: three pieces hung from the shoulders, each from the one above, that swing as she runs.</summary>
+    private static void HangCape(SceneObject model, Material cape)
+    {
+        var hinge = Shapes.Empty(model, "Cape", new Vector3(0, 1.44f, -0.17f));
+        var sway = hinge.AddComponent<CapeSway>();
+        var pieces = new List<Transform>();
+        var parent = hinge;
+        for (var i = 0; i < CapeMeshes.Pieces; i++)
+        {
+            var piece = i == 0 ? hinge : Shapes.Empty(parent, "CapePiece" + i, new Vector3(0, -CapeMeshes.PieceHeight, 0));
+            var r = piece.AddComponent<MeshRenderer>();
+            r.CustomMesh = CapeMeshes.Piece(i, Color.White);
+            r.Material = cape;
+            pieces.Add(piece.Transform);
+            parent = piece;
+        }
+
+        sway.pieces = [.. pieces];
     }
 
     private static PlayerWeaponScript WaterPistol(SceneObject root, SceneObject wetMark)

@@ -35,6 +35,7 @@ public static class MallInterior
         PropPrefabs.Bench(o, new Vector3(46.2f, 0, 32f), 90f);
         PropPrefabs.Bench(o, new Vector3(73.8f, 0, 32f), -90f);
         PropPrefabs.Bench(o, new Vector3(60f, 0, 39.2f), 180f);
+        Kit.Interiors.MallShops.Build(o);
         return o;
     }
 

@@ -51,6 +51,7 @@ public static class NeighbourhoodBuilder
         PropPrefabs.Bench(n, new Vector3(12, 0, 42.5f));
 
         BuildingPrefabs.Block(n, "PetAndGarden", 28, 40, 20.5f, 30, 4.5f, Color.FromHex("#D7EBC9"), Palette.Go, new BuildingPrefabs.Gap('S', 6f, 2.2f));
+        Kit.Interiors.PetShopInterior.Build(n);
         BuildingPrefabs.Block(n, "Mall", 45, 75, 20.5f, 40, 7f, Color.FromHex("#E9E4F2"), Color.FromHex("#8E5CD9"), new BuildingPrefabs.Gap('S', 15f, 4f));
         MallInterior.Build(n);
         Shapes.Solid(n, "ATM", new Vector3(52, 0.9f, 20.1f), new Vector3(0.9f, 1.8f, 0.5f), Palette.Mat(Color.FromHex("#4A5060")));

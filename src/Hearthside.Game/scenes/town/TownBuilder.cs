@@ -15,6 +15,7 @@ public static class TownBuilder
         var houses = new SceneObject("Houses", root);
         var cottageDoor = CottageBuilder.Build(houses);
         var traffic = TrafficBuilder.Build(root);
+        KerbBuilder.Build(root);
         var sun = new SceneObject("Sun", root);
         // High and from the north-east, so the house fronts on both sides of the street catch light.
         sun.Transform.Rotation = MathUtil.LookRotation(Vector3.Normalize(new Vector3(-0.45f, -0.85f, -0.28f)));

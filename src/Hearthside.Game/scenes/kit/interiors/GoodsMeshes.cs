@@ -37,6 +37,12 @@ public static class GoodsMeshes
 
         /// <summary>Books in many colours: a classroom or a living room bookcase.</summary>
         Books,
+
+        /// <summary>Balls, stacks of blocks and boxed toys.</summary>
+        Toys,
+
+        /// <summary>Small pots and bottles of creams and scents, in soft colours.</summary>
+        Cosmetics,
     }
 
     /// <summary>A shelf unit (<see cref="ShelfWidth"/> by <see cref="ShelfDepth"/>, <see cref="ShelfHeight"/> high) full of <paramref name="stock"/>.</summary>
@@ -51,6 +57,9 @@ public static class GoodsMeshes
 
     /// <summary>A checkout: the counter with its belt, the till and a bag stand; 2 m long along X.</summary>
     public static Mesh Checkout() => Cache.GetOrAdd("checkout", _ => BuildCheckout());
+
+    /// <summary>A clothes rail 1.8 m wide of shirts and dresses on hangers, with its feet; the clothes face +Z.</summary>
+    public static Mesh ClothesRail() => Cache.GetOrAdd("rail", _ => BuildRail());
 
     /// <summary>A low stand of potted plants in three steps, 2 m wide.</summary>
     public static Mesh PlantStand() => Cache.GetOrAdd("plantstand", _ => BuildPlantStand());
@@ -75,6 +84,20 @@ public static class GoodsMeshes
             b.Box(new Vector3(0, y, 0.02f), new Vector3(w - 0.06f, 0.03f, d - 0.04f), Shade(frame, 1.08f));
             // A price strip along the shelf's edge.
             b.Box(new Vector3(0, y - 0.01f, (d / 2f) + 0.005f), new Vector3(w - 0.08f, 0.05f, 0.01f), l % 2 == 0 ? Color.FromHex("#F7F7F2") : Color.FromHex("#FFE9A8"));
+            if (l == 0 && stock != Stock.Books)
+            {
+                // The bottom shelf holds cases of stock: a few big boxes, each banded in a goods colour.
+                for (var c = 0; c < 6; c++)
+                {
+                    var cx = (-w / 2f) + 0.24f + (c * 0.39f);
+                    var colour = PacketColours[(seed + c) % PacketColours.Length];
+                    b.Box(new Vector3(cx, y + 0.17f, 0.02f), new Vector3(0.36f, 0.3f, d - 0.12f), Color.FromHex("#C9A878"));
+                    b.Box(new Vector3(cx, y + 0.2f, (d / 2f) - 0.08f), new Vector3(0.3f, 0.1f, 0.01f), colour);
+                }
+
+                continue;
+            }
+
             Row(b, stock, y + 0.015f, w - 0.12f, d, seed + (l * 5));
         }
 
@@ -91,9 +114,11 @@ public static class GoodsMeshes
         {
             var kind = stock switch
             {
-                Stock.Grocery => (k % 5) switch { 0 or 1 => 0, 2 or 3 => 1, _ => 2 },
+                Stock.Grocery => (k % 5) switch { 0 or 1 or 3 => 0, 2 => 1, _ => 2 },
                 Stock.Drinks => 2,
                 Stock.PetAndGarden => (k % 4) switch { 0 => 3, 1 => 1, _ => 4 },
+                Stock.Toys => (k % 3) switch { 0 => 6, 1 => 7, _ => 0 },
+                Stock.Cosmetics => (k % 2) == 0 ? 2 : 8,
                 _ => 5,
             };
             var colour = PacketColours[(k * 3 + (seed / 5)) % PacketColours.Length];
@@ -102,7 +127,7 @@ public static class GoodsMeshes
                 colour = PacketColours[(seed / 5) % PacketColours.Length];
             }
 
-            var size = kind switch { 0 => 0.26f, 1 => 0.11f, 2 => 0.1f, 3 => 0.42f, 4 => 0.18f, _ => 0.05f + (0.02f * (k % 3)) };
+            var size = kind switch { 0 => 0.26f, 1 => 0.11f, 2 => 0.1f, 3 => 0.42f, 4 => 0.18f, 6 => 0.22f, 7 => 0.2f, 8 => 0.09f, _ => 0.05f + (0.02f * (k % 3)) };
             if (x + size > width / 2f)
             {
                 break;
@@ -116,21 +141,20 @@ public static class GoodsMeshes
                     // A cereal box, turned face on, with a lighter panel on its front.
                     var boxH = 0.3f + (0.04f * (k % 2));
                     b.Box(new Vector3(cx, y + (boxH / 2f), z), new Vector3(size - 0.02f, boxH, 0.18f), colour);
-                    b.Box(new Vector3(cx, y + (boxH * 0.55f), z + 0.092f), new Vector3(size * 0.6f, boxH * 0.4f, 0.005f), Shade(colour, 1.35f));
+                    b.Quad(new Vector3(cx - (size * 0.3f), y + (boxH * 0.35f), z + 0.092f), new Vector3(cx + (size * 0.3f), y + (boxH * 0.35f), z + 0.092f),
+                        new Vector3(cx + (size * 0.3f), y + (boxH * 0.75f), z + 0.092f), new Vector3(cx - (size * 0.3f), y + (boxH * 0.75f), z + 0.092f), Vector3.UnitZ,
+                        Shade(colour, 1.35f), Shade(colour, 1.35f), Shade(colour, 1.5f), Shade(colour, 1.5f));
                     break;
                 case 1:
-                    // Tins two deep, with a label round the middle.
-                    for (var row = 0; row < 2; row++)
-                    {
-                        Cylinder(b, new Vector3(cx, y, z + 0.12f - (row * 0.2f)), 0.05f, 0.13f, Color.FromHex("#C9CED6"), colour);
-                    }
+                    // A tin with a label round its middle (the shelf's back hides any behind it).
+                    Cylinder(b, new Vector3(cx, y, z + 0.12f), 0.05f, 0.13f, Color.FromHex("#C9CED6"), colour);
 
                     break;
                 case 2:
                     // A bottle: body, shoulder and neck, with a cap.
                     var bottle = stock == Stock.Drinks ? colour.WithAlpha(1f) : Shade(colour, 0.9f);
-                    b.Tube(new Vector3(cx, y + 0.04f, z), new Vector3(cx, y + 0.2f, z), 0.04f, 0.04f, bottle, segments: 6, capRings: 1);
-                    b.Tube(new Vector3(cx, y + 0.22f, z), new Vector3(cx, y + 0.3f, z), 0.018f, 0.014f, Shade(bottle, 1.2f), segments: 5, capRings: 1);
+                    b.Tube(new Vector3(cx, y + 0.04f, z + 0.1f), new Vector3(cx, y + 0.2f, z + 0.1f), 0.04f, 0.04f, bottle, segments: 5, capRings: 1);
+                    b.Box(new Vector3(cx, y + 0.27f, z + 0.1f), new Vector3(0.03f, 0.08f, 0.03f), Shade(bottle, 1.2f));
                     break;
                 case 3:
                     // A sack of pet food, soft-topped, with a paw-coloured band.
@@ -143,6 +167,24 @@ public static class GoodsMeshes
                     b.Box(new Vector3(cx, y + 0.12f, z + 0.1f), new Vector3(size - 0.03f, 0.24f, 0.04f), Color.FromHex("#F7F0DC"));
                     b.Box(new Vector3(cx, y + 0.14f, z + 0.122f), new Vector3(size * 0.55f, 0.1f, 0.005f), colour);
                     break;
+                case 6:
+                    // A ball, striped round its middle.
+                    b.Ellipsoid(new Vector3(cx, y + 0.1f, z), new Vector3(0.1f), colour, null, segments: 6, rings: 4);
+                    b.Box(new Vector3(cx, y + 0.1f, z), new Vector3(0.205f, 0.04f, 0.205f), Color.FromHex("#F7F7F2"));
+                    break;
+                case 7:
+                    // A stack of building blocks in three colours.
+                    for (var s = 0; s < 3; s++)
+                    {
+                        b.Box(new Vector3(cx + (s == 1 ? 0.02f : 0f), y + 0.045f + (s * 0.09f), z), new Vector3(0.16f - (s * 0.03f), 0.085f, 0.16f - (s * 0.03f)), PacketColours[(k + (s * 3)) % PacketColours.Length]);
+                    }
+
+                    break;
+                case 8:
+                    // A round pot of cream with a white lid.
+                    b.Tube(new Vector3(cx, y + 0.03f, z + 0.1f), new Vector3(cx, y + 0.07f, z + 0.1f), 0.04f, 0.04f, Shade(colour, 1.2f), segments: 5, capRings: 1);
+                    b.Box(new Vector3(cx, y + 0.1f, z), new Vector3(0.07f, 0.02f, 0.07f), Color.FromHex("#F7F7F2"));
+                    break;
                 default:
                     // A book, a little taller or shorter than its neighbours.
                     var bookH = 0.28f + (0.04f * ((k * 7) % 3));
@@ -150,7 +192,7 @@ public static class GoodsMeshes
                     break;
             }
 
-            x += size + 0.01f;
+            x += size + (kind == 2 ? 0.03f : 0.01f);
             k++;
         }
     }
@@ -158,7 +200,7 @@ public static class GoodsMeshes
     /// <summary>A tin: a closed cylinder standing at <paramref name="foot"/>, silver ends and a label in between.</summary>
     private static void Cylinder(MeshBuilder b, Vector3 foot, float radius, float height, Color ends, Color label)
     {
-        const int n = 7;
+        const int n = 5;
         Vector3[] Ring(float y, float r)
         {
             var ring = new Vector3[n];
@@ -171,7 +213,7 @@ public static class GoodsMeshes
             return ring;
         }
 
-        b.Rings([Ring(0f, radius), Ring(0.02f, radius), Ring(height - 0.02f, radius), Ring(height, radius)], (r, _) => r == 1 ? label : ends, smooth: true);
+        b.Rings([Ring(0f, radius), Ring(0.03f, radius), Ring(height, radius)], (r, _) => r == 1 ? label : ends, smooth: true);
     }
 
     private static Mesh BuildCrate(int variant)
@@ -205,7 +247,7 @@ public static class GoodsMeshes
             _ => Color.FromHex("#7CC04B"),
         };
         var r = variant == 2 ? 0.07f : 0.075f;
-        for (var layer = 0; layer < 2; layer++)
+        for (var layer = 0; layer < 1; layer++)
         {
             for (var i = 0; i < 6; i++)
             {
@@ -217,10 +259,10 @@ public static class GoodsMeshes
                     }
 
                     var jitter = (((i * 7) + (j * 3)) % 5) * 0.006f;
-                    var local = new Vector3(-0.45f + (i * 0.18f) + jitter, 0.1f + (layer * 0.09f), -0.28f + (j * 0.185f));
+                    var local = new Vector3(-0.45f + (i * 0.18f) + jitter, 0.11f, -0.28f + (j * 0.185f));
                     var c = Shade(fruit, 0.85f + ((((i + j) * 5) % 4) * 0.07f));
                     var radii = variant == 2 ? new Vector3(r * 1.25f, r, r) : new Vector3(r);
-                    b.Ellipsoid(top + Vector3.Transform(local, tilt), radii, c, null, segments: 6, rings: 4);
+                    b.Ellipsoid(top + Vector3.Transform(local, tilt), radii * 1.15f, c, null, segments: 5, rings: 3);
                 }
             }
         }
@@ -241,16 +283,15 @@ public static class GoodsMeshes
         b.Box(new Vector3(0, 0.1f, 0), new Vector3(w, 0.2f, d), Shade(body, 0.8f));
         b.Box(new Vector3(0, h - 0.12f, 0), new Vector3(w, 0.24f, d), Color.FromHex("#3F7FD1"));
         Color[] milk = [Color.FromHex("#F7F7F2"), Color.FromHex("#9CC9EC"), Color.FromHex("#F6D77A"), Color.FromHex("#F08A75")];
-        for (var l = 0; l < 4; l++)
+        for (var l = 0; l < 3; l++)
         {
-            var y = 0.2f + (l * 0.4f);
+            var y = 0.2f + (l * 0.52f);
             b.Box(new Vector3(0, y, 0), new Vector3(w - 0.12f, 0.03f, d - 0.12f), Shade(body, 0.9f));
-            for (var i = 0; i < 14; i++)
+            for (var i = 0; i < 10; i++)
             {
-                var x = -1.05f + (i * 0.16f);
+                var x = -1.0f + (i * 0.222f);
                 var c = milk[((i / 3) + l) % milk.Length];
-                b.Box(new Vector3(x, y + 0.13f, 0.05f), new Vector3(0.11f, 0.24f, 0.11f), c);
-                b.Box(new Vector3(x, y + 0.27f, 0.05f), new Vector3(0.07f, 0.04f, 0.07f), Shade(c, 0.85f));
+                b.Box(new Vector3(x, y + 0.15f, 0.1f), new Vector3(0.17f, 0.28f, 0.17f), c);
             }
         }
 
@@ -286,6 +327,35 @@ public static class GoodsMeshes
         b.Box(new Vector3(-0.95f, 2.2f, -0.27f), new Vector3(0.08f, 0.2f, 0.01f), Color.FromHex("#F7F7F2"));
         return b.Build();
     }
+
+    private static Mesh BuildRail()
+    {
+        var b = new MeshBuilder();
+        var metal = Color.FromHex("#8A93A0");
+        foreach (var x in new[] { -0.9f, 0.9f })
+        {
+            b.Tube(new Vector3(x, 0.02f, 0), new Vector3(x, 1.6f, 0), 0.02f, 0.02f, metal, segments: 5, capRings: 1);
+            b.Box(new Vector3(x, 0.02f, 0), new Vector3(0.06f, 0.04f, 0.5f), metal);
+        }
+
+        b.Tube(new Vector3(-0.9f, 1.6f, 0), new Vector3(0.9f, 1.6f, 0), 0.018f, 0.018f, metal, segments: 5, capRings: 1);
+        for (var i = 0; i < 9; i++)
+        {
+            var x = -0.78f + (i * 0.195f);
+            var c = PacketColours[(i * 5) % PacketColours.Length];
+            // Seen from the side: a garment is a thin slab hanging from its shoulders, a dress a little longer and flared.
+            var dress = i % 3 == 1;
+            var length = dress ? 0.9f : 0.65f;
+            b.Box(new Vector3(x, 1.56f - 0.05f, 0), new Vector3(0.03f, 0.06f, 0.02f), metal);
+            b.Rings([Slab(x, 1.5f, 0.2f), Slab(x, 1.5f - (length * 0.5f), 0.17f), Slab(x, 1.5f - length, dress ? 0.26f : 0.18f)], (_, _) => c, smooth: false);
+        }
+
+        return b.Build();
+    }
+
+    /// <summary>A thin four-cornered section of a hanging garment at height y, <paramref name="half"/> wide either side across Z.</summary>
+    private static Vector3[] Slab(float x, float y, float half) =>
+        [new(x - 0.03f, y, -half), new(x - 0.03f, y, half), new(x + 0.03f, y, half), new(x + 0.03f, y, -half)];
 
     private static Mesh BuildPlantStand()
     {
