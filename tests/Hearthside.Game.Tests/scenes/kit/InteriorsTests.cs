@@ -1,3 +1,4 @@
+using Hearthside.Game.Core;
 using Hearthside.Game.Scenes.Kit.Interiors;
 using Hearthside.Game.TestSupport;
 
@@ -78,6 +79,31 @@ public sealed class InteriorsTests
         Assert.Equal(3, styles.Select(s => (s.Living, s.Kitchen)).Distinct().Count());
         Assert.Equal(3, styles.Select(s => s.Dado).Distinct().Count());
         Assert.Equal(3, styles.Select(s => s.Sofa).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(-85f, 20f, true)]
+    [InlineData(-85f, 35f, true)]
+    [InlineData(-3f, -6f, false)]
+    [InlineData(-40f, 35f, false)]
+    public void A_shops_goods_are_drawn_only_with_the_eye_near_it_and_its_fittings_stay_solid(float eyeX, float eyeZ, bool drawn)
+    {
+        GameRun.Reset();
+        SceneObject shop = null!;
+        Camera eye = null!;
+        var runner = HeadlessRunner.Start([new SceneDefinition("Street", _ =>
+        {
+            shop = SupermarketInterior.Build(new SceneObject("Town"));
+            eye = new SceneObject("Eye").AddComponent<Camera>();
+        })]);
+        eye.Transform.Position = new Vector3(eyeX, 3f, eyeZ);
+        runner.Step(2);
+
+        var shelves = shop.GetComponentsInChildren<MeshRenderer>().Where(r => r.SceneObject.Name == "Shelf").ToList();
+        Assert.NotEmpty(shelves);
+        Assert.All(shelves, r => Assert.Equal(drawn, r.Enabled));
+        Assert.All(shelves, r => Assert.True(r.SceneObject.GetComponent<BoxCollider>()!.Enabled));
+        Assert.All(shop.GetComponentsInChildren<MeshRenderer>().Where(r => r.SceneObject.Name == "TiledFloor"), r => Assert.True(r.Enabled));
     }
 
     [Theory]

@@ -114,7 +114,7 @@ public static class GoodsMeshes
         {
             var kind = stock switch
             {
-                Stock.Grocery => (k % 5) switch { 0 or 1 => 0, 2 or 3 => 1, _ => 2 },
+                Stock.Grocery => (k % 5) switch { 0 or 1 or 3 => 0, 2 => 1, _ => 2 },
                 Stock.Drinks => 2,
                 Stock.PetAndGarden => (k % 4) switch { 0 => 3, 1 => 1, _ => 4 },
                 Stock.Toys => (k % 3) switch { 0 => 6, 1 => 7, _ => 0 },
@@ -247,7 +247,7 @@ public static class GoodsMeshes
             _ => Color.FromHex("#7CC04B"),
         };
         var r = variant == 2 ? 0.07f : 0.075f;
-        for (var layer = 0; layer < 2; layer++)
+        for (var layer = 0; layer < 1; layer++)
         {
             for (var i = 0; i < 6; i++)
             {
@@ -259,10 +259,10 @@ public static class GoodsMeshes
                     }
 
                     var jitter = (((i * 7) + (j * 3)) % 5) * 0.006f;
-                    var local = new Vector3(-0.45f + (i * 0.18f) + jitter, 0.1f + (layer * 0.09f), -0.28f + (j * 0.185f));
+                    var local = new Vector3(-0.45f + (i * 0.18f) + jitter, 0.11f, -0.28f + (j * 0.185f));
                     var c = Shade(fruit, 0.85f + ((((i + j) * 5) % 4) * 0.07f));
                     var radii = variant == 2 ? new Vector3(r * 1.25f, r, r) : new Vector3(r);
-                    b.Ellipsoid(top + Vector3.Transform(local, tilt), radii, c, null, segments: 6, rings: 4);
+                    b.Ellipsoid(top + Vector3.Transform(local, tilt), radii * 1.15f, c, null, segments: 5, rings: 3);
                 }
             }
         }
@@ -283,16 +283,15 @@ public static class GoodsMeshes
         b.Box(new Vector3(0, 0.1f, 0), new Vector3(w, 0.2f, d), Shade(body, 0.8f));
         b.Box(new Vector3(0, h - 0.12f, 0), new Vector3(w, 0.24f, d), Color.FromHex("#3F7FD1"));
         Color[] milk = [Color.FromHex("#F7F7F2"), Color.FromHex("#9CC9EC"), Color.FromHex("#F6D77A"), Color.FromHex("#F08A75")];
-        for (var l = 0; l < 4; l++)
+        for (var l = 0; l < 3; l++)
         {
-            var y = 0.2f + (l * 0.4f);
+            var y = 0.2f + (l * 0.52f);
             b.Box(new Vector3(0, y, 0), new Vector3(w - 0.12f, 0.03f, d - 0.12f), Shade(body, 0.9f));
-            for (var i = 0; i < 14; i++)
+            for (var i = 0; i < 10; i++)
             {
-                var x = -1.05f + (i * 0.16f);
+                var x = -1.0f + (i * 0.222f);
                 var c = milk[((i / 3) + l) % milk.Length];
-                b.Box(new Vector3(x, y + 0.13f, 0.05f), new Vector3(0.11f, 0.24f, 0.11f), c);
-                b.Box(new Vector3(x, y + 0.27f, 0.05f), new Vector3(0.07f, 0.04f, 0.07f), Shade(c, 0.85f));
+                b.Box(new Vector3(x, y + 0.15f, 0.1f), new Vector3(0.17f, 0.28f, 0.17f), c);
             }
         }
 

@@ -22,6 +22,7 @@ public static class HouseDressing
         FurniturePrefabs.Rug(o, new Vector3(-7.1f, 0.012f, -9.4f), 1.6f, 1.1f, style.Rugs);
         FurniturePrefabs.Rug(o, new Vector3(-2.4f, 0.012f, -6.5f), 0.9f, 3.2f, style.Rugs);
 
+        o.AddComponent<CoveredFloor>();
         var tint = o.AddComponent<FurnitureTint>();
         foreach (var part in new[] { "Sofa/Seat", "Sofa/Back", "Sofa/ArmL", "Sofa/ArmR" })
         {

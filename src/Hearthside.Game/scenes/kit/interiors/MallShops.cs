@@ -18,6 +18,8 @@ public static class MallShops
 
     public static void Build(SceneObject parent)
     {
+        var shops = new SceneObject("MallShops", parent);
+        parent = shops;
         var size = new Vector2(GoodsMeshes.ShelfWidth, GoodsMeshes.ShelfDepth);
         for (var k = 0; k < Shops.Length; k++)
         {
@@ -33,5 +35,7 @@ public static class MallShops
                 InteriorFixtures.Solid(parent, "ClothesRail", GoodsMeshes.ClothesRail(), at + new Vector3(0.3f, 0, 0.1f), 0f, new Vector2(1.85f, 0.5f), 1.65f);
             }
         }
+
+        InteriorDetail.On(shops, 45f, 75f, 20.5f, 40f, "ShopShelf", "ClothesRail");
     }
 }

@@ -10,6 +10,7 @@ public static class PetShopInterior
 {
     public static SceneObject Build(SceneObject parent)
     {
+        HideFloor(parent, "PetAndGarden");
         var o = new SceneObject("PetShopInterior", parent);
         InteriorFixtures.Floor(o, "TiledFloor", FloorMeshes.Tiles(11.6f, 9.1f, 0.6f, Color.FromHex("#D9C7A3"), Color.FromHex("#A9C79A")), new Vector3(34, 0, 25.25f));
         var size = new Vector2(GoodsMeshes.ShelfWidth, GoodsMeshes.ShelfDepth);
@@ -36,6 +37,16 @@ public static class PetShopInterior
         Shapes.Part(o, "BandN", PrimitiveMesh.Cube, new Vector3(34, 2.9f, 29.85f), new Vector3(11.6f, 0.4f, 0.04f), band, isStatic: true);
         Shapes.Part(o, "BandW", PrimitiveMesh.Cube, new Vector3(28.15f, 2.9f, 25.25f), new Vector3(0.04f, 0.4f, 9.1f), band, isStatic: true);
         Shapes.Part(o, "BandE", PrimitiveMesh.Cube, new Vector3(39.85f, 2.9f, 25.25f), new Vector3(0.04f, 0.4f, 9.1f), band, isStatic: true);
+        InteriorDetail.On(o, 28f, 40f, 20.5f, 30f, "PetShelf", "SeedShelf", "PlantStand", "BackShelf");
         return o;
+    }
+
+    // The tiles are the floor now: the building's plain one under them would only be drawn over.
+    private static void HideFloor(SceneObject parent, string building)
+    {
+        if (parent.Transform.Find(building + "/Floor")?.SceneObject.GetComponent<MeshRenderer>() is { } floor)
+        {
+            floor.Enabled = false;
+        }
     }
 }

@@ -9,6 +9,7 @@ public static class SupermarketInterior
 {
     public static SceneObject Build(SceneObject parent)
     {
+        HideFloor(parent, "Supermarket");
         var o = new SceneObject("SupermarketInterior", parent);
         InteriorFixtures.Floor(o, "TiledFloor", FloorMeshes.Tiles(21.6f, 13.6f, 0.8f, Color.FromHex("#BDB6A8"), Color.FromHex("#8FB39A")), new Vector3(-85, 0, 35));
 
@@ -17,10 +18,10 @@ public static class SupermarketInterior
         var pairs = new[] { -93.8f, -90.2f, -79.8f, -76.2f };
         for (var p = 0; p < pairs.Length; p++)
         {
-            for (var u = 0; u < 3; u++)
+            for (var u = 0; u < 2; u++)
             {
-                var z = 31.4f + (u * GoodsMeshes.ShelfWidth);
-                var stock = u == 2 && p % 2 == 1 ? GoodsMeshes.Stock.Drinks : GoodsMeshes.Stock.Grocery;
+                var z = 32.6f + (u * GoodsMeshes.ShelfWidth);
+                var stock = u == 1 && p % 3 == 1 ? GoodsMeshes.Stock.Drinks : GoodsMeshes.Stock.Grocery;
                 var at = new Vector3(pairs[p], 0, z);
                 var half = GoodsMeshes.ShelfDepth / 2f;
                 InteriorFixtures.Solid(o, "Shelf", GoodsMeshes.Shelf(stock, p + u, frames[p % 2]), at + new Vector3(-half, 0, 0), -90f, new Vector2(GoodsMeshes.ShelfWidth, GoodsMeshes.ShelfDepth), GoodsMeshes.ShelfHeight);
@@ -31,9 +32,8 @@ public static class SupermarketInterior
         }
 
         // Chillers along the back wall, clear of the checkout in front of them.
-        for (var k = 0; k < 8; k++)
+        foreach (var x in new[] { -94.6f, -92.15f, -89.7f, -80.3f, -77.85f, -75.4f })
         {
-            var x = -94.6f + (k * 2.45f);
             InteriorFixtures.Solid(o, "Chiller", GoodsMeshes.Chiller(), new Vector3(x, 0, 41.45f), 180f, new Vector2(2.4f, 0.8f), 2f);
         }
 
@@ -52,6 +52,7 @@ public static class SupermarketInterior
         Shapes.Part(o, "BandN", PrimitiveMesh.Cube, new Vector3(-85, 3.4f, 41.85f), new Vector3(21.6f, 0.5f, 0.04f), band, isStatic: true);
         Shapes.Part(o, "BandW", PrimitiveMesh.Cube, new Vector3(-95.85f, 3.4f, 35), new Vector3(0.04f, 0.5f, 13.6f), band, isStatic: true);
         Shapes.Part(o, "BandE", PrimitiveMesh.Cube, new Vector3(-74.15f, 3.4f, 35), new Vector3(0.04f, 0.5f, 13.6f), band, isStatic: true);
+        InteriorDetail.On(o, -96f, -74f, 28f, 42f, "Shelf", "Chiller", "FruitCrate");
         return o;
     }
 
@@ -62,5 +63,14 @@ public static class SupermarketInterior
         var c = colours[k % colours.Length];
         Shapes.Part(parent, "AisleSign", PrimitiveMesh.Cube, at, new Vector3(0.06f, 0.5f, 1.6f), new Material(c) { Emission = c * 0.25f }, isStatic: true);
         Shapes.Part(parent, "AisleSignWire", PrimitiveMesh.Cube, at + new Vector3(0, 1.1f, 0), new Vector3(0.02f, 1.7f, 0.02f), Palette.Mat(Color.FromHex("#8A93A0")), isStatic: true);
+    }
+
+    // The tiles are the floor now: the building's plain one under them would only be drawn over.
+    private static void HideFloor(SceneObject parent, string building)
+    {
+        if (parent.Transform.Find(building + "/Floor")?.SceneObject.GetComponent<MeshRenderer>() is { } floor)
+        {
+            floor.Enabled = false;
+        }
     }
 }
