@@ -33,6 +33,9 @@ public sealed class FollowCamera : ScriptComponent
     /// <summary>Keep behind the target's heading when the player is not orbiting (for car cameras).</summary>
     public bool stayBehind;
 
+    /// <summary>How quickly a camera that stays behind swings back behind its target (per second).</summary>
+    public float behindSharpness = 2.5f;
+
     /// <summary>The least room behind the subject the view settles for before it climbs (metres): a car's needs more than its own half length, or the eye sits on its roof.</summary>
     public float leastRoom = 1.6f;
 
@@ -61,6 +64,9 @@ public sealed class FollowCamera : ScriptComponent
 
     /// <summary>Where the camera may go when there is no room behind the subject: steeper, still behind. It never swings round, which would turn the keys.</summary>
     private static readonly float[] Lifts = [25f, 50f, 70f, 89f];
+
+    /// <summary>Lower views tried first, when what takes the room behind hangs above (a crown, eaves).</summary>
+    private static readonly float[] Drops = [8f, 16f, 24f];
 
     private static readonly float[] Asides = [15f, -15f, 30f, -30f, 45f, -45f, 60f, -60f, 90f, -90f, 135f, -135f, 180f];
 
@@ -97,6 +103,10 @@ public sealed class FollowCamera : ScriptComponent
     private bool _dragTurns;
     private Vector3 _offset;
     private Vector3? _lastIndoors;
+    private Vector3 _lastAt;
+
+    /// <summary>A step this long in one frame is a jump to a new place (a level's start, after a cut-scene): the view starts afresh behind.</summary>
+    public const float JumpReach = 2.5f;
 
     /// <summary>Whether the player turned the view this frame (mouse or right stick).</summary>
     public bool Orbiting { get; private set; }
@@ -154,6 +164,16 @@ public sealed class FollowCamera : ScriptComponent
             return;
         }
 
+        if (_placed && Vector3.Distance(target.Position, _lastAt) > JumpReach)
+        {
+            // Set down somewhere new and turned: looking on from where it was left would face the walker's front, and W would walk towards the eye.
+            yaw = MathUtil.ToEuler(target.Rotation).Y;
+            _placed = false;
+            _lastIndoors = null;
+        }
+
+        _lastAt = target.Position;
+
         var (mx, my) = TurnThisFrame();
         var orbiting = MathF.Abs(mx) + MathF.Abs(my) > 0.01f;
         Orbiting = orbiting;
@@ -164,7 +184,7 @@ public sealed class FollowCamera : ScriptComponent
         {
             var heading = MathUtil.ToEuler(target.Rotation).Y;
             var d = MathUtil.DeltaAngle(yaw, heading);
-            yaw += d * MathF.Min(1f, 2.5f * GameTime.DeltaTime);
+            yaw += d * MathF.Min(1f, behindSharpness * GameTime.DeltaTime);
         }
 
         var focus = target.Position + new Vector3(0, height, 0);
@@ -195,6 +215,24 @@ public sealed class FollowCamera : ScriptComponent
         // a little, as looking over the walls from high up hides the doorways.
         var back = Back(usePitch);
         var (want, clear) = Room(focus, back, useDistance, roomy);
+
+        // Under a crown or eaves the room is lower down, not higher up: the eye drops beneath them and stays
+        // behind (the crown overhead is faded) rather than climbing to look straight down and lose the way ahead.
+        foreach (var drop in Drops)
+        {
+            if (clear && want >= MathF.Min(leastRoom, useDistance))
+            {
+                break;
+            }
+
+            var other = Back(MathF.Max(-3f, usePitch - drop), yaw);
+            var (room, fits) = Room(focus, other, useDistance, roomy);
+            if (fits && room >= MathF.Min(leastRoom, useDistance))
+            {
+                (back, want, clear) = (other, room, fits);
+            }
+        }
+
         foreach (var lift in Lifts)
         {
             if (clear && want >= MathF.Min(leastRoom, useDistance))

@@ -21,7 +21,8 @@ public sealed record FollowCameraPreset
     public static FollowCameraPreset CarHigh { get; } = new() { StayBehind = true, Distance = 12f, Pitch = 28f, Height = 1.2f, FieldOfView = 55f, LeastRoom = 5f };
 
     /// <summary>The bicycle's camera (its target is set when the bike is built): it rides behind, as the car's does.</summary>
-    public static FollowCameraPreset Bicycle { get; } = new() { StayBehind = true, Distance = 4.6f, Height = 1.4f, Pitch = 14f };
+    /// It keeps close behind the bike's heading, so that what the view shows ahead is where the bike goes.
+    public static FollowCameraPreset Bicycle { get; } = new() { StayBehind = true, BehindSharpness = 6f, Distance = 4.6f, Height = 1.4f, Pitch = 14f };
 
     public float FieldOfView { get; init; } = 60f;
 
@@ -30,6 +31,9 @@ public sealed record FollowCameraPreset
     public bool DogsOnly { get; init; }
 
     public bool StayBehind { get; init; }
+
+    /// <summary>How quickly the view swings back behind the target's heading (per second).</summary>
+    public float BehindSharpness { get; init; } = 2.5f;
 
     public float Distance { get; init; } = 4.6f;
 
@@ -55,6 +59,7 @@ public sealed record FollowCameraPreset
         follow.followActiveCharacter = FollowActiveCharacter;
         follow.dogsOnly = DogsOnly;
         follow.stayBehind = StayBehind;
+        follow.behindSharpness = BehindSharpness;
         follow.distance = Distance;
         follow.height = Height;
         follow.pitch = Pitch;

@@ -105,7 +105,7 @@ public static class Level2
         taskB.spawnNextTrigger = s23;
         Level2Props.Barbecue(s23, new Vector3(TownLayout.HoseAim.X, 0, TownLayout.HoseAim.Z));
         var panel = LevelKit.HosePanel(root, "HosePanel_L2", g, suitUp: true);
-        var mark = LevelKit.HoseMark(s23, "WaterTrigger_HoseMark", HoseMark, new Vector2(2f, 2f), panel, pulse: 0.04f, glow: 0.55f);
+        var mark = LevelKit.HoseMark(s23, "WaterTrigger_HoseMark", HoseMark, new Vector2(2f, 2f), panel);
         MarkerPrefabs.Footprints(s23, "PawsToMark", PassageEntrance + new Vector3(0, 0, 0.8f), HoseMark + new Vector3(0, 0, -0.9f));
         var arrowToMark = MarkerPrefabs.GuideArrow(s23, "ArrowToMark", PassageEntrance, mark);
 
