@@ -14,11 +14,8 @@ public sealed class WaterTrigger : ScriptComponent, IGoalZone
             return;
         }
 
-        var marker = GetComponent<MeshRenderer>();
-        if (marker != null)
-        {
-            marker.Enabled = false;
-        }
+        // Stood on: the ring goes out, it has done its work.
+        Transform.Find("Ring")?.SceneObject.SetActive(false);
 
         TriggerHelpers.Gsh.thirdPersonControl?.SetActive(false);
         TriggerHelpers.Set(SprayWater, true);

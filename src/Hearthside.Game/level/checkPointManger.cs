@@ -24,10 +24,33 @@ public sealed class checkPointManger : ScriptComponent
         SceneObject.GetComponentsInChildren<checkPointIActive>(includeInactive: true).Length
         + SceneObject.GetComponentsInChildren<CheckPointIsActive>(includeInactive: true).Length;
 
+    /// <summary>Leads to the next gate, then to the finish (optional).</summary>
+    public TargetPointer? guide;
+
+    private readonly List<checkPointIActive> _gates = new();
+
+    /// <summary>The first gate still to ride through, in the course's order; null when all are passed.</summary>
+    public checkPointIActive? NextGate
+    {
+        get
+        {
+            SceneObject.GetComponentsInChildren(_gates);
+            var next = _gates.Count > 0 ? _gates[0] : null;
+            _gates.Clear();
+            return next;
+        }
+    }
+
     public void NextCheckpoint()
     {
         currentCheckpoint++;
         DebugLog.Log("Function called from the script Check Point Manager");
+        var next = NextGate;
+        if (guide != null && (next != null || finish != null))
+        {
+            guide.SetCurrentTarget(next != null ? next.SceneObject : finish);
+        }
+
         if (finish != null && currentCheckpoint >= Total)
         {
             finish.SetActive(true);

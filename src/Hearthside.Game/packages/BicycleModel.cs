@@ -51,6 +51,7 @@ public sealed class BicycleModel : ScriptComponent
     private bool _stuntSpoiled;
     private float _crashTime;
     private float _groundSlope;
+    private float _steer;
 
     public float Speed { get; private set; }
 
@@ -131,15 +132,23 @@ public sealed class BicycleModel : ScriptComponent
         else if (_stunt == null)
         {
             UpdateSpeed(throttle, braking, dt);
-            if (MathF.Abs(Speed) > 0.1f)
-            {
-                var grip = Math.Clamp(MathF.Abs(Speed) / 3f, 0.3f, 1f);
-                _heading += steer * TurnRate * grip * dt * MathF.Sign(Speed);
-            }
+
+            // The bars follow the key over a few tenths of a second, so a tap nudges and a held key turns
+            // steadily; let go, they come back quicker.
+            var easing = steer == 0f || MathF.Sign(steer) != MathF.Sign(_steer) ? 8f : 4f;
+            _steer = MathUtil.MoveTowards(_steer, steer, easing * dt);
+            _heading += _steer * TurnRateAt(Speed, throttle) * dt;
         }
 
-        var leanTarget = crashed ? 75f : _stunt == null ? -steer * MaxLean * Math.Clamp(MathF.Abs(Speed) / 6f, 0f, 1f) : 0f;
+        var leanTarget = crashed ? 75f : _stunt == null ? -_steer * MaxLean * Math.Clamp(MathF.Abs(Speed) / 6f, 0f, 1f) : 0f;
         _lean = MathUtil.MoveTowards(_lean, leanTarget, (crashed ? 300f : 90f) * dt);
+
+        if (!float.IsFinite(_heading) || !float.IsFinite(Speed))
+        {
+            // A broken heading would carry the rider off to nowhere: stop and face the way the bike stands.
+            DebugLog.Log("Bicycle heading or speed broken; stopped");
+            (_heading, Speed) = (float.IsFinite(Transform.EulerAngles.Y) ? Transform.EulerAngles.Y : 0f, 0f);
+        }
 
         var forward = MathUtil.Rotate(MathUtil.Euler(0, _heading, 0), Vector3.UnitZ);
         if (Blocked(forward * MathF.Sign(Speed), MathF.Abs(Speed) * dt))
@@ -163,7 +172,7 @@ public sealed class BicycleModel : ScriptComponent
         var spin = MathUtil.Euler(_wheelAngle, 0, 0);
         if (frontWheel != null)
         {
-            frontWheel.LocalRotation = MathUtil.Euler(0, steer * 20f, 0) * spin;
+            frontWheel.LocalRotation = MathUtil.Euler(0, _steer * 20f, 0) * spin;
         }
 
         if (rearWheel != null)
@@ -181,6 +190,26 @@ public sealed class BicycleModel : ScriptComponent
             hub.bikeSpeed = Speed;
             hub.reverse = Speed < 0f;
         }
+    }
+
+    /// <summary>
+    /// Degrees per second of turn at full lock, signed the way the bike goes: full from a jog, tamer at top
+    /// speed so a held key does not swing it round past the way wanted. Standing or pressed against
+    /// something it still turns at a crawl (the way the pedal points), so it can always be steered free.
+    /// </summary>
+    public float TurnRateAt(float speed, float throttle)
+    {
+        var rolling = MathF.Abs(speed);
+        var grip = Math.Clamp(rolling / 1.5f, 0f, 1f);
+        var way = (float)MathF.Sign(speed);
+        if (rolling < 0.5f)
+        {
+            grip = MathF.Max(grip, MathF.Abs(throttle) > 0.01f ? 0.6f : 0.4f);
+            way = throttle < -0.01f ? -1f : 1f;
+        }
+
+        var tame = 1f - (0.4f * Math.Clamp((rolling - 3f) / 5f, 0f, 1f));
+        return TurnRate * grip * tame * way;
     }
 
     private void UpdateSpeed(float throttle, bool braking, float dt)

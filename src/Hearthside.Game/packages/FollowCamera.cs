@@ -33,13 +33,22 @@ public sealed class FollowCamera : ScriptComponent
     /// <summary>Keep behind the target's heading when the player is not orbiting (for car cameras).</summary>
     public bool stayBehind;
 
+    /// <summary>How quickly a camera that stays behind swings back behind its target (per second).</summary>
+    public float behindSharpness = 2.5f;
+
     /// <summary>The least room behind the subject the view settles for before it climbs (metres): a car's needs more than its own half length, or the eye sits on its roof.</summary>
     public float leastRoom = 1.6f;
 
-    /// <summary>The view indoors: from behind as outdoors, a little steeper, the walls in the way hidden.</summary>
-    public float indoorPitch = 34f;
+    /// <summary>The view indoors: from behind as outdoors, a little closer and steeper, the eye below the wall tops (the walls in the way faded) so the way ahead and its doorways show.</summary>
+    public float indoorPitch = 20f;
 
-    public float indoorDistance = 4.6f;
+    public float indoorDistance = 3.4f;
+
+    /// <summary>How much steeper than <see cref="indoorPitch"/> the view may climb indoors when there is no room behind: any more and it looks down over the walls.</summary>
+    public const float IndoorLift = 12f;
+
+    /// <summary>How far past the view's distance a walker who came out of a house still has the eye in it (roof lifted, walls faded), so stepping out does not throw the view round or up.</summary>
+    public const float LeavingReach = 1.5f;
 
     /// <summary>The scene's buildings, set by the scene that builds the camera; none: always outdoors.</summary>
     public IIndoorGuide? indoors;
@@ -55,6 +64,9 @@ public sealed class FollowCamera : ScriptComponent
 
     /// <summary>Where the camera may go when there is no room behind the subject: steeper, still behind. It never swings round, which would turn the keys.</summary>
     private static readonly float[] Lifts = [25f, 50f, 70f, 89f];
+
+    /// <summary>Lower views tried first, when what takes the room behind hangs above (a crown, eaves).</summary>
+    private static readonly float[] Drops = [8f, 16f, 24f];
 
     private static readonly float[] Asides = [15f, -15f, 30f, -30f, 45f, -45f, 60f, -60f, 90f, -90f, 135f, -135f, 180f];
 
@@ -90,6 +102,11 @@ public sealed class FollowCamera : ScriptComponent
     private float _indoorBlend;
     private bool _dragTurns;
     private Vector3 _offset;
+    private Vector3? _lastIndoors;
+    private Vector3 _lastAt;
+
+    /// <summary>A step this long in one frame is a jump to a new place (a level's start, after a cut-scene): the view starts afresh behind.</summary>
+    public const float JumpReach = 2.5f;
 
     /// <summary>Whether the player turned the view this frame (mouse or right stick).</summary>
     public bool Orbiting { get; private set; }
@@ -98,6 +115,7 @@ public sealed class FollowCamera : ScriptComponent
     {
         target = newTarget;
         _placed = false;
+        _lastIndoors = null;
         if (stayBehind && newTarget != null)
         {
             // A chase view starts behind its new subject rather than swinging round to it.
@@ -137,6 +155,7 @@ public sealed class FollowCamera : ScriptComponent
                 target = found;
                 yaw = MathUtil.ToEuler(found.Rotation).Y;
                 _placed = false;
+                _lastIndoors = null;
             }
         }
 
@@ -144,6 +163,16 @@ public sealed class FollowCamera : ScriptComponent
         {
             return;
         }
+
+        if (_placed && Vector3.Distance(target.Position, _lastAt) > JumpReach)
+        {
+            // Set down somewhere new and turned: looking on from where it was left would face the walker's front, and W would walk towards the eye.
+            yaw = MathUtil.ToEuler(target.Rotation).Y;
+            _placed = false;
+            _lastIndoors = null;
+        }
+
+        _lastAt = target.Position;
 
         var (mx, my) = TurnThisFrame();
         var orbiting = MathF.Abs(mx) + MathF.Abs(my) > 0.01f;
@@ -155,24 +184,55 @@ public sealed class FollowCamera : ScriptComponent
         {
             var heading = MathUtil.ToEuler(target.Rotation).Y;
             var d = MathUtil.DeltaAngle(yaw, heading);
-            yaw += d * MathF.Min(1f, 2.5f * GameTime.DeltaTime);
+            yaw += d * MathF.Min(1f, behindSharpness * GameTime.DeltaTime);
         }
 
         var focus = target.Position + new Vector3(0, height, 0);
         var inside = indoors?.IsIndoors(target.Position) ?? false;
-        if (followActiveCharacter || (_camera != null && Camera.Main == _camera))
+        var reports = followActiveCharacter || (_camera != null && Camera.Main == _camera);
+        if (reports)
         {
             indoors?.ReportFocus(target.Position);
         }
 
-        // Indoors the roof lifts away and the view looks down into the room from above the walls.
+        // Indoors the roof lifts away and the view comes a little closer and lower, from behind as outdoors.
         _indoorBlend = MoveTowards(_indoorBlend, inside ? 1f : 0f, 2.5f * GameTime.DeltaTime);
         var usePitch = pitch + ((indoorPitch - pitch) * _indoorBlend);
         var useDistance = distance + ((indoorDistance - distance) * _indoorBlend);
+
+        // Just out of a door the eye may stay in the house behind (its walls faded, its roof lifted):
+        // kept out, it would climb over the doorstep or turn aside, and the keys with it.
+        if (inside)
+        {
+            _lastIndoors = target.Position;
+        }
+
+        var leaving = !inside && _lastIndoors is { } last && Flat(target.Position - last).Length() < useDistance + LeavingReach;
+        var roomy = inside || leaving;
+
         // Where the wanted view has no room behind the subject (backed against a wall, a tree, a fence),
-        // the camera climbs and looks down more steeply rather than sitting in the obstacle.
+        // the camera climbs and looks down more steeply rather than sitting in the obstacle; indoors only
+        // a little, as looking over the walls from high up hides the doorways.
         var back = Back(usePitch);
-        var (want, clear) = Room(focus, back, useDistance, inside);
+        var (want, clear) = Room(focus, back, useDistance, roomy);
+
+        // Under a crown or eaves the room is lower down, not higher up: the eye drops beneath them and stays
+        // behind (the crown overhead is faded) rather than climbing to look straight down and lose the way ahead.
+        foreach (var drop in Drops)
+        {
+            if (clear && want >= MathF.Min(leastRoom, useDistance))
+            {
+                break;
+            }
+
+            var other = Back(MathF.Max(-3f, usePitch - drop), yaw);
+            var (room, fits) = Room(focus, other, useDistance, roomy);
+            if (fits && room >= MathF.Min(leastRoom, useDistance))
+            {
+                (back, want, clear) = (other, room, fits);
+            }
+        }
+
         foreach (var lift in Lifts)
         {
             if (clear && want >= MathF.Min(leastRoom, useDistance))
@@ -187,8 +247,9 @@ public sealed class FollowCamera : ScriptComponent
                 break;
             }
 
-            var other = Back(MathF.Min(lift >= 89f ? 89f : 80f, usePitch + lift), yaw);
-            var (room, fits) = Room(focus, other, useDistance, inside);
+            var steepest = roomy ? MathF.Max(usePitch, indoorPitch) + IndoorLift : lift >= 89f ? 89f : 80f;
+            var other = Back(MathF.Min(steepest, usePitch + lift), yaw);
+            var (room, fits) = Room(focus, other, useDistance, roomy);
 
             // A place the eye fits beats one in a wall, however close.
             if ((fits && !clear) || (fits == clear && room > want))
@@ -202,7 +263,7 @@ public sealed class FollowCamera : ScriptComponent
         for (var i = 0; i < Asides.Length && !clear; i++)
         {
             var other = Back(MathF.Min(89f, usePitch + 25f), yaw + Asides[i]);
-            var (room, fits) = Room(focus, other, useDistance, inside);
+            var (room, fits) = Room(focus, other, useDistance, roomy);
             if (fits)
             {
                 (back, want, clear) = (other, room, fits);
@@ -230,6 +291,11 @@ public sealed class FollowCamera : ScriptComponent
         Transform.Position = k < 1f && !Clear(next) ? goal : next;
         Transform.LookAt(focus);
         _offset = Transform.Position - focus;
+        if (reports)
+        {
+            indoors?.ReportEye(Transform.Position);
+        }
+
         FadeWhatHides(Transform.Position, focus, target.Position + new Vector3(0, 0.45f, 0));
         FadeWhatFillsTheView(Transform.Position, MathF.Max(NearViewReach, NearViewShare * Vector3.Distance(Transform.Position, focus)), focus);
         _placed = true;
@@ -510,6 +576,8 @@ public sealed class FollowCamera : ScriptComponent
             }
         }
     }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
     private static float MoveTowards(float a, float b, float d) => MathF.Abs(b - a) <= d ? b : a + (MathF.Sign(b - a) * d);
 

@@ -10,4 +10,9 @@ public interface IIndoorGuide
 
     /// <summary>Told each frame where the walking camera's subject is (the houses lift their roofs by it).</summary>
     void ReportFocus(Vector3 point);
+
+    /// <summary>Told each frame where the walking camera's eye is: a house it stands in lifts its roof too.</summary>
+    void ReportEye(Vector3 point)
+    {
+    }
 }

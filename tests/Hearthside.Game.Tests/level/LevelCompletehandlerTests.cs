@@ -83,7 +83,11 @@ public sealed class LevelCompletehandlerTests
         Assert.False(silent.ActiveSelf);
         Assert.Equal(1, manager.currentCheckpoint);
 
-        Bodies.Walker(new Vector3(0, 0, 80));
+        // Standing in the chiming gate counts nothing; walking on through its frame does.
+        var walker = Bodies.Walker(new Vector3(0, 0, 79.7f));
+        fx.Runner.Step(2);
+        Assert.True(chiming.ActiveSelf);
+        walker.Transform.Position = new Vector3(0, 0, 80.3f);
         fx.Runner.Step(2);
         Assert.False(chiming.ActiveSelf);
         Assert.Equal(2, manager.currentCheckpoint);

@@ -101,6 +101,7 @@ public sealed class GuideWayTests
     }
 
     [Theory]
+    [InlineData(1, "Errands_L1/Flowers_L1", "", "")]
     [InlineData(11, "Packing_L11", "", "")]
     [InlineData(12, "Toys_L12", "ArrowToRug", "VaccumOnOff_Rug")]
     public void Following_the_arrow_alone_brings_every_thing_round_the_house_and_garden(int level, string stagePath, string skip1, string skip2)
@@ -126,7 +127,11 @@ public sealed class GuideWayTests
         }
 
         var stage = root.Find(stagePath)!.SceneObject;
-        stage.SetActive(true);
+        for (var t = stage.Transform; t != root; t = t.Parent!)
+        {
+            t.SceneObject.SetActive(true);
+        }
+
         var basket = stage.GetComponentsInChildren<FetchBasket>().Single();
         var view = runner.Runtime.FindAll<GuideArrowView>().Single();
 
@@ -137,6 +142,6 @@ public sealed class GuideWayTests
             runner.Step();
         }
 
-        Assert.True(basket.Delivered == basket.items.Length, $"{basket.Delivered} things brought; Mum stopped at {mum.Transform.Position} on the way to {view.Goal?.Name}");
+        Assert.True(basket.Delivered == basket.items.Length, $"{basket.Delivered} things brought; the walker stopped at {mum.Transform.Position} on the way to {view.Goal?.Name}");
     }
 }

@@ -78,6 +78,40 @@ public sealed class HosePanelTests
         }
     }
 
+    /// <summary>
+    /// The mark looks like every other place to go (the task ring, yellow) and counts the player as soon as
+    /// they stand on its drawn ring, near its edge too; stood on, the ring goes out.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void The_hose_mark_is_a_task_ring_that_counts_its_drawn_footprint(int level)
+    {
+        using var scene = new RealGameplayScene(level);
+        var runner = scene.Runner;
+        var walker = ActionKeyTests.WalkerInHand(runner);
+        var root = Gameplay_Script_Handler.gsh!.CurrentLevelRoot!.Transform;
+        var mark = runner.Runtime.FindAll<WaterTrigger>(includeInactive: true).Single(w => w.Transform.IsChildOf(root));
+        var ring = mark.Transform.Find("Ring")?.SceneObject;
+        Assert.NotNull(ring);
+        var colour = ring!.GetComponent<MeshRenderer>()!.Material!.Color;
+        Assert.Equal(Hearthside.Game.Scenes.Kit.Palette.Task.R, colour.R, 3);
+        Assert.Equal(Hearthside.Game.Scenes.Kit.Palette.Task.G, colour.G, 3);
+        Assert.Equal(Hearthside.Game.Scenes.Kit.Palette.Task.B, colour.B, 3);
+        for (var t = mark.Transform; t != null; t = t.Parent)
+        {
+            t.SceneObject.SetActive(true);
+        }
+
+        Assert.True(ring.ActiveInHierarchy, "the ring is not shown while the mark waits");
+        var radius = ring.Transform.LossyScale.X / 2f;
+        walker.Transform.Position = mark.Transform.Position + new Vector3(radius * 0.75f, 0.05f, 0);
+        walker.Body!.Velocity = Vector3.Zero;
+        Assert.True(runner.StepUntil(() => mark.SprayWater!.ActiveInHierarchy, 100), "standing on the ring's edge did not count");
+        Assert.False(ring.ActiveInHierarchy, "the ring still glows after it was stood on");
+    }
+
     // A click lands where the pointer is: at the middle of the view while play holds it.
     private static void Press(HeadlessRunner runner, Button button, KeyCode key)
     {

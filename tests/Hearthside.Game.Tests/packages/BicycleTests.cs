@@ -118,6 +118,36 @@ public sealed class BicycleTests
         Assert.Equal(1, r.Controller.BunnyHopCount);
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 30f, 60f)]
+    [InlineData(0.2f, 0f, 20f, 60f)]
+    [InlineData(2f, 1f, 60f, 80f)]
+    [InlineData(8f, 1f, 30f, 50f)]
+    [InlineData(-1f, -1f, -80f, -30f)]
+    public void The_bike_steers_at_a_crawl_and_tamer_at_top_speed(float speed, float throttle, float least, float most)
+    {
+        var bike = new SceneObject("Bike").AddComponent<BicycleModel>();
+        Assert.InRange(bike.TurnRateAt(speed, throttle), least, most);
+    }
+
+    [Fact]
+    public void Pressed_against_a_wall_the_bike_steers_itself_free()
+    {
+        var r = Make();
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(0, 1f, 3f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(20f, 2f, 0.4f);
+        r.Runner.Hold(KeyCode.W);
+        r.Runner.StepSeconds(2f);
+        var against = r.Bike!.Transform.Position;
+        Assert.True(against.Z is > 1f and < 2.2f, $"the bike is not at the wall: {against}");
+
+        r.Runner.Hold(KeyCode.D);
+        r.Runner.StepSeconds(3f);
+        var after = r.Bike.Transform.Position;
+        Assert.True(after.X - against.X > 1.5f, $"the bike stays stuck at the wall: {after}");
+    }
+
     [Fact]
     public void Pedalling_moves_the_bike_forward_and_steering_turns_and_leans_it()
     {

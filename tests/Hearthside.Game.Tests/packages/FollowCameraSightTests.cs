@@ -166,6 +166,29 @@ public sealed class FollowCameraSightTests
         Assert.True(Vector3.Dot(outdoors, Flat(follow.Transform.Forward)) > 0.999f);
     }
 
+    [Theory]
+    // A tree whose crown hangs over the subject and the ground behind it: beside, behind to one side, straight behind.
+    // A walker's view and the dog's (low and close).
+    [InlineData(1.2f, -0.6f, 1.6f, 4.6f)]
+    [InlineData(-1.5f, -1.8f, 1.6f, 4.6f)]
+    [InlineData(0f, -2.6f, 1.6f, 4.6f)]
+    [InlineData(1.2f, -0.6f, 0.9f, 3.4f)]
+    [InlineData(-1.5f, -1.8f, 0.9f, 3.4f)]
+    [InlineData(0f, -2.6f, 0.9f, 3.4f)]
+    [InlineData(0.8f, 0.4f, 0.9f, 3.4f)]
+    public void Under_a_crown_the_view_stays_behind_and_does_not_turn_to_look_straight_down(float x, float z, float height, float distance)
+    {
+        var (runner, follow, _) = Start(w => PropPrefabs.Tree(w, new Vector3(x, 0, z)));
+        follow.height = height;
+        follow.distance = distance;
+        runner.Step(60);
+
+        var down = MathF.Asin(-follow.Transform.Forward.Y) * MathUtil.Rad2Deg;
+        Assert.InRange(down, -5f, 45f);
+        Assert.True(Vector3.Dot(Vector3.UnitZ, Flat(follow.Transform.Forward)) > 0.95f, $"the view looks along {follow.Transform.Forward}");
+        Assert.True(Eye(follow).Z < -0.8f, $"the eye at {Eye(follow)} is behind");
+    }
+
     private static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0, v.Z));
 
     [Theory]

@@ -1,5 +1,6 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.TestSupport;
 
 namespace Hearthside.Game.Tests.Scenes;
 
@@ -27,6 +28,30 @@ public sealed class GlintTests
             Assert.True(MathF.Max(c.R, MathF.Max(c.G, c.B)) - MathF.Min(c.R, MathF.Min(c.G, c.B)) > 0.5f, $"{part.SceneObject.Name} is grey: {c}");
             var distance = MathF.Sqrt(((c.R - under.R) * (c.R - under.R)) + ((c.G - under.G) * (c.G - under.G)) + ((c.B - under.B) * (c.B - under.B)));
             Assert.True(distance > 0.45f, $"{part.SceneObject.Name} {c} is too close to {ground} {under}");
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(9)]
+    [InlineData(12)]
+    public void Every_glint_of_the_level_sits_on_its_thing(int level)
+    {
+        using var scene = new RealGameplayScene(level);
+        var glints = scene.Runner.Runtime.FindAll<BobRig>(includeInactive: true).Where(b => b.Name == "Glint").Select(b => b.SceneObject).ToList();
+
+        Assert.NotEmpty(glints);
+        foreach (var glint in glints)
+        {
+            var thing = glint.Transform.Parent!.SceneObject;
+            var under = MarkerPrefabs.DrawnTop(thing, except: glint);
+            Assert.True(under != null, $"{thing.Name} has nothing drawn under its glint");
+            // Resting just over the thing's top (its bounce counted), not floating a metre above it.
+            var lift = glint.Transform.LocalPosition.Y + thing.Transform.Position.Y - under!.Value;
+            Assert.True(lift < 0.45f, $"the glint of {thing.Name} floats {lift:0.00} m over it");
         }
     }
 }

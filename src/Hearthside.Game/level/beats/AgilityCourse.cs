@@ -1,3 +1,6 @@
+using Hearthside.Game.Core;
+using Hearthside.Game.Frontend;
+
 namespace Hearthside.Game.Level.Beats;
 
 /// <summary>
@@ -14,6 +17,7 @@ public sealed class AgilityCourse : ScriptComponent
     public string? finishText;
 
     private int _told = -1;
+    private int _toldDone = -1;
 
     protected override void Update()
     {
@@ -31,10 +35,22 @@ public sealed class AgilityCourse : ScriptComponent
             return;
         }
 
-        if (next != _told)
+        // A gate of several marks says how far along it the player is, so the next mark is plain.
+        var counted = gates[next].GetComponent<WeaveGate>();
+        var done = counted?.Done ?? 0;
+        if (next != _told || done != _toldDone)
         {
             _told = next;
-            BeatArea.Tell(next < gateTexts.Length ? gateTexts[next] : null);
+            _toldDone = done;
+            var text = next < gateTexts.Length ? gateTexts[next] : null;
+            if (counted is { countText: { } count } && text != null && TextCatalog.Has(count))
+            {
+                Gameplay_Script_Handler.gsh?.smallobjective_text(text, count, done, counted.marks.Length);
+            }
+            else
+            {
+                BeatArea.Tell(text);
+            }
         }
     }
 }

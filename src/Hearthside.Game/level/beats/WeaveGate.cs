@@ -8,7 +8,13 @@ public sealed class WeaveGate : ScriptComponent
 {
     public SceneObject[] marks = [];
 
+    /// <summary>The count line under the gate's text ("Marks {0}/{1}"), so the panel says which mark is next.</summary>
+    public string? countText;
+
     private int _next;
+
+    /// <summary>The marks stood at so far.</summary>
+    public int Done => _next;
 
     protected override void OnEnable()
     {

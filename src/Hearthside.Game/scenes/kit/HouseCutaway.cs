@@ -28,7 +28,8 @@ public sealed class HouseCutaway : ScriptComponent
 
     protected override void Update()
     {
-        var hide = _set?.Focus is { } f && Contains(f);
+        // Also while the eye is under it (the walker just stepped out of the door): seen from beneath, a roof fills the view.
+        var hide = (_set?.Focus is { } f && Contains(f)) || (_set?.Eye is { } e && Contains(e, HouseCutaways.RoofReach));
         foreach (var r in roof)
         {
             r.Enabled = !hide;

@@ -34,7 +34,12 @@ public sealed class HouseCutaways : ScriptComponent, IIndoorGuide
         return false;
     }
 
+    /// <summary>Where the active walking camera's eye is, or null when none has reported yet.</summary>
+    public Vector3? Eye { get; set; }
+
     public void ReportFocus(Vector3 point) => Focus = point;
+
+    public void ReportEye(Vector3 point) => Eye = point;
 
     internal void Add(HouseCutaway house)
     {

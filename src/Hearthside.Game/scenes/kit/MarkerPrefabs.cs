@@ -121,23 +121,68 @@ public static class MarkerPrefabs
         return view;
     }
 
-    private static readonly Color GlintCore = Color.FromHex("#F08A00");
+    private static readonly Color GlintCore = Color.FromHex("#FFE020");
     private static readonly Color GlintRay = Color.FromHex("#FFC21A");
 
-    /// <summary>A small bright sparkle bobbing over something to be found, so it can be spotted from afar.</summary>
+    /// <summary>Gap between the top of the thing and the glint's centre, in glint sizes.</summary>
+    public const float GlintGap = 1.2f;
+
+    /// <summary>Highest bounce of a glint, metres: more and it no longer reads as sitting on its thing.</summary>
+    public const float GlintBob = 0.1f;
+
+    /// <summary>
+    /// A bright sparkle sitting on something to be found, so it can be spotted from afar. It sits just over
+    /// the top of what is already drawn under <paramref name="parent"/>, never higher than <paramref name="height"/>:
+    /// one floating a metre above its thing read as a thing of its own and sent players to the wrong spot.
+    /// </summary>
     public static SceneObject Glint(SceneObject parent, float height, float size, float bob)
     {
-        // A gold sparkle rather than a white dot: white vanishes on the pale pavement, gold reads on
-        // pavement and grass alike. An amber core and three thin rays that flash as it turns.
-        var glint = Shapes.Empty(parent, "Glint", new Vector3(0, height, 0));
+        // A gold sparkle with a bright yellow core rather than a white dot: white vanishes on the pale
+        // pavement, a dark amber core vanished on the grass. Three thin rays flash as it turns.
+        size = MathF.Max(size, 0.18f);
+        var top = DrawnTop(parent);
+        var at = top is { } y ? MathF.Min(height, y - parent.Transform.Position.Y + (size * GlintGap)) : height;
+        var glint = Shapes.Empty(parent, "Glint", new Vector3(0, at, 0));
         Shapes.Part(glint, "Core", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(size * 1.3f), new Material(GlintCore) { Unlit = true });
         var ray = new Material(GlintRay) { Unlit = true };
         var (length, thin) = (size * 3.2f, size * 0.36f);
         Shapes.Part(glint, "RayUp", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(thin, length, thin), ray);
         Shapes.Part(glint, "RayAcross", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(length * 0.8f, thin, thin), ray);
         Shapes.Part(glint, "RayDeep", PrimitiveMesh.Cube, Vector3.Zero, new Vector3(thin, thin, length * 0.8f), ray);
-        glint.AddComponent<BobRig>().height = bob;
+        glint.AddComponent<BobRig>().height = MathF.Min(bob, GlintBob);
         return glint;
+    }
+
+    /// <summary>The world height of the top of everything drawn under <paramref name="o"/> (shown or not yet), <paramref name="except"/>'s parts left out; null when nothing is.</summary>
+    public static float? DrawnTop(SceneObject o, SceneObject? except = null)
+    {
+        float? top = null;
+        foreach (var r in o.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            var t = r.Transform;
+            if (except != null && t.IsChildOf(except.Transform))
+            {
+                continue;
+            }
+
+            if (r.CustomMesh is { } mesh)
+            {
+                foreach (var v in mesh.Vertices)
+                {
+                    top = MathF.Max(top ?? float.MinValue, t.TransformPoint(v).Y);
+                }
+
+                continue;
+            }
+
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f);
+                top = MathF.Max(top ?? float.MinValue, t.TransformPoint(corner).Y);
+            }
+        }
+
+        return top;
     }
 
     /// <summary>Confetti bursting upwards, inactive until a task switches it on.</summary>

@@ -15,7 +15,13 @@ public static class NatureMeshes
     public const int TreeVariants = 3;
 
     /// <summary>A leafy tree: a tapered trunk with two branches under a crown of clustered leaf clumps.</summary>
-    public static Mesh Tree(int variant) => Cache.GetOrAdd("tree" + (variant % TreeVariants), _ => BuildTree(variant % TreeVariants));
+    public static Mesh Tree(int variant) => Cache.GetOrAdd("tree" + (variant % TreeVariants), _ => BuildTree(variant % TreeVariants, wood: true, leaves: true));
+
+    /// <summary>The same tree's trunk and branches alone, drawn apart from its leaves so the room under the crown is free to look from.</summary>
+    public static Mesh TreeWood(int variant) => Cache.GetOrAdd("treewood" + (variant % TreeVariants), _ => BuildTree(variant % TreeVariants, wood: true, leaves: false));
+
+    /// <summary>The same tree's leaf clumps alone.</summary>
+    public static Mesh TreeCrown(int variant) => Cache.GetOrAdd("treecrown" + (variant % TreeVariants), _ => BuildTree(variant % TreeVariants, wood: false, leaves: true));
 
     /// <summary>A fir: a short trunk under three stacked, slightly drooping tiers of needles.</summary>
     public static Mesh Fir() => Cache.GetOrAdd("fir", _ => BuildFir());
@@ -28,13 +34,21 @@ public static class NatureMeshes
 
     private static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
-    private static Mesh BuildTree(int variant)
+    private static Mesh BuildTree(int variant, bool wood, bool leaves)
     {
         var bark = Color.FromHex("#8A5A3C");
         var b = new MeshBuilder();
-        b.Tube(new Vector3(0, 0, 0), new Vector3(0.04f, 1.9f, 0), 0.2f, 0.12f, Shade(bark, 0.85f), segments: 7, capRings: 1);
-        b.Tube(new Vector3(0.03f, 1.3f, 0), new Vector3(0.55f, 1.95f, 0.15f), 0.07f, 0.04f, bark, segments: 5, capRings: 1);
-        b.Tube(new Vector3(0, 1.5f, 0), new Vector3(-0.45f, 2.05f, -0.2f), 0.06f, 0.04f, bark, segments: 5, capRings: 1);
+        if (wood)
+        {
+            b.Tube(new Vector3(0, 0, 0), new Vector3(0.04f, 1.9f, 0), 0.2f, 0.12f, Shade(bark, 0.85f), segments: 7, capRings: 1);
+            b.Tube(new Vector3(0.03f, 1.3f, 0), new Vector3(0.55f, 1.95f, 0.15f), 0.07f, 0.04f, bark, segments: 5, capRings: 1);
+            b.Tube(new Vector3(0, 1.5f, 0), new Vector3(-0.45f, 2.05f, -0.2f), 0.06f, 0.04f, bark, segments: 5, capRings: 1);
+        }
+
+        if (!leaves)
+        {
+            return b.Build();
+        }
 
         var greens = variant switch
         {

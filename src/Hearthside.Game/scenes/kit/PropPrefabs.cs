@@ -8,7 +8,11 @@ public static class PropPrefabs
         var t = Shapes.Empty(parent, "Tree", at);
         // One modelled tree (trunk, branches, leaf clumps), a few variants picked by place so a row is not all alike.
         var variant = (int)MathF.Abs(MathF.Floor((at.X * 0.37f) + (at.Z * 0.61f))) % NatureMeshes.TreeVariants;
-        Model(t, "TreeModel", NatureMeshes.Tree(variant), Vector3.Zero, new Vector3(size), (at.X * 13f) + (at.Z * 7f));
+        // Wood and leaves drawn apart: as one shape its bounds would take in the room under the crown, and the
+        // cameras would climb out of it to look straight down instead of staying behind the one they follow.
+        var yaw = (at.X * 13f) + (at.Z * 7f);
+        Model(t, "TreeWood", NatureMeshes.TreeWood(variant), Vector3.Zero, new Vector3(size), yaw);
+        Model(t, "TreeCrown", NatureMeshes.TreeCrown(variant), Vector3.Zero, new Vector3(size), yaw);
         var c = t.AddComponent<BoxCollider>();
         c.Size = new Vector3(0.4f, 2f, 0.4f) * size;
         c.Center = new Vector3(0, size, 0);

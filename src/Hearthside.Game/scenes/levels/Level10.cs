@@ -141,7 +141,8 @@ public static class Level10
 
         Level10Props.Kicker(course, "KickerA", new Vector3(-2, 0, 27.5f), 0f);
         Level10Props.Kicker(course, "KickerB", new Vector3(8, 0, 40), 90f);
-        MarkerPrefabs.GuideArrow(course, "ArrowToGates", ParkGate, gates.GetChild(0));
+        // The guide leads to the next gate to ride through, then to the finish.
+        counter.guide = MarkerPrefabs.GuideArrow(course, "ArrowToGates", ParkGate, gates.GetChild(0)).GetComponent<LookAt2D>();
         Level10Props.Chute(course, ChuteStart, 4f);
 
         // The finish: the tape, the son with his bike and the confetti, and the rack he leaves it in.
@@ -161,7 +162,8 @@ public static class Level10
         finish.keys = tape;
         finish.catKeys = finished;
 
-        var rack = LevelKit.Zone(course, "BikeRack", BikeRack, 1.2f, 2.6f, ring: false);
+        // The rack takes the bike only once he has crossed the finish: ridden into before, it left him without a bike.
+        var rack = LevelKit.Zone(finished, "BikeRack", BikeRack, 1.2f, 2.6f, ring: false);
         Shapes.Part(rack, "Rack", PrimitiveMesh.Cube, new Vector3(0.4f, 0.35f, 0), new Vector3(0.1f, 0.7f, 2.4f), Palette.Mat(Color.FromHex("#8E96A1")));
         var park = rack.AddComponent<BonesoffTrigger>();
         park.bonesoOff = bike.SceneObject;

@@ -23,17 +23,36 @@ public static class Level10Props
         return bike;
     }
 
-    /// <summary>A chiming gate: two posts and a banner over a zone across the path (no collider, so a rider only passes through).</summary>
+    private static readonly Material GateLitPost = new(Palette.Task) { Emission = Palette.Task * 0.9f, Unlit = true };
+    private static readonly Material GateLitBanner = new(Palette.Coral) { Emission = Palette.Coral * 0.9f, Unlit = true };
+    private static readonly Material GateLitFloor = Palette.Glow(Palette.Task, 0.55f);
+    private static readonly Material GateDimPost = Palette.Mat(Color.FromHex("#9AA0A8"));
+    private static readonly Material GateDimBanner = Palette.Mat(Color.FromHex("#C9CDD2"));
+
+    /// <summary>
+    /// A chiming gate: two posts and a banner over a zone across the path (no collider, so a rider only passes
+    /// through). While it is the next gate it glows, with a bright strip on the ground between its posts; the
+    /// others stand grey.
+    /// </summary>
     public static SceneObject Gate(SceneObject parent, string name, Vector3 at, float yaw, float width = 3.2f)
     {
         var gate = Shapes.Empty(parent, name, at, yaw);
         Shapes.Zone(gate, new Vector3(width, 3f, 1.2f));
-        gate.AddComponent<checkPointIActive>();
-        var mat = new Material(Palette.Task) { Emission = Palette.Task * 0.4f };
-        Shapes.Part(gate, "PostA", PrimitiveMesh.Cylinder, new Vector3(-width / 2f, 1.3f, 0), new Vector3(0.14f, 2.6f, 0.14f), mat);
-        Shapes.Part(gate, "PostB", PrimitiveMesh.Cylinder, new Vector3(width / 2f, 1.3f, 0), new Vector3(0.14f, 2.6f, 0.14f), mat);
-        Shapes.Part(gate, "Banner", PrimitiveMesh.Cube, new Vector3(0, 2.5f, 0), new Vector3(width, 0.35f, 0.06f), Palette.Glow(Palette.Coral, 0.85f));
+        var counts = gate.AddComponent<checkPointIActive>();
+        counts.halfWidth = width / 2f;
+        counts.lit = GateLook(gate, "Lit", width, GateLitPost, GateLitBanner, 0.22f, active: false);
+        Shapes.Part(counts.lit, "Floor", PrimitiveMesh.Cube, new Vector3(0, 0.03f, 0), new Vector3(width, 0.02f, 0.5f), GateLitFloor);
+        counts.dim = GateLook(gate, "Dim", width, GateDimPost, GateDimBanner, 0.14f, active: true);
         return gate;
+    }
+
+    private static SceneObject GateLook(SceneObject gate, string name, float width, Material post, Material banner, float thick, bool active)
+    {
+        var look = Shapes.Empty(gate, name, Vector3.Zero, active: active);
+        Shapes.Part(look, "PostA", PrimitiveMesh.Cylinder, new Vector3(-width / 2f, 1.3f, 0), new Vector3(thick, 2.6f, thick), post);
+        Shapes.Part(look, "PostB", PrimitiveMesh.Cylinder, new Vector3(width / 2f, 1.3f, 0), new Vector3(thick, 2.6f, thick), post);
+        Shapes.Part(look, "Banner", PrimitiveMesh.Cube, new Vector3(0, 2.5f, 0), new Vector3(width, 0.35f, 0.06f), banner);
+        return look;
     }
 
     /// <summary>A low kicker ramp the wheels ride up (a tilted slab the bike's ground ray follows).</summary>

@@ -2,6 +2,7 @@ using Hearthside.Game.Core;
 using Hearthside.Game.Level;
 using Hearthside.Game.Level.Beats;
 using Hearthside.Game.Scenes.Kit;
+using Hearthside.Game.Scenes.Kit.Characters;
 using Hearthside.Game.Scenes.Town;
 
 namespace Hearthside.Game.Scenes.Levels;
@@ -47,7 +48,9 @@ public static class Level3
         var root = LevelKit.Root(ctx, Definition);
 
         // The trainer waving the dog over.
-        var trainer = CharacterPrefabs.Npc(root, "Trainer", HumanLook.Passerby(Color.FromHex("#2F9E8F")), Trainer, 210f);
+        // A woman, as the texts speak of her ("her basket").
+        var trainerLook = new HumanLook(Color.FromHex("#2F9E8F"), Color.FromHex("#4B5563"), Color.FromHex("#5A3A24"), Figure: HumanFigure.Woman, HairStyle: HairStyle.Long, Shoes: Color.FromHex("#2B2D31"));
+        var trainer = CharacterPrefabs.Npc(root, "Trainer", trainerLook, Trainer, 210f);
         var bubble = Shapes.Empty(trainer, "Bubble", new Vector3(0, 2.35f, 0));
         Shapes.Part(bubble, "Back", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.55f), Palette.Mat(Color.White));
         Shapes.Part(bubble, "Mark", PrimitiveMesh.Cube, new Vector3(0, 0.05f, 0.26f), new Vector3(0.08f, 0.26f, 0.04f), Palette.Mat(Palette.Danger));
@@ -92,6 +95,7 @@ public static class Level3
         gateList[2] = Gate(gates, "Weave", GateZ[2], 3.6f);
         Level3Props.Weave(gateList[2]);
         var weave = gateList[2].AddComponent<WeaveGate>();
+        weave.countText = "level3.beat.weaveCount";
         weave.marks = new SceneObject[Level3Props.PoleCount];
         for (var i = 0; i < weave.marks.Length; i++)
         {
@@ -119,11 +123,12 @@ public static class Level3
         bubbles.Transform.LocalRotation = MathUtil.Euler(-90, 0, 0);
         new EmitterPreset
         {
-            Rate = 50f,
-            Lifetime = 2.2f,
-            Speed = 1.8f,
-            ConeAngle = 50f,
-            Size = 0.16f,
+            // Kept over the lane: a wide, long spray floated out over the fences.
+            Rate = 40f,
+            Lifetime = 1.3f,
+            Speed = 1.1f,
+            ConeAngle = 20f,
+            Size = 0.12f,
             Gravity = -0.4f,
             StartColor = new Color(0.85f, 0.95f, 1f, 0.8f),
             EndColor = new Color(0.8f, 0.9f, 1f, 0f),
@@ -140,6 +145,8 @@ public static class Level3
         course.finish = finish;
         course.finishText = "level3.beat.finish";
         var cheer = finish.AddComponent<partical>();
+        // Through the finish its ring goes and the panel says so, so the crossing plainly counted.
+        finish.AddComponent<HideRingOnEnter>();
         Shapes.Part(s31, "FinishBanner", PrimitiveMesh.Cube, new Vector3(LaneX, 1.9f, LaneEnd), new Vector3(2.3f, 0.35f, 0.06f), Palette.Glow(Palette.Coral, 0.9f));
         foreach (var side in new[] { -1f, 1f })
         {
@@ -152,6 +159,7 @@ public static class Level3
         end.Arrow = MarkerPrefabs.GuideArrow(end.SceneObject, "ArrowToPodium", new Vector3(LaneX, 0, LaneEnd - 0.7f), end.SceneObject);
         cheer.particals = end.SceneObject;
         MarkerPrefabs.Footprints(end.SceneObject, "PawsToPodium", new Vector3(LaneX, 0, LaneEnd) - PodiumSpot, Vector3.Zero);
+        BeatStage.Text(s31, "level3.beat.podium", end.SceneObject);
         return root;
     }
 
@@ -185,7 +193,7 @@ public static class Level3
     private static void JumpMark(SceneObject gate, float width) =>
         Mark(gate, "JumpMark", Vector3.Zero, new Vector2(width, 0.6f), walk: true, jump: true);
 
-    /// <summary>A spot of a gate the player is led to, with a faint glow on the turf.</summary>
+    /// <summary>A spot of a gate the player is led to, with the ring every marker has.</summary>
     private static SceneObject Mark(SceneObject gate, string name, Vector3 local, Vector2 size, bool walk, bool jump)
     {
         var mark = Shapes.Empty(gate, name, local);
@@ -193,8 +201,8 @@ public static class Level3
         var beat = mark.AddComponent<BeatMark>();
         beat.asksForWalking = walk;
         beat.asksForJump = jump;
-        var glow = Shapes.Part(mark, "Glow", PrimitiveMesh.Cube, new Vector3(0, 0.045f, 0), new Vector3(size.X, 0.01f, size.Y), Palette.Glow(Palette.Butter, 0.5f));
-        glow.Layer = Layers.IgnoreRaycast;
+        var ring = MarkerPrefabs.Ring(mark, MathF.Max(0.7f, MathF.Min(size.X, size.Y)));
+        ring.Layer = Layers.IgnoreRaycast;
         return mark;
     }
 }

@@ -84,11 +84,11 @@ public static class Level3Props
         return filled;
     }
 
-    /// <summary>A ball in the grass with a bobbing glint over it, so it can be spotted from afar.</summary>
+    /// <summary>A ball in the grass with its glint on it, so it can be spotted from afar and the glint shows the ball itself.</summary>
     public static void GlintingBall(SceneObject zone)
     {
         Shapes.Part(zone, "Ball", PrimitiveMesh.Sphere, new Vector3(0, 0.1f, 0), new Vector3(0.2f), Palette.Mat(Palette.Butter));
-        MarkerPrefabs.Glint(zone, 0.9f, 0.22f, 0.35f);
+        MarkerPrefabs.Glint(zone, 0.3f, 0.22f, 0.06f);
     }
 
     // A plain solid box without a mesh; a jumpable one lets ways lead across it.

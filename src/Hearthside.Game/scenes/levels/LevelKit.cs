@@ -202,18 +202,20 @@ public static class LevelKit
     }
 
     /// <summary>
-    /// The glowing mark where Dad stands to spray: a flat pad whose tall trigger (so a walker of any
-    /// height meets it, and rays pass it) opens the hose panel.
+    /// The mark where Dad stands to spray: the same pulsing yellow ring as every other place to go (a
+    /// pale blue pad on the lawn was never seen), over a tall trigger of the ring's own footprint (so a
+    /// walker of any height meets it the moment they stand on the ring, and rays pass it) that opens the hose panel.
     /// </summary>
-    public static SceneObject HoseMark(SceneObject parent, string name, Vector3 at, Vector2 size, SceneObject panel, float pulse = 0.03f, float glow = 0.5f)
+    public static SceneObject HoseMark(SceneObject parent, string name, Vector3 at, Vector2 size, SceneObject panel)
     {
-        var mark = Shapes.Part(parent, name, PrimitiveMesh.Cube, at + new Vector3(0, 0.03f, 0), new Vector3(size.X, 0.04f, size.Y), Palette.Glow(Palette.SkyBlue, glow));
+        var across = MathF.Min(size.X, size.Y);
+        var mark = Shapes.Empty(parent, name, at);
         mark.Layer = Layers.IgnoreRaycast;
         var box = mark.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(1f, 50f, 1f);
+        box.Size = new Vector3(across, 50f, across);
         box.Center = new Vector3(0, 25f, 0);
-        mark.AddComponent<PulseRig>().amount = pulse;
+        MarkerPrefabs.Ring(mark, across);
         mark.AddComponent<WaterTrigger>().SprayWater = panel;
         return mark;
     }
