@@ -61,8 +61,9 @@ public static class HomeBuilder
         box.Center = new Vector3(0, 1.15f, 0);
         GarageSign(garage, new Vector3(-13, 2.55f, 0.16f));
 
-        // Lawn fence with its gate, the side passage and the back garden.
-        PropPrefabs.Fence(home, "FenceFront", new Vector3(-10, 0, 10), new Vector3(6, 0, 10), (7f, 1.6f));
+        // Lawn fence with its gate, the side passage and the back garden. The gate is wide enough to ride a
+        // bike through between the flower beds.
+        PropPrefabs.Fence(home, "FenceFront", new Vector3(-10, 0, 10), new Vector3(6, 0, 10), (7f, 2.8f));
         PropPrefabs.Fence(home, "FenceLawnWest", new Vector3(-10, 0, 0), new Vector3(-10, 0, 10));
         // A wide gate from the side lawn into the back garden, so the garden is not only reached down the passage.
         PropPrefabs.Fence(home, "FencePassage", new Vector3(6, 0, -24), new Vector3(6, 0, 0), (BackGardenGateAt, BackGardenGateWidth));
