@@ -85,29 +85,6 @@ public sealed class AgilityGateTests
     }
 
     [Theory]
-    [InlineData(0, 0f)]
-    [InlineData(1, 90f)]
-    [InlineData(2, 180f)]
-    [InlineData(3, 270f)]
-    public void A_ball_is_picked_up_by_the_dog_standing_at_it_from_any_side_without_a_key(int index, float from)
-    {
-        using var scene = new RealGameplayScene(3);
-        var r = scene.Runner;
-        var dog = Start(r);
-        In(r, "Warmup_L3").SetActive(true);
-        r.Step();
-        var ball = In(r, "Warmup_L3/Ball" + index);
-
-        // Nose at the ball, as a walk up to it stops: within the reach the key's prompt shows at.
-        var heading = MathUtil.Euler(0, from, 0);
-        dog.Transform.Position = ball.Transform.Position - Vector3.Transform(new Vector3(0, 0, 0.5f + FetchItem.TouchMargin - 0.05f), heading);
-        dog.Transform.Rotation = heading;
-        r.StepSeconds(0.5f);
-
-        Assert.Equal(ball.GetComponent<FetchItem>(), In(r, "Warmup_L3/Basket").GetComponent<FetchBasket>()!.Carrying);
-    }
-
-    [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
     public void The_stay_counts_only_while_the_dog_keeps_still(bool fidget, bool laneOpens)

@@ -30,20 +30,6 @@ public sealed class FetchItem : ScriptComponent, IRepeatedZone, IActionOffer, IG
 
     protected override void OnDisable() => ActionOffers.Remove(this);
 
-    /// <summary>How near walking up to it counts as touching it, beyond the box's edge: the walker's nose reaches it before its body's collider does.</summary>
-    public const float TouchMargin = 0.7f;
-
-    // Walking up to it picks it up as soon as the walker stands at it (nose on the ball), also when it
-    // already stood there as the mouth became free: not only when its body's box first meets the zone.
-    protected override void Update()
-    {
-        if (basket is { Carrying: null } && basket.Delivered < basket.items.Length
-            && BeatArea.Walker(this) is { } walker && ActionReach.Near(SceneObject, walker, TouchMargin))
-        {
-            basket.PickUp(this, walker);
-        }
-    }
-
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.AttachedRigidbody?.SceneObject.GetComponent<ThirdPersonController>() is { } walker && walker.AcceptsInput)
