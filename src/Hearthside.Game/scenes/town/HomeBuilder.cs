@@ -62,9 +62,11 @@ public static class HomeBuilder
         GarageSign(garage, new Vector3(-13, 2.55f, 0.16f));
 
         // Lawn fence with its gate, the side passage and the back garden. The gate is wide enough to ride a
-        // bike through between the flower beds.
+        // bike through between the flower beds, and the lawn opens onto the garage forecourt (clear of the
+        // tree), so the way from the lawn to the garage is plain: a low wall there stopped walkers with
+        // nothing showing why.
         PropPrefabs.Fence(home, "FenceFront", new Vector3(-10, 0, 10), new Vector3(6, 0, 10), (7f, 2.8f));
-        PropPrefabs.Fence(home, "FenceLawnWest", new Vector3(-10, 0, 0), new Vector3(-10, 0, 10));
+        PropPrefabs.Fence(home, "FenceLawnWest", new Vector3(-10, 0, 0), new Vector3(-10, 0, 10), (6.4f, 2.6f));
         // A wide gate from the side lawn into the back garden, so the garden is not only reached down the passage.
         // It stops short of the drive: running on to the house's front it stood across the way from the
         // passage to the flower basket behind the car, a knee-high grey strip that stopped walkers for no seen reason.
