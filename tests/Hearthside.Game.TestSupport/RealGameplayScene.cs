@@ -10,7 +10,8 @@ public sealed class RealGameplayScene : IDisposable
     private readonly TempFolder _prefs = new();
 
     /// <param name="register">Run after the reset and before the scene is built: registers levels of a test's own.</param>
-    public RealGameplayScene(int level, Action? register = null)
+    /// <param name="stepSeconds">The fixed frame time the runner steps by.</param>
+    public RealGameplayScene(int level, Action? register = null, float stepSeconds = 0.02f)
     {
         GameRun.Reset();
         register?.Invoke();
@@ -22,7 +23,7 @@ public sealed class RealGameplayScene : IDisposable
             new("menu", _ => { }),
             GameplayScene.Definition,
         };
-        Runner = HeadlessRunner.Start(scenes, GameplayScene.BuildIndex);
+        Runner = HeadlessRunner.Start(scenes, GameplayScene.BuildIndex, stepSeconds);
     }
 
     public HeadlessRunner Runner { get; }

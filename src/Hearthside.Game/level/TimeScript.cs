@@ -30,11 +30,18 @@ public sealed class TimeScript : ScriptComponent
     private TimedSequence? _watcher;
     private float _heldSeconds;
 
+    // Game time since the countdown came on, and when its next second is due: a wait of a whole second
+    // from the frame the last one ended would lose that frame's overshoot every second (6 s in three minutes
+    // at 20 frames a second), and the countdown would fall behind the time the results show.
+    private double _clock;
+    private double _nextTick;
+
     protected override void OnEnable()
     {
         // Re-enabling while the runs from an earlier enabling still go on must not double them.
         if (_ticks == null || _ticks.IsDone)
         {
+            _nextTick = _clock + 1.0;
             _ticks = StartSequence(TimeCounter(), nameof(TimeCounter));
         }
 
@@ -53,6 +60,7 @@ public sealed class TimeScript : ScriptComponent
 
     protected override void Update()
     {
+        _clock += GameTime.DeltaTime;
         if (Held)
         {
             _heldSeconds += GameTime.DeltaTime;
@@ -75,7 +83,8 @@ public sealed class TimeScript : ScriptComponent
     {
         while (true)
         {
-            yield return Wait.Seconds(1f);
+            yield return Wait.Seconds((float)Math.Max(0.0, _nextTick - _clock));
+            _nextTick += 1.0;
             var held = TakeHeldSecond();
             if (!Stop && !held)
             {

@@ -103,6 +103,10 @@ public sealed class FollowCamera : ScriptComponent
     private bool _dragTurns;
     private Vector3 _offset;
     private Vector3? _lastIndoors;
+    private Vector3 _lastAt;
+
+    /// <summary>A step this long in one frame is a jump to a new place (a level's start, after a cut-scene): the view starts afresh behind.</summary>
+    public const float JumpReach = 2.5f;
 
     /// <summary>Whether the player turned the view this frame (mouse or right stick).</summary>
     public bool Orbiting { get; private set; }
@@ -159,6 +163,16 @@ public sealed class FollowCamera : ScriptComponent
         {
             return;
         }
+
+        if (_placed && Vector3.Distance(target.Position, _lastAt) > JumpReach)
+        {
+            // Set down somewhere new and turned: looking on from where it was left would face the walker's front, and W would walk towards the eye.
+            yaw = MathUtil.ToEuler(target.Rotation).Y;
+            _placed = false;
+            _lastIndoors = null;
+        }
+
+        _lastAt = target.Position;
 
         var (mx, my) = TurnThisFrame();
         var orbiting = MathF.Abs(mx) + MathF.Abs(my) > 0.01f;

@@ -38,7 +38,8 @@ public sealed class PauseTests
         var (scene, timer, walker) = InPlay();
         using var _ = scene;
         var runner = scene.Runner;
-        runner.Hold(KeyCode.W);
+        // Back, away from the ringing phone ahead, whose answer would bring up a card that holds the clock.
+        runner.Hold(KeyCode.S);
         runner.StepSeconds(1f);
 
         runner.Tap(back);

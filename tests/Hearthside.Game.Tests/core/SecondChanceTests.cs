@@ -61,9 +61,10 @@ public sealed class SecondChanceTests
         Assert.True(Vector3.Distance(at, walker.Transform.Position) < 0.01f, "the character moved behind the dialog");
 
         // Play goes on: the countdown runs and walking moves the character again.
-        scene.Runner.Hold(KeyCode.W);
+        // Back, away from the ringing phone ahead, whose answer would bring up a card that holds the clock.
+        scene.Runner.Hold(KeyCode.S);
         scene.Runner.StepSeconds(3f);
-        scene.Runner.Hold(KeyCode.W, false);
+        scene.Runner.Hold(KeyCode.S, false);
         Assert.InRange(timer.TimerVal, 115f, 118f);
         Assert.True(Vector3.Distance(at, walker.Transform.Position) > 1f, "the character did not walk on");
         Assert.False(g.level_fail.ActiveSelf);

@@ -144,6 +144,31 @@ public sealed class CountdownHoldTests
         Assert.True(g.level_fail!.ActiveSelf);
     }
 
+    [Theory]
+    // Frame times that a second is, and is not, a whole number of.
+    [InlineData(0.02f)]
+    [InlineData(0.03f)]
+    [InlineData(0.045f)]
+    public void The_countdown_and_the_results_time_count_the_same_play_at_any_frame_time(float frame)
+    {
+        using var scene = new RealGameplayScene(2, stepSeconds: frame);
+        var runner = scene.Runner;
+        var (g, timer) = Started(runner);
+        var stopwatch = runner.Runtime.FindAll<LevelStopwatch>().Single();
+        var before = (Countdown: timer.TimerVal, Played: stopwatch.Seconds);
+
+        // Three minutes of play with a screen read in the middle.
+        runner.StepSeconds(80f);
+        g.openSecondaryObjective(4);
+        runner.StepSeconds(7.5f);
+        g.Ok_dailoug_pressedSec();
+        runner.StepSeconds(100f);
+
+        var played = stopwatch.Seconds - before.Played;
+        Assert.InRange(played, 179f, 181f);
+        Assert.InRange(before.Countdown - timer.TimerVal, played - 1f, played + 1f);
+    }
+
     [Fact]
     public void After_the_level_is_complete_the_countdown_stands_still()
     {

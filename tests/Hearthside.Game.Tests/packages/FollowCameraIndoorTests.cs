@@ -65,5 +65,28 @@ public sealed class FollowCameraIndoorTests
         }
     }
 
+    [Fact]
+    public void Set_down_somewhere_new_and_turned_the_walker_is_seen_from_behind_not_from_the_front()
+    {
+        GameRun.Reset();
+        SceneObject walker = null!;
+        FollowCamera follow = null!;
+        var runner = HeadlessRunner.Start([new SceneDefinition("S", _ =>
+        {
+            walker = new SceneObject("Walker");
+            var cam = new SceneObject("Cam");
+            cam.AddComponent<Camera>();
+            follow = cam.AddComponent<FollowCamera>();
+            follow.SetTarget(walker.Transform);
+        })]);
+        runner.Step(10);
+
+        // The level puts the walker at its start, facing the other way.
+        walker.Transform.SetPositionAndRotation(new Vector3(12f, 0, 5f), MathUtil.Euler(0, 180f, 0));
+        runner.Step(10);
+
+        Assert.True(Vector3.Dot(Flat(follow.Transform.Forward), walker.Transform.Forward) > 0.99f, $"looking {follow.Transform.Forward}, the walker faces {walker.Transform.Forward}");
+    }
+
     private static Vector3 Flat(Vector3 v) => Vector3.Normalize(new Vector3(v.X, 0, v.Z));
 }
