@@ -11,6 +11,7 @@ namespace Hearthside.Desktop.Rendering;
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly FramePlan _plan = new();
+    private readonly TextureCopyShader _copy = new();
     private RenderTexture2D _target;
     private bool _hasTarget;
 
@@ -79,8 +80,10 @@ internal sealed class SceneRenderer : IDisposable
         var src = new Rectangle(0, 0, rw, -rh);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        _copy.Begin();
         Raylib.DrawTexturePro(_target.Texture, src, new Rectangle(0, 0, w, h), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
+        _copy.End();
         Rlgl.EnableColorBlend();
     }
 
@@ -91,6 +94,7 @@ internal sealed class SceneRenderer : IDisposable
             Raylib.UnloadRenderTexture(_target);
         }
 
+        _copy.Dispose();
         Drawer.Dispose();
         Batcher.Dispose();
         Textures.Dispose();

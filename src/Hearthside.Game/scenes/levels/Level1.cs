@@ -27,11 +27,11 @@ public static class Level1
     /// <summary>The basket for Grandma's flowers, on the drive behind the car.</summary>
     public static readonly Vector3 FlowerBasket = new(8f, 0, 0.2f);
 
-    /// <summary>The flowers to pick: name, where (beside a bed), colour.</summary>
+    /// <summary>The flowers to pick: name, where (beside a bed, in sight of the way a player walks), colour.</summary>
     public static readonly (string Name, Vector3 At, string Colour)[] Flowers =
     [
         ("Rose", new(-2f, 0, -16.6f), "#E4574B"), ("Daisy", new(1.5f, 0, 7.6f), "#F2F2F2"), ("Tulip", new(-7f, 0, 7.6f), "#F2C94C"),
-        ("Bluebell", new(-4f, 0, -22.4f), "#7FA7E8"),
+        ("Bluebell", new(0.2f, 0, -18.2f), "#7FA7E8"),
     ];
 
     /// <summary>What level 1 is; registered in <see cref="LevelTable"/>.</summary>

@@ -93,6 +93,8 @@ public static class Level2
         // S2.2: back through the side passage; the barbecue catches fire as the dog gets there.
         var s22 = new SceneObject("S2.2", root, active: false);
         keyTrigger.catKeys = s22;
+        // Finding the keys says so: the keys went into the mouth with no word and the panel stayed on the cat.
+        ObjectiveStep.On(s22, "objective.step.2.keysFound");
         var b = LevelKit.Zone(s22, "B_Passage", PassageEntrance, 2f, 1.6f);
         var taskB = b.AddComponent<LevelTaskHandler>();
         LevelKit.Trail(s22, "PawsToPassage", Basket + new Vector3(1f, 0, 0.6f), new(4.2f, 0, -15f), PassageEntrance + new Vector3(0, 0, -0.8f));

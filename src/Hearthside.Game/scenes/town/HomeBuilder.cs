@@ -61,12 +61,15 @@ public static class HomeBuilder
         box.Center = new Vector3(0, 1.15f, 0);
         GarageSign(garage, new Vector3(-13, 2.55f, 0.16f));
 
-        // Lawn fence with its gate, the side passage and the back garden.
-        // It stops short of the drive: its pale end, hidden under a car lined up on the drive, held the car back.
-        PropPrefabs.Fence(home, "FenceFront", new Vector3(-10, 0, 10), new Vector3(4.6f, 0, 10), (7f, 1.6f));
+        // Lawn fence with its gate, the side passage and the back garden. The gate is wide enough to ride a
+        // bike through between the flower beds. It stops short of the drive: its pale end, hidden under a car
+        // lined up on the drive, held the car back.
+        PropPrefabs.Fence(home, "FenceFront", new Vector3(-10, 0, 10), new Vector3(4.6f, 0, 10), (7f, 2.8f));
         PropPrefabs.Fence(home, "FenceLawnWest", new Vector3(-10, 0, 0), new Vector3(-10, 0, 10));
         // A wide gate from the side lawn into the back garden, so the garden is not only reached down the passage.
-        PropPrefabs.Fence(home, "FencePassage", new Vector3(6, 0, -24), new Vector3(6, 0, 0), (BackGardenGateAt, BackGardenGateWidth));
+        // It stops short of the drive: running on to the house's front it stood across the way from the
+        // passage to the flower basket behind the car, a knee-high grey strip that stopped walkers for no seen reason.
+        PropPrefabs.Fence(home, "FencePassage", new Vector3(6, 0, -24), new Vector3(6, 0, -2f), (BackGardenGateAt, BackGardenGateWidth));
         PropPrefabs.Fence(home, "FenceBack", new Vector3(-10, 0, -24), new Vector3(6, 0, -24));
         PropPrefabs.Fence(home, "FenceBackWest", new Vector3(-10, 0, -24), new Vector3(-10, 0, -12));
         Shapes.Part(home, "Path", PrimitiveMesh.Cube, new Vector3(-3, 0.015f, 5), new Vector3(1.4f, 0.02f, 10f), Palette.Mat(Palette.Pavement), isStatic: true);
