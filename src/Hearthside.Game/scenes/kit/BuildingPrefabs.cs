@@ -111,7 +111,8 @@ public static class BuildingPrefabs
 
     /// <summary>
     /// A window set into a wall segment at a point along it (the segment's own space): the glass sits a
-    /// little behind a white frame with a cross of glazing bars, over a sill that stands out from the wall.
+    /// little behind a white frame, over a sill that stands out from the wall (three boxes: a street of
+    /// houses shows a few hundred windows, so each costs little more than a bare pane and sill did).
     /// All of it hugs the wall's faces, so from any side (and from above) it reads as part of the wall.
     /// </summary>
     private static void Window(SceneObject segment, string name, int i, bool alongX, Vector3 at, Vector3 size, Material glass, Material? trim)
@@ -129,8 +130,6 @@ public static class BuildingPrefabs
 
         Shapes.Part(segment, name + "_frame" + i, PrimitiveMesh.Cube, At(middle), Box(1.26f, 1.16f, 0.035f), trim, isStatic: true);
         Shapes.Part(segment, name + "_win" + i, PrimitiveMesh.Cube, At(middle), Box(1.1f, 1.0f, 0.045f), glass, isStatic: true);
-        Shapes.Part(segment, name + "_barV" + i, PrimitiveMesh.Cube, At(middle), Box(0.06f, 1.0f, 0.06f), trim, isStatic: true);
-        Shapes.Part(segment, name + "_barH" + i, PrimitiveMesh.Cube, At(middle + 0.12f), Box(1.1f, 0.06f, 0.06f), trim, isStatic: true);
         Shapes.Part(segment, name + "_sill" + i, PrimitiveMesh.Cube, At(middle - 0.6f), Box(1.42f, 0.08f, 0.09f), trim, isStatic: true);
     }
 

@@ -62,10 +62,12 @@ public static class HomeBuilder
         GarageSign(garage, new Vector3(-13, 2.55f, 0.16f));
 
         // Lawn fence with its gate, the side passage and the back garden. The gate is wide enough to ride a
-        // bike through between the flower beds. It stops short of the drive: its pale end, hidden under a car
-        // lined up on the drive, held the car back.
+        // bike through between the flower beds, and the lawn opens onto the garage forecourt (clear of the
+        // tree), so the way from the lawn to the garage is plain: a low wall there stopped walkers with
+        // nothing showing why. It stops short of the drive: its pale end, hidden under a car lined up on the
+        // drive, held the car back.
         PropPrefabs.Fence(home, "FenceFront", new Vector3(-10, 0, 10), new Vector3(4.6f, 0, 10), (7f, 2.8f));
-        PropPrefabs.Fence(home, "FenceLawnWest", new Vector3(-10, 0, 0), new Vector3(-10, 0, 10));
+        PropPrefabs.Fence(home, "FenceLawnWest", new Vector3(-10, 0, 0), new Vector3(-10, 0, 10), (6.4f, 2.6f));
         // A wide gate from the side lawn into the back garden, so the garden is not only reached down the passage.
         // It stops short of the drive: running on to the house's front it stood across the way from the
         // passage to the flower basket behind the car, a knee-high grey strip that stopped walkers for no seen reason.
@@ -73,7 +75,7 @@ public static class HomeBuilder
         PropPrefabs.Fence(home, "FenceBack", new Vector3(-10, 0, -24), new Vector3(6, 0, -24));
         PropPrefabs.Fence(home, "FenceBackWest", new Vector3(-10, 0, -24), new Vector3(-10, 0, -12));
         Shapes.Part(home, "Path", PrimitiveMesh.Cube, new Vector3(-3, 0.015f, 5), new Vector3(1.4f, 0.02f, 10f), Palette.Mat(Palette.Pavement), isStatic: true);
-        Shapes.Part(home, "Driveway", PrimitiveMesh.Cube, new Vector3(8, 0.015f, 3.5f), new Vector3(3.6f, 0.02f, 15f), Palette.Mat(Color.FromHex("#A9A59C")), isStatic: true);
+        Shapes.Part(home, "Driveway", PrimitiveMesh.Cube, new Vector3(8, 0.015f, 3.5f), new Vector3(3.6f, 0.02f, 15f), Kit.Surfaces.SurfaceMaterials.Slabs(Color.FromHex("#A9A59C")), isStatic: true);
         PropPrefabs.FlowerBed(home, new Vector3(-7, 0, 8.6f), 4f, 1.2f);
         PropPrefabs.FlowerBed(home, new Vector3(1.5f, 0, 8.6f), 4f, 1.2f);
         PropPrefabs.Tree(home, new Vector3(-8, 0, 3.5f), 1.1f);

@@ -38,7 +38,7 @@ public static class NeighbourhoodBuilder
 
         // The park: lawn, paths, trees and flower beds.
         Shapes.Part(n, "ParkLawn", PrimitiveMesh.Cube, new Vector3(7, 0.008f, 40), new Vector3(30, 0.015f, 40), Palette.Mat(Color.FromHex("#76BD5E")), isStatic: true);
-        Shapes.Part(n, "ParkPath", PrimitiveMesh.Cube, new Vector3(0, 0.018f, 39), new Vector3(2.4f, 0.02f, 42), Palette.Mat(Color.FromHex("#E4D6B8")), isStatic: true);
+        Shapes.Part(n, "ParkPath", PrimitiveMesh.Cube, new Vector3(0, 0.018f, 39), new Vector3(2.4f, 0.02f, 42), Kit.Surfaces.SurfaceMaterials.Asphalt(Color.FromHex("#E4D6B8")), isStatic: true);
         Shapes.Part(n, "ParkPath2", PrimitiveMesh.Cube, new Vector3(7, 0.018f, 40), new Vector3(30, 0.02f, 2.4f), Palette.Mat(Color.FromHex("#E4D6B8")), isStatic: true);
         for (var k = 0; k < 10; k++)
         {
