@@ -14,8 +14,8 @@ public static class HomeBuilder
     /// <summary>Where the kitchen table stands (floor), clear of the way to the back door.</summary>
     public static readonly Vector3 KitchenTableAt = new(0.8f, 0, -7.25f);
 
-    /// <summary>Where the safe stands (floor), flush in the kitchen's far corner.</summary>
-    public static readonly Vector3 SafeAt = new(3.5f, 0, -11.55f);
+    /// <summary>Where the safe stands (floor), against the kitchen's east wall at its north end, away from the back door.</summary>
+    public static readonly Vector3 SafeAt = new(3.5f, 0, -7.0f);
 
     public static SceneObject Build(SceneObject town, out SceneObject garageShutter)
     {
@@ -38,9 +38,9 @@ public static class HomeBuilder
         FurniturePrefabs.PhoneTable(home, TownLayout.PhoneTable + new Vector3(0.45f, 0, 0));
         FurniturePrefabs.Counter(home, new Vector3(2.3f, 0, -2.8f), 2.6f, 0.7f);
         FurniturePrefabs.Stove(home, new Vector3(3.4f, 0, -5f));
-        // The way from the hall and from the side room to the back door runs down the kitchen's east half:
-        // the table stands lengthwise by the partition, north of its doorway, and the safe sits flush in the
-        // far corner, so nothing stands in front of or beside the back door (the dog stuck on both).
+        // The way from the hall and from the side room to the back door runs down the middle of the kitchen:
+        // the table stands lengthwise by the partition, north of its doorway, and the safe against the east
+        // wall at the north end, so nothing stands in front of or beside the back door (the dog stuck on both).
         FurniturePrefabs.Table(home, KitchenTableAt, 0.9f, 1.4f).Name = "KitchenTable";
         FurniturePrefabs.Bed(home, new Vector3(-8.5f, 0, -10f), 0f, Palette.Mint);
         FurniturePrefabs.Desk(home, new Vector3(-2.2f, 0, -11.2f));
