@@ -56,6 +56,7 @@ public sealed class GuideWayTests
     }
 
     [Theory]
+    [InlineData(1, "TrailToBackGarden")]
     [InlineData(2, "PawsToBasket")]
     [InlineData(4, "PawsToVegPatch")]
     [InlineData(4, "PawsBack")]

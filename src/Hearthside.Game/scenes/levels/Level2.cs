@@ -71,7 +71,7 @@ public static class Level2
         // S2.1: the cat's trail through the kitchen and out of the back door to its basket.
         var s21 = new SceneObject("S2.1", root, active: false);
         taskA.spawnNextTrigger = DadsThings(g, root, s21);
-        LevelKit.Trail(s21, "PawsToBasket", DadInHall, new(1.5f, 0, -5.8f), new(3.3f, 0, -7.5f), new(2.8f, 0, -10.5f), new(2f, 0, -11.4f), new(2f, 0, -13.2f), new(-1f, 0, -15.4f), Basket + new Vector3(0.9f, 0, 0.5f));
+        LevelKit.Trail(s21, "PawsToBasket", DadInHall, new(1.5f, 0, -5.8f), new(2.4f, 0, -7.9f), new(2.8f, 0, -10.5f), new(2f, 0, -11.4f), new(2f, 0, -13.2f), new(-1f, 0, -15.4f), Basket + new Vector3(0.9f, 0, 0.5f));
         var miaow = LevelKit.Zone(s21, "CatSoundBackDoor", new Vector3(2, 0, -13), 2f, 2f, ring: false);
         miaow.AddComponent<catSound>();
         var cat = CatPrefab.Create(s21, new Vector3(-4.5f, 0, -15.5f), 90f);

@@ -60,7 +60,7 @@ public static class Level4
         ask.ItemTopick = Level4Props.Ball(ask.SceneObject, new Vector3(0.2f, 0, -0.4f));
 
         // Out through the back door to the veg patch.
-        ask.footPrintCook = LevelKit.Trail(root, "PawsToVegPatch", AtMum, new(1.5f, 0, -5.8f), new(3.3f, 0, -7.5f), new(2.8f, 0, -10.5f), new(2f, 0, -11.4f), new(2f, 0, -13.2f), new(0.4f, 0, -15.6f), VegPatch + new Vector3(0, 0, 1.9f));
+        ask.footPrintCook = LevelKit.Trail(root, "PawsToVegPatch", AtMum, new(1.5f, 0, -5.8f), new(2.4f, 0, -7.9f), new(2.8f, 0, -10.5f), new(2f, 0, -11.4f), new(2f, 0, -13.2f), new(0.4f, 0, -15.6f), VegPatch + new Vector3(0, 0, 1.9f));
         ask.footPrintCook.SetActive(false);
         var door = Shapes.Empty(root, "BackDoor", BackDoorHinge);
         door.AddComponent<Animator>().Enabled = false;
@@ -87,7 +87,7 @@ public static class Level4
         // S4.1: the carrots back to the far end of the counter, after the harvest.
         var s41 = new SceneObject("S4.1", root, active: false);
         pick.Itemtoshow = Harvest(ctx, root, s41);
-        LevelKit.Trail(s41, "PawsBack", VegPatch + new Vector3(0, 0, 1.9f), new(0.4f, 0, -15.6f), new(2f, 0, -13.2f), new(2f, 0, -11.4f), new(2.8f, 0, -10.5f), new(3.3f, 0, -7.5f), new(1.2f, 0, -5.6f), CounterEnd + new Vector3(-0.6f, 0, -0.2f));
+        LevelKit.Trail(s41, "PawsBack", VegPatch + new Vector3(0, 0, 1.9f), new(0.4f, 0, -15.6f), new(2f, 0, -13.2f), new(2f, 0, -11.4f), new(2.8f, 0, -10.5f), new(2.4f, 0, -7.9f), new(1.9f, 0, -6.1f), new(1.2f, 0, -5.6f), CounterEnd + new Vector3(-0.6f, 0, -0.2f));
         var back = LevelKit.Zone(s41, "MomTask3_CounterEnd", CounterEnd, 1.2f, 1.2f);
         var deliver = back.AddComponent<MomTask3>();
         MarkerPrefabs.GuideArrow(s41, "ArrowToCounter", VegPatch + new Vector3(0, 0, 1.6f), back);
