@@ -8,7 +8,7 @@ using Hearthside.Game.TestSupport;
 
 namespace Hearthside.Game.Tests.Levels;
 
-/// <summary>The car wash as a driver meets it: one way in, open to the road and marked, and a back wall that holds.</summary>
+/// <summary>The road to the car wash and the wash as a driver meets them: hedges, one marked way in from the road, a back wall that holds.</summary>
 public sealed class Level7WashTests
 {
     [Fact]
@@ -51,5 +51,21 @@ public sealed class Level7WashTests
         input.SetKey(KeyCode.W, false);
         Assert.True(furthest > Level7.WashBay.Z, $"the car got no further than z = {furthest:0.0} into the wash");
         Assert.True(furthest < 29f, "the car drove out through the back of the wash");
+    }
+
+    /// <summary>Along the road the front hedges either leave a gap a car fits through or none at all.</summary>
+    [Fact]
+    public void Gaps_between_the_front_hedges_are_car_wide_or_closed()
+    {
+        using var scene = new RealGameplayScene(7);
+        var hedges = scene.Runner.Runtime.FindAll<BoxCollider>()
+            .Where(b => b.SceneObject.Name == "Hedge" && MathF.Abs(b.Transform.Position.Z - Hearthside.Game.Scenes.Town.NeighbourhoodBuilder.HedgeZ) < 0.01f)
+            .Select(b => b.Bounds).OrderBy(b => b.Min.X).ToList();
+        Assert.NotEmpty(hedges);
+        for (var i = 1; i < hedges.Count; i++)
+        {
+            var gap = hedges[i].Min.X - hedges[i - 1].Max.X;
+            Assert.True(gap <= 0.01f || gap >= 4f, $"a {gap:0.0} m gap at x = {hedges[i - 1].Max.X:0.0} looks like a way through but is too narrow for a car");
+        }
     }
 }

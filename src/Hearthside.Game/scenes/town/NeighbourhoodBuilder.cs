@@ -22,7 +22,11 @@ public static class NeighbourhoodBuilder
             var w = 11f;
             BuildingPrefabs.House(n, "NeighbourHouse", x0, x0 + w, -10, 0, walls[i % walls.Length], roofs[i % roofs.Length], 3f, new BuildingPrefabs.Gap('N', w / 2f, 1.4f));
             PropPrefabs.Tree(n, new Vector3(x0 + 1.5f, 0, 5f), 0.9f + (0.1f * (i % 3)));
-            var hedge = Shapes.Part(n, "Hedge", PrimitiveMesh.Cube, new Vector3(x0 + (w / 2f), 0.4f, HedgeZ), new Vector3(w - 2f, 0.8f, 0.6f), Palette.Mat(Color.FromHex("#4F9A4A")), isStatic: true);
+            // Lots next door to each other share one hedge: the gap between theirs was too narrow for a car
+            // yet looked like a way through.
+            var nextLot = Array.IndexOf(HouseWestEdges, x0) + 1 < HouseWestEdges.Length ? HouseWestEdges[Array.IndexOf(HouseWestEdges, x0) + 1] : float.MaxValue;
+            var hedgeEnd = nextLot - (x0 + w) < 2f ? nextLot + 1f : x0 + w - 1f;
+            var hedge = Shapes.Part(n, "Hedge", PrimitiveMesh.Cube, new Vector3((x0 + 1f + hedgeEnd) / 2f, 0.4f, HedgeZ), new Vector3(hedgeEnd - x0 - 1f, 0.8f, 0.6f), Palette.Mat(Color.FromHex("#4F9A4A")), isStatic: true);
             hedge.AddComponent<BoxCollider>();
             PropPrefabs.StopAbove(n, hedge, 0.8f);
             i++;
