@@ -10,9 +10,9 @@ public sealed class ObjectivePanelWatcher : IPlaythroughWatcher
     private static readonly Dictionary<int, string[]> Steps = new()
     {
         [1] = ["objective.small.1", "level1.beat.keys", "level1.beat.flowers", "objective.secondary.small.0", "objective.step.1.door"],
-        [2] = ["objective.small.2", "objective.secondary.small.4", "objective.secondary.small.5"],
+        [2] = ["objective.small.2", "objective.secondary.small.4", "objective.step.2.keysFound", "objective.secondary.small.5"],
         [3] = ["objective.small.3", "level3.beat.fetch", "level3.beat.stay", "level3.beat.lane", "level3.beat.finish"],
-        [4] = ["level4.beat.harvest", "level4.beat.harvestDone", "level4.beat.sit", "level4.beat.findCat", "level4.beat.leadCat"],
+        [4] = ["objective.step.4.carrots", "level4.beat.harvest", "level4.beat.harvestDone", "level4.beat.sit", "level4.beat.findCat", "level4.beat.leadCat"],
         [5] = ["objective.small.5", "level5.beat.errands", "level5.beat.errandsDone", "level5.beat.ambush", "level5.beat.catDown"],
         [6] = ["objective.secondary.small.6", "objective.step.6.dad", "objective.step.6.drive", "objective.step.6.water"],
         [7] = ["objective.small.7", "level7.beat.shopping", "level7.beat.again", "level7.beat.shoppingDone", "objective.step.7.wash", "objective.secondary.small.11", Gameplay_Script_Handler.PetShopObjective, "objective.step.7.kitten", "objective.step.7.kittenChosen", "objective.step.7.plant", "objective.step.7.home", "objective.step.7.water"],

@@ -9,6 +9,8 @@ public sealed class BoneTriggers : ScriptComponent, IGoalZone
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // Once the cat has the bone this ring has done its work: left lit, players waited on it.
+        TriggerHelpers.DisableOwnBox(this);
         TriggerHelpers.Set(bones, false);
         TriggerHelpers.Set(particles, true);
         TriggerHelpers.Set(catBone, true);

@@ -9,6 +9,11 @@ public sealed class KeyTriggers : ScriptComponent, IGoalZone
 
     protected override void OnTriggerEnter(Collider other)
     {
+        if (keys is { ActiveSelf: true })
+        {
+            Hearthside.Game.Frontend.SoundManager_Script._instance?.pickUp_Sound();
+        }
+
         TriggerHelpers.Set(keys, false);
         TriggerHelpers.Set(catKeys, true);
         TriggerHelpers.Set(levelComplete, true);

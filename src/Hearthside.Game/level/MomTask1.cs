@@ -10,6 +10,8 @@ public sealed class MomTask1 : ScriptComponent, IGoalZone
     {
         if (TriggerHelpers.IsPlayer(other))
         {
+            // The ring goes out at once, so standing in it plainly counted while the swap follows.
+            Transform.Find("Ring")?.SceneObject.SetActive(false);
             StartSequence(delayedBoxOff(), nameof(delayedBoxOff));
         }
     }

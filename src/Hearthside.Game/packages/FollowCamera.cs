@@ -47,9 +47,6 @@ public sealed class FollowCamera : ScriptComponent
     /// <summary>How much steeper than <see cref="indoorPitch"/> the view may climb indoors when there is no room behind: any more and it looks down over the walls.</summary>
     public const float IndoorLift = 12f;
 
-    /// <summary>How far past the view's distance a walker who came out of a house still has the eye in it (roof lifted, walls faded), so stepping out does not throw the view round or up.</summary>
-    public const float LeavingReach = 1.5f;
-
     /// <summary>The scene's buildings, set by the scene that builds the camera; none: always outdoors.</summary>
     public IIndoorGuide? indoors;
 
@@ -102,7 +99,7 @@ public sealed class FollowCamera : ScriptComponent
     private float _indoorBlend;
     private bool _dragTurns;
     private Vector3 _offset;
-    private Vector3? _lastIndoors;
+    private bool _leftHouse;
     private Vector3 _lastAt;
 
     /// <summary>A step this long in one frame is a jump to a new place (a level's start, after a cut-scene): the view starts afresh behind.</summary>
@@ -115,7 +112,7 @@ public sealed class FollowCamera : ScriptComponent
     {
         target = newTarget;
         _placed = false;
-        _lastIndoors = null;
+        _leftHouse = false;
         if (stayBehind && newTarget != null)
         {
             // A chase view starts behind its new subject rather than swinging round to it.
@@ -155,7 +152,7 @@ public sealed class FollowCamera : ScriptComponent
                 target = found;
                 yaw = MathUtil.ToEuler(found.Rotation).Y;
                 _placed = false;
-                _lastIndoors = null;
+                _leftHouse = false;
             }
         }
 
@@ -169,7 +166,7 @@ public sealed class FollowCamera : ScriptComponent
             // Set down somewhere new and turned: looking on from where it was left would face the walker's front, and W would walk towards the eye.
             yaw = MathUtil.ToEuler(target.Rotation).Y;
             _placed = false;
-            _lastIndoors = null;
+            _leftHouse = false;
         }
 
         _lastAt = target.Position;
@@ -200,14 +197,19 @@ public sealed class FollowCamera : ScriptComponent
         var usePitch = pitch + ((indoorPitch - pitch) * _indoorBlend);
         var useDistance = distance + ((indoorDistance - distance) * _indoorBlend);
 
-        // Just out of a door the eye may stay in the house behind (its walls faded, its roof lifted):
-        // kept out, it would climb over the doorstep or turn aside, and the keys with it.
+        // Out of a door the eye may stay in the house behind (its walls faded, its roof lifted) until its
+        // place comes clear of the house: kept out, it would climb over the doorstep or turn aside, and
+        // the keys with it.
         if (inside)
         {
-            _lastIndoors = target.Position;
+            _leftHouse = true;
+        }
+        else if (_leftHouse && indoors != null && !indoors.IsUnderRoof(focus + (Back(usePitch) * useDistance)))
+        {
+            _leftHouse = false;
         }
 
-        var leaving = !inside && _lastIndoors is { } last && Flat(target.Position - last).Length() < useDistance + LeavingReach;
+        var leaving = !inside && _leftHouse;
         var roomy = inside || leaving;
 
         // Where the wanted view has no room behind the subject (backed against a wall, a tree, a fence),
@@ -576,8 +578,6 @@ public sealed class FollowCamera : ScriptComponent
             }
         }
     }
-
-    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
     private static float MoveTowards(float a, float b, float d) => MathF.Abs(b - a) <= d ? b : a + (MathF.Sign(b - a) * d);
 

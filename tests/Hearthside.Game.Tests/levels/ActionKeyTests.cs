@@ -91,6 +91,30 @@ public sealed class ActionKeyTests
         Assert.True(Vector3.Distance(from, walker.Transform.Position) < 0.05f, $"walked from {from} to {walker.Transform.Position} under the card");
     }
 
+    [Fact]
+    public void With_two_things_in_reach_the_key_takes_the_one_the_player_stands_at()
+    {
+        using var scene = new RealGameplayScene(12);
+        var runner = scene.Runner;
+        var walker = WalkerInHand(runner);
+        var basket = OfThisLevel<FetchBasket>(runner).Single();
+        ShowWithParents(basket.SceneObject);
+        runner.Step(2);
+        // The first thing beside the player, the last one (the newest offer) a little further off to its side, both within reach.
+        var (near, far) = (basket.items[0], basket.items[^1]);
+        var at = near.Transform.Position;
+        far.Transform.Position = at + new Vector3(0.95f, 0, 1.3f);
+        walker.Transform.Position = new Vector3(at.X + 0.95f, 0.05f, at.Z);
+        walker.Body!.Velocity = Vector3.Zero;
+        runner.Step(3);
+        Assert.True(far.InReach(walker), "the further thing is not in reach: the test shows nothing");
+
+        runner.Tap(KeyCode.E, 2);
+
+        Assert.True(runner.StepUntil(() => basket.Carrying != null, 200), "the key picked nothing up");
+        Assert.True(near == basket.Carrying, $"took {basket.Carrying!.Name} at {basket.Carrying.Transform.Position} ({basket.Carrying.GetComponent<BoxCollider>()!.Bounds}), not {near.Name} at {at}; the walker at {walker.Transform.Position}");
+    }
+
     /// <summary>Lets the autopilot play until someone walks, then leaves the keys to the test.</summary>
     internal static ThirdPersonController WalkerInHand(HeadlessRunner runner)
     {

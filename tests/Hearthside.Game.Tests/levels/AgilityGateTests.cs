@@ -84,6 +84,21 @@ public sealed class AgilityGateTests
         Assert.Equal(!dropped, DogMouthProps.Item(Gameplay_Script_Handler.gsh!, "Ball")!.ActiveSelf);
     }
 
+    [Fact]
+    public void Standing_in_the_hello_ring_counts_at_once_without_a_key()
+    {
+        using var scene = new RealGameplayScene(3);
+        var r = scene.Runner;
+        var dog = Start(r);
+        var hello = r.Find("Level3")!.Transform.Find("MomTask1_Trainer")!.SceneObject;
+        dog.Transform.Position = hello.Transform.Position;
+        r.Step(5);
+        Assert.False(hello.Transform.Find("Ring")!.SceneObject.ActiveSelf, "the ring stays lit as if nothing happened");
+
+        r.StepSeconds(2f);
+        Assert.True(In(r, "Warmup_L3").ActiveSelf);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

@@ -56,6 +56,58 @@ public sealed class GuideWayTests
     }
 
     [Theory]
+    [InlineData(1, "TrailToBackGarden")]
+    [InlineData(2, "PawsToBasket")]
+    [InlineData(4, "PawsToVegPatch")]
+    [InlineData(4, "PawsBack")]
+    [InlineData(5, "PawsToRack")]
+    [InlineData(5, "PawsToBone")]
+    public void The_paw_trail_down_the_kitchen_to_the_back_door_keeps_clear_of_the_furniture(int level, string trailName)
+    {
+        using var scene = new RealGameplayScene(level);
+        scene.Runner.Step(2);
+        var rt = scene.Runner.Runtime;
+        // Furniture of the house (not its walls: the trail goes through their doorways), body high.
+        var furniture = rt.FindAll<Collider>().Where(c => WayPlanner.BlocksTheWay(c, null, driving: false) && c.Bounds.Max.Y > 0.3f
+            && !c.Name.StartsWith("Wall", StringComparison.Ordinal) && Under(c.SceneObject, "Home")).ToList();
+        // The stretch down the kitchen to the back door and just beyond it.
+        var prints = rt.FindAll<MeshRenderer>(includeInactive: true).Where(r => r.Name == "Print" && Under(r.SceneObject, trailName) && Under(r.SceneObject, "Level" + level)
+            && r.Transform.Position.X > 0.3f && r.Transform.Position.X < 4f && r.Transform.Position.Z < -6.5f && r.Transform.Position.Z > -14f).ToList();
+
+        Assert.NotEmpty(prints);
+        Assert.NotEmpty(furniture);
+        // Room for the dog's body either side of the marks: it stuck on a box and a table by the back door.
+        const float clear = 0.55f;
+        foreach (var print in prints)
+        {
+            var p = print.Transform.Position;
+            foreach (var c in furniture)
+            {
+                var b = c.Bounds;
+                var dx = MathF.Max(0f, MathF.Max(b.Min.X - p.X, p.X - b.Max.X));
+                var dz = MathF.Max(0f, MathF.Max(b.Min.Z - p.Z, p.Z - b.Max.Z));
+                Assert.True(MathF.Sqrt((dx * dx) + (dz * dz)) >= clear, $"a print of {trailName} at {p} is within {clear} m of {c.SceneObject.Name}");
+            }
+        }
+    }
+
+    [Fact]
+    public void From_the_side_passage_the_flower_basket_is_walked_to_nearly_straight()
+    {
+        using var scene = new RealGameplayScene(1);
+        scene.Runner.Step(2);
+        var from = new Vector2(5f, -4f);
+        var to = new Vector2(Level1.FlowerBasket.X, Level1.FlowerBasket.Z);
+
+        var way = WayPlanner.Plan(scene.Runner.Runtime, from, to, null, driving: false);
+
+        var length = way.Zip(way.Skip(1), Vector2.Distance).Sum();
+        Assert.Equal(to, way[^1]);
+        // No fence end to go round between the passage and the drive: the walker stopped short of the basket.
+        Assert.True(length < 1.15f * Vector2.Distance(from, to), $"{length:0.0} m: {string.Join(" ", way)}");
+    }
+
+    [Theory]
     [InlineData(-0.8f, 10.2f, -28f, 22f)]
     [InlineData(-3f, 8f, -28f, 18f)]
     [InlineData(-28f, 18f, -3f, 8f)]

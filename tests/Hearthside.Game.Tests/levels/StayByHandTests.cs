@@ -45,7 +45,13 @@ public sealed class StayByHandTests
         walker.Body!.Velocity = Vector3.Zero;
         var fill = stay.SceneObject.Transform.Find("StayFill")?.SceneObject;
         Assert.NotNull(fill);
-        runner.Step((int)(stay.seconds / 2f / 0.02f));
+        runner.Step((int)(stay.seconds / 4f / 0.02f));
+        // A jolt of the body (pushed, settling) is no move: the stay goes on counting.
+        walker.Body!.Velocity = new Vector3(1.5f, 0, 0);
+        runner.Step(3);
+        walker.Body!.Velocity = Vector3.Zero;
+        walker.Transform.Position = stay.Transform.Position + new Vector3(0, 0.05f, 0);
+        runner.Step((int)(stay.seconds / 4f / 0.02f) - 3);
         Assert.True(fill!.ActiveInHierarchy, "nothing on the ring shows the stay counting");
         Assert.InRange(fill.Transform.LocalScale.X / stay.fillDiameter, 0.3f, 0.7f);
         Assert.True(runner.StepUntil(() => !stay.SceneObject.ActiveInHierarchy, (int)(stay.seconds / 0.02f)), "the stay never finished");

@@ -72,6 +72,11 @@ public sealed class LevelRewardTests
         Assert.Equal(2, card.Stars);
         Assert.Equal(2, LevelStars.Read(3));
         Assert.Equal(TextCatalog.Format("level.complete.nextStar", "2:00", 3), card.starHint!.Content);
+
+        // Once the stars have popped in, earned and unearned stand the same size.
+        var reveal = f.Controller.level_complete!.GetComponent<ResultReveal>()!;
+        Assert.True(f.Runner.StepUntil(() => reveal.Done, 600), "the reward never finished showing");
+        Assert.All(reveal.stars, s => Assert.Equal(new Vector2(reveal.starSize, reveal.starSize), s.RectTransform.SizeDelta));
     }
 
     /// <summary>Confirms the objective, plays for <paramref name="seconds"/> and completes the level; returns its card.</summary>

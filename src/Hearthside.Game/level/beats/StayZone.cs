@@ -23,7 +23,11 @@ public sealed class StayZone : ScriptComponent, IRepeatedZone, IGoalZone
     /// <summary>The disc's full width, reached when the stay is done.</summary>
     public float fillDiameter = 1f;
 
+    /// <summary>Seconds of stirring that still count as keeping still: a jolt of the body (a push, a settle) is no move.</summary>
+    public const float JoltSeconds = 0.35f;
+
     private float _still;
+    private float _stirring;
     private bool _wasStill;
 
     public float Progress => seconds <= 0f ? 1f : MathF.Min(1f, _still / seconds);
@@ -40,8 +44,15 @@ public sealed class StayZone : ScriptComponent, IRepeatedZone, IGoalZone
         BeatArea.SetBox(heldZone, false);
         var walker = BeatArea.Walker(this);
         var still = walker != null && BeatArea.Over(SceneObject, walker.Transform.Position) && walker.Speed < 0.4f;
+        if (!still && _wasStill && (_stirring += GameTime.DeltaTime) < JoltSeconds)
+        {
+            // "You moved!" came up for a player standing still on the ring: wait to see it is a move.
+            return;
+        }
+
         if (!still)
         {
+            _stirring = 0f;
             if (_wasStill && _still > 0.5f)
             {
                 BeatArea.Tell(movedText);
@@ -54,6 +65,7 @@ public sealed class StayZone : ScriptComponent, IRepeatedZone, IGoalZone
         }
 
         _wasStill = true;
+        _stirring = 0f;
         _still += GameTime.DeltaTime;
         ShowFill();
         if (_still >= seconds)

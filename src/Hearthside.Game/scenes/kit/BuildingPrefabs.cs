@@ -68,6 +68,21 @@ public static class BuildingPrefabs
         }
     }
 
+    /// <summary>Height of the dark strip along a wall's foot, metres.</summary>
+    public const float BaseHeight = 0.3f;
+
+    /// <summary>
+    /// A darker strip along the foot of a wall, drawn apart from the wall itself: when the camera fades the
+    /// wall to see past it, the strip stays (it is below the line of sight), so a wall that still blocks
+    /// shows where it stands rather than stopping the player with nothing on screen.
+    /// </summary>
+    private static void Base(SceneObject parent, string name, Vector3 mid, Vector3 wallSize, Material wall)
+    {
+        var dark = new Material(Color.Lerp(wall.Color, Color.FromHex("#5A4A3C"), 0.55f).WithAlpha(1f));
+        var size = new Vector3(wallSize.X + 0.04f, BaseHeight, wallSize.Z + 0.04f);
+        Shapes.Part(parent, name + "_base", PrimitiveMesh.Cube, new Vector3(mid.X, BaseHeight / 2f, mid.Z), size, dark, isStatic: true);
+    }
+
     private static void Segment(SceneObject parent, string name, Vector3 a, Vector3 dir, bool alongX, float from, float to, float height, Material wall, Material? glass, Material? trim, bool windows)
     {
         var len = to - from;
@@ -75,6 +90,7 @@ public static class BuildingPrefabs
         var size = alongX ? new Vector3(len + (WallThickness * 0.5f), height, WallThickness) : new Vector3(WallThickness, height, len + (WallThickness * 0.5f));
         var centre = new Vector3(mid.X, height / 2f, mid.Z);
         var segment = Shapes.Solid(parent, name, centre, size, wall);
+        Base(parent, name, mid, size, wall);
         // A wall too low for a window (a garden wall) gets none rather than one floating above it.
         if (!windows || glass == null || len < 2.2f || height < 2.4f)
         {
@@ -95,7 +111,8 @@ public static class BuildingPrefabs
 
     /// <summary>
     /// A window set into a wall segment at a point along it (the segment's own space): the glass sits a
-    /// little behind a white frame with a cross of glazing bars, over a sill that stands out from the wall.
+    /// little behind a white frame, over a sill that stands out from the wall (three boxes: a street of
+    /// houses shows a few hundred windows, so each costs little more than a bare pane and sill did).
     /// All of it hugs the wall's faces, so from any side (and from above) it reads as part of the wall.
     /// </summary>
     private static void Window(SceneObject segment, string name, int i, bool alongX, Vector3 at, Vector3 size, Material glass, Material? trim)
@@ -113,8 +130,6 @@ public static class BuildingPrefabs
 
         Shapes.Part(segment, name + "_frame" + i, PrimitiveMesh.Cube, At(middle), Box(1.26f, 1.16f, 0.035f), trim, isStatic: true);
         Shapes.Part(segment, name + "_win" + i, PrimitiveMesh.Cube, At(middle), Box(1.1f, 1.0f, 0.045f), glass, isStatic: true);
-        Shapes.Part(segment, name + "_barV" + i, PrimitiveMesh.Cube, At(middle), Box(0.06f, 1.0f, 0.06f), trim, isStatic: true);
-        Shapes.Part(segment, name + "_barH" + i, PrimitiveMesh.Cube, At(middle + 0.12f), Box(1.1f, 0.06f, 0.06f), trim, isStatic: true);
         Shapes.Part(segment, name + "_sill" + i, PrimitiveMesh.Cube, At(middle - 0.6f), Box(1.42f, 0.08f, 0.09f), trim, isStatic: true);
     }
 

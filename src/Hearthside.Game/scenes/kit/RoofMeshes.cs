@@ -10,7 +10,7 @@ namespace Hearthside.Game.Scenes.Kit;
 public static class RoofMeshes
 {
     /// <summary>About this far down the slope per row of tiles (metres).</summary>
-    public const float RowDepth = 0.42f;
+    public const float RowDepth = 0.6f;
 
     private const float Low = 0.1f;
     private const float High = 0.5f;
@@ -19,7 +19,7 @@ public static class RoofMeshes
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<(bool, int, int), Mesh> Cache = new();
 
     /// <summary>Rows for a slope of the given length down it.</summary>
-    public static int RowsFor(float slope) => Math.Clamp((int)MathF.Round(slope / RowDepth), 3, 16);
+    public static int RowsFor(float slope) => Math.Clamp((int)MathF.Round(slope / RowDepth), 3, 10);
 
     /// <summary>
     /// A slope whose rows run along x (<paramref name="downAlongZ"/>) or along z, going down towards the
@@ -49,11 +49,16 @@ public static class RoofMeshes
             var foot = k == rows - 1 ? -0.5f : Low;
             b.Quad(P(-0.5f, dn, High), P(0.5f, dn, High), P(0.5f, dn, foot), P(-0.5f, dn, foot), s * down, lip, lip, lip, lip);
 
-            // The row's profile at both ends of the slab.
+            // The row's step in the profile at both ends of the slab (the slab below it is one quad).
             foreach (var end in new[] { -0.5f, 0.5f })
             {
-                b.Quad(P(end, up, -0.5f), P(end, up, Low), P(end, dn, High), P(end, dn, -0.5f), l * end, under, under, under, under);
+                b.Quad(P(end, up, Low), P(end, dn, High), P(end, dn, Low), P(end, dn, Low), l * end, under, under, under, under);
             }
+        }
+
+        foreach (var end in new[] { -0.5f, 0.5f })
+        {
+            b.Quad(P(end, -0.5f, -0.5f), P(end, -0.5f, Low), P(end, 0.5f, Low), P(end, 0.5f, -0.5f), l * end, under, under, under, under);
         }
 
         var ridge = down * -0.5f;

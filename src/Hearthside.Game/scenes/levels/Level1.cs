@@ -27,11 +27,11 @@ public static class Level1
     /// <summary>The basket for Grandma's flowers, on the drive behind the car.</summary>
     public static readonly Vector3 FlowerBasket = new(8f, 0, 0.2f);
 
-    /// <summary>The flowers to pick: name, where (beside a bed), colour.</summary>
+    /// <summary>The flowers to pick: name, where (beside a bed, in sight of the way a player walks), colour.</summary>
     public static readonly (string Name, Vector3 At, string Colour)[] Flowers =
     [
         ("Rose", new(-2f, 0, -16.6f), "#E4574B"), ("Daisy", new(1.5f, 0, 7.6f), "#F2F2F2"), ("Tulip", new(-7f, 0, 7.6f), "#F2C94C"),
-        ("Bluebell", new(-4f, 0, -22.4f), "#7FA7E8"),
+        ("Bluebell", new(0.2f, 0, -18.2f), "#7FA7E8"),
     ];
 
     /// <summary>What level 1 is; registered in <see cref="LevelTable"/>.</summary>
@@ -48,7 +48,18 @@ public static class Level1
         Opening = g => g.delayedCutscene1(),
         TaskSteps =
         [
-            g => g.openSecondaryObjective(0),
+            g =>
+            {
+                g.openSecondaryObjective(0);
+                // The card tells of the drive, but the keys come first: the panel keeps naming the search.
+                foreach (var find in g.SceneObject.Runtime.FindAll<GlintFind>())
+                {
+                    if (find.IsActiveAndEnabled && !string.IsNullOrEmpty(find.lookText))
+                    {
+                        g.smallobjective_text(find.lookText);
+                    }
+                }
+            },
             g =>
             {
                 // Both fades run over the same 4 seconds; the second only restarts what the first shows.
@@ -88,7 +99,9 @@ public static class Level1
         var glow = Shapes.Part(root, "RingingGlow", PrimitiveMesh.Sphere, TownLayout.PhoneTable + new Vector3(0.45f, 1.0f, 0), new Vector3(0.6f), Palette.Glow(Palette.Task, 0.35f));
         glow.AddComponent<PulseRig>().amount = 0.25f;
         // After the call: footprints out of the back door towards where the keys fell, the keys' glint, the flowers.
-        var trail = MarkerPrefabs.Footprints(root, "TrailToBackGarden", TownLayout.PhoneTable + new Vector3(0.8f, 0, -1.2f), new Vector3(2f, 0, -11f), active: false);
+        // Into the kitchen and down its middle, past the table by the partition, to the back door.
+        var trail = MarkerPrefabs.Footprints(root, "TrailToBackGarden", TownLayout.PhoneTable + new Vector3(0.8f, 0, -1.2f), new Vector3(2.2f, 0, -6.6f), active: false);
+        MarkerPrefabs.Footprints(trail, "TrailToBackGarden1", new Vector3(2.2f, 0, -6.6f), new Vector3(2f, 0, -11f));
         MarkerPrefabs.Footprints(trail, "TrailToBackGarden2", new Vector3(2f, 0, -13f), new Vector3(-3.5f, 0, -15f));
         var errands = KeysAndFlowers(root, g.thirdPersonPlayer_father, s11);
         MarkerPrefabs.GuideArrow(s11, "ArrowToCar", FlowerBasket + new Vector3(-1.4f, 0, 0), door);

@@ -71,7 +71,7 @@ public static class Level2
         // S2.1: the cat's trail through the kitchen and out of the back door to its basket.
         var s21 = new SceneObject("S2.1", root, active: false);
         taskA.spawnNextTrigger = DadsThings(g, root, s21);
-        LevelKit.Trail(s21, "PawsToBasket", DadInHall, new(1.5f, 0, -5.8f), new(3.3f, 0, -7.5f), new(2.8f, 0, -10.5f), new(2f, 0, -11.4f), new(2f, 0, -13.2f), new(-1f, 0, -15.4f), Basket + new Vector3(0.9f, 0, 0.5f));
+        LevelKit.Trail(s21, "PawsToBasket", DadInHall, new(1.5f, 0, -5.8f), new(2.4f, 0, -7.9f), new(2.8f, 0, -10.5f), new(2f, 0, -11.4f), new(2f, 0, -13.2f), new(-1f, 0, -15.4f), Basket + new Vector3(0.9f, 0, 0.5f));
         var miaow = LevelKit.Zone(s21, "CatSoundBackDoor", new Vector3(2, 0, -13), 2f, 2f, ring: false);
         miaow.AddComponent<catSound>();
         var cat = CatPrefab.Create(s21, new Vector3(-4.5f, 0, -15.5f), 90f);
@@ -93,6 +93,8 @@ public static class Level2
         // S2.2: back through the side passage; the barbecue catches fire as the dog gets there.
         var s22 = new SceneObject("S2.2", root, active: false);
         keyTrigger.catKeys = s22;
+        // Finding the keys says so: the keys went into the mouth with no word and the panel stayed on the cat.
+        ObjectiveStep.On(s22, "objective.step.2.keysFound");
         var b = LevelKit.Zone(s22, "B_Passage", PassageEntrance, 2f, 1.6f);
         var taskB = b.AddComponent<LevelTaskHandler>();
         LevelKit.Trail(s22, "PawsToPassage", Basket + new Vector3(1f, 0, 0.6f), new(4.2f, 0, -15f), PassageEntrance + new Vector3(0, 0, -0.8f));

@@ -60,7 +60,7 @@ public static class Level4
         ask.ItemTopick = Level4Props.Ball(ask.SceneObject, new Vector3(0.2f, 0, -0.4f));
 
         // Out through the back door to the veg patch.
-        ask.footPrintCook = LevelKit.Trail(root, "PawsToVegPatch", AtMum, new(1.5f, 0, -5.8f), new(3.3f, 0, -7.5f), new(2.8f, 0, -10.5f), new(2f, 0, -11.4f), new(2f, 0, -13.2f), new(0.4f, 0, -15.6f), VegPatch + new Vector3(0, 0, 1.9f));
+        ask.footPrintCook = LevelKit.Trail(root, "PawsToVegPatch", AtMum, new(1.5f, 0, -5.8f), new(2.4f, 0, -7.9f), new(2.8f, 0, -10.5f), new(2f, 0, -11.4f), new(2f, 0, -13.2f), new(0.4f, 0, -15.6f), VegPatch + new Vector3(0, 0, 1.9f));
         ask.footPrintCook.SetActive(false);
         var door = Shapes.Empty(root, "BackDoor", BackDoorHinge);
         door.AddComponent<Animator>().Enabled = false;
@@ -76,6 +76,8 @@ public static class Level4
 
         var veg = new SceneObject("VegStage", root, active: false);
         ask.cookingItem1 = veg;
+        // The panel moves on with Mum's words: it stayed on "Help Mum" while she had asked for the carrots.
+        ObjectiveStep.On(veg, "objective.step.4.carrots");
         var carrots = Level4Props.Carrots(veg, VegPatch + new Vector3(0, 0.15f, 0.4f));
         var pull = LevelKit.Zone(veg, "MomTask1_Carrots", VegPatch + new Vector3(0, 0, 1.6f), 1.8f, 1.2f);
         var pick = pull.AddComponent<MomTask1>();
@@ -85,7 +87,7 @@ public static class Level4
         // S4.1: the carrots back to the far end of the counter, after the harvest.
         var s41 = new SceneObject("S4.1", root, active: false);
         pick.Itemtoshow = Harvest(ctx, root, s41);
-        LevelKit.Trail(s41, "PawsBack", VegPatch + new Vector3(0, 0, 1.9f), new(0.4f, 0, -15.6f), new(2f, 0, -13.2f), new(2f, 0, -11.4f), new(2.8f, 0, -10.5f), new(3.3f, 0, -7.5f), new(1.2f, 0, -5.6f), CounterEnd + new Vector3(-0.6f, 0, -0.2f));
+        LevelKit.Trail(s41, "PawsBack", VegPatch + new Vector3(0, 0, 1.9f), new(0.4f, 0, -15.6f), new(2f, 0, -13.2f), new(2f, 0, -11.4f), new(2.8f, 0, -10.5f), new(2.4f, 0, -7.9f), new(1.9f, 0, -6.1f), new(1.2f, 0, -5.6f), CounterEnd + new Vector3(-0.6f, 0, -0.2f));
         var back = LevelKit.Zone(s41, "MomTask3_CounterEnd", CounterEnd, 1.2f, 1.2f);
         var deliver = back.AddComponent<MomTask3>();
         MarkerPrefabs.GuideArrow(s41, "ArrowToCounter", VegPatch + new Vector3(0, 0, 1.6f), back);
@@ -118,7 +120,15 @@ public static class Level4
         var stage = new SceneObject("Harvest_L4", root, active: false);
         Level4Props.Hedge(root, HedgeMin, HedgeMax);
         Level4Props.LogStore(root, KennelSlot);
-        var carried = DogMouthProps.Add(ctx.Controller, "Vegetable", o => Shapes.Part(o, "Veg", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.6f), Palette.Mat(Color.FromHex("#B08850"))));
+        // One look per vegetable, named as the things, so the mouth shows the one picked up (not always a brown ball).
+        var carried = DogMouthProps.Add(ctx.Controller, "Vegetable", o =>
+        {
+            var size = 1.3f / MathF.Max(o.Transform.LossyScale.X, 1e-3f);
+            foreach (var (name, _, _) in Level4Props.Vegetables)
+            {
+                Level4Props.Modelled(o, name, name, Vector3.Zero, size, 0f);
+            }
+        });
         var crate = BeatStage.Basket(stage, "Crate", CrateSpot, 1.4f, 1.4f, carried, next, "level4.beat.harvest", "level4.beat.harvestDone");
         crate.filled = Level4Props.Crate(crate.SceneObject);
         for (var i = 0; i < VegSpots.Length; i++)
@@ -137,6 +147,7 @@ public static class Level4
     {
         var first = LevelKit.Zone(s42, "MomTask1_CatByThePassage", CatFirstHide, 1.4f, 1.4f, ring: false);
         var firstCat = CharacterPrefabs.Cat(first, "Cat", Vector3.Zero, 200f);
+        Level4Props.Wonder(firstCat);
         var meowFirst = LevelKit.Zone(s42, "CatSound_Passage", CatFirstHide, 7f, 7f, ring: false);
         meowFirst.AddComponent<catSound>();
         var darts = first.AddComponent<MomTask1>();
@@ -148,6 +159,7 @@ public static class Level4
         BeatStage.Text(hunt, "level4.beat.catFled", hunt);
         var hide = LevelKit.Zone(hunt, "HidingCat", CatHide, 1.2f, 1.2f, ring: false);
         CharacterPrefabs.Cat(hide, "Cat", Vector3.Zero, 60f);
+        Level4Props.Wonder(hide);
         var meow = LevelKit.Zone(hunt, "CatSound_Garden", CatHide, 7f, 7f, ring: false);
         meow.AddComponent<catSound>();
         var bowl = LevelKit.Zone(hunt, "CatBowl", PetCorner + new Vector3(0.2f, 0, -0.2f), 1.3f, 1.3f);

@@ -79,6 +79,32 @@ public static class Level4Props
         return o;
     }
 
+    /// <summary>
+    /// A white "?" bubble bobbing over a hidden cat: what the meow says, for a player who plays without sound.
+    /// Small, like the other markers; it goes with the cat it is over.
+    /// </summary>
+    public static SceneObject Wonder(SceneObject over, float height = 1.1f)
+    {
+        var bubble = Shapes.Empty(over, "MeowBubble", new Vector3(0, height, 0));
+        var rig = bubble.AddComponent<BobRig>();
+        (rig.height, rig.spin) = (0.12f, 0f);
+        var white = new Material(Color.White) { Unlit = true };
+        var ink = new Material(Color.FromHex("#2B2D31")) { Unlit = true };
+        Shapes.Part(bubble, "Bubble", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), white);
+        Shapes.Part(bubble, "Tail", PrimitiveMesh.Sphere, new Vector3(0.1f, -0.3f, 0), new Vector3(0.12f), white);
+        // The "?" drawn on both faces: a hook of three bars and a dot.
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var z = side * 0.24f;
+            Shapes.Part(bubble, "QTop", PrimitiveMesh.Cube, new Vector3(0, 0.12f, z), new Vector3(0.2f, 0.05f, 0.03f), ink);
+            Shapes.Part(bubble, "QSide", PrimitiveMesh.Cube, new Vector3(0.09f, 0.06f, z), new Vector3(0.05f, 0.14f, 0.03f), ink);
+            Shapes.Part(bubble, "QStem", PrimitiveMesh.Cube, new Vector3(0.02f, -0.02f, z), new Vector3(0.05f, 0.09f, 0.03f), ink);
+            Shapes.Part(bubble, "QDot", PrimitiveMesh.Cube, new Vector3(0.02f, -0.13f, z), new Vector3(0.05f, 0.05f, 0.03f), ink);
+        }
+
+        return bubble;
+    }
+
     public static SceneObject Ball(SceneObject parent, Vector3 at) =>
         Shapes.Part(parent, "DogBall", PrimitiveMesh.Sphere, at + new Vector3(0, 0.12f, 0), new Vector3(0.24f), Palette.Mat(Palette.Danger));
 

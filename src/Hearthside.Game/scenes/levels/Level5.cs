@@ -75,7 +75,7 @@ public static class Level5
         UiKit.Label(woof, "Text", "level5.woof", 30f, UiKit.Centre, Vector2.Zero, new Vector2(280, 70), UiPalette.Title);
         woof.AddComponent<DisableMe>().time = 3f;
         fetch.pickup_btn = woof;
-        LevelKit.Trail(root, "PawsToRack", Spawn + new Vector3(0.8f, 0, 0.4f), new(2f, 0, -13.2f), new(2f, 0, -11.4f), new(2.8f, 0, -10.5f), new(3.3f, 0, -7.5f), new(1.5f, 0, -5.8f), AtRack + new Vector3(0, 0, -0.6f));
+        LevelKit.Trail(root, "PawsToRack", Spawn + new Vector3(0.8f, 0, 0.4f), new(2f, 0, -13.2f), new(2f, 0, -11.4f), new(2.8f, 0, -10.5f), new(2.4f, 0, -7.9f), new(1.5f, 0, -5.8f), AtRack + new Vector3(0, 0, -0.6f));
         MarkerPrefabs.GuideArrow(root, "ArrowToRack", Spawn, rack);
 
         // S5.1: Dad in his armchair.
@@ -92,7 +92,7 @@ public static class Level5
         // S5.2: the bone by the veg patch.
         var s52 = new SceneObject("S5.2", root, active: false);
         thanks.Footpair1 = DadsErrands(g, root, s52);
-        LevelKit.Trail(s52, "PawsToBone", AtDad + new Vector3(0.6f, 0, 0), new(-4.2f, 0, -3f), new(1.5f, 0, -5.8f), new(3.3f, 0, -7.5f), new(2.8f, 0, -10.5f), new(2f, 0, -11.4f), new(2f, 0, -13.2f), new(0.3f, 0, -18.5f), BoneSpot + new Vector3(0.6f, 0, 0));
+        LevelKit.Trail(s52, "PawsToBone", AtDad + new Vector3(0.6f, 0, 0), new(-4.2f, 0, -3f), new(1.5f, 0, -5.8f), new(2.4f, 0, -7.9f), new(2.8f, 0, -10.5f), new(2f, 0, -11.4f), new(2f, 0, -13.2f), new(0.3f, 0, -18.5f), BoneSpot + new Vector3(0.6f, 0, 0));
         var bone = Level5Props.Bone(s52, "Bone", BoneSpot + new Vector3(0, 0, -0.1f));
         var boneZone = LevelKit.Zone(s52, "BoneTriggers_Bone", BoneSpot, 1.2f, 1.2f);
         var stolen = boneZone.AddComponent<BoneTriggers>();

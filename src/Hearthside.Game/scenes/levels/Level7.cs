@@ -137,13 +137,14 @@ public static class Level7
         // S7.1, the last child (switched on by getting into the car): the car wash, then the shop's bay.
         var s71 = new SceneObject("S7.1", root, active: false);
         ObjectiveStep.On(s71, "objective.step.7.wash");
-        AutoDoors.RollerGate(s71, "CarWashGate", WashEntrance, 4f, 7f);
         Level7Props.Brushes(s71, WashBay);
         var p1 = Shapes.Empty(s71, "P1_CarWash", WashBay);
         Shapes.Zone(p1, new Vector3(3f, 2f, 6f));
         var wash = p1.AddComponent<LevelTaskHandler>();
         p1.AddComponent<ChildPaticles>().particles = Level7Props.Foam(s71, WashBay);
         MarkerPrefabs.ParkingPad(p1, 3f, 6f);
+        // Over the way in, seen from the road: the pad inside the hall does not show from there.
+        MarkerPrefabs.Arrow(p1, "MarkerOverWashEntrance", WashEntrance - WashBay + new Vector3(0, 0.6f, -1.2f));
         MarkerPrefabs.GuideArrow(s71, "ArrowToWash", CarPark, p1);
 
         var p2Stage = new SceneObject("S7.1b", s71, active: false);

@@ -22,7 +22,7 @@ public static class Level8
     public static readonly Vector3 StudyDoor = new(2, 0, -7);
     public static readonly Vector3 AtStudyDoor = new(2, 0, -6.1f);
     public static readonly Vector3 Safe = Town.HomeBuilder.SafeAt;
-    public static readonly Vector3 AtSafe = new(3.0f, 0, -10.2f);
+    public static readonly Vector3 AtSafe = new(2.6f, 0, -7.4f);
     public static readonly Vector3 Notebook = new(2.6f, 0, 7.4f);
     public static readonly Vector3 Tent = new(-8, 0, -15);
     public const float PartyHeading = 90f;

@@ -14,8 +14,8 @@ public static class HomeBuilder
     /// <summary>Where the kitchen table stands (floor), clear of the way to the back door.</summary>
     public static readonly Vector3 KitchenTableAt = new(0.8f, 0, -7.25f);
 
-    /// <summary>Where the safe stands (floor), flush in the kitchen's far corner.</summary>
-    public static readonly Vector3 SafeAt = new(3.5f, 0, -11.55f);
+    /// <summary>Where the safe stands (floor), against the kitchen's east wall at its north end, away from the back door.</summary>
+    public static readonly Vector3 SafeAt = new(3.5f, 0, -7.0f);
 
     public static SceneObject Build(SceneObject town, out SceneObject garageShutter)
     {
@@ -38,9 +38,9 @@ public static class HomeBuilder
         FurniturePrefabs.PhoneTable(home, TownLayout.PhoneTable + new Vector3(0.45f, 0, 0));
         FurniturePrefabs.Counter(home, new Vector3(2.3f, 0, -2.8f), 2.6f, 0.7f);
         FurniturePrefabs.Stove(home, new Vector3(3.4f, 0, -5f));
-        // The way from the hall and from the side room to the back door runs down the kitchen's east half:
-        // the table stands lengthwise by the partition, north of its doorway, and the safe sits flush in the
-        // far corner, so nothing stands in front of or beside the back door (the dog stuck on both).
+        // The way from the hall and from the side room to the back door runs down the middle of the kitchen:
+        // the table stands lengthwise by the partition, north of its doorway, and the safe against the east
+        // wall at the north end, so nothing stands in front of or beside the back door (the dog stuck on both).
         FurniturePrefabs.Table(home, KitchenTableAt, 0.9f, 1.4f).Name = "KitchenTable";
         FurniturePrefabs.Bed(home, new Vector3(-8.5f, 0, -10f), 0f, Palette.Mint);
         FurniturePrefabs.Desk(home, new Vector3(-2.2f, 0, -11.2f));
@@ -61,23 +61,43 @@ public static class HomeBuilder
         box.Center = new Vector3(0, 1.15f, 0);
         GarageSign(garage, new Vector3(-13, 2.55f, 0.16f));
 
-        // Lawn fence with its gate, the side passage and the back garden.
-        PropPrefabs.Fence(home, "FenceFront", new Vector3(-10, 0, 10), new Vector3(6, 0, 10), (7f, 1.6f));
-        PropPrefabs.Fence(home, "FenceLawnWest", new Vector3(-10, 0, 0), new Vector3(-10, 0, 10));
+        // Lawn fence with its gate, the side passage and the back garden. The gate is wide enough to ride a
+        // bike through between the flower beds, and the lawn opens onto the garage forecourt (clear of the
+        // tree), so the way from the lawn to the garage is plain: a low wall there stopped walkers with
+        // nothing showing why. It stops short of the drive: its pale end, hidden under a car lined up on the
+        // drive, held the car back.
+        PropPrefabs.Fence(home, "FenceFront", new Vector3(-10, 0, 10), new Vector3(4.6f, 0, 10), (7f, 2.8f));
+        PropPrefabs.Fence(home, "FenceLawnWest", new Vector3(-10, 0, 0), new Vector3(-10, 0, 10), (6.4f, 2.6f));
         // A wide gate from the side lawn into the back garden, so the garden is not only reached down the passage.
-        PropPrefabs.Fence(home, "FencePassage", new Vector3(6, 0, -24), new Vector3(6, 0, 0), (BackGardenGateAt, BackGardenGateWidth));
+        // It stops short of the drive: running on to the house's front it stood across the way from the
+        // passage to the flower basket behind the car, a knee-high grey strip that stopped walkers for no seen reason.
+        PropPrefabs.Fence(home, "FencePassage", new Vector3(6, 0, -24), new Vector3(6, 0, -2f), (BackGardenGateAt, BackGardenGateWidth));
         PropPrefabs.Fence(home, "FenceBack", new Vector3(-10, 0, -24), new Vector3(6, 0, -24));
         PropPrefabs.Fence(home, "FenceBackWest", new Vector3(-10, 0, -24), new Vector3(-10, 0, -12));
         Shapes.Part(home, "Path", PrimitiveMesh.Cube, new Vector3(-3, 0.015f, 5), new Vector3(1.4f, 0.02f, 10f), Palette.Mat(Palette.Pavement), isStatic: true);
-        Shapes.Part(home, "Driveway", PrimitiveMesh.Cube, new Vector3(8, 0.015f, 3.5f), new Vector3(3.6f, 0.02f, 15f), Palette.Mat(Color.FromHex("#A9A59C")), isStatic: true);
+        Shapes.Part(home, "Driveway", PrimitiveMesh.Cube, new Vector3(8, 0.015f, 3.5f), new Vector3(3.6f, 0.02f, 15f), Kit.Surfaces.SurfaceMaterials.Slabs(Color.FromHex("#A9A59C")), isStatic: true);
         PropPrefabs.FlowerBed(home, new Vector3(-7, 0, 8.6f), 4f, 1.2f);
         PropPrefabs.FlowerBed(home, new Vector3(1.5f, 0, 8.6f), 4f, 1.2f);
         PropPrefabs.Tree(home, new Vector3(-8, 0, 3.5f), 1.1f);
-        PropPrefabs.Tree(home, new Vector3(-6, 0, -20), 1.2f);
-        Shapes.Solid(home, "Kennel", new Vector3(-6, 0.5f, -20), new Vector3(1.2f, 1f, 1f), Palette.Mat(Palette.Wood));
+        Kennel(home, new Vector3(-6, 0, -20));
         Shapes.Solid(home, "Shed", new Vector3(-9, 1.1f, -23), new Vector3(1.8f, 2.2f, 1.6f), Palette.Mat(Color.FromHex("#8FB0A0")));
         PropPrefabs.FlowerBed(home, new Vector3(-2, 0, -18), 3f, 2f);
         return home;
+    }
+
+    // A dog's house that reads as one from the garden: a pitched red roof over the wooden box and a dark
+    // doorway facing the lawn (it stood bare under a tree before, and players could not tell what it was).
+    private static void Kennel(SceneObject home, Vector3 at)
+    {
+        Shapes.Solid(home, "Kennel", at + new Vector3(0, 0.5f, 0), new Vector3(1.2f, 1f, 1f), Palette.Mat(Palette.Wood));
+        var roof = Palette.Mat(Palette.Danger);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Shapes.Part(home, "KennelRoof", PrimitiveMesh.Cube, at + new Vector3(side * 0.33f, 1.22f, 0), new Vector3(0.82f, 0.07f, 1.2f), roof, isStatic: true, euler: new Vector3(0, 0, -side * 35f));
+        }
+
+        Shapes.Part(home, "KennelGable", PrimitiveMesh.Cube, at + new Vector3(0, 1.08f, 0), new Vector3(0.7f, 0.2f, 0.96f), Palette.Mat(Palette.Wood), isStatic: true);
+        Shapes.Part(home, "KennelDoor", PrimitiveMesh.Cube, at + new Vector3(0, 0.36f, 0.505f), new Vector3(0.5f, 0.62f, 0.02f), Palette.Mat(Color.FromHex("#3A2A20")), isStatic: true);
     }
 
     // A blue board over the garage door with a white bicycle on it: which building is the garage, seen from the street.

@@ -15,8 +15,9 @@ public static class TrafficBuilder
         var traffic = new SceneObject("Traffic", town);
         var loop = new List<Vector3>
         {
-            new(-112, 0, TownLayout.EastLane), new(112, 0, TownLayout.EastLane), new(116, 0, 14), new(112, 0, TownLayout.WestLane),
-            new(-112, 0, TownLayout.WestLane), new(-116, 0, 14),
+            // The west turn lies past the hardware store's bay: a bus turning at the bay swung across it.
+            new(-118, 0, TownLayout.EastLane), new(112, 0, TownLayout.EastLane), new(116, 0, 14), new(112, 0, TownLayout.WestLane),
+            new(-118, 0, TownLayout.WestLane), new(-121, 0, 14),
         };
         Color[] colours = [CarPrefabs.Colours[1], CarPrefabs.Colours[2], CarPrefabs.Colours[3], CarPrefabs.Colours[4]];
         for (var i = 0; i < 4; i++)

@@ -24,7 +24,7 @@ public static class ClassroomInterior
         var front = back - Depth;
         var x0 = frontDesk.X - HalfWidth;
         var x1 = frontDesk.X + HalfWidth;
-        InteriorFixtures.Floor(room, "ClassroomFloor", FloorMeshes.Tiles(HalfWidth * 2f, Depth - 0.2f, 0.6f, Color.FromHex("#C9D6DE"), Color.FromHex("#E8E2D4")), new Vector3(frontDesk.X, 0, (front + back) / 2f));
+        InteriorFixtures.Floor(room, "ClassroomFloor", FloorMeshes.Tiles(HalfWidth * 2f, Depth - 0.2f, 0.6f, Color.FromHex("#7F9BB0"), Color.FromHex("#B7C4CC")), new Vector3(frontDesk.X, 0, (front + back) / 2f));
 
         var wall = Palette.Mat(Color.FromHex("#F6E3A8"));
         BuildingPrefabs.WallRun(room, "ClassWallW", new Vector3(x0, 0, front), new Vector3(x0, 0, back), 2.6f, wall, null, null, [], windows: false);

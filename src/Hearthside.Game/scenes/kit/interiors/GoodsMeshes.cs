@@ -238,7 +238,7 @@ public static class GoodsMeshes
         b.Box(top + Vector3.Transform(new Vector3((-w / 2f) + 0.02f, 0.09f, 0), tilt), new Vector3(0.04f, 0.14f, d), Shade(wood, 1.1f), tilt);
         b.Box(top + Vector3.Transform(new Vector3((w / 2f) - 0.02f, 0.09f, 0), tilt), new Vector3(0.04f, 0.14f, d), Shade(wood, 1.1f), tilt);
 
-        // Apples, oranges, lemons or limes, two layers in a loose grid.
+        // Apples, oranges, lemons or limes heaped in a loose grid.
         var fruit = variant switch
         {
             0 => Color.FromHex("#D8343A"),
@@ -246,24 +246,17 @@ public static class GoodsMeshes
             2 => Color.FromHex("#F6D23A"),
             _ => Color.FromHex("#7CC04B"),
         };
-        var r = variant == 2 ? 0.07f : 0.075f;
-        for (var layer = 0; layer < 1; layer++)
-        {
-            for (var i = 0; i < 6; i++)
-            {
-                for (var j = 0; j < 4; j++)
-                {
-                    if (layer == 1 && (i == 0 || i == 5 || j == 0 || j == 3))
-                    {
-                        continue;
-                    }
+        var r = variant == 2 ? 0.085f : 0.095f;
 
-                    var jitter = (((i * 7) + (j * 3)) % 5) * 0.006f;
-                    var local = new Vector3(-0.45f + (i * 0.18f) + jitter, 0.11f, -0.28f + (j * 0.185f));
-                    var c = Shade(fruit, 0.85f + ((((i + j) * 5) % 4) * 0.07f));
-                    var radii = variant == 2 ? new Vector3(r * 1.25f, r, r) : new Vector3(r);
-                    b.Ellipsoid(top + Vector3.Transform(local, tilt), radii * 1.15f, c, null, segments: 5, rings: 3);
-                }
+        for (var i = 0; i < 5; i++)
+        {
+            for (var j = 0; j < 3; j++)
+            {
+                var jitter = (((i * 7) + (j * 3)) % 5) * 0.006f;
+                var local = new Vector3(-0.44f + (i * 0.22f) + jitter, 0.12f, -0.24f + (j * 0.24f));
+                var c = Shade(fruit, 0.85f + ((((i + j) * 5) % 4) * 0.07f));
+                var radii = variant == 2 ? new Vector3(r * 1.25f, r, r) : new Vector3(r);
+                b.Ellipsoid(top + Vector3.Transform(local, tilt), radii * 1.15f, c, null, segments: 5, rings: 3);
             }
         }
 

@@ -26,7 +26,7 @@ public static class HouseStyles
         Name = "birch",
         Living = new(FloorKind.Planks, Color.FromHex("#D9BE94"), default),
         SonsRoom = new(FloorKind.Carpet, Color.FromHex("#7FB069"), default),
-        Hall = new(FloorKind.Tiles, Color.FromHex("#E8E2D4"), Color.FromHex("#B9B2A3")),
+        Hall = new(FloorKind.Tiles, Color.FromHex("#C9BFA8"), Color.FromHex("#9E9482")),
         Kitchen = new(FloorKind.Tiles, Color.FromHex("#F2F0EA"), Color.FromHex("#3A3F47")),
         Dado = Color.FromHex("#7E9CB8"),
         Frieze = Color.FromHex("#F2EEE4"),

@@ -12,7 +12,7 @@ public static class PetShopInterior
     {
         HideFloor(parent, "PetAndGarden");
         var o = new SceneObject("PetShopInterior", parent);
-        InteriorFixtures.Floor(o, "TiledFloor", FloorMeshes.Tiles(11.6f, 9.1f, 0.6f, Color.FromHex("#D9C7A3"), Color.FromHex("#A9C79A")), new Vector3(34, 0, 25.25f));
+        InteriorFixtures.Floor(o, "TiledFloor", FloorMeshes.Tiles(11.6f, 9.1f, 0.6f, Color.FromHex("#B89F74"), Color.FromHex("#86A676")), new Vector3(34, 0, 25.25f));
         var size = new Vector2(GoodsMeshes.ShelfWidth, GoodsMeshes.ShelfDepth);
         var frame = Color.FromHex("#8FB08A");
 

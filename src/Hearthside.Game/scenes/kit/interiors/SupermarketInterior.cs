@@ -24,8 +24,11 @@ public static class SupermarketInterior
                 var stock = u == 1 && p % 3 == 1 ? GoodsMeshes.Stock.Drinks : GoodsMeshes.Stock.Grocery;
                 var at = new Vector3(pairs[p], 0, z);
                 var half = GoodsMeshes.ShelfDepth / 2f;
-                InteriorFixtures.Solid(o, "Shelf", GoodsMeshes.Shelf(stock, p + u, frames[p % 2]), at + new Vector3(-half, 0, 0), -90f, new Vector2(GoodsMeshes.ShelfWidth, GoodsMeshes.ShelfDepth), GoodsMeshes.ShelfHeight);
-                InteriorFixtures.Solid(o, "Shelf", GoodsMeshes.Shelf(stock, p + u + 1, frames[p % 2]), at + new Vector3(half, 0, 0), 90f, new Vector2(GoodsMeshes.ShelfWidth, GoodsMeshes.ShelfDepth), GoodsMeshes.ShelfHeight);
+                // The outer pairs' sides towards the walls are plain backs: stock there is hidden from the lane and the camera alike.
+                var westBare = p == 0;
+                var eastBare = p == pairs.Length - 1;
+                Unit(o, westBare ? null : GoodsMeshes.Shelf(stock, p + u, frames[p % 2]), at + new Vector3(-half, 0, 0), -90f, frames[p % 2]);
+                Unit(o, eastBare ? null : GoodsMeshes.Shelf(stock, p + u + 1, frames[p % 2]), at + new Vector3(half, 0, 0), 90f, frames[p % 2]);
             }
 
             AisleSign(o, new Vector3(pairs[p], 2.9f, 33.8f), p);
@@ -54,6 +57,20 @@ public static class SupermarketInterior
         Shapes.Part(o, "BandE", PrimitiveMesh.Cube, new Vector3(-74.15f, 3.4f, 35), new Vector3(0.04f, 0.5f, 13.6f), band, isStatic: true);
         InteriorDetail.On(o, -96f, -74f, 28f, 42f, "Shelf", "Chiller", "FruitCrate");
         return o;
+    }
+
+    // A shelf unit full of goods, or with none given a plain panelled back of the same size.
+    private static void Unit(SceneObject parent, Mesh? stocked, Vector3 at, float yaw, Color frame)
+    {
+        var size = new Vector2(GoodsMeshes.ShelfWidth, GoodsMeshes.ShelfDepth);
+        if (stocked != null)
+        {
+            InteriorFixtures.Solid(parent, "Shelf", stocked, at, yaw, size, GoodsMeshes.ShelfHeight);
+            return;
+        }
+
+        var back = Shapes.Solid(parent, "ShelfBack", at + new Vector3(0, GoodsMeshes.ShelfHeight / 2f, 0), new Vector3(GoodsMeshes.ShelfDepth, GoodsMeshes.ShelfHeight, GoodsMeshes.ShelfWidth), Palette.Mat(frame));
+        back.Transform.LocalRotation = MathUtil.Euler(0, yaw + 90f, 0);
     }
 
     // A board hung over an aisle in the colour of what it holds.
