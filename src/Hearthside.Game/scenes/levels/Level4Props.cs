@@ -87,19 +87,20 @@ public static class Level4Props
     {
         var bubble = Shapes.Empty(over, "MeowBubble", new Vector3(0, height, 0));
         var rig = bubble.AddComponent<BobRig>();
-        (rig.height, rig.spin) = (0.12f, 0f);
+        // Turning slowly, so its "?" faces the camera from whichever side the player comes.
+        (rig.height, rig.spin) = (0.12f, 70f);
         var white = new Material(Color.White) { Unlit = true };
         var ink = new Material(Color.FromHex("#2B2D31")) { Unlit = true };
         Shapes.Part(bubble, "Bubble", PrimitiveMesh.Sphere, Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f), white);
         Shapes.Part(bubble, "Tail", PrimitiveMesh.Sphere, new Vector3(0.1f, -0.3f, 0), new Vector3(0.12f), white);
-        // The "?" drawn on both faces: a hook of three bars and a dot.
+        // The "?" drawn on both faces: a hook of three bars and a dot, bold enough to read from a few metres.
         foreach (var side in new[] { -1f, 1f })
         {
             var z = side * 0.24f;
-            Shapes.Part(bubble, "QTop", PrimitiveMesh.Cube, new Vector3(0, 0.12f, z), new Vector3(0.2f, 0.05f, 0.03f), ink);
-            Shapes.Part(bubble, "QSide", PrimitiveMesh.Cube, new Vector3(0.09f, 0.06f, z), new Vector3(0.05f, 0.14f, 0.03f), ink);
-            Shapes.Part(bubble, "QStem", PrimitiveMesh.Cube, new Vector3(0.02f, -0.02f, z), new Vector3(0.05f, 0.09f, 0.03f), ink);
-            Shapes.Part(bubble, "QDot", PrimitiveMesh.Cube, new Vector3(0.02f, -0.13f, z), new Vector3(0.05f, 0.05f, 0.03f), ink);
+            Shapes.Part(bubble, "QTop", PrimitiveMesh.Cube, new Vector3(0, 0.12f, z), new Vector3(0.22f, 0.07f, 0.03f), ink);
+            Shapes.Part(bubble, "QSide", PrimitiveMesh.Cube, new Vector3(0.09f, 0.06f, z), new Vector3(0.07f, 0.14f, 0.03f), ink);
+            Shapes.Part(bubble, "QStem", PrimitiveMesh.Cube, new Vector3(0.02f, -0.02f, z), new Vector3(0.07f, 0.09f, 0.03f), ink);
+            Shapes.Part(bubble, "QDot", PrimitiveMesh.Cube, new Vector3(0.02f, -0.13f, z), new Vector3(0.07f, 0.07f, 0.03f), ink);
         }
 
         return bubble;
