@@ -40,6 +40,17 @@ public sealed class CarController : ScriptComponent
     private float _steer;
     private bool _handBrake;
     private float _wheelAngle;
+    private BoxCollider? _hull;
+    private float _lastSpeed;
+
+    // The walls and corners touched in the last physics step: their push-out normals and closest points.
+    private readonly List<(Vector3 Normal, Vector3 Point)> _touches = new();
+
+    /// <summary>How steep a touch may be and still glance: steeper is a hit that stops the car.</summary>
+    private const float GlanceAngle = 50f;
+
+    /// <summary>Degrees per second the car swings to run along a wall it glanced.</summary>
+    private const float GlanceTurnRate = 240f;
 
     /// <summary>Signed speed along the car's heading, m/s.</summary>
     public float ForwardSpeed { get; private set; }
@@ -53,7 +64,25 @@ public sealed class CarController : ScriptComponent
 
     public bool AcceptsInput => playerControl && (controls == null || controls.ActiveInHierarchy);
 
-    protected override void Awake() => _body = GetComponent<Rigidbody>();
+    protected override void Awake()
+    {
+        _body = GetComponent<Rigidbody>();
+        _hull = GetComponent<BoxCollider>();
+    }
+
+    protected override void OnCollisionEnter(Collision collision) => NoteTouch(collision);
+
+    protected override void OnCollisionStay(Collision collision) => NoteTouch(collision);
+
+    private void NoteTouch(Collision collision)
+    {
+        // The ground (and anything driven up onto) pushes up; only sideways pushes steer a glance.
+        var n = collision.Normal with { Y = 0 };
+        if (n.LengthSquared() > 0.25f && !collision.Collider.IsTrigger)
+        {
+            _touches.Add((Vector3.Normalize(n), collision.Point));
+        }
+    }
 
     protected override void Update()
     {
@@ -105,6 +134,7 @@ public sealed class CarController : ScriptComponent
         fwd = fwd.LengthSquared() > 1e-6f ? Vector3.Normalize(fwd) : Vector3.UnitZ;
         var vel = _body.Velocity;
         var speed = Vector3.Dot(vel, fwd);
+        var shove = Glance(ref fwd, ref speed, vel);
 
         if (_throttle > 0.01f)
         {
@@ -134,8 +164,9 @@ public sealed class CarController : ScriptComponent
             fwd = Vector3.Normalize(Transform.Forward with { Y = 0 });
         }
 
-        _body.Velocity = new Vector3(fwd.X * speed, vel.Y, fwd.Z * speed);
+        _body.Velocity = new Vector3((fwd.X * speed) + shove.X, vel.Y, (fwd.Z * speed) + shove.Z);
         ForwardSpeed = speed;
+        _lastSpeed = speed;
 
         _wheelAngle += speed / MathF.Max(0.05f, wheelRadius) * MathUtil.Rad2Deg * dt;
         for (var i = 0; i < wheels.Count; i++)
@@ -166,10 +197,82 @@ public sealed class CarController : ScriptComponent
         return steerRate * grip * tame * way;
     }
 
+    /// <summary>
+    /// What the walls and corners touched last step leave of the car's run. Physics took away only the
+    /// part of the velocity going into a wall; reading the speed back along the nose would lose the run
+    /// along the wall too, step after step, so a shallow touch keeps the speed it has along the wall and
+    /// the car swings round to run with it. A corner caught by the outer part of the bumper shoves the car
+    /// sideways off it. A steep hit on a face is left to stop the car.
+    /// </summary>
+    /// <returns>A sideways velocity to add this step (zero but for a clipped corner).</returns>
+    private Vector3 Glance(ref Vector3 fwd, ref float speed, Vector3 vel)
+    {
+        var shove = Vector3.Zero;
+        if (_touches.Count == 0 || MathF.Abs(_lastSpeed) < 0.5f)
+        {
+            _touches.Clear();
+            return shove;
+        }
+
+        var way = MathF.Sign(_lastSpeed);
+        var dir = fwd * way;
+        var right = new Vector3(fwd.Z, 0, -fwd.X);
+        var half = _hull != null ? _hull.Size * 0.5f : new Vector3(0.9f, 0.65f, 2f);
+        var centre = _hull != null ? Transform.TransformPoint(_hull.Center) : Transform.Position;
+        var sinGlance = MathF.Sin(GlanceAngle * MathUtil.Deg2Rad);
+        foreach (var (n, point) in _touches)
+        {
+            var into = -Vector3.Dot(dir, n);
+            if (into <= 0.02f)
+            {
+                continue;
+            }
+
+            var rel = point - centre;
+            var side = Vector3.Dot(rel, right);
+            var ahead = Vector3.Dot(rel, fwd) * way;
+            var onBumper = ahead > 0f && ahead <= half.Z + 0.1f && MathF.Abs(side) <= half.X + 0.1f;
+            if (into > sinGlance && onBumper && MathF.Abs(side) > half.X * 0.5f)
+            {
+                // The obstacle's corner sits in the outer part of the bumper: slip past it.
+                speed = _lastSpeed * 0.98f;
+                shove = -MathF.Sign(side) * right * MathF.Abs(_lastSpeed) * 0.6f;
+                continue;
+            }
+
+            if (into > sinGlance)
+            {
+                continue;
+            }
+
+            // Along the wall the car keeps what it had; it stops pointing into the wall.
+            var along = MathF.Sqrt(MathF.Max(0f, 1f - (into * into)));
+            var kept = new Vector2(vel.X, vel.Z).Length() * way;
+            if (MathF.Abs(kept) > MathF.Abs(speed))
+            {
+                speed = kept;
+            }
+
+            var tangent = Vector3.Normalize(dir + (n * into));
+            var gap = MathF.Acos(Math.Clamp(along, -1f, 1f)) * MathUtil.Rad2Deg;
+            var swing = MathF.Min(gap, GlanceTurnRate * GameTime.FixedDeltaTime);
+            var toward = MathF.Sign(Vector3.Dot(Vector3.Cross(dir, tangent), Vector3.UnitY));
+            Transform.Rotation = MathUtil.Euler(0, swing * toward, 0) * Transform.Rotation;
+            fwd = Vector3.Normalize(Transform.Forward with { Y = 0 });
+            dir = fwd * way;
+            right = new Vector3(fwd.Z, 0, -fwd.X);
+        }
+
+        _touches.Clear();
+        return shove;
+    }
+
     /// <summary>Stops the car where it stands (used when the game places it).</summary>
     public void Halt()
     {
         ForwardSpeed = 0f;
+        _lastSpeed = 0f;
+        _touches.Clear();
         if (_body != null)
         {
             _body.Velocity = Vector3.Zero;
