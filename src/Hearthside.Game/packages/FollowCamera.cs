@@ -59,6 +59,9 @@ public sealed class FollowCamera : ScriptComponent
     /// <summary>The nearest the eye comes to the subject's head.</summary>
     private const float MinRoom = 0.3f;
 
+    /// <summary>Room behind a walker, below a house's eaves, that does for a view from behind before it climbs for more (metres).</summary>
+    public const float CloseEnough = 1.5f;
+
     /// <summary>Where the camera may go when there is no room behind the subject: steeper, still behind. It never swings round, which would turn the keys.</summary>
     private static readonly float[] Lifts = [25f, 50f, 70f, 89f];
 
@@ -238,6 +241,12 @@ public sealed class FollowCamera : ScriptComponent
         foreach (var lift in Lifts)
         {
             if (clear && want >= MathF.Min(leastRoom, useDistance))
+            {
+                break;
+            }
+
+            // Below a house's eaves, close behind beats far above: the walker is still seen whole, and the way ahead.
+            if (clear && !stayBehind && want >= CloseEnough && indoors != null && indoors.IsBelowEaves(focus + (back * want)))
             {
                 break;
             }

@@ -5,8 +5,11 @@ public interface IIndoorGuide
 {
     bool IsIndoors(Vector3 point);
 
-    /// <summary>Indoors, or so near a building that its eaves are over the point (a camera there looks through the roof).</summary>
+    /// <summary>Indoors, or over the walls or in the eaves of a building (a camera there looks through the roof); below the eaves outside the walls is clear.</summary>
     bool IsUnderRoof(Vector3 point);
+
+    /// <summary>Outside a building's walls but within a metre of them, below its eaves (a camera there is clear of the roof).</summary>
+    bool IsBelowEaves(Vector3 point) => false;
 
     /// <summary>Told each frame where the walking camera's subject is (the houses lift their roofs by it).</summary>
     void ReportFocus(Vector3 point);

@@ -75,7 +75,8 @@ public sealed class BuildingPrefabsTests
     [InlineData(1.7f)]
     [InlineData(0.6f)]
     [InlineData(3f)]
-    public void A_camera_following_someone_just_outside_a_house_keeps_out_from_under_its_eaves(float fromWall)
+    [InlineData(2.4f)]
+    public void A_camera_following_someone_just_outside_a_house_keeps_out_of_its_roof_and_looks_on_from_below_the_eaves(float fromWall)
     {
         GameRun.Reset();
         SceneObject subject = null!;
@@ -98,10 +99,17 @@ public sealed class BuildingPrefabsTests
         runner.Step(3);
 
         var eye = follow.Transform.Position;
-        // The roof reaches 0.3 m past the walls all round, and the camera keeps 0.2 m from anything it could clip.
+        // The roof reaches 0.3 m past the walls all round, its edge at the wall tops (3 m), and the camera keeps 0.2 m from anything it could clip:
+        // under the eaves, outside the walls and below the edge, is clear of it.
         const float reach = 0.5f;
-        var underEaves = eye.X > -reach && eye.X < 12 + reach && eye.Z > -reach && eye.Z < 9 + reach;
-        Assert.False(underEaves, $"camera at {eye} clips the roof");
+        var inEaves = eye.X > -reach && eye.X < 12 + reach && eye.Z > -reach && eye.Z < 9 + reach;
+        var belowEaves = eye.Y < 3f - 0.25f && eye.Z > 9 + 0.15f;
+        Assert.False(inEaves && !belowEaves, $"camera at {eye} clips the roof");
         Assert.True(Vector3.Distance(eye, subject.Transform.Position + new Vector3(0, 1.6f, 0)) > 1.5f, $"camera at {eye} sits on its subject");
+
+        // With room for it, the view comes from below the eaves and behind, not from straight above.
+        var down = MathF.Asin(-follow.Transform.Forward.Y) * MathUtil.Rad2Deg;
+        Assert.True(fromWall < 1.5f || down < 50f, $"camera at {eye} looks down at {down} degrees");
+        Assert.True(Vector3.Dot(eye - subject.Transform.Position, Vector3.UnitZ) < -0.3f || fromWall < 1.5f, $"camera at {eye} is not behind");
     }
 }

@@ -27,6 +27,7 @@ public static class BuildingPrefabs
         cut.min = new Vector2(x0, z0);
         cut.max = new Vector2(x1, z1);
         cut.roof = roofParts;
+        cut.eaves = height;
         Shapes.Part(house, "Floor", PrimitiveMesh.Cube, new Vector3((x0 + x1) / 2f, 0.02f, (z0 + z1) / 2f), new Vector3(x1 - x0, 0.04f, z1 - z0), Palette.Mat(Color.FromHex("#D9B98F")), isStatic: true);
         return house;
     }
@@ -204,6 +205,7 @@ public static class BuildingPrefabs
         cut.min = new Vector2(x0, z0);
         cut.max = new Vector2(x1, z1);
         cut.roof = [flatRoof.GetComponent<MeshRenderer>()!];
+        cut.eaves = height;
         Shapes.Part(b, "Sign", PrimitiveMesh.Cube, new Vector3((x0 + x1) / 2f, height - 0.5f, z0 - 0.2f), new Vector3(MathF.Min(8f, (x1 - x0) * 0.6f), 0.8f, 0.12f), new Material(sign) { Emission = sign * 0.3f }, isStatic: true);
         Shapes.Part(b, "Floor", PrimitiveMesh.Cube, new Vector3((x0 + x1) / 2f, 0.02f, (z0 + z1) / 2f), new Vector3(x1 - x0, 0.04f, z1 - z0), Palette.Mat(Color.FromHex("#E3DED3")), isStatic: true);
         return b;

@@ -13,6 +13,15 @@ public sealed class HouseCutaway : ScriptComponent
     public Vector2 max;
     public List<MeshRenderer> roof = new();
 
+    /// <summary>How high the eaves are (the wall tops): below them, outside the walls, is clear of the roof.</summary>
+    public float eaves;
+
+    /// <summary>Outside the walls, within <paramref name="margin"/> of them and below the eaves.</summary>
+    public bool BelowEaves(Vector3 p, float margin) => !Contains(p) && Contains(p, margin) && p.Y <= eaves - HouseCutaways.BelowEaves;
+
+    /// <summary>In the house, or where its roof is: over the walls or in the eaves (not below them outside).</summary>
+    public bool UnderRoof(Vector3 p) => Contains(p) || (Contains(p, HouseCutaways.RoofReach) && p.Y > eaves - HouseCutaways.BelowEaves);
+
     public bool Contains(Vector3 p) => Contains(p, 0f);
 
     /// <summary>Within the walls grown by <paramref name="margin"/> on every side.</summary>
@@ -29,7 +38,7 @@ public sealed class HouseCutaway : ScriptComponent
     protected override void Update()
     {
         // Also while the eye is under it (the walker just stepped out of the door): seen from beneath, a roof fills the view.
-        var hide = (_set?.Focus is { } f && Contains(f)) || (_set?.Eye is { } e && Contains(e, HouseCutaways.RoofReach));
+        var hide = (_set?.Focus is { } f && Contains(f)) || (_set?.Eye is { } e && UnderRoof(e));
         foreach (var r in roof)
         {
             r.Enabled = !hide;

@@ -19,7 +19,34 @@ public sealed class HouseCutaways : ScriptComponent, IIndoorGuide
 
     public bool IsIndoors(Vector3 point) => AnyContains(point, 0f);
 
-    public bool IsUnderRoof(Vector3 point) => AnyContains(point, RoofReach);
+    /// <summary>How far below the eaves a camera outside the walls keeps: the roof's edge is 0.1 m thick, and the camera keeps 0.2 m of room.</summary>
+    public const float BelowEaves = 0.3f;
+
+    public bool IsUnderRoof(Vector3 point)
+    {
+        foreach (var h in _houses)
+        {
+            if (h.UnderRoof(point))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public bool IsBelowEaves(Vector3 point)
+    {
+        foreach (var h in _houses)
+        {
+            if (h.BelowEaves(point, 1f))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private bool AnyContains(Vector3 point, float margin)
     {
