@@ -12,6 +12,18 @@ namespace Hearthside.Desktop.Rendering;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
+    // Sun and sky together pass full light on what faces the sun, which bleached lawns and pavements to
+    // white. Light stays as it is up to a knee (the shaded sides keep their contrast) and then eases
+    // towards full, so a lit surface shows about its own colour instead of clipping.
+    private const string KeepColour = """
+        vec3 keepColour(vec3 light)
+        {
+            vec3 over = max(light - 0.7, 0.0);
+            return min(light, vec3(0.7)) + 0.3 * over / (over + 0.3);
+        }
+
+        """;
+
     private const string PixelVertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -52,6 +64,8 @@ internal sealed class LitShader : IDisposable
         uniform vec3 emission;
         uniform float unlit;
         out vec4 finalColor;
+
+        """ + KeepColour + """
         void main()
         {
             vec4 base = texture(texture0, uv) * colDiffuse * tint;
@@ -59,7 +73,7 @@ internal sealed class LitShader : IDisposable
             // A little wrap keeps the shaded sides from going flat and dull.
             float wrap = clamp((dot(n, -sunDirection) + 0.25) / 1.25, 0.0, 1.0);
             float sky = 0.5 + 0.5 * n.y;
-            vec3 lit = base.rgb * (ambient * (0.7 + 0.3 * sky) + sunColor * wrap);
+            vec3 lit = base.rgb * keepColour(ambient * (0.7 + 0.3 * sky) + sunColor * wrap);
             vec3 color = mix(lit, base.rgb, unlit) + emission;
             float d = length(worldPos - eye);
             float fog = fogParams.z * clamp((d - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
@@ -87,14 +101,14 @@ internal sealed class LitShader : IDisposable
         out vec3 toEye;
         out vec4 shade;
 
-        """;
+        """ + KeepColour;
 
     private const string VertexLitBody = """
             vec3 worldPos = vec3(matModel * vec4(vertexPosition, 1.0));
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
             float wrap = clamp((dot(n, -sunDirection) + 0.25) / 1.25, 0.0, 1.0);
             float sky = 0.5 + 0.5 * n.y;
-            vec3 light = mix(ambient * (0.7 + 0.3 * sky) + sunColor * wrap, vec3(1.0), unlit);
+            vec3 light = mix(keepColour(ambient * (0.7 + 0.3 * sky) + sunColor * wrap), vec3(1.0), unlit);
             vec4 base = colDiffuse * vertexColor;
             shade = vec4(base.rgb * light, base.a);
             toEye = worldPos - eye;

@@ -114,4 +114,24 @@ public sealed class Level8PropsTests
         runner.Click(squirtButton);
         Assert.True(fighter.Transform.Find("WaterPistol/Muzzle/Squirt")!.SceneObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(215f)]
+    public void The_splash_pours_down_from_the_bucket_onto_the_seat(float heading)
+    {
+        var rt = new GameRuntime();
+        Level8Props props;
+        using (rt.DeferWake())
+        {
+            props = Level8Props.Build(new SceneObject("Level8"), new Vector3(3, 0, -4), heading, null);
+        }
+
+        var splash = props.Splash.Transform;
+        Assert.True(Vector3.Dot(splash.Forward, -Vector3.UnitY) > 0.95f, $"splash sprays along {splash.Forward}");
+        var seat = props.DadSeat.Transform.Position;
+        var across = new Vector2(seat.X - splash.Position.X, seat.Z - splash.Position.Z).Length();
+        Assert.True(seat.Y < splash.Position.Y && across < 0.3f, $"seat {seat} is not under the splash {splash.Position}");
+    }
 }

@@ -104,7 +104,8 @@ public sealed record Level8Props(
         tipped = Shapes.Empty(tank, "TippedBucket", new Vector3(0, 2.6f, -0.5f), active: false);
         Shapes.Part(tipped, "Pail", PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(0.45f, 0.4f, 0.45f), Palette.Mat(new Color(0.95f, 0.75f, 0.2f)), euler: new Vector3(0, 0, 120));
         splash = Shapes.Empty(tank, "Splash", new Vector3(0, 2.3f, -0.5f), active: false);
-        splash.Transform.LocalRotation = MathUtil.Euler(180, 0, 0);
+        // Emitters spray along their forward: turned to pour straight down from the bucket onto the seat.
+        splash.Transform.LocalRotation = MathUtil.Euler(90, 0, 0);
         new EmitterPreset
         {
             Rate = 200f,
