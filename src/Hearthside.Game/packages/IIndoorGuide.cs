@@ -8,7 +8,7 @@ public interface IIndoorGuide
     /// <summary>Indoors, or over the walls or in the eaves of a building (a camera there looks through the roof); below the eaves outside the walls is clear.</summary>
     bool IsUnderRoof(Vector3 point);
 
-    /// <summary>Outside a building's walls but within a metre of them, below its eaves (a camera there is clear of the roof).</summary>
+    /// <summary>Outside a building's walls but near them (within 1.8 m), below its eaves (a camera there is clear of the roof).</summary>
     bool IsBelowEaves(Vector3 point) => false;
 
     /// <summary>Told each frame where the walking camera's subject is (the houses lift their roofs by it).</summary>

@@ -19,6 +19,9 @@ public sealed class HouseCutaways : ScriptComponent, IIndoorGuide
 
     public bool IsIndoors(Vector3 point) => AnyContains(point, 0f);
 
+    /// <summary>How near the walls counts as beside a house (metres): nearer, there is no room for a view from behind outside it.</summary>
+    public const float BesideWalls = 1.8f;
+
     /// <summary>How far below the eaves a camera outside the walls keeps: the roof's edge is 0.1 m thick, and the camera keeps 0.2 m of room.</summary>
     public const float BelowEaves = 0.3f;
 
@@ -39,7 +42,7 @@ public sealed class HouseCutaways : ScriptComponent, IIndoorGuide
     {
         foreach (var h in _houses)
         {
-            if (h.BelowEaves(point, 1f))
+            if (h.BelowEaves(point, BesideWalls))
             {
                 return true;
             }
