@@ -238,6 +238,18 @@ public sealed class FollowCamera : ScriptComponent
             }
         }
 
+        // Hugging a house's wall with it behind: no room outside at any height that is not over the roof. The eye
+        // goes in behind, low, as when just out of a door (the wall between faded, the roof lifted), not up over the walker.
+        if (!roomy && !stayBehind && !(clear && want >= MathF.Min(leastRoom, useDistance)) && indoors != null && indoors.IsBelowEaves(target.Position))
+        {
+            var other = Back(MathF.Max(usePitch, indoorPitch), yaw);
+            var (room, fits) = Room(focus, other, MathF.Min(useDistance, indoorDistance), true);
+            if (fits && room >= MathF.Min(leastRoom, indoorDistance))
+            {
+                (back, want, clear) = (other, room, fits);
+            }
+        }
+
         foreach (var lift in Lifts)
         {
             if (clear && want >= MathF.Min(leastRoom, useDistance))

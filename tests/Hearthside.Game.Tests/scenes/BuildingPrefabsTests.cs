@@ -76,16 +76,18 @@ public sealed class BuildingPrefabsTests
     [InlineData(0.6f)]
     [InlineData(3f)]
     [InlineData(2.4f)]
-    public void A_camera_following_someone_just_outside_a_house_keeps_out_of_its_roof_and_looks_on_from_below_the_eaves(float fromWall)
+    [InlineData(0.3f)]
+    public void A_camera_following_someone_just_outside_a_house_keeps_out_of_its_roof_and_looks_on_from_behind_not_from_above(float fromWall)
     {
         GameRun.Reset();
         SceneObject subject = null!;
+        SceneObject house = null!;
         FollowCamera follow = null!;
         var runner = HeadlessRunner.Start([new SceneDefinition("S", _ =>
         {
             var world = new SceneObject("World");
             world.AddComponent<HouseCutaways>();
-            BuildingPrefabs.House(world, "Home", 0, 12, 0, 9, Palette.Cream, Palette.RoofRed, 3f, new BuildingPrefabs.Gap('N', 6f));
+            house = BuildingPrefabs.House(world, "Home", 0, 12, 0, 9, Palette.Cream, Palette.RoofRed, 3f, new BuildingPrefabs.Gap('N', 6f));
             subject = new SceneObject("Subject");
             subject.Transform.Position = new Vector3(4, 0, 9 + fromWall);
             var cam = new SceneObject("Cam");
@@ -100,16 +102,19 @@ public sealed class BuildingPrefabsTests
 
         var eye = follow.Transform.Position;
         // The roof reaches 0.3 m past the walls all round, its edge at the wall tops (3 m), and the camera keeps 0.2 m from anything it could clip:
-        // under the eaves, outside the walls and below the edge, is clear of it.
+        // below the edge, outside the walls, is clear of it; in the house only while the roof is lifted (for a walker too close to the wall to stand behind outside).
         const float reach = 0.5f;
         var inEaves = eye.X > -reach && eye.X < 12 + reach && eye.Z > -reach && eye.Z < 9 + reach;
-        var belowEaves = eye.Y < 3f - 0.25f && eye.Z > 9 + 0.15f;
-        Assert.False(inEaves && !belowEaves, $"camera at {eye} clips the roof");
+        var belowEaves = eye.Y < 3f - 0.25f;
+        var inHouse = eye.Z < 9 + 0.15f;
+        var roofLifted = house.GetComponent<HouseCutaway>()!.roof.All(r => !r.Enabled);
+        var clear = inHouse ? roofLifted && eye.Y < 3f : belowEaves;
+        Assert.False(inEaves && !clear, $"camera at {eye} clips the roof");
         Assert.True(Vector3.Distance(eye, subject.Transform.Position + new Vector3(0, 1.6f, 0)) > 1.5f, $"camera at {eye} sits on its subject");
 
-        // With room for it, the view comes from below the eaves and behind, not from straight above.
+        // The view comes from behind and low, not from straight above.
         var down = MathF.Asin(-follow.Transform.Forward.Y) * MathUtil.Rad2Deg;
-        Assert.True(fromWall < 1.5f || down < 50f, $"camera at {eye} looks down at {down} degrees");
-        Assert.True(Vector3.Dot(eye - subject.Transform.Position, Vector3.UnitZ) < -0.3f || fromWall < 1.5f, $"camera at {eye} is not behind");
+        Assert.True(down < 50f, $"camera at {eye} looks down at {down} degrees");
+        Assert.True(eye.Z - subject.Transform.Position.Z < -0.3f, $"camera at {eye} is not behind");
     }
 }
