@@ -16,7 +16,7 @@ public sealed class ObjectivePanelWatcher : IPlaythroughWatcher
         [5] = ["objective.small.5", "level5.beat.errands", "level5.beat.errandsDone", "level5.beat.ambush", "level5.beat.catDown"],
         [6] = ["objective.secondary.small.6", "objective.step.6.dad", "objective.step.6.drive", "objective.step.6.water"],
         [7] = ["objective.small.7", "level7.beat.shopping", "level7.beat.again", "level7.beat.shoppingDone", "objective.step.7.wash", "objective.secondary.small.11", Gameplay_Script_Handler.PetShopObjective, "objective.step.7.kitten", "objective.step.7.kittenChosen", "objective.step.7.plant", "objective.step.7.home", "objective.step.7.water"],
-        [8] = ["objective.step.8.safe", "objective.step.8.dress", "objective.step.8.party"],
+        [8] = ["objective.step.8.safe", "objective.step.8.dress", "objective.step.8.party", "objective.step.8.balloons", "objective.step.8.dunk", "objective.step.8.dunked"],
         [9] = ["level9.beat.list", "level9.beat.atm", "objective.step.9.shop", "level9.beat.bags", "level9.beat.again", "objective.step.9.home"],
         [10] = ["objective.secondary.small.7", "objective.secondary.small.8", "objective.step.10.icecream"],
         [12] = ["objective.small.12", "level12.beat.toys", "level12.beat.toysDone", "objective.secondary.small.3", "level12.beat.sofa"],

@@ -127,7 +127,6 @@ public static class Level8
 
         // 5: S8.4, the garden party.
         var s84 = new SceneObject("S8.4", root, active: false);
-        ObjectiveStep.On(s84, "objective.step.8.party");
         clothes.levelcompletetrigger = s84;
         var throwButton = hud.ThrowButton;
         var squirtButton = hud.SquirtButton;
@@ -224,6 +223,10 @@ public static class Level8
         dunk.bucketDown = props.TippedBucket;
         dunk.waterParticles = props.Splash;
         dunk.levelCompleteTrigger = end.SceneObject;
+        var steps = s84.AddComponent<PartyStepPanel>();
+        steps.handler = handler;
+        steps.cake = end.SceneObject;
+        steps.throwButton = throwButton;
         _ = son;
         return root;
     }
