@@ -1,4 +1,5 @@
 using Hearthside.Game.Level;
+using Hearthside.Game.Scenes.Ui;
 
 namespace Hearthside.Game.Scenes.Levels;
 
@@ -37,6 +38,12 @@ public sealed class BalloonsLeftLabel : ScriptComponent
         }
 
         _shown = n;
+        // Lit while she has balloons to throw: the dark HUD colour read as a greyed-out button.
+        if (throwButton?.GetComponent<Image>() is { } face)
+        {
+            face.Color = n > 0 ? UiPalette.Go : UiPalette.Hud;
+        }
+
         label.Content = n < 0 ? TextCatalog.Get("level8.balloonsNone") : n == 0 ? TextCatalog.Get("level8.balloonsOut") : TextCatalog.Format("level8.balloonsLeft", n);
     }
 }
