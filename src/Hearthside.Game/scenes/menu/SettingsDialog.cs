@@ -142,13 +142,7 @@ public static class SettingsDialog
             var button = Button("Size" + caption, page, new Vector2(0, 0), new Vector2(55 + (i * 150), 136), new Vector2(140, 56), caption, choice.idleColor, 22, MenuArt.Ink);
             button.OnClick.Bind(choice, nameof(DisplayButtons.chooseSize), i);
             choice.sizeButtons[i] = button.TargetGraphic as Image;
-            // A badge on the corner, clear of the caption (the buttons are narrow) and of the next button.
-            var tick = Rect("Tick", button.TargetGraphic!.SceneObject, new Vector2(1, 0), new Vector2(7, -8), new Vector2(20, 20));
-            tick.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0);
-            Paint(tick, MenuArt.Ink, 10).RaycastTarget = false;
-            var mark = Rect("Mark", tick, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(14, 14));
-            Paint(mark, Color.White, 0, MenuArt.Tick()).RaycastTarget = false;
-            tick.SetActive(false);
+            var tick = CornerTick(button);
             choice.sizeTicks[i] = tick;
         }
 
@@ -165,6 +159,21 @@ public static class SettingsDialog
         (choice.vSyncOffButton, choice.vSyncOffTick) = (vOff.TargetGraphic as Image, LanguageTick(vOff));
 
         LabelAt(page, "settings.window.hint", 22, Color.FromHex("#5B6B7D"), new Vector2(0.5f, 0), new Vector2(0, 410), new Vector2(600, 70), name: "Hint");
+    }
+
+    /// <summary>
+    /// The chosen mark of a narrow button: a badge on its corner, clear of the caption and of the next
+    /// button; hidden until chosen.
+    /// </summary>
+    private static SceneObject CornerTick(Button button)
+    {
+        var tick = Rect("Tick", button.TargetGraphic!.SceneObject, new Vector2(1, 0), new Vector2(7, -8), new Vector2(20, 20));
+        tick.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0);
+        Paint(tick, MenuArt.Ink, 10).RaycastTarget = false;
+        var mark = Rect("Mark", tick, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(14, 14));
+        Paint(mark, Color.White, 0, MenuArt.Tick()).RaycastTarget = false;
+        tick.SetActive(false);
+        return tick;
     }
 
     /// <summary>A caption and two buttons side by side, as the language row.</summary>
@@ -210,13 +219,7 @@ public static class SettingsDialog
             var button = Button(percent == 0 ? "Auto" : "Scale" + percent, row, new Vector2(0, 0), new Vector2(i * 86, 0), new Vector2(78, 48), caption, choice.idleColor, 22, MenuArt.Ink);
             button.OnClick.Bind(choice, nameof(RenderScaleButtons.chooseRenderScale), percent);
             choice.buttons[i] = button.TargetGraphic as Image;
-            // A badge on the corner, clear of the caption (the buttons are narrow) and of the next button.
-            var tick = Rect("Tick", button.TargetGraphic!.SceneObject, new Vector2(1, 0), new Vector2(7, -8), new Vector2(20, 20));
-            tick.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0);
-            Paint(tick, MenuArt.Ink, 10).RaycastTarget = false;
-            var mark = Rect("Mark", tick, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(14, 14));
-            Paint(mark, Color.White, 0, MenuArt.Tick()).RaycastTarget = false;
-            tick.SetActive(false);
+            var tick = CornerTick(button);
             choice.ticks[i] = tick;
         }
     }
