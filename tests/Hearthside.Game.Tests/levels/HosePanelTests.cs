@@ -1,5 +1,6 @@
 using Hearthside.Game.Core;
 using Hearthside.Game.Level;
+using Hearthside.Game.Packages;
 using Hearthside.Game.Scenes.Levels;
 using Hearthside.Game.TestSupport;
 
@@ -22,14 +23,10 @@ public sealed class HosePanelTests
         var walker = ActionKeyTests.WalkerInHand(runner);
         var g = Gameplay_Script_Handler.gsh!;
         var root = g.CurrentLevelRoot!.Transform;
-        var mark = runner.Runtime.FindAll<WaterTrigger>(includeInactive: true).Single(w => w.Transform.IsChildOf(root));
-        for (var t = mark.Transform; t != null; t = t.Parent)
-        {
-            t.SceneObject.SetActive(true);
-        }
+        var mark = MarkOf(runner, root);
+        Show(mark);
 
-        walker.Transform.Position = mark.Transform.Position + new Vector3(0, 0.05f, 0);
-        walker.Body!.Velocity = Vector3.Zero;
+        SetDown(walker, mark.Transform.Position + new Vector3(0, 0.05f, 0));
         var panel = mark.SprayWater!;
         Assert.True(runner.StepUntil(() => panel.ActiveInHierarchy, 100), "the hose panel never showed on the mark");
         runner.Step(3);
@@ -56,14 +53,10 @@ public sealed class HosePanelTests
         var walker = ActionKeyTests.WalkerInHand(runner);
         var g = Gameplay_Script_Handler.gsh!;
         var root = g.CurrentLevelRoot!.Transform;
-        var mark = runner.Runtime.FindAll<WaterTrigger>(includeInactive: true).Single(w => w.Transform.IsChildOf(root));
-        for (var t = mark.Transform; t != null; t = t.Parent)
-        {
-            t.SceneObject.SetActive(true);
-        }
+        var mark = MarkOf(runner, root);
+        Show(mark);
 
-        walker.Transform.Position = mark.Transform.Position + new Vector3(0, 0.05f, 0);
-        walker.Body!.Velocity = Vector3.Zero;
+        SetDown(walker, mark.Transform.Position + new Vector3(0, 0.05f, 0));
         Assert.True(runner.StepUntil(() => mark.SprayWater!.ActiveInHierarchy, 100), "the hose panel never showed on the mark");
         runner.Step(3);
 
@@ -92,24 +85,39 @@ public sealed class HosePanelTests
         var runner = scene.Runner;
         var walker = ActionKeyTests.WalkerInHand(runner);
         var root = Gameplay_Script_Handler.gsh!.CurrentLevelRoot!.Transform;
-        var mark = runner.Runtime.FindAll<WaterTrigger>(includeInactive: true).Single(w => w.Transform.IsChildOf(root));
+        var mark = MarkOf(runner, root);
         var ring = mark.Transform.Find("Ring")?.SceneObject;
         Assert.NotNull(ring);
         var colour = ring!.GetComponent<MeshRenderer>()!.Material!.Color;
         Assert.Equal(Hearthside.Game.Scenes.Kit.Palette.Task.R, colour.R, 3);
         Assert.Equal(Hearthside.Game.Scenes.Kit.Palette.Task.G, colour.G, 3);
         Assert.Equal(Hearthside.Game.Scenes.Kit.Palette.Task.B, colour.B, 3);
+        Show(mark);
+
+        Assert.True(ring.ActiveInHierarchy, "the ring is not shown while the mark waits");
+        var radius = ring.Transform.LossyScale.X / 2f;
+        SetDown(walker, mark.Transform.Position + new Vector3(radius * 0.75f, 0.05f, 0));
+        Assert.True(runner.StepUntil(() => mark.SprayWater!.ActiveInHierarchy, 100), "standing on the ring's edge did not count");
+        Assert.False(ring.ActiveInHierarchy, "the ring still glows after it was stood on");
+    }
+
+    /// <summary>The level's hose mark (its stage may still be hidden).</summary>
+    private static WaterTrigger MarkOf(HeadlessRunner runner, Transform root) =>
+        runner.Runtime.FindAll<WaterTrigger>(includeInactive: true).Single(w => w.Transform.IsChildOf(root));
+
+    /// <summary>Shows the mark and every stage above it, as the level does when the fire starts.</summary>
+    private static void Show(WaterTrigger mark)
+    {
         for (var t = mark.Transform; t != null; t = t.Parent)
         {
             t.SceneObject.SetActive(true);
         }
+    }
 
-        Assert.True(ring.ActiveInHierarchy, "the ring is not shown while the mark waits");
-        var radius = ring.Transform.LossyScale.X / 2f;
-        walker.Transform.Position = mark.Transform.Position + new Vector3(radius * 0.75f, 0.05f, 0);
+    private static void SetDown(ThirdPersonController walker, Vector3 at)
+    {
+        walker.Transform.Position = at;
         walker.Body!.Velocity = Vector3.Zero;
-        Assert.True(runner.StepUntil(() => mark.SprayWater!.ActiveInHierarchy, 100), "standing on the ring's edge did not count");
-        Assert.False(ring.ActiveInHierarchy, "the ring still glows after it was stood on");
     }
 
     // A click lands where the pointer is: at the middle of the view while play holds it.
